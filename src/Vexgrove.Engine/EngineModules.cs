@@ -15,5 +15,6 @@ internal static class EngineModules
     {
         GameLoop.FixedStepHooks.Add(Physics2D.FixedStep);
         GameLoop.ResetHooks.Add(PhysicsWorld.Reset);
+        GameLoop.ResetHooks.Add(Input.InputState.Clear);
     }
 }
