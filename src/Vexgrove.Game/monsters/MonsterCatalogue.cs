@@ -1,0 +1,14 @@
+namespace Vexgrove.Game.Monsters;
+
+/// <summary>The records behind the run director's template arrays, indexed as the wave scripts index them.</summary>
+public sealed class MonsterCatalogue
+{
+    public List<MonsterRecord> ZombleArray = [];
+    public List<MonsterRecord> ZombleBOSSArray = [];
+    public List<MonsterRecord> BOSSArray = [];
+    public List<MonsterRecord> ChimArray = [];
+    /// <summary>Projectile, hazard and summon templates that carry their own Info_Quai, by template name.</summary>
+    public Dictionary<string, MonsterRecord> Templates = [];
+
+    public MonsterRecord? Template(string name) => Templates.GetValueOrDefault(name);
+}
