@@ -15,9 +15,12 @@ public static class ContentLoader
     /// <summary>The content folder; set to null to go back to the default.</summary>
     public static string Root
     {
-        get => _root
-            ?? Environment.GetEnvironmentVariable("VEXGROVE_CONTENT") is { Length: > 0 } env ? env
-            : Path.Combine(AppContext.BaseDirectory, "content");
+        get
+        {
+            if (_root != null) return _root;
+            var env = Environment.GetEnvironmentVariable("VEXGROVE_CONTENT");
+            return string.IsNullOrEmpty(env) ? Path.Combine(AppContext.BaseDirectory, "content") : env;
+        }
         set => _root = value;
     }
 

@@ -39,7 +39,7 @@ internal static partial class ContentValidator
         foreach (var entry in c.Textbosung.AllEntries())
             if (!LocalizationSettings.StringDatabase.Contains(entry.TableEntryReference))
                 p.Add(GameContent.TextsFile, entry.TableEntryReference, "text table entry missing");
-        foreach (var (key, count) in Textbosung.FilledEntries)
+        foreach (var (key, count) in Menu.Textbosung.FilledEntries)
         {
             var holes = Placeholders(LocalizationSettings.StringDatabase.Get(key, LocalizationSettings.Vietnamese));
             var expected = Enumerable.Range(0, count).ToHashSet();

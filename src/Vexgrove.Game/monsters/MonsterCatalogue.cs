@@ -7,6 +7,12 @@ public sealed class MonsterCatalogue
     public List<MonsterRecord> ZombleBOSSArray = [];
     public List<MonsterRecord> BOSSArray = [];
     public List<MonsterRecord> ChimArray = [];
+    /// <summary>The defence mode's monster templates (its wave table uses 0..11).</summary>
+    public List<MonsterRecord> ThuThanhZombleArray = [];
+    /// <summary>The defence mode's bosses (0 and 1).</summary>
+    public List<MonsterRecord> ThuThanhBOSSArray = [];
+    /// <summary>The bounty scene's boss list, indexed by boss number.</summary>
+    public List<MonsterRecord> TruyNaBOSSArray = [];
     /// <summary>Projectile, hazard and summon templates that carry their own Info_Quai, by template name.</summary>
     public Dictionary<string, MonsterRecord> Templates = [];
 
