@@ -20,6 +20,7 @@ public sealed class GameServerHost : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly Database _db;
+    private int _disposed;
 
     private GameServerHost(WebApplication app, Database db, EndpointRegistry endpoints)
     {
@@ -84,6 +85,8 @@ public sealed class GameServerHost : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
+        if (Interlocked.Exchange(ref _disposed, 1) != 0)
+            return;
         try
         {
             await _app.StopAsync(new CancellationTokenSource(TimeSpan.FromSeconds(5)).Token);

@@ -6,11 +6,12 @@ namespace Vexgrove.Server.Storage;
 /// <summary>
 /// PostgreSQL through one Npgsql data source (its own pool). Write transactions are SERIALIZABLE
 /// and are run again, a bounded number of times, when PostgreSQL reports a serialisation failure
-/// or a deadlock, so endpoints keep the take-turns semantics they have on SQLite.
+/// or a deadlock (for up to <see cref="RetryWindow"/>, with a growing random pause), so endpoints
+/// keep the take-turns semantics they have on SQLite even when many requests hit one row.
 /// </summary>
 internal sealed class PostgresDatabase : Database
 {
-    private const int MaxTries = 12;
+    private static readonly TimeSpan RetryWindow = TimeSpan.FromSeconds(10);
     private const long MigrationLockKey = 0x5645_5847_524f_5645; // any constant shared by every server process
 
     private readonly NpgsqlDataSource _source;
@@ -42,6 +43,7 @@ internal sealed class PostgresDatabase : Database
 
     public override async Task<T> Write<T>(Func<DbSession, Task<T>> work, bool durable = false, CancellationToken ct = default)
     {
+        var deadline = DateTime.UtcNow + RetryWindow;
         for (var attempt = 1; ; attempt++)
         {
             await using var conn = await _source.OpenConnectionAsync(ct).ConfigureAwait(false);
@@ -53,9 +55,10 @@ internal sealed class PostgresDatabase : Database
                 await tx.CommitAsync(ct).ConfigureAwait(false);
                 return result;
             }
-            catch (PostgresException e) when (attempt < MaxTries && e.SqlState is PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected)
+            catch (PostgresException e) when (e.SqlState is PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected
+                                              && DateTime.UtcNow < deadline)
             {
-                await Task.Delay(Random.Shared.Next(1, 2 + attempt * 2), ct).ConfigureAwait(false);
+                await Task.Delay(Random.Shared.Next(0, 1 + Math.Min(50, 1 << Math.Min(attempt, 6))), ct).ConfigureAwait(false);
             }
             finally
             {
