@@ -2,7 +2,7 @@
 // Start (once, before the first Update or FixedUpdate of this behaviour), then Update / FixedUpdate /
 // LateUpdate each frame while active and enabled; OnDisable when disabled or deactivated; OnDestroy at
 // the end of the frame in which it was destroyed.
-// Routines started here stop when the object is destroyed or deactivated and never resume; disabling
+// Routines started here stop when the object is handed to Destroy or deactivated and never resume; disabling
 // the behaviour alone does not stop them. Invokes survive deactivation and stop on destroy.
 using System.Collections;
 using System.Reflection;
