@@ -37,8 +37,24 @@ public sealed class GameContent
     /// <summary>Reads and validates the content folder now, without touching the shared instance.</summary>
     public static GameContent LoadFresh()
     {
+        // The string database is the process's one table: a content that fails to load must leave
+        // the texts of the content already in use as they were.
         var db = LocalizationSettings.StringDatabase;
-        db.Clear();
+        var before = db.Snapshot();
+        try
+        {
+            db.Clear();
+            return Read(db);
+        }
+        catch
+        {
+            db.Restore(before);
+            throw;
+        }
+    }
+
+    private static GameContent Read(StringDatabase db)
+    {
         var c = new GameContent();
 
         var texts = ContentLoader.Load(TextsFile, ContentJsonContext.Default.DictionaryStringDictionaryStringString);
