@@ -441,8 +441,12 @@ BOSSES = [
 def boss_array():
     out = []
     for i, (kind, title, h, d, nq) in enumerate(BOSSES):
-        # Map bosses pay 1 to 3 pairs of chosen equipment drops (EXP 601..603).
-        exp = 603 if i >= 10 else (601 if i < 5 else 602)
+        # EXP above 500 pays (EXP mod 600) pairs of chosen equipment drops. The challenge maps bring up
+        # to 19 of these bosses at once, so the map bosses pay one pair (the three last ones two) and
+        # only the six bosses of the solo chain three.
+        exp = 603 if i in (10, 14, 15, 16, 17, 18) else (602 if i in (11, 12, 13) else 601)
+        if i == 19:
+            exp = 601  # the wolves the chain's wolf calls up
         out.append({"Kind": kind, "Sprite": f"boss_{i}", "Title": title, "Info": info(nq, h, d, 10, 1.0, exp),
                     "Look": look(BOSS_HUES[i % len(BOSS_HUES)], SILHOUETTE[kind], 2.5, "crown")})
     return out

@@ -37,13 +37,13 @@ public sealed class GameContent
     /// <summary>Reads and validates the content folder now, without touching the shared instance.</summary>
     public static GameContent LoadFresh()
     {
-        // The string database is the process's one table: a content that fails to load must leave
-        // the texts of the content already in use as they were.
+        // The string database is the process's one table. A load adds to it (inline texts get fresh
+        // keys, so records of a content loaded earlier keep resolving) and a load that fails puts
+        // back the texts that were in use.
         var db = LocalizationSettings.StringDatabase;
         var before = db.Snapshot();
         try
         {
-            db.Clear();
             return Read(db);
         }
         catch
