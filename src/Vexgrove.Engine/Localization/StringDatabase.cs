@@ -47,6 +47,12 @@ public sealed class StringDatabase
 
     public void Clear() => _entries.Clear();
 
+    /// <summary>Removes every entry whose key matches.</summary>
+    public void RemoveAll(Predicate<string> match)
+    {
+        foreach (var key in _entries.Keys.Where(k => match(k)).ToList()) _entries.Remove(key);
+    }
+
     /// <summary>A copy of every entry, to put back with <see cref="Restore"/> when a reload fails half-way.</summary>
     public Dictionary<string, Dictionary<string, string>> Snapshot()
     {

@@ -58,6 +58,9 @@ public sealed class GameContent
         var c = new GameContent();
 
         var texts = ContentLoader.Load(TextsFile, ContentJsonContext.Default.DictionaryStringDictionaryStringString);
+        // The named texts are replaced as a whole (a text dropped from the file must not survive
+        // from an earlier load); inline texts of earlier loads stay for the records that use them.
+        db.RemoveAll(k => !k.StartsWith(LocalizedStringJsonConverter.InlinePrefix, StringComparison.Ordinal));
         foreach (var (key, byLocale) in texts) db.Set(key, byLocale);
         c.TextKeys = [.. texts.Keys];
         c.Textbosung = new Textbosung();
