@@ -89,8 +89,16 @@ internal sealed class RoutineScheduler
         _invokes.RemoveAll(e => e.Cancelled);
     }
 
+    // A routine never resumes once its object or behaviour has been handed to Destroy.
     private static bool Alive(Coroutine co)
-        => !co.Stopped && !co.Owner.IsDestroyed && co.Owner.Owner is { IsDestroyed: false, activeInHierarchy: true };
+    {
+        if (co.Stopped || co.Owner.IsDestroyed || co.Owner.DestroyPending) return false;
+        var go = co.Owner.Owner;
+        if (go is null || go.IsDestroyed || !go.activeInHierarchy) return false;
+        for (var t = go.transform; t is not null; t = t.ParentField)
+            if (t.gameObject.DestroyPending) return false;
+        return true;
+    }
 
     private void Kill(Coroutine co)
     {

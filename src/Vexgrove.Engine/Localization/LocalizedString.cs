@@ -2,8 +2,8 @@
 // Contract: Arguments (when set) fill the numbered placeholders {0}, {1}, {2}; floats are written in
 // the game's number form (NumberText: "5", "2.5", at most 7 significant digits), a LocalizedString
 // argument in its own text of the same locale. The argument list stays on the entry until it is
-// replaced, so a later plain resolution shows the last arguments given. Subscribers of StringChanged get
-// the current text at once and again after every locale change or RefreshString. A text whose
+// replaced, so a later plain resolution shows the last arguments given. Subscribers of StringChanged
+// get the current text at once and again after every locale change or RefreshString. A text whose
 // placeholders do not match its arguments is shown unfilled rather than failing.
 using System.Globalization;
 
