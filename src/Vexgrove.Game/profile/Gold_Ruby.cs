@@ -1,0 +1,22 @@
+using Vexgrove.Game.Common;
+
+namespace Vexgrove.Game.Profile;
+
+/// <summary>
+/// The wallet: balances kept in the preferences store under per-server keys. Only the reads that the
+/// stat model and the balance labels need live here so far; the start-up and the shop add the rest.
+/// </summary>
+public sealed class Gold_Ruby
+{
+    /// <summary>Gold balance, "Vang{0}".</summary>
+    public int Vang() => StatPrefs.GetInt("Vang{0}", 0);
+
+    /// <summary>Diamond balance, "Ruby{0}".</summary>
+    public int Ruby() => StatPrefs.GetInt("Ruby{0}", 0);
+
+    /// <summary>Inner power on hand, "NoiLuc{0}".</summary>
+    public int NoiLuc() => StatPrefs.GetInt("NoiLuc{0}", 0);
+
+    /// <summary>Inner-power points already converted, "DiemNoiLuc{0}": the breakthrough level is computed from them.</summary>
+    public int DiemNoiLuc() => StatPrefs.GetInt("DiemNoiLuc{0}", 0);
+}
