@@ -243,7 +243,9 @@ internal sealed class World
         for (int i = 0; i < n; i++)
         {
             var b = Behaviours[i];
-            if (b.HasFixedUpdate && b.Started && b.isActiveAndEnabled) Guard(b.CallFixedUpdate, b, "FixedUpdate");
+            if (!b.HasFixedUpdate || !b.Started || !b.isActiveAndEnabled) continue;
+            try { b.CallFixedUpdate(); }
+            catch (Exception ex) { ReportError(ex, b, "FixedUpdate"); }
         }
     }
 
@@ -254,7 +256,9 @@ internal sealed class World
         for (int i = 0; i < n; i++)
         {
             var b = Behaviours[i];
-            if (b.HasUpdate && b.Started && b.isActiveAndEnabled) Guard(b.CallUpdate, b, "Update");
+            if (!b.HasUpdate || !b.Started || !b.isActiveAndEnabled) continue;
+            try { b.CallUpdate(); }
+            catch (Exception ex) { ReportError(ex, b, "Update"); }
         }
     }
 
@@ -265,7 +269,9 @@ internal sealed class World
         for (int i = 0; i < n; i++)
         {
             var b = Behaviours[i];
-            if (b.HasLateUpdate && b.Started && b.isActiveAndEnabled) Guard(b.CallLateUpdate, b, "LateUpdate");
+            if (!b.HasLateUpdate || !b.Started || !b.isActiveAndEnabled) continue;
+            try { b.CallLateUpdate(); }
+            catch (Exception ex) { ReportError(ex, b, "LateUpdate"); }
         }
     }
 
