@@ -6,6 +6,7 @@
 //
 // Slot words and the store order (helmet, necklace, armour, weapon, amulet, boots, ring, gloves) are
 // those of the keys, the mirror, the server's copy and the level upload.
+using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
 
 namespace Vexgrove.Game.Forge;
@@ -35,10 +36,10 @@ public sealed class DataCuongHoa
     public static string ElixirKey(string word) => "cuonghoa_" + word + "ThanDuoc{0}";
 
     /// <summary>The enhancement level of store slot 0..7.</summary>
-    public int GetLevel(int storeSlot) => StatPrefs.GetInt(LevelKey(SlotWords[storeSlot]), 1);
+    public int GetLevel(int storeSlot) => PlayerPrefs.GetInt(ServerKeys.Key(LevelKey(SlotWords[storeSlot])), 1);
 
     /// <summary>The elixir count of store slot 0..7.</summary>
-    public int GetElixirs(int storeSlot) => StatPrefs.GetInt(ElixirKey(SlotWords[storeSlot]), 0);
+    public int GetElixirs(int storeSlot) => PlayerPrefs.GetInt(ServerKeys.Key(ElixirKey(SlotWords[storeSlot])), 0);
 
     /// <summary>The enhancement level of the slot at worn index 0..7.</summary>
     public int GetLevelByWornIndex(int wornIndex) => GetLevel(StoreSlotOfWornIndex(wornIndex));
@@ -55,19 +56,19 @@ public sealed class DataCuongHoa
 
     private int UpLevel(string word)
     {
-        var next = StatPrefs.GetInt(LevelKey(word), 1) + 1;
-        StatPrefs.SetInt(LevelKey(word), next);
+        var next = PlayerPrefs.GetInt(ServerKeys.Key(LevelKey(word)), 1) + 1;
+        PlayerPrefs.SetInt(ServerKeys.Key(LevelKey(word)), next);
         return next;
     }
 
     private static void UpElixirs(string word, int count) =>
-        StatPrefs.SetInt(ElixirKey(word), StatPrefs.GetInt(ElixirKey(word), 0) + count);
+        PlayerPrefs.SetInt(ServerKeys.Key(ElixirKey(word)), PlayerPrefs.GetInt(ServerKeys.Key(ElixirKey(word)), 0) + count);
 
     /// <summary>The helmet's enhancement level.</summary>
-    public int Get_cuonghoa_non() => StatPrefs.GetInt(LevelKey("non"), 1);
+    public int Get_cuonghoa_non() => PlayerPrefs.GetInt(ServerKeys.Key(LevelKey("non")), 1);
 
     /// <summary>The helmet's elixir count.</summary>
-    public int Get_cuonghoa_nonThanDuoc() => StatPrefs.GetInt(ElixirKey("non"), 0);
+    public int Get_cuonghoa_nonThanDuoc() => PlayerPrefs.GetInt(ServerKeys.Key(ElixirKey("non")), 0);
 
     /// <summary>Raises the helmet's enhancement level by one.</summary>
     public void Up_cuonghoa_non() => cuonghoa_non = UpLevel("non");
@@ -76,10 +77,10 @@ public sealed class DataCuongHoa
     public void Up_cuonghoa_nonThanDuoc(int count) => UpElixirs("non", count);
 
     /// <summary>The necklace's enhancement level.</summary>
-    public int Get_cuonghoa_daychuyen() => StatPrefs.GetInt(LevelKey("daychuyen"), 1);
+    public int Get_cuonghoa_daychuyen() => PlayerPrefs.GetInt(ServerKeys.Key(LevelKey("daychuyen")), 1);
 
     /// <summary>The necklace's elixir count.</summary>
-    public int Get_cuonghoa_daychuyenThanDuoc() => StatPrefs.GetInt(ElixirKey("daychuyen"), 0);
+    public int Get_cuonghoa_daychuyenThanDuoc() => PlayerPrefs.GetInt(ServerKeys.Key(ElixirKey("daychuyen")), 0);
 
     /// <summary>Raises the necklace's enhancement level by one.</summary>
     public void Up_cuonghoa_daychuyen() => cuonghoa_daychuyen = UpLevel("daychuyen");
@@ -88,10 +89,10 @@ public sealed class DataCuongHoa
     public void Up_cuonghoa_daychuyenThanDuoc(int count) => UpElixirs("daychuyen", count);
 
     /// <summary>The armour's enhancement level.</summary>
-    public int Get_cuonghoa_ao() => StatPrefs.GetInt(LevelKey("ao"), 1);
+    public int Get_cuonghoa_ao() => PlayerPrefs.GetInt(ServerKeys.Key(LevelKey("ao")), 1);
 
     /// <summary>The armour's elixir count.</summary>
-    public int Get_cuonghoa_aoThanDuoc() => StatPrefs.GetInt(ElixirKey("ao"), 0);
+    public int Get_cuonghoa_aoThanDuoc() => PlayerPrefs.GetInt(ServerKeys.Key(ElixirKey("ao")), 0);
 
     /// <summary>Raises the armour's enhancement level by one.</summary>
     public void Up_cuonghoa_ao() => cuonghoa_ao = UpLevel("ao");
@@ -100,10 +101,10 @@ public sealed class DataCuongHoa
     public void Up_cuonghoa_aoThanDuoc(int count) => UpElixirs("ao", count);
 
     /// <summary>The weapon's enhancement level.</summary>
-    public int Get_cuonghoa_vukhi() => StatPrefs.GetInt(LevelKey("vukhi"), 1);
+    public int Get_cuonghoa_vukhi() => PlayerPrefs.GetInt(ServerKeys.Key(LevelKey("vukhi")), 1);
 
     /// <summary>The weapon's elixir count.</summary>
-    public int Get_cuonghoa_vukhiThanDuoc() => StatPrefs.GetInt(ElixirKey("vukhi"), 0);
+    public int Get_cuonghoa_vukhiThanDuoc() => PlayerPrefs.GetInt(ServerKeys.Key(ElixirKey("vukhi")), 0);
 
     /// <summary>Raises the weapon's enhancement level by one.</summary>
     public void Up_cuonghoa_vukhi() => cuonghoa_vukhi = UpLevel("vukhi");
@@ -112,10 +113,10 @@ public sealed class DataCuongHoa
     public void Up_cuonghoa_vukhiThanDuoc(int count) => UpElixirs("vukhi", count);
 
     /// <summary>The amulet's enhancement level.</summary>
-    public int Get_cuonghoa_bua() => StatPrefs.GetInt(LevelKey("bua"), 1);
+    public int Get_cuonghoa_bua() => PlayerPrefs.GetInt(ServerKeys.Key(LevelKey("bua")), 1);
 
     /// <summary>The amulet's elixir count.</summary>
-    public int Get_cuonghoa_buaThanDuoc() => StatPrefs.GetInt(ElixirKey("bua"), 0);
+    public int Get_cuonghoa_buaThanDuoc() => PlayerPrefs.GetInt(ServerKeys.Key(ElixirKey("bua")), 0);
 
     /// <summary>Raises the amulet's enhancement level by one.</summary>
     public void Up_cuonghoa_bua() => cuonghoa_bua = UpLevel("bua");
@@ -124,10 +125,10 @@ public sealed class DataCuongHoa
     public void Up_cuonghoa_buaThanDuoc(int count) => UpElixirs("bua", count);
 
     /// <summary>The boots's enhancement level.</summary>
-    public int Get_cuonghoa_giay() => StatPrefs.GetInt(LevelKey("giay"), 1);
+    public int Get_cuonghoa_giay() => PlayerPrefs.GetInt(ServerKeys.Key(LevelKey("giay")), 1);
 
     /// <summary>The boots's elixir count.</summary>
-    public int Get_cuonghoa_giayThanDuoc() => StatPrefs.GetInt(ElixirKey("giay"), 0);
+    public int Get_cuonghoa_giayThanDuoc() => PlayerPrefs.GetInt(ServerKeys.Key(ElixirKey("giay")), 0);
 
     /// <summary>Raises the boots's enhancement level by one.</summary>
     public void Up_cuonghoa_giay() => cuonghoa_giay = UpLevel("giay");
@@ -136,10 +137,10 @@ public sealed class DataCuongHoa
     public void Up_cuonghoa_giayThanDuoc(int count) => UpElixirs("giay", count);
 
     /// <summary>The ring's enhancement level.</summary>
-    public int Get_cuonghoa_nhan() => StatPrefs.GetInt(LevelKey("nhan"), 1);
+    public int Get_cuonghoa_nhan() => PlayerPrefs.GetInt(ServerKeys.Key(LevelKey("nhan")), 1);
 
     /// <summary>The ring's elixir count.</summary>
-    public int Get_cuonghoa_nhanThanDuoc() => StatPrefs.GetInt(ElixirKey("nhan"), 0);
+    public int Get_cuonghoa_nhanThanDuoc() => PlayerPrefs.GetInt(ServerKeys.Key(ElixirKey("nhan")), 0);
 
     /// <summary>Raises the ring's enhancement level by one.</summary>
     public void Up_cuonghoa_nhan() => cuonghoa_nhan = UpLevel("nhan");
@@ -148,10 +149,10 @@ public sealed class DataCuongHoa
     public void Up_cuonghoa_nhanThanDuoc(int count) => UpElixirs("nhan", count);
 
     /// <summary>The gloves's enhancement level.</summary>
-    public int Get_cuonghoa_baotay() => StatPrefs.GetInt(LevelKey("baotay"), 1);
+    public int Get_cuonghoa_baotay() => PlayerPrefs.GetInt(ServerKeys.Key(LevelKey("baotay")), 1);
 
     /// <summary>The gloves's elixir count.</summary>
-    public int Get_cuonghoa_baotayThanDuoc() => StatPrefs.GetInt(ElixirKey("baotay"), 0);
+    public int Get_cuonghoa_baotayThanDuoc() => PlayerPrefs.GetInt(ServerKeys.Key(ElixirKey("baotay")), 0);
 
     /// <summary>Raises the gloves's enhancement level by one.</summary>
     public void Up_cuonghoa_baotay() => cuonghoa_baotay = UpLevel("baotay");
@@ -160,13 +161,13 @@ public sealed class DataCuongHoa
     public void Up_cuonghoa_baotayThanDuoc(int count) => UpElixirs("baotay", count);
 
     /// <summary>The wallet's gold, "Vang{0}".</summary>
-    public int Get_sovang() => StatPrefs.GetInt("Vang{0}", 0);
+    public int Get_sovang() => PlayerPrefs.GetInt(ServerKeys.Key("Vang{0}"), 0);
 
     /// <summary>Spends gold and returns the new balance. The caller checks the balance first: nothing here stops it going negative.</summary>
     public int Up_trutienvang(int amount)
     {
-        var gold = StatPrefs.GetInt("Vang{0}", 0) - amount;
-        StatPrefs.SetInt("Vang{0}", gold);
+        var gold = PlayerPrefs.GetInt(ServerKeys.Key("Vang{0}"), 0) - amount;
+        PlayerPrefs.SetInt(ServerKeys.Key("Vang{0}"), gold);
         return gold;
     }
 }

@@ -7,6 +7,7 @@
 // number of servers 10 and up with a '_' ("Hero_1_11"), so every hero and server has its own key
 // while the keys of servers 1 to 9 stay as they were stored.
 using System.Globalization;
+using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
 
 namespace Vexgrove.Game.Menu;
@@ -27,14 +28,14 @@ public sealed class List_HeroesokCS
     public string GetHero(int index)
     {
         CheckIndex(index);
-        return StatPrefs.GetString(HeroKey(index), EmptyEntry);
+        return PlayerPrefs.GetString(ServerKeys.Key(HeroKey(index)), EmptyEntry);
     }
 
     /// <summary>Stores an entry as given (no check of its form).</summary>
     public void SetHero(int index, string value)
     {
         CheckIndex(index);
-        StatPrefs.SetString(HeroKey(index), value);
+        PlayerPrefs.SetString(ServerKeys.Key(HeroKey(index)), value);
     }
 
     /// <summary>The roster array built from the thirty stored entries and the selected hero.</summary>
@@ -44,7 +45,7 @@ public sealed class List_HeroesokCS
         var roster = new int[RosterLength];
         for (var i = 0; i < HeroCount; i++) roster[i] = Piece(GetHero(i), 0, i);
         for (var i = 0; i < HeroCount; i++) roster[HeroCount + i] = Piece(GetHero(i), 1, i);
-        roster[60] = StatPrefs.GetInt("Hero_own{0}", 0);
+        roster[60] = PlayerPrefs.GetInt(ServerKeys.Key("Hero_own{0}"), 0);
         return roster;
     }
 
@@ -75,7 +76,7 @@ public sealed class List_HeroesokCS
             throw new ArgumentException($"a roster has at least {2 * HeroCount} entries, got {boollistheroes.Length}", nameof(boollistheroes));
         for (var i = 0; i < HeroCount; i++)
             SetHero(i, string.Format(CultureInfo.InvariantCulture, "{0}|{1}", boollistheroes[i], boollistheroes[HeroCount + i]));
-        StatPrefs.SetFloat("Verok{0}", 1f);
+        PlayerPrefs.SetFloat(ServerKeys.Key("Verok{0}"), 1f);
     }
 
     /// <summary>The experience of hero 0..29; 0 for any other index (without reading the store).</summary>

@@ -1,3 +1,4 @@
+using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
 
 namespace Vexgrove.Game.Profile;
@@ -9,14 +10,14 @@ namespace Vexgrove.Game.Profile;
 public sealed class Gold_Ruby
 {
     /// <summary>Gold balance, "Vang{0}".</summary>
-    public int Vang() => StatPrefs.GetInt("Vang{0}", 0);
+    public int Vang() => PlayerPrefs.GetInt(ServerKeys.Key("Vang{0}"), 0);
 
     /// <summary>Diamond balance, "Ruby{0}".</summary>
-    public int Ruby() => StatPrefs.GetInt("Ruby{0}", 0);
+    public int Ruby() => PlayerPrefs.GetInt(ServerKeys.Key("Ruby{0}"), 0);
 
     /// <summary>Inner power on hand, "NoiLuc{0}".</summary>
-    public int NoiLuc() => StatPrefs.GetInt("NoiLuc{0}", 0);
+    public int NoiLuc() => PlayerPrefs.GetInt(ServerKeys.Key("NoiLuc{0}"), 0);
 
     /// <summary>Inner-power points already converted, "DiemNoiLuc{0}": the breakthrough level is computed from them.</summary>
-    public int DiemNoiLuc() => StatPrefs.GetInt("DiemNoiLuc{0}", 0);
+    public int DiemNoiLuc() => PlayerPrefs.GetInt(ServerKeys.Key("DiemNoiLuc{0}"), 0);
 }

@@ -1,3 +1,4 @@
+using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
 
 namespace Vexgrove.Game.Profile;
@@ -9,10 +10,10 @@ namespace Vexgrove.Game.Profile;
 public sealed class PlayerokCS
 {
     /// <summary>The player's level, "Level_Player{0}".</summary>
-    public float GetLevel_Player() => StatPrefs.GetFloat("Level_Player{0}", 0f);
+    public float GetLevel_Player() => PlayerPrefs.GetFloat(ServerKeys.Key("Level_Player{0}"), 0f);
 
     /// <summary>The selected hero, "Hero_own{0}".</summary>
-    public int GetHero_own() => StatPrefs.GetInt("Hero_own{0}", 0);
+    public int GetHero_own() => PlayerPrefs.GetInt(ServerKeys.Key("Hero_own{0}"), 0);
 
-    public void SetHero_own(int index) => StatPrefs.SetInt("Hero_own{0}", index);
+    public void SetHero_own(int index) => PlayerPrefs.SetInt(ServerKeys.Key("Hero_own{0}"), index);
 }
