@@ -50,7 +50,7 @@ public class AgenWeaponTests
     [InlineData(12.5f, 2, 1, 0, 19.5f)]    // A = 1.375 cut to 1, B = 6.25 cut to 6
     [InlineData(100f, 1, 0, 4499, 1100f)]  // C = 1000
     [InlineData(100f, 0, -1, 0, 100f)]     // levels at or below 1 and stars at or below 0 add nothing
-    [InlineData(-10f, 2, 1, 0, -17f)]      // cuts toward zero: A = -1.1 -> -1, B = -5
+    [InlineData(-10f, 2, 1, 0, -16f)]      // cuts toward zero: A = -1.1 -> -1, B = -5
     public void One_entry_adds_value_plus_its_cut_bonuses(float value, int level, int stars, int elixirs, float adds)
     {
         var (f, w) = Make();
