@@ -102,26 +102,29 @@ public class List_HeroesokCSTests
         Assert.Equal("0|0", _roster.GetHero(11));
     }
 
+    // entry, whether the experience read fails, whether a grant fails
     [Theory]
-    [InlineData("1")]
-    [InlineData("1|x")]
-    [InlineData("")]
-    [InlineData("a|2")]
-    public void Malformed_entries_are_reported_and_nothing_is_written(string entry)
+    [InlineData("1", true, true)]
+    [InlineData("1|x", true, true)]
+    [InlineData("", true, true)]
+    [InlineData("a|2", false, true)]
+    [InlineData("0|x", true, false)] // an unowned hero's grant never reads the experience
+    public void Malformed_entries_are_reported_and_nothing_is_written(string entry, bool experienceFails, bool grantFails)
     {
         _roster.SetHero(7, entry);
         Assert.Throws<FormatException>(() => _roster.returnheroes());
-        Assert.Throws<FormatException>(() => _roster.ReturnLVUser(7));
-        if (entry.StartsWith('1'))
+        Assert.Throws<FormatException>(() => _roster.kiemtratontai(0));
+        if (experienceFails) Assert.Throws<FormatException>(() => _roster.ReturnLVUser(7));
+        else Assert.Equal(2, _roster.ReturnLVUser(7));
+        if (grantFails)
+        {
             Assert.Throws<FormatException>(() => _roster.TrungThuongHeroes(7));
-        Assert.Equal(entry, _roster.GetHero(7));
-    }
-
-    [Fact]
-    public void Granting_an_unowned_hero_does_not_read_its_experience()
-    {
-        _roster.SetHero(8, "0|broken");
-        _roster.TrungThuongHeroes(8);
-        Assert.Equal("1|0", _roster.GetHero(8));
+            Assert.Equal(entry, _roster.GetHero(7));
+        }
+        else
+        {
+            _roster.TrungThuongHeroes(7);
+            Assert.Equal("1|0", _roster.GetHero(7));
+        }
     }
 }
