@@ -1,0 +1,49 @@
+// The localisation table: entry key -> text per locale. Filled by the content loader; read on the
+// main thread. A missing locale falls back to Vietnamese, then English, then to the key itself, so a
+// gap in the data shows up as a visible key instead of an empty label.
+namespace Vexgrove.Engine.Localization;
+
+public sealed class StringDatabase
+{
+    private readonly Dictionary<string, Dictionary<string, string>> _entries = new(StringComparer.Ordinal);
+
+    public int Count => _entries.Count;
+
+    public IEnumerable<string> Keys => _entries.Keys;
+
+    public void Set(string key, string locale, string text)
+    {
+        if (!_entries.TryGetValue(key, out var byLocale))
+            _entries[key] = byLocale = new Dictionary<string, string>(StringComparer.Ordinal);
+        byLocale[locale] = text;
+    }
+
+    public void Set(string key, IReadOnlyDictionary<string, string> texts)
+    {
+        foreach (var (locale, text) in texts) Set(key, locale, text);
+    }
+
+    public bool Contains(string key) => _entries.ContainsKey(key);
+
+    public bool TryGet(string key, string locale, out string text)
+    {
+        text = "";
+        if (!_entries.TryGetValue(key, out var byLocale)) return false;
+        if (byLocale.TryGetValue(locale, out var t)) { text = t; return true; }
+        return false;
+    }
+
+    /// <summary>The texts of one entry (empty when the key is unknown).</summary>
+    public IReadOnlyDictionary<string, string> GetAll(string key) =>
+        _entries.TryGetValue(key, out var byLocale) ? byLocale : new Dictionary<string, string>();
+
+    public string Get(string key, string locale)
+    {
+        if (TryGet(key, locale, out var text)) return text;
+        if (TryGet(key, LocalizationSettings.Vietnamese, out text)) return text;
+        if (TryGet(key, LocalizationSettings.English, out text)) return text;
+        return key;
+    }
+
+    public void Clear() => _entries.Clear();
+}
