@@ -10,11 +10,12 @@ using Vexgrove.Engine.Core;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Menu;
+using Vexgrove.Game.Quests;
 using Vexgrove.Game.Run;
 
 namespace Vexgrove.Game.Forge;
 
-public sealed partial class AgenWeapon : Behaviour
+public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
 {
     /// <summary>The entries of an item's stat list that the sum reads.</summary>
     public const int ParametersRead = 15;
@@ -211,6 +212,109 @@ public sealed partial class AgenWeapon : Behaviour
         float share = 1f - kept;
         y = y * share;
         return MathF.Round(y);
+    }
+
+    /// <summary>
+    /// At start: re-apply the stored worn set, then sum, rebuild the hub's blocks from the selected
+    /// hero and push them into the hero. A copy of another player's hero does none of it.
+    /// </summary>
+    protected override void Start()
+    {
+        if (IsOtherPlayersCopy) return;
+        capnhatthongtintrangbi();
+        Laythongtintoanbotrangbi();
+        uidata.CapnhatInfoBasic();
+        UpdateInfo(gameObject);
+    }
+
+    /// <summary>The hero whose stats follow the worn items: <see cref="Player"/>, or this object when unset.</summary>
+    private GameObject Hero => Player ? Player! : gameObject;
+
+    /// <summary>
+    /// Wears an item taken from bag slot <paramref name="index"/>: a piece already in its slot goes
+    /// back into that same bag slot with its own stars, lock, points and stats; then the sums, the
+    /// hero's stats and the worn set are rebuilt. An item of no known class fills no slot, but the
+    /// rebuild still runs.
+    /// </summary>
+    public void SetWeapon(EquippableItemSO item, List<ItemParameter> itemState, int index, int LevelSao, int TrangThaiKhoa, int DiemTich)
+    {
+        if (IsOtherPlayersCopy) return;
+        var slot = WornSlot.OfClass(item.Class);
+        if (slot >= 0)
+        {
+            ref var view = ref View(slot);
+            if (view.Trangbi is { } old)
+                uidata.inventoryData.AddItem(old, 1, view.CapSao, new List<ItemParameter>(StateOf(slot)), index, view.TrangThaiKhoa, view.DiemTich);
+            Fill(slot, item, itemState, LevelSao, TrangThaiKhoa, DiemTich);
+        }
+        Laythongtintoanbotrangbi();
+        Hero.GetComponent<IDameable_Player>()?.CapnhattoanbochisovoiData();
+        capnhattamptrangbi();
+    }
+
+    /// <summary>Puts an item into its slot without touching the bag or the worn set (re-applying the stored worn set).</summary>
+    public void SetWeaponz(EquippableItemSO item, List<ItemParameter> itemState, int LevelSao, int TrangThaiKhoa, int DiemTich)
+    {
+        if (IsOtherPlayersCopy) return;
+        var slot = WornSlot.OfClass(item.Class);
+        if (slot >= 0) Fill(slot, item, itemState, LevelSao, TrangThaiKhoa, DiemTich);
+        Laythongtintoanbotrangbi();
+        Hero.GetComponent<IDameable_Player>()?.CapnhattoanbochisovoiData();
+    }
+
+    private void Fill(int slot, EquippableItemSO item, List<ItemParameter> itemState, int stars, int lockState, int points)
+    {
+        ref var view = ref View(slot);
+        view.Trangbi = item;
+        view.CapSao = stars;
+        view.TrangThaiKhoa = lockState;
+        view.DiemTich = points;
+        SetStateOf(slot, itemState);
+    }
+
+    /// <summary>
+    /// Rebuilds the worn set from the views: eight entries in worn order, empty where nothing is worn,
+    /// each worn item with quantity 1, its stars, lock and points and the catalogue's stat list; then
+    /// reports the total worn stars.
+    /// </summary>
+    public void capnhattamptrangbi()
+    {
+        var worn = uidata.inventoryDataTrangbi;
+        worn.inventoryItems = new List<InventoryItem>(WornSlot.Count);
+        for (var i = 0; i < WornSlot.Count; i++) worn.inventoryItems.Add(InventoryItem.GetEmptyItem());
+        var stars = 0;
+        for (var i = 0; i < WornSlot.Count; i++)
+        {
+            var view = View(i);
+            stars += view.CapSao;
+            capnhatthongtintamptrangbi(i, view.CapSao, view);
+        }
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_TongSoSaoDangTrangBi(stars);
+    }
+
+    /// <summary>Puts the view's item (if any) into the worn set at <paramref name="wornIndex"/>.</summary>
+    public void capnhatthongtintamptrangbi(int wornIndex, int stars, ThongTinTrangBiPlayer view)
+    {
+        if (view.Trangbi == null) return;
+        var entry = InventoryItem.GetItem(view.Trangbi, 1, stars, view.TrangThaiKhoa, view.DiemTich);
+        uidata.inventoryDataTrangbi.AddItem(entry, wornIndex);
+    }
+
+    /// <summary>Re-applies every item of the stored worn set to its slot, then reports the total worn stars.</summary>
+    public void capnhatthongtintrangbi()
+    {
+        if (IsOtherPlayersCopy) return;
+        var worn = uidata.inventoryDataTrangbi.inventoryItems;
+        var stars = 0;
+        for (var i = 0; i < WornSlot.Count && i < worn.Count; i++)
+        {
+            var entry = worn[i];
+            if (entry.item is IItemAction action)
+                action.PerformActionz(Hero, entry.itemState, entry.Level_sao, entry.TrangThaiKhoa, entry.DiemTich);
+        }
+        for (var i = 0; i < WornSlot.Count && i < worn.Count; i++)
+            stars += worn[i].Level_sao;
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_TongSoSaoDangTrangBi(stars);
     }
 
     /// <summary>

@@ -8,7 +8,6 @@
 using System.Collections;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Storage;
-using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Quests;
 using Vexgrove.Game.Run;
@@ -19,24 +18,18 @@ public sealed class CapNhatThongSo : Behaviour
 {
     public HeroesListCodeSO ListHeroes = null!;
     public UIData UIdata = null!;
-    /// <summary>Health and mana texts: written only when both are assigned.</summary>
-    public Text? somau;
-    public Text? mana;
-    public Text? damage;
-    public Text? speed;
-    public Text? giap;
-    public Text? tilecrit;
-    public Text? mana_speed;
-    public Text? health_speed;
-    /// <summary>The combat power text; without it no combat power is computed or stored.</summary>
-    public Text? TongLusChien;
+    /// <summary>Whether this panel shows the combat power; without it no combat power is computed or stored.</summary>
+    public bool ShowsCombatPower = true;
     /// <summary>The armour reduction percentage last shown.</summary>
     public int phantramgiap;
     /// <summary>The hero level last computed.</summary>
     public float lvcuoicung;
 
-    /// <summary>The combat power computed by the last recompute (when it had a power text).</summary>
+    /// <summary>The combat power computed by the last recompute (when it shows one).</summary>
     public float LastCombatPower { get; private set; }
+
+    /// <summary>The texts of the last recompute, as the panel's labels show them.</summary>
+    public StatTexts Shown { get; private set; } = new();
 
     protected override void OnEnable() => StartCoroutine(RecomputeAtEndOfFrame());
 
@@ -69,33 +62,28 @@ public sealed class CapNhatThongSo : Behaviour
         UIdata.Capnhatdulieu();
         ShowStats(real);
 
-        if (TongLusChien == null) return;
+        if (!ShowsCombatPower) return;
         var power = StatRules.CombatPower(real, DamageFactor());
         LastCombatPower = power;
-        TongLusChien.text = "<sprite name=\"powerstrong\">" + FloatText.Of(power);
+        Shown.TongLusChien = "<sprite name=\"powerstrong\">" + FloatText.Of(power);
         PlayerPrefs.SetFloat(ServerKeys.Key("LucChien{0}"), power);
         LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_LucChien(power);
     }
 
     private void ShowStats(InfoPlayercodeSO real)
     {
-        if (somau != null && mana != null)
-        {
-            somau.text = "<sprite name=Health>" + FloatText.Of(real.HP_Player);
-            mana.text = "<sprite name=Mana>" + FloatText.Of(real.MP_Player);
-        }
         phantramgiap = StatRules.ArmourReductionPercent(real.Armor_Player);
-        SetText(damage, FloatText.Of(real.Damage_Player));
-        SetText(speed, FloatText.Of(real.Speed_Player));
-        SetText(giap, FloatText.Of(real.Armor_Player) + " (-" + phantramgiap + "%)");
-        SetText(tilecrit, FloatText.Of(real.Crit_Player) + "%");
-        SetText(mana_speed, FloatText.Of(real.ManaSpeed_Player));
-        SetText(health_speed, FloatText.Of(real.HealthSpeed_Player));
-    }
-
-    private static void SetText(Text? t, string value)
-    {
-        if (t != null) t.text = value;
+        Shown = new StatTexts
+        {
+            somau = "<sprite name=Health>" + FloatText.Of(real.HP_Player),
+            mana = "<sprite name=Mana>" + FloatText.Of(real.MP_Player),
+            damage = FloatText.Of(real.Damage_Player),
+            speed = FloatText.Of(real.Speed_Player),
+            giap = FloatText.Of(real.Armor_Player) + " (-" + phantramgiap + "%)",
+            tilecrit = FloatText.Of(real.Crit_Player) + "%",
+            mana_speed = FloatText.Of(real.ManaSpeed_Player),
+            health_speed = FloatText.Of(real.HealthSpeed_Player),
+        };
     }
 
     /// <summary>The damage factor K of the combat power, "HeSoSatThuong{0}" (default 2).</summary>

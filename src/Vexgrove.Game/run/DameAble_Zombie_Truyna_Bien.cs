@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Physics;
 
 namespace Vexgrove.Game.Run;
 
@@ -18,13 +18,13 @@ public interface DameAble_Zombie_Truyna_Bien
     /// <summary>The monster takes the name and derives its stats from the combat power.</summary>
     void SetData(float LucChien, string Name);
 
-    void OnHit(float damage, Vector2 knock, Component collision, bool Crit);
+    void OnHit(float damage, Vector2 knock, Collider2D collision, bool Crit);
 
-    void OnHit(float damage, Vector2 knock, Component collision);
+    void OnHit(float damage, Vector2 knock, Collider2D collision);
 
-    void OnHit(float damage, Component collision);
+    void OnHit(float damage, Collider2D collision);
 
-    void HoiMau(int somauhoi, Component collision);
+    void HoiMau(int somauhoi, Collider2D collision);
 
     void SetHealthBOSSz(object HelthBOSSx);
 }

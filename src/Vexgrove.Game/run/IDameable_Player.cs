@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Physics;
 
 namespace Vexgrove.Game.Run;
 
@@ -39,22 +39,22 @@ public interface IDameable_Player
     int Ma_so_nhan_vat { get; set; }
 
     /// <summary>Hit by a monster, with knock-back and critical flag.</summary>
-    void OnHit(float damage, Vector2 knock, Component collision, bool Crit);
+    void OnHit(float damage, Vector2 knock, Collider2D collision, bool Crit);
 
     /// <summary>Hit by another player, with knock-back and critical flag.</summary>
-    void OnHit(float damage, Vector2 knock, Component collision, bool Crit, string Username, bool xuyengiap, string HeID, int HeSever);
+    void OnHit(float damage, Vector2 knock, Collider2D collision, bool Crit, string Username, bool xuyengiap, string HeID, int HeSever);
 
     /// <summary>Hit by a monster, with knock-back.</summary>
-    void OnHit(float damage, Vector2 knock, Component collision);
+    void OnHit(float damage, Vector2 knock, Collider2D collision);
 
     /// <summary>Hit by another player, with knock-back.</summary>
-    void OnHit(float damage, Vector2 knock, Component collision, string Username, bool xuyengiap, string HeID, int HeSever);
+    void OnHit(float damage, Vector2 knock, Collider2D collision, string Username, bool xuyengiap, string HeID, int HeSever);
 
     /// <summary>Hit by another player, no knock-back.</summary>
-    void OnHit(float damage, Component collision, string Username, bool xuyengiap, string HeID, int HeSever);
+    void OnHit(float damage, Collider2D collision, string Username, bool xuyengiap, string HeID, int HeSever);
 
     /// <summary>Burn damage from another player.</summary>
-    void OnHitThieuDot(float damage, Component collision, string Username, string HeID, int HeSever);
+    void OnHitThieuDot(float damage, Collider2D collision, string Username, string HeID, int HeSever);
 
     /// <summary>Forced move to a point over <paramref name="times"/> seconds.</summary>
     void BatDauDiChuyenMang(Vector2 Diemcuoi, float times);
@@ -72,7 +72,7 @@ public interface IDameable_Player
     void HieuUngDotMau(string Username, string HeID, int HeSever, int TruMau, float SoDame);
 
     /// <summary>Hit by a monster or trap, no knock-back.</summary>
-    void OnHit(float damage, Component collision);
+    void OnHit(float damage, Collider2D collision);
 
     /// <summary>Cast hero skill <paramref name="number"/>.</summary>
     void OnSkill(float mana, int number, int manatieuhao, Vector2 Diemcuoi);
@@ -87,7 +87,7 @@ public interface IDameable_Player
     float TieuThuMana();
 
     /// <summary>Gain experience.</summary>
-    void GetExp(float soexp, Component collision);
+    void GetExp(float soexp, Collider2D collision);
 
     /// <summary>Re-applies the effective stat block and refreshes the bars.</summary>
     void CapnhattoanbochisovoiData();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Physics;
 
 namespace Vexgrove.Game.Run;
 
@@ -19,14 +19,14 @@ public interface IDameable_Zombie
     float Tilecrit_Zombie { set; get; }
     bool Targetable { get; set; }
 
-    void OnHit(float damage, Vector2 knock, Component collision, bool Crit);
+    void OnHit(float damage, Vector2 knock, Collider2D collision, bool Crit);
 
-    void OnHit(float damage, Vector2 knock, Component collision);
+    void OnHit(float damage, Vector2 knock, Collider2D collision);
 
-    void OnHit(float damage, Component collision);
+    void OnHit(float damage, Collider2D collision);
 
     /// <summary>Raises health by <paramref name="somauhoi"/> and raises <see cref="CharacterEvent.characterHealed"/>.</summary>
-    void HoiMau(int somauhoi, Component collision);
+    void HoiMau(int somauhoi, Collider2D collision);
 
     /// <summary>Attaches the boss health bar that the monster updates from then on.</summary>
     void SetHealthBOSSz(object HelthBOSSx);

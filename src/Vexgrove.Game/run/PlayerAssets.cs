@@ -3,6 +3,7 @@
 // their values across scene loads; a scene builder hands them to its UIData hub.
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Forge;
+using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Menu;
 using Vexgrove.Game.Pets;
 using Vexgrove.Game.Profile;
@@ -39,6 +40,14 @@ public sealed class PlayerAssets
     public PlayerokCS PlayerokCS { get; } = new();
 
     public DataPetUse DataPetUse { get; } = new();
+
+    /// <summary>The bag: 120 slots.</summary>
+    public InventorycodeSO Bag { get; } = new(Iventory_controllerokCS.BagSize);
+
+    /// <summary>The worn set: 8 slots in worn order.</summary>
+    public InventorycodeSO Worn { get; } = new(Iventory_controllerokCS.WornCount);
+
+    public Iventory_controllerokCS Iventory_controllerokCS { get; } = new();
 
     private HeroesListCodeSO? _listHeroes;
     private CapHeroesSO? _capHeroes;

@@ -9,6 +9,7 @@
 using Vexgrove.Engine.Core;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Forge;
+using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Menu;
 using Vexgrove.Game.Pets;
 using Vexgrove.Game.Profile;
@@ -29,7 +30,12 @@ public sealed class UIData : Behaviour
     public InfoPlayercodeSO RealInfoPlayer = null!;
     public HeroesListCodeSO ListHeroes = null!;
     public CapHeroesSO _CapHeroesSO = null!;
+    /// <summary>The bag (120 slots).</summary>
+    public InventorycodeSO inventoryData = null!;
+    /// <summary>The worn set (8 slots in worn order).</summary>
+    public InventorycodeSO inventoryDataTrangbi = null!;
     public PlayerokCS _PlayerokCS = null!;
+    public Iventory_controllerokCS _Iventory_controllerokCS = null!;
     public Cuong_HoaokCS _Cuong_HoaokCS = null!;
     public List_HeroesokCS _List_HeroesokCS = null!;
 
@@ -51,7 +57,10 @@ public sealed class UIData : Behaviour
         RealInfoPlayer = assets.RealInfoPlayer;
         ListHeroes = assets.ListHeroes;
         _CapHeroesSO = assets.CapHeroesSO;
+        inventoryData = assets.Bag;
+        inventoryDataTrangbi = assets.Worn;
         _PlayerokCS = assets.PlayerokCS;
+        _Iventory_controllerokCS = assets.Iventory_controllerokCS;
         _Cuong_HoaokCS = assets.Cuong_HoaokCS;
         _List_HeroesokCS = assets.List_HeroesokCS;
         return this;

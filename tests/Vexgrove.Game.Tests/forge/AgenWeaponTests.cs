@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Physics;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Forge;
@@ -198,22 +199,22 @@ public sealed class FakeHero : Behaviour, IDameable_Player
     public float Level_user { get; set; }
     public float Exp_MAP { get; set; }
     public int Ma_so_nhan_vat { get; set; }
-    public void OnHit(float damage, Vector2 knock, Component collision, bool Crit) { }
-    public void OnHit(float damage, Vector2 knock, Component collision, bool Crit, string Username, bool xuyengiap, string HeID, int HeSever) { }
-    public void OnHit(float damage, Vector2 knock, Component collision) { }
-    public void OnHit(float damage, Vector2 knock, Component collision, string Username, bool xuyengiap, string HeID, int HeSever) { }
-    public void OnHit(float damage, Component collision, string Username, bool xuyengiap, string HeID, int HeSever) { }
-    public void OnHitThieuDot(float damage, Component collision, string Username, string HeID, int HeSever) { }
+    public void OnHit(float damage, Vector2 knock, Collider2D collision, bool Crit) { }
+    public void OnHit(float damage, Vector2 knock, Collider2D collision, bool Crit, string Username, bool xuyengiap, string HeID, int HeSever) { }
+    public void OnHit(float damage, Vector2 knock, Collider2D collision) { }
+    public void OnHit(float damage, Vector2 knock, Collider2D collision, string Username, bool xuyengiap, string HeID, int HeSever) { }
+    public void OnHit(float damage, Collider2D collision, string Username, bool xuyengiap, string HeID, int HeSever) { }
+    public void OnHitThieuDot(float damage, Collider2D collision, string Username, string HeID, int HeSever) { }
     public void BatDauDiChuyenMang(Vector2 Diemcuoi, float times) { }
     public void HoiSinhPlayer() { }
     public void GetHealthItem() { }
     public void GetHealth(int val) { }
     public void HieuUngDotMau(string Username, string HeID, int HeSever, int TruMau, float SoDame) { }
-    public void OnHit(float damage, Component collision) { }
+    public void OnHit(float damage, Collider2D collision) { }
     public void OnSkill(float mana, int number, int manatieuhao, Vector2 Diemcuoi) { }
     public void OnSkillPET(float mana, int number, int manatieuhao, Vector2 Diemcuoi) { }
     public void OnSkillTheBai(float mana, int number, int manatieuhao, Vector2 Diemcuoi) { }
     public float TieuThuMana() => 0f;
-    public void GetExp(float soexp, Component collision) { }
+    public void GetExp(float soexp, Collider2D collision) { }
     public void CapnhattoanbochisovoiData() { }
 }
