@@ -10,8 +10,9 @@ public static class Program
         switch (name)
         {
             case "coreloop": return CoreLoopBench.Run(rest);
+            case "content": return ContentLoadBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: coreloop");
+                Console.Error.WriteLine("benchmarks: coreloop, content");
                 return 2;
         }
     }
