@@ -10,8 +10,9 @@ public static class Program
         switch (name)
         {
             case "coreloop": return CoreLoopBench.Run(rest);
+            case "server": return ServerBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: coreloop");
+                Console.Error.WriteLine("benchmarks: coreloop, server");
                 return 2;
         }
     }
