@@ -11,8 +11,9 @@ public static class Program
         {
             case "coreloop": return CoreLoopBench.Run(rest);
             case "server": return ServerBench.Run(rest);
+            case "content": return ContentLoadBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: coreloop, server");
+                Console.Error.WriteLine("benchmarks: coreloop, content, server");
                 return 2;
         }
     }

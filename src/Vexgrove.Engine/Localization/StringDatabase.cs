@@ -46,4 +46,24 @@ public sealed class StringDatabase
     }
 
     public void Clear() => _entries.Clear();
+
+    /// <summary>Removes every entry whose key matches.</summary>
+    public void RemoveAll(Predicate<string> match)
+    {
+        foreach (var key in _entries.Keys.Where(k => match(k)).ToList()) _entries.Remove(key);
+    }
+
+    /// <summary>A copy of every entry, to put back with <see cref="Restore"/> when a reload fails half-way.</summary>
+    public Dictionary<string, Dictionary<string, string>> Snapshot()
+    {
+        var copy = new Dictionary<string, Dictionary<string, string>>(_entries.Count, StringComparer.Ordinal);
+        foreach (var (key, byLocale) in _entries) copy[key] = new Dictionary<string, string>(byLocale, StringComparer.Ordinal);
+        return copy;
+    }
+
+    public void Restore(Dictionary<string, Dictionary<string, string>> snapshot)
+    {
+        _entries.Clear();
+        foreach (var (key, byLocale) in snapshot) _entries[key] = byLocale;
+    }
 }
