@@ -60,8 +60,8 @@ TIERS = len(MATERIALS)  # 27
 
 
 def tier_curve(t):
-    """Growth of an item's main values with its tier: x1.22 per tier (tier 10 is 6x tier 1, tier 20 about 44x)."""
-    return 1.22 ** (t - 1)
+    """Growth of an item's main values with its tier: x1.16 per tier (tier 10 is 3.8x tier 1, tier 20 about 17x)."""
+    return 1.16 ** (t - 1)
 
 
 def r(x):
@@ -364,7 +364,7 @@ def zomble_array():
         fam, hue = FAMILY_HUES[min(i // 10, len(FAMILY_HUES) - 1)]
         body = shade(hue, (i % 10 - 4.5) / 14)
         health = r(5 * 1.055 ** i)
-        damage = r(4 * 1.05 ** i)
+        damage = r(3 * 1.055 ** i)
         crit = min(10, i // 6)
         speed = round(0.9 + 0.25 * ((i * 7) % 5) / 4, 2)
         exp = 1 + min(7, i // 9)
@@ -416,19 +416,19 @@ def zomble_boss_array():
 # index: kind, title, health, damage, scaling kind
 BOSSES = [
     ("TieuQuy", "Quỷ Vương Nhỏ", 1500, 20, "TieuQuy"),
-    ("BossSlimeCS", "Slime Khổng Lồ", 2500, 22, "TieuQuy"),
-    ("HeoDaoCS", "Heo Rừng Đao", 3500, 25, "TieuQuy"),
-    ("TaySungCS", "Xạ Thủ Bóng Đêm", 4200, 26, "TieuQuy"),
-    ("TeGiacCS", "Tê Giác Thép", 5000, 28, "TieuQuy"),
-    ("HeoLuaCS", "Heo Rừng Lửa", 5500, 30, "TieuQuy"),
-    ("BossMaoGaCS", "Đao Vương", 6500, 32, "TieuQuy"),
-    ("TayToCS", "Bàn Tay Hủy Diệt", 7000, 34, "TieuQuy"),
-    ("KhongLoCS", "Người Khổng Lồ", 8000, 36, "TieuQuy"),
-    ("BossBOOMCS", "Vua Bom", 8500, 38, "TieuQuy"),
+    ("BossSlimeCS", "Slime Khổng Lồ", 2000, 20, "TieuQuy"),
+    ("HeoDaoCS", "Heo Rừng Đao", 2600, 21, "TieuQuy"),
+    ("TaySungCS", "Xạ Thủ Bóng Đêm", 3000, 22, "TieuQuy"),
+    ("TeGiacCS", "Tê Giác Thép", 3400, 23, "TieuQuy"),
+    ("HeoLuaCS", "Heo Rừng Lửa", 3800, 24, "TieuQuy"),
+    ("BossMaoGaCS", "Đao Vương", 4300, 25, "TieuQuy"),
+    ("TayToCS", "Bàn Tay Hủy Diệt", 4800, 26, "TieuQuy"),
+    ("KhongLoCS", "Người Khổng Lồ", 5300, 27, "TieuQuy"),
+    ("BossBOOMCS", "Vua Bom", 5800, 28, "TieuQuy"),
     ("PhapSuBossCS", "Đại Pháp Sư", 180000, 900, "BOSSPro"),
-    ("BoNao_Boss", "Bộ Não Ma Thuật", 9500, 40, "TieuQuy"),
-    ("BossNgoaiHanhTinhCS", "Người Ngoài Hành Tinh", 10500, 42, "TieuQuy"),
-    ("BossNhenCS", "Nhện Chúa", 11500, 44, "TieuQuy"),
+    ("BoNao_Boss", "Bộ Não Ma Thuật", 6500, 30, "TieuQuy"),
+    ("BossNgoaiHanhTinhCS", "Người Ngoài Hành Tinh", 7200, 31, "TieuQuy"),
+    ("BossNhenCS", "Nhện Chúa", 8000, 32, "TieuQuy"),
     ("BossSlimeCS", "Slime Hoàng Đế", 120000, 700, "BOSSPro"),
     ("TeGiacCS", "Tê Giác Cuồng Nộ", 150000, 800, "BOSSPro"),
     ("AiCapBossCS", "Pharaoh Ai Cập", 220000, 1000, "BOSSPro"),
@@ -441,8 +441,12 @@ BOSSES = [
 def boss_array():
     out = []
     for i, (kind, title, h, d, nq) in enumerate(BOSSES):
-        # Map bosses pay 1 to 3 pairs of chosen equipment drops (EXP 601..603).
-        exp = 603 if i >= 10 else (601 if i < 5 else 602)
+        # EXP above 500 pays (EXP mod 600) pairs of chosen equipment drops. The challenge maps bring up
+        # to 19 of these bosses at once, so the map bosses pay one pair (the three last ones two) and
+        # only the six bosses of the solo chain three.
+        exp = 603 if i in (10, 14, 15, 16, 17, 18) else (602 if i in (11, 12, 13) else 601)
+        if i == 19:
+            exp = 601  # the wolves the chain's wolf calls up
         out.append({"Kind": kind, "Sprite": f"boss_{i}", "Title": title, "Info": info(nq, h, d, 10, 1.0, exp),
                     "Look": look(BOSS_HUES[i % len(BOSS_HUES)], SILHOUETTE[kind], 2.5, "crown")})
     return out

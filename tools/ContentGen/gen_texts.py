@@ -19,7 +19,7 @@ TEXTS = {
     "bandasohuunhanvattrung": ("Bạn đã sở hữu nhân vật này, phần thưởng được quy đổi.", "You already own this hero; the reward has been converted.", "Kamu sudah memiliki pahlawan ini; hadiah telah ditukar."),
     "dangtai": ("Đang tải...", "Loading...", "Memuat..."),
     "trangbivao": ("Trang bị", "Equip", "Pakai"),
-    "rac": ("Phân rã", "Dismantle", "Urai"),
+    "rac": ("Phân rã (+1 đá)", "Dismantle (+1 stone)", "Urai (+1 batu)"),
     "ratran": ("Ra trận", "Deploy", "Turunkan"),
     # 3. bag full and coming soon
     "tuidaday": ("Túi đồ đã đầy!", "Bag is full!", "Tas penuh!"),
@@ -31,16 +31,16 @@ TEXTS = {
     "tangsao": ("Nâng sao", "Star up", "Naikkan bintang"),
     # 5. advert wait
     "dangloadads": ("Quảng cáo đang tải, vui lòng chờ.", "The advert is loading, please wait.", "Iklan sedang dimuat, mohon tunggu."),
-    # 6. dismantle labels by tier
-    "racmot": ("Phân rã (nhận 1 đá)", "Dismantle (get 1 stone)", "Urai (dapat 1 batu)"),
-    "rachai": ("Phân rã (nhận 3 đá)", "Dismantle (get 3 stones)", "Urai (dapat 3 batu)"),
-    "racba": ("Phân rã (nhận 9 đá)", "Dismantle (get 9 stones)", "Urai (dapat 9 batu)"),
-    "racbon": ("Phân rã (nhận 29 đá)", "Dismantle (get 29 stones)", "Urai (dapat 29 batu)"),
-    "racnam": ("Phân rã (nhận 99 đá)", "Dismantle (get 99 stones)", "Urai (dapat 99 batu)"),
-    "racsau": ("Phân rã (nhận 199 đá)", "Dismantle (get 199 stones)", "Urai (dapat 199 batu)"),
-    "racbay": ("Phân rã (nhận 499 đá)", "Dismantle (get 499 stones)", "Urai (dapat 499 batu)"),
-    "ractam": ("Phân rã (nhận đá và mặt nạ)", "Dismantle (get stones and masks)", "Urai (dapat batu dan topeng)"),
-    "racpro": ("Phân rã (nhận mặt nạ)", "Dismantle (get masks)", "Urai (dapat topeng)"),
+    # 6. dismantle labels by tier (the single sale's prices; racpro is followed by the mask count)
+    "racmot": ("Phân rã (+10 đá)", "Dismantle (+10 stones)", "Urai (+10 batu)"),
+    "rachai": ("Phân rã (+99 đá)", "Dismantle (+99 stones)", "Urai (+99 batu)"),
+    "racba": ("Phân rã (+499 đá)", "Dismantle (+499 stones)", "Urai (+499 batu)"),
+    "racbon": ("Phân rã (+1499 đá, +1 mặt nạ)", "Dismantle (+1499 stones, +1 mask)", "Urai (+1499 batu, +1 topeng)"),
+    "racnam": ("Phân rã (+2999 đá, +2 mặt nạ)", "Dismantle (+2999 stones, +2 masks)", "Urai (+2999 batu, +2 topeng)"),
+    "racsau": ("Phân rã (+4444 đá, +3 mặt nạ)", "Dismantle (+4444 stones, +3 masks)", "Urai (+4444 batu, +3 topeng)"),
+    "racbay": ("Phân rã (+6666 đá, +4 mặt nạ)", "Dismantle (+6666 stones, +4 masks)", "Urai (+6666 batu, +4 topeng)"),
+    "ractam": ("Phân rã (+9999 đá, +5 mặt nạ)", "Dismantle (+9999 stones, +5 masks)", "Urai (+9999 batu, +5 topeng)"),
+    "racpro": ("Phân rã nhận", "Dismantle for", "Urai untuk"),
     # 7. account and exchange
     "makhonghople": ("Mã không hợp lệ.", "Invalid code.", "Kode tidak valid."),
     "thanhcongchuyendoi": ("Chuyển đổi thành công!", "Transfer succeeded!", "Transfer berhasil!"),

@@ -8,6 +8,9 @@ namespace Vexgrove.Engine.Localization;
 
 public sealed class LocalizedStringJsonConverter : JsonConverter<LocalizedString>
 {
+    /// <summary>Prefix of the keys under which inline texts are stored.</summary>
+    public const string InlinePrefix = "inline#";
+
     private static int _inlineCount;
 
     public override LocalizedString Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
@@ -16,7 +19,7 @@ public sealed class LocalizedStringJsonConverter : JsonConverter<LocalizedString
             return new LocalizedString(reader.GetString() ?? "");
         if (reader.TokenType != JsonTokenType.StartObject)
             throw new JsonException("a localised text is a key string or an object of locale -> text");
-        var key = "inline#" + Interlocked.Increment(ref _inlineCount);
+        var key = InlinePrefix + Interlocked.Increment(ref _inlineCount);
         var db = LocalizationSettings.StringDatabase;
         while (reader.Read() && reader.TokenType != JsonTokenType.EndObject)
         {
@@ -32,7 +35,7 @@ public sealed class LocalizedStringJsonConverter : JsonConverter<LocalizedString
     public override void Write(Utf8JsonWriter writer, LocalizedString value, JsonSerializerOptions options)
     {
         var texts = LocalizationSettings.StringDatabase.GetAll(value.TableEntryReference);
-        if (value.TableEntryReference.StartsWith("inline#", StringComparison.Ordinal) && texts.Count > 0)
+        if (value.TableEntryReference.StartsWith(InlinePrefix, StringComparison.Ordinal) && texts.Count > 0)
         {
             writer.WriteStartObject();
             foreach (var (locale, text) in texts) writer.WriteString(locale, text);

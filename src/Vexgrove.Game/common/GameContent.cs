@@ -37,11 +37,30 @@ public sealed class GameContent
     /// <summary>Reads and validates the content folder now, without touching the shared instance.</summary>
     public static GameContent LoadFresh()
     {
+        // The string database is the process's one table. A load adds to it (inline texts get fresh
+        // keys, so records of a content loaded earlier keep resolving) and a load that fails puts
+        // back the texts that were in use.
         var db = LocalizationSettings.StringDatabase;
-        db.Clear();
+        var before = db.Snapshot();
+        try
+        {
+            return Read(db);
+        }
+        catch
+        {
+            db.Restore(before);
+            throw;
+        }
+    }
+
+    private static GameContent Read(StringDatabase db)
+    {
         var c = new GameContent();
 
         var texts = ContentLoader.Load(TextsFile, ContentJsonContext.Default.DictionaryStringDictionaryStringString);
+        // The named texts are replaced as a whole (a text dropped from the file must not survive
+        // from an earlier load); inline texts of earlier loads stay for the records that use them.
+        db.RemoveAll(k => !k.StartsWith(LocalizedStringJsonConverter.InlinePrefix, StringComparison.Ordinal));
         foreach (var (key, byLocale) in texts) db.Set(key, byLocale);
         c.TextKeys = [.. texts.Keys];
         c.Textbosung = new Textbosung();

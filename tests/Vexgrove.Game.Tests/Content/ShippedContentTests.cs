@@ -31,6 +31,18 @@ public class ShippedContentTests
     }
 
     [Fact]
+    public void Records_of_the_shared_content_keep_their_texts_after_another_load()
+    {
+        var shared = GameContent.Shared;
+        LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese;
+        var name = shared.Items.Find(1001)!.Name.GetLocalizedString();
+        GameContent.LoadFresh();
+        Assert.Equal("Kiếm Gỗ", name);
+        Assert.Equal(name, shared.Items.Find(1001)!.Name.GetLocalizedString());
+        Assert.Equal("Kiếm Sĩ Làng", shared.Heroes.ListHeroSO[0].ListHeroSO.Name.GetLocalizedString());
+    }
+
+    [Fact]
     public void Every_sprite_the_content_names_is_in_the_sprite_list()
     {
         var c = GameContent.LoadFresh();
