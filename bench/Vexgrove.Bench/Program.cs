@@ -1,6 +1,18 @@
+// Benchmarks: `dotnet run -c Release --project bench/Vexgrove.Bench -- <name> [args]`. See bench/README.md.
 namespace Vexgrove.Bench;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var name = args.Length > 0 ? args[0] : "";
+        var rest = args.Skip(1).ToArray();
+        switch (name)
+        {
+            case "coreloop": return CoreLoopBench.Run(rest);
+            default:
+                Console.Error.WriteLine("benchmarks: coreloop");
+                return 2;
+        }
+    }
 }

@@ -1,6 +1,99 @@
+// `vexgrove`: parses the options, prepares the data folder, starts the game in a window (Raylib) or
+// headless, and runs the frame loop.
+using Vexgrove.Engine.Core;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Scenes;
+
 namespace Vexgrove.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        LaunchOptions o;
+        try
+        {
+            o = LaunchOptions.Parse(args);
+        }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine("vexgrove: " + e.Message);
+            return 2;
+        }
+        if (o.Help)
+        {
+            Console.WriteLine(LaunchOptions.HelpText());
+            return 0;
+        }
+        try
+        {
+            return Run(o);
+        }
+        catch (OptionException e)
+        {
+            Console.Error.WriteLine("vexgrove: " + e.Message);
+            return 2;
+        }
+    }
+
+    private static int Run(LaunchOptions o)
+    {
+        PrepareDataDir(o.DataDir);
+        if (o.ReportFile is not null)
+        {
+            try { Report.Open(o.ReportFile); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new OptionException($"--report: cannot write '{o.ReportFile}': {e.Message}");
+            }
+        }
+        DevOptions.Headless = o.Headless;
+        DevOptions.Autoplay = o.Autoplay;
+        DevOptions.Invulnerable = o.Invulnerable;
+        DevOptions.ChooseServer = o.ChooseServer;
+        DevOptions.Map = o.Map;
+        DevOptions.DataDir = o.DataDir;
+
+        GameLoop.Reset();
+        GameRandom.InitState(o.Seed);
+        GameScenes.RegisterAll();
+        var scene = o.Scene ?? GameScenes.StartScene;
+        if (!SceneManager.Exists(scene))
+            throw new OptionException($"--scene: no scene named '{scene}' (scenes: {string.Join(", ", SceneManager.SceneNames.OrderBy(n => n))})");
+
+        using var services = GameServices.Start(o);
+        try
+        {
+            return o.Headless ? RunHeadless(o, scene) : Window.Run(o, scene);
+        }
+        finally
+        {
+            Report.Close();
+        }
+    }
+
+    private static int RunHeadless(LaunchOptions o, string scene)
+    {
+        if (o.Screenshot is not null) Log.Warning("--screenshot is ignored with --headless");
+        var host = new HeadlessHost(o.Seed, rethrowErrors: false);
+        host.LoadScene(scene);
+        int frames = o.Frames ?? int.MaxValue;
+        for (int i = 0; i < frames && !GameServices.QuitRequested; i++) host.Step();
+        return 0;
+    }
+
+    private static void PrepareDataDir(string dir)
+    {
+        try
+        {
+            Directory.CreateDirectory(dir);
+            var probe = Path.Combine(dir, ".write-test");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            throw new OptionException($"--data-dir: '{dir}' is not a writable folder");
+        }
+    }
 }

@@ -1,0 +1,104 @@
+// Command line of `vexgrove`. A bad option ends the program with a one-line error and exit code 2.
+using System.Globalization;
+
+namespace Vexgrove.Desktop;
+
+public sealed class LaunchOptions
+{
+    public string DataDir { get; set; } = DefaultDataDir();
+    public string? ServerUrl { get; set; }
+    public bool Headless { get; set; }
+    public int? Frames { get; set; }
+    public int Seed { get; set; } = Environment.TickCount & 0x7fffffff;
+    public bool SeedGiven { get; set; }
+    public string? ReportFile { get; set; }
+    public string? Scene { get; set; }
+    public string? Screenshot { get; set; }
+    public int? Map { get; set; }
+    public int? ChooseServer { get; set; }
+    public bool Autoplay { get; set; }
+    public bool Invulnerable { get; set; }
+    public int? BenchDraw { get; set; }
+    public bool Help { get; set; }
+
+    public static readonly (string option, string meaning)[] Described =
+    {
+        ("--help", "list the options"),
+        ("--data-dir DIR", "keep preferences, device id and the embedded server's database in DIR"),
+        ("--server URL", "play against a game server elsewhere instead of the embedded one"),
+        ("--headless", "no window: fixed 1/60 s frames as fast as possible"),
+        ("--frames N", "stop after N frames"),
+        ("--seed N", "seed the game's random source"),
+        ("--report FILE", "write JSON lines of game events"),
+        ("--scene NAME", "start in scene NAME"),
+        ("--screenshot FILE", "save the last frame as PNG (window mode)"),
+        ("--map N", "straight into a run of map N"),
+        ("--choose-server N", "the loading scene chooses server N and presses enter"),
+        ("--autoplay", "automatic fight and simple steering"),
+        ("--invulnerable", "the hero takes no damage"),
+        ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
+    };
+
+    public static string DefaultDataDir()
+    {
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(string.IsNullOrEmpty(home) ? "." : home, ".local", "share");
+        return Path.Combine(root, "vexgrove");
+    }
+
+    public static LaunchOptions Parse(string[] args)
+    {
+        var o = new LaunchOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Length || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new OptionException($"{a} needs a value");
+                return args[++i];
+            }
+            int Int(int min)
+            {
+                var v = Value();
+                if (!int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) || n < min)
+                    throw new OptionException($"{a}: '{v}' is not a whole number of at least {min}");
+                return n;
+            }
+            switch (a)
+            {
+                case "--help": case "-h": o.Help = true; break;
+                case "--data-dir": o.DataDir = Value(); break;
+                case "--server":
+                    var url = Value();
+                    if (!Uri.TryCreate(url, UriKind.Absolute, out var u) || (u.Scheme != "http" && u.Scheme != "https"))
+                        throw new OptionException($"--server: '{url}' is not an http(s) URL");
+                    o.ServerUrl = url.TrimEnd('/');
+                    break;
+                case "--headless": o.Headless = true; break;
+                case "--frames": o.Frames = Int(1); break;
+                case "--seed": o.Seed = Int(int.MinValue); o.SeedGiven = true; break;
+                case "--report": o.ReportFile = Value(); break;
+                case "--scene": o.Scene = Value(); break;
+                case "--screenshot": o.Screenshot = Value(); break;
+                case "--map": o.Map = Int(0); break;
+                case "--choose-server": o.ChooseServer = Int(1); break;
+                case "--autoplay": o.Autoplay = true; break;
+                case "--invulnerable": o.Invulnerable = true; break;
+                case "--bench-draw": o.BenchDraw = Int(1); break;
+                default: throw new OptionException($"unknown option '{a}' (see --help)");
+            }
+        }
+        return o;
+    }
+
+    public static string HelpText()
+    {
+        var lines = new List<string> { "usage: vexgrove [options]", "" };
+        foreach (var (opt, meaning) in Described) lines.Add($"  {opt,-20} {meaning}");
+        return string.Join(Environment.NewLine, lines);
+    }
+}
+
+public sealed class OptionException(string message) : Exception(message);

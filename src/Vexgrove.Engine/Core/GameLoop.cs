@@ -1,0 +1,87 @@
+// One frame, in order: main-thread callbacks; fixed steps while the accumulator holds fixedDeltaTime
+// (FixedUpdate, then each fixed-step hook such as physics, then routines waiting for the fixed step);
+// Update; routines and invokes; after-update hooks; LateUpdate; late hooks; end-of-frame routines;
+// destroys; scene loads. Drawing happens outside, after Step returns.
+namespace Vexgrove.Engine.Core;
+
+public static class GameLoop
+{
+    private static float _accumulator;
+
+    /// <summary>Called in every fixed step after FixedUpdate (physics registers here).</summary>
+    public static readonly List<Action> FixedStepHooks = new();
+    /// <summary>Called after Update and routines (animation, UI input).</summary>
+    public static readonly List<Action> AfterUpdateHooks = new();
+    /// <summary>Called after LateUpdate (camera, UI layout).</summary>
+    public static readonly List<Action> LateHooks = new();
+    /// <summary>Called when the world is reset, for modules that keep their own state.</summary>
+    public static readonly List<Action> ResetHooks = new();
+
+    public static int FixedStepsLastFrame { get; private set; }
+
+    /// <summary>A fresh world: no objects, time at zero, scale 1. Registered scenes and hooks stay.</summary>
+    public static void Reset()
+    {
+        World.Reset();
+        Time.Reset();
+        MainThread.Reset();
+        SceneManager.Reset();
+        _accumulator = 0f;
+        foreach (var h in ResetHooks) h();
+    }
+
+    public static void Step(float unscaledDelta)
+    {
+        var world = World.Current;
+        if (unscaledDelta < 0 || float.IsNaN(unscaledDelta)) unscaledDelta = 0;
+        float dt = Math.Min(unscaledDelta, Time.maximumDeltaTime) * Time.timeScale;
+        Time.frameCount++;
+        Time.FrameUnscaledDelta = unscaledDelta;
+        Time.UnscaledTimeNow += unscaledDelta;
+        Time.FrameDelta = dt;
+
+        MainThread.Drain();
+        world.RunPendingStarts();
+
+        _accumulator += dt;
+        int steps = 0;
+        float fdt = Time.fixedDeltaTime;
+        while (_accumulator >= fdt - 1e-6f && fdt > 0)
+        {
+            _accumulator -= fdt;
+            Time.FixedTimeNow += fdt;
+            Time.InFixedStep = true;
+            try
+            {
+                world.RunFixedUpdate();
+                foreach (var h in FixedStepHooks) world.Guard(h, null, "fixed step");
+                world.Scheduler.RunAfterFixedStep();
+            }
+            finally { Time.InFixedStep = false; }
+            steps++;
+        }
+        FixedStepsLastFrame = steps;
+        Time.ScaledTime += dt;
+
+        world.RunUpdate();
+        world.Scheduler.RunFrame();
+        foreach (var h in AfterUpdateHooks) world.Guard(h, null, "after update");
+        world.RunLateUpdate();
+        foreach (var h in LateHooks) world.Guard(h, null, "late");
+        world.Scheduler.RunEndOfFrame();
+        world.ProcessDestroys();
+        SceneManager.ProcessPending();
+    }
+
+    public static int ObjectCount => World.Current.Objects.Count;
+    public static int RoutineCount => World.Current.Scheduler.Count;
+
+    /// <summary>The live objects in creation order (drawing walks these).</summary>
+    public static IReadOnlyList<GameObject> Objects => World.Current.Objects;
+
+    public static bool RethrowErrors
+    {
+        get => World.RethrowErrors;
+        set => World.RethrowErrors = value;
+    }
+}

@@ -1,0 +1,197 @@
+// Runs routines and invokes. StartCoroutine runs a routine at once up to its first yield; after that it
+// resumes in the routine phase of a later frame (after Update), at end of frame, or after a fixed step,
+// by what it yielded.
+using System.Collections;
+
+namespace Vexgrove.Engine.Core;
+
+internal sealed class RoutineScheduler
+{
+    private readonly List<Coroutine> _routines = new();
+    private readonly List<Coroutine> _scratch = new();
+    private readonly List<InvokeEntry> _invokes = new();
+    private readonly List<InvokeEntry> _invokeScratch = new();
+
+    public int Count => _routines.Count;
+
+    public void Clear()
+    {
+        _routines.Clear();
+        _invokes.Clear();
+    }
+
+    public void Begin(Coroutine co)
+    {
+        _routines.Add(co);
+        Advance(co);
+    }
+
+    public void AddInvoke(InvokeEntry e) => _invokes.Add(e);
+
+    /// <summary>The routine phase: resume what is due this frame, then run due invokes.</summary>
+    public void RunFrame()
+    {
+        _scratch.Clear();
+        _scratch.AddRange(_routines);
+        int frame = Time.frameCount;
+        foreach (var co in _scratch)
+        {
+            if (co.Finished) continue;
+            if (!Alive(co)) { Kill(co); continue; }
+            bool due = co.Kind switch
+            {
+                Coroutine.WaitKind.NextFrame => frame > co.FrameBegun,
+                Coroutine.WaitKind.Seconds => frame > co.FrameBegun && Time.time >= co.Deadline,
+                Coroutine.WaitKind.Realtime => frame > co.FrameBegun && Time.unscaledTime >= co.Deadline,
+                Coroutine.WaitKind.Custom => frame > co.FrameBegun && !((CustomYieldInstruction)co.WaitObject!).keepWaiting,
+                Coroutine.WaitKind.Routine => ((Coroutine)co.WaitObject!).Finished,
+                Coroutine.WaitKind.Async => ((AsyncOperation)co.WaitObject!).isDone,
+                _ => false,
+            };
+            if (due) Advance(co);
+        }
+        Compact();
+        RunInvokes();
+    }
+
+    public void RunEndOfFrame() => RunKind(Coroutine.WaitKind.EndOfFrame);
+
+    public void RunAfterFixedStep() => RunKind(Coroutine.WaitKind.FixedUpdate);
+
+    private void RunKind(Coroutine.WaitKind kind)
+    {
+        _scratch.Clear();
+        foreach (var co in _routines)
+            if (co.Kind == kind && !co.Finished) _scratch.Add(co);
+        foreach (var co in _scratch)
+        {
+            if (co.Finished) continue;
+            if (!Alive(co)) { Kill(co); continue; }
+            Advance(co);
+        }
+    }
+
+    private void RunInvokes()
+    {
+        if (_invokes.Count == 0) return;
+        _invokeScratch.Clear();
+        _invokeScratch.AddRange(_invokes);
+        float now = Time.time;
+        foreach (var e in _invokeScratch)
+        {
+            if (e.Cancelled) continue;
+            if (e.Owner.IsDestroyed || e.Owner.Owner is null || e.Owner.Owner.IsDestroyed) { e.Cancelled = true; continue; }
+            if (now < e.Due) continue;
+            if (e.Rate < 0) { e.Cancelled = true; e.Owner.Invokes?.Remove(e); }
+            else e.Due += e.Rate;
+            World.Current.Guard(e.Action, e.Owner, "Invoke " + e.Name);
+        }
+        _invokes.RemoveAll(e => e.Cancelled);
+    }
+
+    // A routine never resumes once its object or behaviour has been handed to Destroy.
+    private static bool Alive(Coroutine co)
+    {
+        if (co.Stopped || co.Owner.IsDestroyed || co.Owner.DestroyPending) return false;
+        var go = co.Owner.Owner;
+        if (go is null || go.IsDestroyed || !go.activeInHierarchy) return false;
+        for (var t = go.transform; t is not null; t = t.ParentField)
+            if (t.gameObject.DestroyPending) return false;
+        return true;
+    }
+
+    private void Kill(Coroutine co)
+    {
+        co.Stop();
+        co.Owner.RoutineFinished(co);
+    }
+
+    private void Compact()
+    {
+        int w = 0;
+        for (int i = 0; i < _routines.Count; i++)
+            if (!_routines[i].Finished) _routines[w++] = _routines[i];
+        if (w < _routines.Count) _routines.RemoveRange(w, _routines.Count - w);
+    }
+
+    /// <summary>Runs the routine until it yields a wait, finishes, or is stopped.</summary>
+    private void Advance(Coroutine co)
+    {
+        co.Kind = Coroutine.WaitKind.None;
+        co.WaitObject = null;
+        while (!co.Stopped && co.Stack.Count > 0)
+        {
+            var it = co.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = it.MoveNext();
+            }
+            catch (Exception ex)
+            {
+                Kill(co);
+                World.Current.ReportError(ex, co.Owner, "routine");
+                return;
+            }
+            if (co.Stopped) return;
+            if (!moved)
+            {
+                co.Stack.Pop();
+                continue;
+            }
+            var y = it.Current;
+            switch (y)
+            {
+                case null:
+                    SetWait(co, Coroutine.WaitKind.NextFrame);
+                    return;
+                case WaitForSeconds w:
+                    SetWait(co, Coroutine.WaitKind.Seconds);
+                    co.Deadline = Time.time + w.Seconds;
+                    return;
+                case WaitForSecondsRealtime r:
+                    SetWait(co, Coroutine.WaitKind.Realtime);
+                    co.Deadline = Time.unscaledTime + r.Seconds;
+                    return;
+                case WaitForEndOfFrame:
+                    SetWait(co, Coroutine.WaitKind.EndOfFrame);
+                    return;
+                case WaitForFixedUpdate:
+                    SetWait(co, Coroutine.WaitKind.FixedUpdate);
+                    return;
+                case CustomYieldInstruction c:
+                    if (!c.keepWaiting) continue;
+                    SetWait(co, Coroutine.WaitKind.Custom);
+                    co.WaitObject = c;
+                    return;
+                case Coroutine other:
+                    if (other.Finished) continue;
+                    SetWait(co, Coroutine.WaitKind.Routine);
+                    co.WaitObject = other;
+                    return;
+                case AsyncOperation op:
+                    if (op.isDone) continue;
+                    SetWait(co, Coroutine.WaitKind.Async);
+                    co.WaitObject = op;
+                    return;
+                case IEnumerator nested:
+                    co.Stack.Push(nested);
+                    continue;
+                default:
+                    SetWait(co, Coroutine.WaitKind.NextFrame);
+                    return;
+            }
+        }
+        if (!co.Finished)
+        {
+            co.Finished = true;
+            co.Owner.RoutineFinished(co);
+        }
+    }
+
+    private static void SetWait(Coroutine co, Coroutine.WaitKind kind)
+    {
+        co.Kind = kind;
+        co.FrameBegun = Time.frameCount;
+    }
+}

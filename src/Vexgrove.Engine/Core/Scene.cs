@@ -1,0 +1,6 @@
+namespace Vexgrove.Engine.Core;
+
+public readonly record struct Scene(string name, int buildIndex)
+{
+    public bool IsValid() => buildIndex >= 0;
+}

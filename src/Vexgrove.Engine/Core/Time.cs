@@ -1,0 +1,37 @@
+// Game time. One frame: fixed steps while the accumulator holds fixedDeltaTime (inside them deltaTime
+// is fixedDeltaTime and time is the fixed clock), then Update, routines, LateUpdate, destroys, scene
+// loads. timeScale 0 stops scaled time and fixed steps; unscaled time always runs.
+namespace Vexgrove.Engine.Core;
+
+public static class Time
+{
+    internal static float FrameDelta, FrameUnscaledDelta, ScaledTime, UnscaledTimeNow, FixedTimeNow;
+    internal static bool InFixedStep;
+    private static float _timeScale = 1f;
+
+    public static float deltaTime => InFixedStep ? fixedDeltaTime : FrameDelta;
+    public static float unscaledDeltaTime => FrameUnscaledDelta;
+    public static float fixedDeltaTime { get; set; } = 0.02f;
+    public static float maximumDeltaTime { get; set; } = 1f / 3f;
+    public static float time => InFixedStep ? FixedTimeNow : ScaledTime;
+    public static float fixedTime => FixedTimeNow;
+    public static float unscaledTime => UnscaledTimeNow;
+    public static float realtimeSinceStartup => UnscaledTimeNow;
+    public static int frameCount { get; internal set; }
+    public static bool inFixedTimeStep => InFixedStep;
+
+    public static float timeScale
+    {
+        get => _timeScale;
+        set => _timeScale = value < 0 || float.IsNaN(value) ? throw new ArgumentOutOfRangeException(nameof(timeScale)) : value;
+    }
+
+    internal static void Reset()
+    {
+        FrameDelta = FrameUnscaledDelta = ScaledTime = UnscaledTimeNow = FixedTimeNow = 0f;
+        InFixedStep = false;
+        _timeScale = 1f;
+        fixedDeltaTime = 0.02f;
+        frameCount = 0;
+    }
+}

@@ -1,0 +1,196 @@
+// Position, z rotation (degrees) and scale of a game object, relative to its parent. World values are
+// computed through the parent chain: world = parent.position + R(parent z) * (parent scale * local).
+using System.Numerics;
+
+namespace Vexgrove.Engine.Core;
+
+public class Transform : Component
+{
+    internal Transform? ParentField;
+    internal List<Transform> Children = new();
+    private Vector3 _localPosition;
+    private float _localRotationZ;
+    private Vector3 _localScale = Vector3.One;
+
+    public Vector3 localPosition
+    {
+        get => _localPosition;
+        set { CheckFinite(value.X, value.Y, value.Z); _localPosition = value; }
+    }
+
+    public Vector3 localScale { get => _localScale; set => _localScale = value; }
+
+    public float localRotationZ { get => _localRotationZ; set => _localRotationZ = value; }
+
+    public Vector3 localEulerAngles
+    {
+        get => new(0, 0, _localRotationZ);
+        set => _localRotationZ = value.Z;
+    }
+
+    public float rotationZ
+    {
+        get => ParentField is null ? _localRotationZ : ParentField.rotationZ + _localRotationZ;
+        set => _localRotationZ = ParentField is null ? value : value - ParentField.rotationZ;
+    }
+
+    public Vector3 eulerAngles
+    {
+        get => new(0, 0, Normalize(rotationZ));
+        set => rotationZ = value.Z;
+    }
+
+    public Vector3 lossyScale
+    {
+        get => ParentField is null ? _localScale : ParentField.lossyScale * _localScale;
+    }
+
+    public Vector3 position
+    {
+        get => ParentField is null ? _localPosition : ParentField.TransformPoint(_localPosition);
+        set
+        {
+            CheckFinite(value.X, value.Y, value.Z);
+            _localPosition = ParentField is null ? value : ParentField.InverseTransformPoint(value);
+        }
+    }
+
+    public Vector3 right
+    {
+        get { float r = rotationZ * MathF.PI / 180f; return new Vector3(MathF.Cos(r), MathF.Sin(r), 0); }
+    }
+
+    public Vector3 up
+    {
+        get { float r = rotationZ * MathF.PI / 180f; return new Vector3(-MathF.Sin(r), MathF.Cos(r), 0); }
+    }
+
+    public Transform? parent
+    {
+        get => ParentField;
+        set => SetParent(value, true);
+    }
+
+    public Transform root
+    {
+        get { var t = this; while (t.ParentField is not null) t = t.ParentField; return t; }
+    }
+
+    public int childCount => Children.Count;
+
+    public Transform GetChild(int index) => Children[index];
+
+    public Vector3 TransformPoint(Vector3 local)
+    {
+        var s = lossyScale;
+        float r = rotationZ * MathF.PI / 180f;
+        float c = MathF.Cos(r), sn = MathF.Sin(r);
+        float x = local.X * s.X, y = local.Y * s.Y;
+        var p = position;
+        return new Vector3(p.X + c * x - sn * y, p.Y + sn * x + c * y, p.Z + local.Z * s.Z);
+    }
+
+    public Vector3 InverseTransformPoint(Vector3 world)
+    {
+        var s = lossyScale;
+        float r = -rotationZ * MathF.PI / 180f;
+        float c = MathF.Cos(r), sn = MathF.Sin(r);
+        var p = position;
+        float dx = world.X - p.X, dy = world.Y - p.Y;
+        float x = c * dx - sn * dy, y = sn * dx + c * dy;
+        return new Vector3(s.X == 0 ? 0 : x / s.X, s.Y == 0 ? 0 : y / s.Y, s.Z == 0 ? 0 : (world.Z - p.Z) / s.Z);
+    }
+
+    public void Translate(Vector3 delta) => position += delta;
+
+    public void Translate(float x, float y, float z = 0) => position += new Vector3(x, y, z);
+
+    public void SetPositionAndRotation(Vector3 pos, float rotZ)
+    {
+        position = pos;
+        rotationZ = rotZ;
+    }
+
+    public void SetParent(Transform? newParent) => SetParent(newParent, true);
+
+    public virtual void SetParent(Transform? newParent, bool worldPositionStays)
+    {
+        if (ReferenceEquals(newParent, ParentField)) return;
+        for (var t = newParent; t is not null; t = t.ParentField)
+            if (ReferenceEquals(t, this)) throw new InvalidOperationException($"{name}: cannot parent to its own child");
+        var wp = position;
+        float wr = rotationZ;
+        var ws = lossyScale;
+        ParentField?.Children.Remove(this);
+        ParentField = newParent;
+        newParent?.Children.Add(this);
+        if (worldPositionStays)
+        {
+            position = wp;
+            rotationZ = wr;
+            var ps = newParent?.lossyScale ?? Vector3.One;
+            _localScale = new Vector3(ps.X == 0 ? 0 : ws.X / ps.X, ps.Y == 0 ? 0 : ws.Y / ps.Y, ps.Z == 0 ? 0 : ws.Z / ps.Z);
+        }
+        gameObject.OnParentChanged();
+    }
+
+    public int GetSiblingIndex() => ParentField?.Children.IndexOf(this) ?? World.Current.RootIndexOf(gameObject);
+
+    public void SetSiblingIndex(int index)
+    {
+        if (ParentField is null) return;
+        var list = ParentField.Children;
+        list.Remove(this);
+        list.Insert(Math.Clamp(index, 0, list.Count), this);
+    }
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public bool IsChildOf(Transform other)
+    {
+        for (var t = this; t is not null; t = t.ParentField)
+            if (ReferenceEquals(t, other)) return true;
+        return false;
+    }
+
+    /// <summary>A descendant by name or by "a/b/c" path; inactive ones included.</summary>
+    public Transform? Find(string path)
+    {
+        var t = this;
+        foreach (var part in path.Split('/'))
+        {
+            Transform? next = null;
+            foreach (var c in t.Children)
+                if (c.gameObject.name == part && !c.IsDestroyed) { next = c; break; }
+            if (next is null) return null;
+            t = next;
+        }
+        return t;
+    }
+
+    public void DetachChildren()
+    {
+        foreach (var c in Children.ToArray()) c.SetParent(null, true);
+    }
+
+    internal virtual void CopyFrom(Transform other)
+    {
+        _localPosition = other._localPosition;
+        _localRotationZ = other._localRotationZ;
+        _localScale = other._localScale;
+    }
+
+    private void CheckFinite(float x, float y, float z)
+    {
+        if (!float.IsFinite(x) || !float.IsFinite(y) || !float.IsFinite(z))
+            throw new ArgumentException($"{Owner?.name ?? "transform"}: position must be finite, got ({x}, {y}, {z})");
+    }
+
+    private static float Normalize(float deg)
+    {
+        deg %= 360f;
+        return deg < 0 ? deg + 360f : deg;
+    }
+}

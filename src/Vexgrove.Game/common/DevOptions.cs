@@ -1,0 +1,12 @@
+namespace Vexgrove.Game.Common;
+
+/// <summary>Development options from the command line that game code reads (see the README).</summary>
+public static class DevOptions
+{
+    public static bool Headless { get; set; }
+    public static bool Autoplay { get; set; }
+    public static bool Invulnerable { get; set; }
+    public static int? ChooseServer { get; set; }
+    public static int? Map { get; set; }
+    public static string DataDir { get; set; } = Path.Combine(Path.GetTempPath(), "vexgrove");
+}

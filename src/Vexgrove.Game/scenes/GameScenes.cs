@@ -1,0 +1,20 @@
+using Vexgrove.Engine.Core;
+
+namespace Vexgrove.Game.Scenes;
+
+/// <summary>Every scene of the game, registered by name and build index.</summary>
+public static class GameScenes
+{
+    public const string Demo = "Demo";
+    private static bool _registered;
+
+    /// <summary>The scene a plain start begins in.</summary>
+    public static string StartScene { get; set; } = Demo;
+
+    public static void RegisterAll()
+    {
+        if (_registered) return;
+        _registered = true;
+        SceneManager.Register(Demo, -1, DemoScene.Build);
+    }
+}

@@ -1,0 +1,104 @@
+using Vexgrove.Server.Endpoints;
+using Vexgrove.Server.Storage;
+
+namespace Vexgrove.Server.Accounts;
+
+/// <summary>
+/// Accounts per (device id, server number). Endpoints check a request with
+/// <see cref="EndpointRequest.RequireAccount"/>; the start-up's first request creates the account
+/// with <see cref="CreateOrGet"/>, the only place besides creation where a token leaves the server.
+///
+/// An account is "claimed" once a request has shown its token. Until then, asking again without the
+/// token replaces the token: the device whose first reply was lost is not locked out, and the token
+/// handed out before stops working. After that only the current token gets the account.
+/// </summary>
+public sealed class AccountStore(Database db, TimeProvider clock)
+{
+    public const int MaxDeviceLength = 256;
+
+    public async Task<Account?> Find(string device, int server)
+    {
+        if (!Valid(device, server))
+            return null;
+        var row = await db.Read(s => s.Row(
+            "SELECT server, device, player_id, created_at FROM accounts WHERE server = @s AND device = @d",
+            ("s", server), ("d", device))).ConfigureAwait(false);
+        return row is null ? null : ToAccount(row);
+    }
+
+    public async Task<Account?> FindByPlayerId(int server, string playerId)
+    {
+        var row = await db.Read(s => s.Row(
+            "SELECT server, device, player_id, created_at FROM accounts WHERE server = @s AND player_id = @p",
+            ("s", server), ("p", playerId))).ConfigureAwait(false);
+        return row is null ? null : ToAccount(row);
+    }
+
+    /// <summary>The account when <paramref name="token"/> is its current token; null for an unknown account or any other token.</summary>
+    public async Task<Account?> Verify(string device, int server, string token)
+    {
+        if (!Valid(device, server) || token.Length == 0)
+            return null;
+        var row = await db.Read(s => s.Row(
+            "SELECT server, device, player_id, created_at, token_hash, claimed FROM accounts WHERE server = @s AND device = @d",
+            ("s", server), ("d", device))).ConfigureAwait(false);
+        if (row is null || !AccountToken.Matches(token, row.Bytes("token_hash")))
+            return null;
+        if (row.Long("claimed") == 0)
+        {
+            await db.Write(s => s.Execute(
+                "UPDATE accounts SET claimed = 1 WHERE server = @s AND device = @d AND token_hash = @h",
+                ("s", server), ("d", device), ("h", row.Bytes("token_hash")))).ConfigureAwait(false);
+        }
+        return ToAccount(row);
+    }
+
+    /// <summary>
+    /// Makes the account of (device, server) if there is none and returns it with its token; for an
+    /// existing account the token is returned only as <see cref="AccountGrant"/> describes.
+    /// </summary>
+    public Task<AccountGrant> CreateOrGet(string device, int server, string presentedToken)
+    {
+        if (!Valid(device, server))
+            throw EndpointRefusal.BadRequest();
+        return db.Write(async s =>
+        {
+            var row = await s.Row(
+                "SELECT server, device, player_id, created_at, token_hash, claimed FROM accounts WHERE server = @s AND device = @d",
+                ("s", server), ("d", device)).ConfigureAwait(false);
+            if (row is null)
+            {
+                var token = AccountToken.New();
+                var account = new Account(server, device, AccountToken.NewPlayerId(), clock.GetUtcNow().ToUnixTimeSeconds());
+                await s.Execute(
+                    "INSERT INTO accounts (server, device, token_hash, player_id, claimed, created_at) VALUES (@s, @d, @h, @p, 0, @c)",
+                    ("s", server), ("d", device), ("h", AccountToken.Hash(token)), ("p", account.PlayerId), ("c", account.CreatedAt)).ConfigureAwait(false);
+                return new AccountGrant(account, token, Created: true);
+            }
+            var existing = ToAccount(row);
+            if (AccountToken.Matches(presentedToken, row.Bytes("token_hash")))
+            {
+                if (row.Long("claimed") == 0)
+                {
+                    await s.Execute("UPDATE accounts SET claimed = 1 WHERE server = @s AND device = @d",
+                        ("s", server), ("d", device)).ConfigureAwait(false);
+                }
+                return new AccountGrant(existing, presentedToken, Created: false);
+            }
+            if (row.Long("claimed") == 0)
+            {
+                var token = AccountToken.New();
+                await s.Execute("UPDATE accounts SET token_hash = @h WHERE server = @s AND device = @d",
+                    ("h", AccountToken.Hash(token)), ("s", server), ("d", device)).ConfigureAwait(false);
+                return new AccountGrant(existing, token, Created: false);
+            }
+            return new AccountGrant(existing, null, Created: false);
+        }, durable: true);
+    }
+
+    private static bool Valid(string device, int server) =>
+        server >= 1 && device.Length > 0 && device.Length <= MaxDeviceLength;
+
+    private static Account ToAccount(DbRow row) =>
+        new(row.Int("server"), row.Text("device"), row.Text("player_id"), row.Long("created_at"));
+}

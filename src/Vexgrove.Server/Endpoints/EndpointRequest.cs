@@ -1,0 +1,64 @@
+using Microsoft.AspNetCore.Http;
+using Vexgrove.Server.Accounts;
+using Vexgrove.Server.Hosting;
+using Vexgrove.Server.Storage;
+
+namespace Vexgrove.Server.Endpoints;
+
+/// <summary>
+/// What an endpoint gets: the decoded form and the server's services. The form always begins with
+/// the game's request header: `madinhdanh` (device id), `idtaikhoan` (account token), `Sever`
+/// (server number) and mostly `NgonNgu` (language).
+/// </summary>
+public sealed class EndpointRequest
+{
+    internal EndpointRequest(string name, FormFields form, ServerServices services, HttpContext http)
+    {
+        Name = name;
+        Form = form;
+        Db = services.Db;
+        Accounts = services.Accounts;
+        Settings = services.Settings;
+        Clock = services.Clock;
+        Http = http;
+    }
+
+    /// <summary>The endpoint's file name, e.g. "getdata.php".</summary>
+    public string Name { get; }
+
+    public FormFields Form { get; }
+
+    public Database Db { get; }
+
+    public AccountStore Accounts { get; }
+
+    public ServerSettings Settings { get; }
+
+    public TimeProvider Clock { get; }
+
+    public HttpContext Http { get; }
+
+    public CancellationToken Aborted => Http.RequestAborted;
+
+    /// <summary>The device id field `madinhdanh` (required).</summary>
+    public string Device => Form.Text("madinhdanh");
+
+    /// <summary>The server number field `Sever` (required, 1 or more).</summary>
+    public int Server => Form.Int("Sever", 1);
+
+    /// <summary>The language field `NgonNgu`: 0 English, 1 Indonesian, 2 Vietnamese (2 when absent).</summary>
+    public int Language => Form.IntOr("NgonNgu", 2);
+
+    /// <summary>
+    /// The account the header names, when `idtaikhoan` is its current token. A request without the
+    /// fields gets 400; an unknown account, another server's token or a wrong one gets 403 "Denied",
+    /// and the reply never says which.
+    /// </summary>
+    public async Task<Account> RequireAccount()
+    {
+        var device = Device;
+        var server = Server;
+        var token = Form.Text("idtaikhoan");
+        return await Accounts.Verify(device, server, token).ConfigureAwait(false) ?? throw EndpointRefusal.Denied();
+    }
+}

@@ -1,0 +1,105 @@
+using System.Reflection;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Vexgrove.Server.Accounts;
+using Vexgrove.Server.Endpoints;
+using Vexgrove.Server.Storage;
+
+namespace Vexgrove.Server.Hosting;
+
+/// <summary>
+/// One running game server: Kestrel, the database (migrated before the first request is taken) and
+/// the endpoints of every <see cref="ServerModule"/>. Used by vexgrove-server and, in-process, by
+/// <see cref="EmbeddedGameServer"/>.
+/// </summary>
+public sealed class GameServerHost : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+    private readonly Database _db;
+    private int _disposed;
+
+    private GameServerHost(WebApplication app, Database db, EndpointRegistry endpoints)
+    {
+        _app = app;
+        _db = db;
+        Endpoints = endpoints;
+    }
+
+    public Database Db => _db;
+
+    public EndpointRegistry Endpoints { get; }
+
+    /// <summary>The addresses actually bound (with the real port when 0 was asked for).</summary>
+    public IReadOnlyList<string> Addresses =>
+        _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];
+
+    public static async Task<GameServerHost> Start(ServerOptions options, CancellationToken ct = default)
+    {
+        var modules = DiscoverModules().Concat(options.ExtraModules)
+            .OrderBy(m => m.Order).ThenBy(m => m.GetType().FullName, StringComparer.Ordinal).ToList();
+
+        var db = Database.Open(options.ResolvedDb);
+        try
+        {
+            await db.Migrate(modules.SelectMany(m => m.Migrations));
+            var endpoints = new EndpointRegistry();
+            foreach (var m in modules)
+                m.MapEndpoints(endpoints);
+
+            var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
+            {
+                ApplicationName = "vexgrove-server",
+                ContentRootPath = AppContext.BaseDirectory,
+            });
+            builder.WebHost.UseKestrelCore().ConfigureKestrel(k =>
+            {
+                k.AddServerHeader = false;
+                // The dispatcher enforces the 1 MB limit itself so that it can answer 400.
+                k.Limits.MaxRequestBodySize = null;
+            });
+            builder.WebHost.UseUrls([.. options.Urls]);
+            builder.Logging.ClearProviders();
+            if (options.ConsoleLog)
+                builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
+            builder.Logging.SetMinimumLevel(LogLevel.Warning);
+
+            var app = builder.Build();
+            var services = new ServerServices(db, new AccountStore(db, options.Clock), new ServerSettings(options.Settings), options.Clock);
+            var dispatcher = new PlayrootDispatcher(endpoints, services, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Vexgrove.Server"));
+            app.Run(dispatcher.Handle);
+            await app.StartAsync(ct);
+            return new GameServerHost(app, db, endpoints);
+        }
+        catch
+        {
+            await db.DisposeAsync();
+            throw;
+        }
+    }
+
+    public Task WaitForShutdown(CancellationToken ct = default) => _app.WaitForShutdownAsync(ct);
+
+    public async ValueTask DisposeAsync()
+    {
+        if (Interlocked.Exchange(ref _disposed, 1) != 0)
+            return;
+        try
+        {
+            await _app.StopAsync(new CancellationTokenSource(TimeSpan.FromSeconds(5)).Token);
+        }
+        finally
+        {
+            await _app.DisposeAsync();
+            await _db.DisposeAsync();
+        }
+    }
+
+    private static IEnumerable<ServerModule> DiscoverModules() =>
+        typeof(ServerModule).Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(ServerModule)) && !t.IsAbstract && t.GetConstructor(Type.EmptyTypes) is not null)
+            .Select(t => (ServerModule)Activator.CreateInstance(t)!);
+}

@@ -1,0 +1,7 @@
+using Vexgrove.Server.Accounts;
+using Vexgrove.Server.Storage;
+
+namespace Vexgrove.Server.Hosting;
+
+/// <summary>The shared services of one running server, handed to every request.</summary>
+internal sealed record ServerServices(Database Db, AccountStore Accounts, ServerSettings Settings, TimeProvider Clock);

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Vexgrove.Engine.Core;
+
+namespace Vexgrove.Engine.Tests.Core;
+
+public class WorldTests
+{
+    private sealed class Holder : Behaviour
+    {
+        public GameObject? Child;
+        public Holder? Self;
+        public List<int> Numbers = new() { 1, 2 };
+        public Action? Callback;
+        public int Hits;
+        public void Hit() => Hits++;
+    }
+
+    [Fact]
+    public void Instantiate_clones_children_and_points_internal_references_at_the_copies()
+    {
+        new HeadlessHost();
+        var t = GameObject.CreateTemplate("root");
+        var child = new GameObject("child", t.transform);
+        child.transform.localPosition = new Vector3(1, 0, 0);
+        var h = t.AddComponent<Holder>();
+        h.Child = child;
+        h.Self = h;
+        h.Callback = h.Hit;
+        var c = EngineObject.Instantiate(t, new Vector3(10, 0, 0), 90f);
+        var ch = c.GetComponent<Holder>()!;
+        Assert.NotSame(h, ch);
+        Assert.Same(c.transform.GetChild(0).gameObject, ch.Child);
+        Assert.Same(ch, ch.Self);
+        Assert.NotSame(h.Numbers, ch.Numbers);
+        ch.Callback!();
+        Assert.Equal(1, ch.Hits);
+        Assert.Equal(0, h.Hits);
+        var cp = ch.Child!.transform.position;
+        Assert.Equal(10f, cp.X, 4);
+        Assert.Equal(1f, cp.Y, 4);         // rotated 90 degrees
+        Assert.NotEqual(h.GetInstanceID(), ch.GetInstanceID());
+    }
+
+    [Fact]
+    public void Find_by_tag_returns_active_objects_in_creation_order()
+    {
+        new HeadlessHost();
+        var a = new GameObject("a") { tag = "Enemy" };
+        var b = new GameObject("b") { tag = "Enemy" };
+        var c = new GameObject("c") { tag = "Enemy" };
+        b.SetActive(false);
+        a.tag = "Untagged";
+        a.tag = "Enemy";                    // re-tagging keeps creation order
+        Assert.Equal(new[] { a, c }, GameObject.FindGameObjectsWithTag("Enemy"));
+        Assert.Equal(new[] { a, b, c }, GameObject.FindGameObjectsWithTag("Enemy", true));
+        Assert.Same(a, GameObject.FindWithTag("Enemy"));
+        var child = new GameObject("leaf", c.transform);
+        Assert.Same(child, GameObject.Find("c/leaf"));
+    }
+
+    [Fact]
+    public void Loading_a_scene_replaces_its_objects_but_keeps_persistent_ones()
+    {
+        var host = new HeadlessHost();
+        SceneManager.Register("T1", 90, () => new GameObject("one"));
+        SceneManager.Register("T2", 91, () => new GameObject("two"));
+        host.LoadScene("T1");
+        var keep = new GameObject("keep");
+        EngineObject.DontDestroyOnLoad(keep);
+        var one = GameObject.Find("one");
+        SceneManager.LoadScene(91);
+        Assert.NotNull(GameObject.Find("one"));   // takes effect at end of frame
+        host.Step();
+        Assert.True(one == null);
+        Assert.NotNull(GameObject.Find("two"));
+        Assert.True(keep);
+        Assert.Equal("T2", SceneManager.GetActiveScene().name);
+    }
+
+    [Fact]
+    public void Set_parent_keeps_world_position_when_asked()
+    {
+        new HeadlessHost();
+        var p = new GameObject("p");
+        p.transform.position = new Vector3(5, 5, 0);
+        p.transform.localScale = new Vector3(2, 2, 1);
+        var c = new GameObject("c");
+        c.transform.position = new Vector3(7, 5, 0);
+        c.transform.SetParent(p.transform, true);
+        Assert.Equal(new Vector3(7, 5, 0), c.transform.position);
+        Assert.Equal(1f, c.transform.localPosition.X, 5);
+        var d = new GameObject("d");
+        d.transform.localPosition = new Vector3(1, 0, 0);
+        d.transform.SetParent(p.transform, false);
+        Assert.Equal(7f, d.transform.position.X, 5);
+    }
+
+    [Fact]
+    public void Seeded_random_repeats_and_keeps_its_ranges()
+    {
+        GameRandom.InitState(7);
+        var a = Enumerable.Range(0, 50).Select(_ => GameRandom.Range(0, 3)).ToArray();
+        GameRandom.InitState(7);
+        var b = Enumerable.Range(0, 50).Select(_ => GameRandom.Range(0, 3)).ToArray();
+        Assert.Equal(a, b);
+        Assert.DoesNotContain(3, a);
+        Assert.Equal(5, GameRandom.Range(5, 5));
+        for (int i = 0; i < 200; i++) Assert.InRange(GameRandom.Range(1f, 2f), 1f, 2f);
+    }
+}

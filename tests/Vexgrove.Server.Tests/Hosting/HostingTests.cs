@@ -1,0 +1,70 @@
+using System.Net;
+using Vexgrove.Server.Hosting;
+using Vexgrove.Server.Storage;
+
+namespace Vexgrove.Server.Tests.Hosting;
+
+public class HostingTests
+{
+    [Fact]
+    public async Task The_embedded_server_listens_on_a_free_loopback_port_with_its_database_in_the_data_folder()
+    {
+        await using var a = await TestServer.Start("sqlite");
+        await using var b = await TestServer.Start("sqlite");
+        var ua = new Uri(a.Server.BaseUrl);
+        Assert.Equal("127.0.0.1", ua.Host);
+        Assert.NotEqual(ua.Port, new Uri(b.Server.BaseUrl).Port);
+        Assert.EndsWith("/", a.Server.BaseUrl);
+        Assert.True(File.Exists(Path.Combine(a.DataDir, ServerOptions.DatabaseFileName)));
+        Assert.Equal("wal", (await a.Database.Read(s => s.Scalar("PRAGMA journal_mode")) as string)?.ToLowerInvariant());
+    }
+
+    [Fact]
+    public void The_command_line_names_addresses_database_and_settings()
+    {
+        var o = ServerOptions.Parse(["--urls", "http://127.0.0.1:9000", "--db", "postgres:Host=127.0.0.1", "--set", "servers=5", "--data-dir", "/tmp/d"]);
+        Assert.Equal(["http://127.0.0.1:9000"], o.Urls);
+        Assert.Equal(DbSpec.Postgres("Host=127.0.0.1"), o.ResolvedDb);
+        Assert.Equal(5, new ServerSettings(o.Settings).Int("servers", 3));
+        Assert.Equal(DbSpec.Sqlite(Path.Combine("/tmp/d", "server.db")), ServerOptions.Parse(["--data-dir", "/tmp/d"]).ResolvedDb);
+        Assert.Equal([ServerOptions.DefaultUrl], ServerOptions.Parse([]).Urls);
+        Assert.Throws<FormatException>(() => ServerOptions.Parse(["--bogus"]));
+        Assert.Throws<FormatException>(() => ServerOptions.Parse(["--urls"]));
+    }
+
+    [Fact]
+    public async Task Standalone_server_process_serves_until_stopped()
+    {
+        var dir = Directory.CreateTempSubdirectory("vexgrove-standalone-").FullName;
+        var exe = Path.Combine(AppContext.BaseDirectory, "vexgrove-server.dll");
+        var port = FreePort();
+        using var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { exe, "--urls", $"http://127.0.0.1:{port}", "--data-dir", dir },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        try
+        {
+            var line = await p.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
+            Assert.Contains($"127.0.0.1:{port}", line);
+            using var http = new HttpClient();
+            using var reply = await http.PostAsync($"http://127.0.0.1:{port}/playroot/none.php", new StringContent(""));
+            Assert.Equal(HttpStatusCode.NotFound, reply.StatusCode);
+            Assert.True(File.Exists(Path.Combine(dir, "server.db")));
+        }
+        finally
+        {
+            p.Kill(entireProcessTree: true);
+            await p.WaitForExitAsync();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static int FreePort()
+    {
+        using var l = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        l.Start();
+        return ((IPEndPoint)l.LocalEndpoint).Port;
+    }
+}
