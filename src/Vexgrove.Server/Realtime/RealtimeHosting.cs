@@ -65,8 +65,9 @@ public static class RealtimeHosting
     public static WebApplication MapRealtime(this WebApplication app)
     {
         app.UseWebSockets(new WebSocketOptions { KeepAliveInterval = TimeSpan.FromSeconds(15) });
-        app.Map("/realtime", (HttpContext context) => Accept(context, chat: false));
-        app.Map("/chat", (HttpContext context) => Accept(context, chat: true));
+        // Plain branches, not endpoint routing: the host may be built without routing services.
+        app.Map("/realtime", branch => branch.Run(context => Accept(context, chat: false)));
+        app.Map("/chat", branch => branch.Run(context => Accept(context, chat: true)));
         return app;
     }
 
