@@ -177,7 +177,7 @@ public static partial class RealtimeClient
             if (!PendingOps.Remove(p)) return;
         }
         MainThread.EndWork();
-        const short timeout = (short)ErrorCode.Timeout;
+        const short timeout = (short)ServiceError.Timeout;
         Log.Warning($"The room service did not answer in time ({p.Kind})");
         switch (p.Kind)
         {

@@ -2,7 +2,6 @@ using Microsoft.Extensions.Logging;
 using Orleans.Concurrency;
 using Vexgrove.Realtime.Matchmaking;
 using Vexgrove.Realtime.Wire;
-using ErrorCode = Vexgrove.Realtime.Wire.ErrorCode;
 
 namespace Vexgrove.Realtime.Grains;
 
@@ -103,7 +102,7 @@ public sealed class LobbyGrain(ILogger<LobbyGrain> log) : Grain, ILobbyGrain
             }
             catch (RoomFilterException e)
             {
-                return Task.FromResult(new MatchResult((short)ErrorCode.InvalidFilter, $"Bad filter: {e.Message}", []));
+                return Task.FromResult(new MatchResult((short)ServiceError.InvalidFilter, $"Bad filter: {e.Message}", []));
             }
         }
         PropertyTable? expected = null;
@@ -115,7 +114,7 @@ public sealed class LobbyGrain(ILogger<LobbyGrain> log) : Grain, ILobbyGrain
             }
             catch (Exception e) when (e is MessagePack.MessagePackSerializationException or NotSupportedException)
             {
-                return Task.FromResult(new MatchResult((short)ErrorCode.InvalidRequest, "Bad expected properties.", []));
+                return Task.FromResult(new MatchResult((short)ServiceError.InvalidRequest, "Bad expected properties.", []));
             }
         }
         var candidates = _rooms.Values
@@ -130,8 +129,8 @@ public sealed class LobbyGrain(ILogger<LobbyGrain> log) : Grain, ILobbyGrain
             .Select(e => e.Listing.Name)
             .ToArray();
         return Task.FromResult(candidates.Length == 0
-            ? new MatchResult((short)ErrorCode.NoMatchFound, "No match found.", [])
-            : new MatchResult((short)ErrorCode.Ok, "", candidates));
+            ? new MatchResult((short)ServiceError.NoMatchFound, "No match found.", [])
+            : new MatchResult((short)ServiceError.Ok, "", candidates));
     }
 
     private void Notify(RoomInfoData info)

@@ -3,7 +3,6 @@ using System.Text;
 using Microsoft.Extensions.Logging;
 using Orleans.Concurrency;
 using Vexgrove.Realtime.Wire;
-using ErrorCode = Vexgrove.Realtime.Wire.ErrorCode;
 
 namespace Vexgrove.Realtime.Grains;
 
@@ -65,13 +64,13 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
         if (_exists)
         {
             if (joinIfExists) return await Join(request);
-            return Refuse(ErrorCode.RoomNameTaken, $"A room named '{Name}' already exists.");
+            return Refuse(ServiceError.RoomNameTaken, $"A room named '{Name}' already exists.");
         }
-        if (Name.Length is 0 or > MaxNameLength) return Refuse(ErrorCode.InvalidRequest, "Room names are 1 to 100 characters.");
+        if (Name.Length is 0 or > MaxNameLength) return Refuse(ServiceError.InvalidRequest, "Room names are 1 to 100 characters.");
         var props = DecodeTable(spec.Properties);
-        if (props is null || !PropertiesFit(props)) return Refuse(ErrorCode.InvalidRequest, "Room properties are malformed.");
+        if (props is null || !PropertiesFit(props)) return Refuse(ServiceError.InvalidRequest, "Room properties are malformed.");
         var player = DecodeTable(request.PlayerProperties);
-        if (player is null || !PropertiesFit(player)) return Refuse(ErrorCode.InvalidRequest, "Player properties are malformed.");
+        if (player is null || !PropertiesFit(player)) return Refuse(ServiceError.InvalidRequest, "Player properties are malformed.");
 
         _exists = true;
         _maxPlayers = Math.Clamp(spec.MaxPlayers, 0, 255);
@@ -89,7 +88,7 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
         _master = member.Actor;
         SendJoined(member, created: true);
         await PublishListing();
-        return new JoinResult((short)ErrorCode.Ok, "", member.Actor, true);
+        return new JoinResult((short)ServiceError.Ok, "", member.Actor, true);
     }
 
     public async Task<JoinResult> Join(JoinRequest request)
@@ -97,25 +96,25 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
         if (!_exists)
         {
             DeactivateOnIdle();
-            return Refuse(ErrorCode.RoomNotFound, $"No room named '{Name}'.");
+            return Refuse(ServiceError.RoomNotFound, $"No room named '{Name}'.");
         }
-        if (_members.Values.Any(m => m.Session == request.Session)) return Refuse(ErrorCode.AlreadyInRoom, "Already in this room.");
-        if (!_isOpen) return Refuse(ErrorCode.RoomClosed, "The room is closed.");
-        if (_maxPlayers > 0 && _members.Count >= _maxPlayers) return Refuse(ErrorCode.RoomFull, "The room is full.");
+        if (_members.Values.Any(m => m.Session == request.Session)) return Refuse(ServiceError.AlreadyInRoom, "Already in this room.");
+        if (!_isOpen) return Refuse(ServiceError.RoomClosed, "The room is closed.");
+        if (_maxPlayers > 0 && _members.Count >= _maxPlayers) return Refuse(ServiceError.RoomFull, "The room is full.");
         if (_passwordHash is not null && !_exemptUserIds.Contains(request.UserId)
             && !CryptographicOperations.FixedTimeEquals(_passwordHash, Hash(request.Password ?? "")))
         {
-            return Refuse(ErrorCode.WrongPassword, "Wrong password.");
+            return Refuse(ServiceError.WrongPassword, "Wrong password.");
         }
         var player = DecodeTable(request.PlayerProperties);
-        if (player is null || !PropertiesFit(player)) return Refuse(ErrorCode.InvalidRequest, "Player properties are malformed.");
+        if (player is null || !PropertiesFit(player)) return Refuse(ServiceError.InvalidRequest, "Player properties are malformed.");
 
         var member = AddMember(request, player);
         SendJoined(member, created: false);
         foreach (var entry in _cache) member.Push(entry.Frame);
         Broadcast(new PlayerEntered { Player = DataOf(member) }, except: member.Actor);
         await PublishListing();
-        return new JoinResult((short)ErrorCode.Ok, "", member.Actor, false);
+        return new JoinResult((short)ServiceError.Ok, "", member.Actor, false);
     }
 
     public async Task Leave(int actor, bool inactive)
@@ -363,7 +362,7 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
 
     private static Immutable<byte[]> Encode(IServerMessage message) => new(WireFrame.Encode(message));
 
-    private static JoinResult Refuse(ErrorCode code, string message) => new((short)code, message, 0, false);
+    private static JoinResult Refuse(ServiceError code, string message) => new((short)code, message, 0, false);
 
     private static byte[] Hash(string password) => SHA256.HashData(Encoding.UTF8.GetBytes(password));
 

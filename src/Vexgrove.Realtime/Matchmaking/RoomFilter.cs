@@ -14,7 +14,7 @@ namespace Vexgrove.Realtime.Matchmaking;
 ///                      | [NOT] BETWEEN operand AND operand)
 ///   operand := column | number | 'quoted string' (a doubled quote stands for one quote)
 /// </code>
-/// Columns name listed keys (C0, C1, ...). Evaluation follows SQL's three-valued logic: a test on a
+/// Columns name listed keys (C0, C1, ...; not case-sensitive). Evaluation follows SQL's three-valued logic: a test on a
 /// missing key, or between a number and a string, is unknown, and only a filter that is true matches.
 /// Numbers compare as doubles whatever their stored kind; strings compare ordinally.
 /// </summary>
@@ -106,8 +106,17 @@ public sealed class RoomFilter
 
     private sealed class Operand(string? column, object? literal)
     {
-        public object? Resolve(IReadOnlyDictionary<string, object?> p) =>
-            column is null ? literal : p.TryGetValue(column, out var v) ? v : null;
+        public object? Resolve(IReadOnlyDictionary<string, object?> p)
+        {
+            if (column is null) return literal;
+            if (p.TryGetValue(column, out var v)) return v;
+            // Column names are not case-sensitive, as in SQL.
+            foreach (var (key, value) in p)
+            {
+                if (key.Equals(column, StringComparison.OrdinalIgnoreCase)) return value;
+            }
+            return null;
+        }
     }
 
     /// <summary>Null when the two cannot be compared (missing, or number against string).</summary>

@@ -86,7 +86,7 @@ public sealed class ChatLines : IChatServerMessage
 [MessagePackObject]
 public sealed class ChatFailed : IChatServerMessage
 {
-    [Key(0)] public ErrorCode Code { get; set; }
+    [Key(0)] public ServiceError Code { get; set; }
     [Key(1)] public string Message { get; set; } = "";
 }
 

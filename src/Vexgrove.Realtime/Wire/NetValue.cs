@@ -103,10 +103,10 @@ public static class NetValue
             case MessagePackType.Integer:
             {
                 var l = reader.ReadInt64();
-                return l is >= int.MinValue and <= int.MaxValue ? (int)l : l;
+                return l is >= int.MinValue and <= int.MaxValue ? (object)(int)l : l;
             }
             case MessagePackType.Float:
-                return reader.NextCode == MessagePackCode.Float32 ? reader.ReadSingle() : reader.ReadDouble();
+                return reader.NextCode == MessagePackCode.Float32 ? (object)reader.ReadSingle() : reader.ReadDouble();
             case MessagePackType.String: return reader.ReadString();
             case MessagePackType.Binary:
                 return reader.ReadBytes()?.ToArray();

@@ -99,7 +99,7 @@ public sealed class JoinedRoom : IServerMessage
 public sealed class OperationFailed : IServerMessage
 {
     [Key(0)] public byte Operation { get; set; }
-    [Key(1)] public ErrorCode Code { get; set; }
+    [Key(1)] public ServiceError Code { get; set; }
     [Key(2)] public string Message { get; set; } = "";
 }
 

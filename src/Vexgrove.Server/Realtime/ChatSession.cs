@@ -3,7 +3,6 @@ using Microsoft.Extensions.Logging;
 using Orleans.Concurrency;
 using Vexgrove.Realtime.Grains;
 using Vexgrove.Realtime.Wire;
-using ErrorCode = Vexgrove.Realtime.Wire.ErrorCode;
 
 namespace Vexgrove.Server.Realtime;
 
@@ -115,7 +114,7 @@ internal sealed class ChatSession : ISessionObserver
             case ChatPublish m:
                 if (!ValidChannel(m.Channel) || m.Message.Length > MaxMessageLength)
                 {
-                    Send(new ChatFailed { Code = ErrorCode.InvalidRequest, Message = "Channel or message refused." });
+                    Send(new ChatFailed { Code = ServiceError.InvalidRequest, Message = "Channel or message refused." });
                     return true;
                 }
                 await _grains.GetGrain<IChatChannelGrain>(m.Channel).Publish(_userId, m.Message);

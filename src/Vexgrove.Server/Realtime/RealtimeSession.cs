@@ -3,7 +3,6 @@ using Microsoft.Extensions.Logging;
 using Orleans.Concurrency;
 using Vexgrove.Realtime.Grains;
 using Vexgrove.Realtime.Wire;
-using ErrorCode = Vexgrove.Realtime.Wire.ErrorCode;
 
 namespace Vexgrove.Server.Realtime;
 
@@ -114,7 +113,7 @@ internal sealed class RealtimeSession : ISessionObserver
                 await OnJoinRandom(m);
                 return true;
             case LeaveRoom m:
-                if (_room is null) { Fail(m, ErrorCode.NotInRoom, "Not in a room."); return true; }
+                if (_room is null) { Fail(m, ServiceError.NotInRoom, "Not in a room."); return true; }
                 await LeaveRoomIfAny(m.AsInactive);
                 Send(new LeftRoom());
                 return true;
@@ -130,8 +129,8 @@ internal sealed class RealtimeSession : ISessionObserver
 
     private async Task OnJoinLobby(JoinLobby m)
     {
-        if (_room is not null) { Fail(m, ErrorCode.AlreadyInRoom, "Leave the room before joining a lobby."); return; }
-        if (m.Lobby.Length > MaxNickLength) { Fail(m, ErrorCode.InvalidRequest, "Lobby name too long."); return; }
+        if (_room is not null) { Fail(m, ServiceError.AlreadyInRoom, "Leave the room before joining a lobby."); return; }
+        if (m.Lobby.Length > MaxNickLength) { Fail(m, ServiceError.InvalidRequest, "Lobby name too long."); return; }
         await LeaveLobbyIfAny();
         var key = ILobbyGrain.KeyOf(m.Lobby, (byte)m.LobbyType);
         var token = _pushes.Open();
@@ -141,7 +140,7 @@ internal sealed class RealtimeSession : ISessionObserver
 
     private async Task OnCreate(CreateRoom m)
     {
-        if (_room is not null) { Fail(m, ErrorCode.AlreadyInRoom, "Already in a room."); return; }
+        if (_room is not null) { Fail(m, ServiceError.AlreadyInRoom, "Already in a room."); return; }
         var name = string.IsNullOrEmpty(m.RoomName) ? Guid.NewGuid().ToString("N") : m.RoomName;
         var spec = new RoomSpec(m.MaxPlayers, m.IsOpen, m.IsVisible, Table(m.CustomProperties), m.ListedKeys ?? [],
             m.Lobby, (byte)m.LobbyType, m.Password, m.PasswordExemptUserIds ?? []);
@@ -150,30 +149,30 @@ internal sealed class RealtimeSession : ISessionObserver
 
     private Task OnJoin(JoinRoom m)
     {
-        if (_room is not null) { Fail(m, ErrorCode.AlreadyInRoom, "Already in a room."); return Task.CompletedTask; }
-        if (m.RoomName.Length == 0) { Fail(m, ErrorCode.RoomNotFound, "No room name given."); return Task.CompletedTask; }
+        if (_room is not null) { Fail(m, ServiceError.AlreadyInRoom, "Already in a room."); return Task.CompletedTask; }
+        if (m.RoomName.Length == 0) { Fail(m, ServiceError.RoomNotFound, "No room name given."); return Task.CompletedTask; }
         return Enter(m, m.RoomName, (grain, request) => grain.Join(request), m.PlayerProperties, m.Password);
     }
 
     private async Task OnJoinRandom(JoinRandomRoom m)
     {
-        if (_room is not null) { Fail(m, ErrorCode.AlreadyInRoom, "Already in a room."); return; }
+        if (_room is not null) { Fail(m, ServiceError.AlreadyInRoom, "Already in a room."); return; }
         var lobby = _grains.GetGrain<ILobbyGrain>(ILobbyGrain.KeyOf(m.Lobby, (byte)m.LobbyType));
         var match = await lobby.FindRandom(m.Filter, m.ExpectedProperties is null ? null : Table(m.ExpectedProperties), m.ExpectedMaxPlayers);
-        if (match.Code != (short)ErrorCode.Ok) { Fail(m, (ErrorCode)match.Code, match.Message); return; }
+        if (match.Code != (short)ServiceError.Ok) { Fail(m, (ServiceError)match.Code, match.Message); return; }
         foreach (var candidate in match.Candidates)
         {
             // A listing can be a moment old: a room may have filled since. Try the next one then.
             var result = await TryEnter(candidate, (grain, request) => grain.Join(request), m.PlayerProperties, null);
-            if (result.Code == (short)ErrorCode.Ok) return;
+            if (result.Code == (short)ServiceError.Ok) return;
         }
-        Fail(m, ErrorCode.NoMatchFound, "No match found.");
+        Fail(m, ServiceError.NoMatchFound, "No match found.");
     }
 
     private async Task Enter(IClientMessage m, string name, Func<IRoomGrain, JoinRequest, Task<JoinResult>> call, PropertyTable? player, string? password)
     {
         var result = await TryEnter(name, call, player, password);
-        if (result.Code != (short)ErrorCode.Ok) Fail(m, (ErrorCode)result.Code, result.Message);
+        if (result.Code != (short)ServiceError.Ok) Fail(m, (ServiceError)result.Code, result.Message);
     }
 
     private async Task<JoinResult> TryEnter(string name, Func<IRoomGrain, JoinRequest, Task<JoinResult>> call, PropertyTable? player, string? password)
@@ -182,7 +181,7 @@ internal sealed class RealtimeSession : ISessionObserver
         var token = _pushes.Open();
         var request = new JoinRequest(_id, token, _userId!, _nickName, Table(player), password, _reference!);
         var result = await call(grain, request);
-        if (result.Code != (short)ErrorCode.Ok)
+        if (result.Code != (short)ServiceError.Ok)
         {
             _pushes.Close(token);
             return result;
@@ -224,7 +223,7 @@ internal sealed class RealtimeSession : ISessionObserver
 
     private void Send(IServerMessage message) => _connection.Send(WireFrame.Encode(message));
 
-    private void Fail(IClientMessage m, ErrorCode code, string message) =>
+    private void Fail(IClientMessage m, ServiceError code, string message) =>
         Send(new OperationFailed { Operation = WireFrame.OperationOf(m), Code = code, Message = message });
 
     private static byte[]? Table(PropertyTable? table) => table is null ? null : NetValue.Serialize(table);

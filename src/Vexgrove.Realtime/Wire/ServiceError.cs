@@ -1,7 +1,7 @@
 namespace Vexgrove.Realtime.Wire;
 
 /// <summary>Why the service refused an operation; carried in <see cref="OperationFailed"/>.</summary>
-public enum ErrorCode : short
+public enum ServiceError : short
 {
     Ok = 0,
     InvalidRequest = 1,
