@@ -231,7 +231,8 @@ public sealed class RoomServiceTests(ServiceFixture service)
         await bad.Closed.WaitAsync(WireClient.Wait);
         await big.Closed.WaitAsync(WireClient.Wait);
 
-        Assert.Equal(3, (await a.Next<PlayerLeft>()).ActorNumber);
+        var gone = new[] { (await a.Next<PlayerLeft>()).ActorNumber, (await a.Next<PlayerLeft>()).ActorNumber };
+        Assert.Equal([3, 4], gone.Order());
         a.Send(new RaiseEvent { Code = 5, Data = 1, Receivers = ReceiverGroup.Others });
         Assert.Equal(1, (await b.Next<EventRaised>(e => e.Code == 5)).Sender);
     }
