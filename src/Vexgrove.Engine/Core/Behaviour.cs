@@ -41,6 +41,15 @@ public abstract class Behaviour : Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    // Contacts, sent by the physics step to every behaviour of the collider's object (disabled ones
+    // too, so a behaviour can switch itself on in answer); inside a step deltaTime is the fixed step.
+    protected virtual void OnTriggerEnter2D(Physics.Collider2D other) { }
+    protected virtual void OnTriggerStay2D(Physics.Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Physics.Collider2D other) { }
+    protected virtual void OnCollisionEnter2D(Physics.Collision2D collision) { }
+    protected virtual void OnCollisionStay2D(Physics.Collision2D collision) { }
+    protected virtual void OnCollisionExit2D(Physics.Collision2D collision) { }
+
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();
     internal void CallStart() => Start();
@@ -49,6 +58,14 @@ public abstract class Behaviour : Component
     internal void CallLateUpdate() => LateUpdate();
     internal void CallOnDisable() => OnDisable();
     internal void CallOnDestroy() => OnDestroy();
+    internal void CallTrigger(int ev, Physics.Collider2D other)
+    {
+        if (ev == 0) OnTriggerEnter2D(other); else if (ev == 1) OnTriggerStay2D(other); else OnTriggerExit2D(other);
+    }
+    internal void CallCollision(int ev, Physics.Collision2D c)
+    {
+        if (ev == 0) OnCollisionEnter2D(c); else if (ev == 1) OnCollisionStay2D(c); else OnCollisionExit2D(c);
+    }
 
     internal bool HasUpdate, HasFixedUpdate, HasLateUpdate;
 

@@ -14,6 +14,8 @@ public static class GameLoop
     public static readonly List<Action> AfterUpdateHooks = new();
     /// <summary>Called after LateUpdate (camera, UI layout).</summary>
     public static readonly List<Action> LateHooks = new();
+    /// <summary>Called last in a frame, after destroys and scene loads (the net layer drops the posts of destroyed objects).</summary>
+    public static readonly List<Action> EndOfFrameHooks = new();
     /// <summary>Called when the world is reset, for modules that keep their own state.</summary>
     public static readonly List<Action> ResetHooks = new();
 
@@ -71,6 +73,7 @@ public static class GameLoop
         world.Scheduler.RunEndOfFrame();
         world.ProcessDestroys();
         SceneManager.ProcessPending();
+        foreach (var h in EndOfFrameHooks) World.Current.Guard(h, null, "end of frame");
     }
 
     public static int ObjectCount => World.Current.Objects.Count;

@@ -329,6 +329,8 @@ internal sealed class World
     private void DestroyTree(GameObject go)
     {
         bool wasActive = go.activeInHierarchy;
+        // Marks the whole tree as going, so colliders leaving now tell only their partners.
+        go.DestroyPending = true;
         foreach (var c in go.ComponentList.ToArray())
         {
             if (c is Behaviour b)

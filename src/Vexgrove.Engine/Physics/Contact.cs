@@ -1,0 +1,22 @@
+using System.Numerics;
+
+namespace Vexgrove.Engine.Physics;
+
+/// <summary>One touching pair, shared by both colliders' contact lists.</summary>
+internal sealed class Contact(Collider2D a, Collider2D b, bool trigger)
+{
+    public readonly Collider2D A = a;
+    public readonly Collider2D B = b;
+    public readonly bool IsTrigger = trigger;
+    public int Stamp;
+    public bool Alive = true;
+    public bool New = true;
+    public bool ToldA, ToldB; // Enter delivered to that side, so it is owed an Exit
+    public Vector2 Normal; // from A towards B
+    public Vector2 Point;
+    public float Separation;
+
+    public Collider2D Other(Collider2D self) => ReferenceEquals(self, A) ? B : A;
+
+    public bool Told(Collider2D side) => ReferenceEquals(side, A) ? ToldA : ToldB;
+}

@@ -1,0 +1,385 @@
+// The physics state of the current world: the colliders and bodies taking part, the live contacts, and
+// the step: integrate bodies, find touching pairs (grid broadphase), push solid pairs apart, then report
+// Exit / Enter / Stay in the order the contacts began.
+using System.Numerics;
+using Vexgrove.Engine.Core;
+
+namespace Vexgrove.Engine.Physics;
+
+internal sealed class PhysicsWorld
+{
+    public static PhysicsWorld Current { get; private set; } = new();
+
+    public static void Reset() => Current = new PhysicsWorld();
+
+    public readonly List<Collider2D> Colliders = new();
+    public readonly List<Rigidbody2D> Bodies = new();
+    private readonly List<Contact> _contacts = new();
+    private readonly List<Contact> _solve = new();
+    private readonly List<Rigidbody2D> _corrected = new();
+    private readonly SpatialGrid _grid = new();
+    private Proxy[] _proxies = new Proxy[64];
+    private Collider2D[] _pc = new Collider2D[64];
+    private readonly List<int> _large = new();
+    private long _order;
+    private int _stamp;
+    public bool Stepping { get; private set; }
+
+    /// <summary>Pairs given to the shape test in the last step (for the benchmark).</summary>
+    public int PairsTested { get; private set; }
+
+    private struct Proxy
+    {
+        public float MinX, MinY, MaxX, MaxY;
+        public int Layer;
+        public int Motion; // 0 none or static, 1 kinematic, 2 dynamic
+        public bool Trigger;
+        public Rigidbody2D? Body;
+        public int Ix0, Iy0, Ix1, Iy1;
+    }
+
+    // ---- membership ----
+
+    public void Add(Collider2D c)
+    {
+        c.InSimulation = true;
+        c.Order = ++_order;
+        Colliders.Add(c);
+    }
+
+    public void Remove(Collider2D c)
+    {
+        c.InSimulation = false;
+        Colliders.Remove(c);
+        EndContacts(c);
+    }
+
+    public void AddBody(Rigidbody2D b)
+    {
+        b.InBodies = true;
+        Bodies.Add(b);
+    }
+
+    public void RemoveBody(Rigidbody2D b)
+    {
+        b.InBodies = false;
+        Bodies.Remove(b);
+    }
+
+    /// <summary>Ends every contact of a collider that leaves the step, telling both sides at once.</summary>
+    private void EndContacts(Collider2D c)
+    {
+        if (c.Contacts.Count == 0) return;
+        var ended = c.Contacts.ToArray();
+        c.Contacts.Clear();
+        foreach (var k in ended)
+        {
+            if (!k.Alive) continue;
+            k.Alive = false;
+            k.Other(c).Contacts.Remove(k);
+        }
+        bool selfDoomed = c.Doomed;
+        foreach (var k in ended)
+        {
+            var other = k.Other(c);
+            if (k.Told(other) && !other.Doomed) ContactDispatch.Send(other, c, k, ContactDispatch.Exit);
+            if (k.Told(c) && !selfDoomed) ContactDispatch.Send(c, other, k, ContactDispatch.Exit);
+        }
+    }
+
+    // ---- the step ----
+
+    public void Step(float dt)
+    {
+        if (Stepping) throw new InvalidOperationException("Physics2D.Simulate called from inside a physics callback");
+        Stepping = true;
+        try
+        {
+            _stamp++;
+            Integrate(dt);
+            FindContacts();
+            Solve();
+            Dispatch();
+        }
+        finally { Stepping = false; }
+    }
+
+    private void Integrate(float dt)
+    {
+        var g = Physics2D.gravity;
+        foreach (var b in Bodies)
+        {
+            if (b.bodyType == RigidbodyType2D.Static) { b.Force = Vector2.Zero; b.MoveTarget = null; continue; }
+            var t = b.transform;
+            var p3 = t.position;
+            Vector2 p;
+            if (b.bodyType == RigidbodyType2D.Dynamic)
+            {
+                var v = b.Velocity + (g * b.gravityScale + b.Force / b.mass) * dt;
+                v *= 1f / (1f + dt * b.linearDrag);
+                b.Velocity = v;
+            }
+            b.Force = Vector2.Zero;
+            if (b.MoveTarget is { } target)
+            {
+                p = target;
+                b.MoveTarget = null;
+            }
+            else
+            {
+                if (b.Velocity == Vector2.Zero) continue;
+                p = new Vector2(p3.X, p3.Y) + b.Velocity * dt;
+            }
+            t.position = new Vector3(p, p3.Z);
+        }
+    }
+
+    private void FindContacts()
+    {
+        int n = Colliders.Count;
+        if (_proxies.Length < n)
+        {
+            _proxies = new Proxy[n * 2];
+            _pc = new Collider2D[n * 2];
+        }
+        float margin = Physics2D.defaultContactOffset;
+        float cell = Physics2D.gridCellSize;
+        float inv = 1f / cell;
+        int count = 0;
+        long entries = 0;
+        _large.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            var c = Colliders[i];
+            c.UpdateWorldShape();
+            if (!c.WValid) continue;
+            ref var p = ref _proxies[count];
+            p.MinX = c.AabbMin.X - margin;
+            p.MinY = c.AabbMin.Y - margin;
+            p.MaxX = c.AabbMax.X + margin;
+            p.MaxY = c.AabbMax.Y + margin;
+            p.Layer = c.gameObject.layer;
+            p.Trigger = c.isTrigger;
+            p.Body = c.Body;
+            p.Motion = c.Body is null ? 0 : c.Body.bodyType switch
+            {
+                RigidbodyType2D.Dynamic => 2,
+                RigidbodyType2D.Kinematic => 1,
+                _ => 0,
+            };
+            float fx0 = p.MinX * inv, fy0 = p.MinY * inv, fx1 = p.MaxX * inv, fy1 = p.MaxY * inv;
+            bool large = fx0 < -1e9f || fy0 < -1e9f || fx1 > 1e9f || fy1 > 1e9f;
+            if (!large)
+            {
+                p.Ix0 = (int)MathF.Floor(fx0);
+                p.Iy0 = (int)MathF.Floor(fy0);
+                p.Ix1 = (int)MathF.Floor(fx1);
+                p.Iy1 = (int)MathF.Floor(fy1);
+                long cells = (long)(p.Ix1 - p.Ix0 + 1) * (p.Iy1 - p.Iy0 + 1);
+                if (cells > Physics2D.LargeShapeCells) large = true;
+                else entries += cells;
+            }
+            if (large) { p.Ix0 = int.MinValue; _large.Add(count); }
+            _pc[count] = c;
+            count++;
+        }
+        _solve.Clear();
+        PairsTested = 0;
+        if (Physics2D.broadphase == Physics2DBroadphase.AllPairs)
+        {
+            for (int i = 0; i < count; i++)
+                for (int j = i + 1; j < count; j++) Consider(i, j);
+            return;
+        }
+        _grid.Begin((int)Math.Min(entries, int.MaxValue / 4));
+        for (int i = 0; i < count; i++)
+        {
+            ref var p = ref _proxies[i];
+            if (p.Ix0 == int.MinValue) continue;
+            for (int ix = p.Ix0; ix <= p.Ix1; ix++)
+                for (int iy = p.Iy0; iy <= p.Iy1; iy++) _grid.Insert(i, ix, iy);
+        }
+        var used = _grid.Used;
+        var next = _grid.EntryNext;
+        var prox = _grid.EntryProxy;
+        for (int u = 0; u < _grid.UsedCount; u++)
+        {
+            int slot = used[u];
+            long key = _grid.KeyAt(slot);
+            int cx = (int)(key >> 32), cy = (int)key;
+            for (int e1 = _grid.HeadAt(slot); e1 != -1; e1 = next[e1])
+            {
+                int i = prox[e1];
+                ref var p = ref _proxies[i];
+                for (int e2 = next[e1]; e2 != -1; e2 = next[e2])
+                {
+                    int j = prox[e2];
+                    ref var q = ref _proxies[j];
+                    if (p.MaxX < q.MinX || q.MaxX < p.MinX || p.MaxY < q.MinY || q.MaxY < p.MinY) continue;
+                    // A pair sharing several cells is taken only in the cell holding its overlap's lower corner.
+                    if (p.Ix0 != p.Ix1 || p.Iy0 != p.Iy1 || q.Ix0 != q.Ix1 || q.Iy0 != q.Iy1)
+                    {
+                        int ox = Math.Max(p.Ix0, q.Ix0), oy = Math.Max(p.Iy0, q.Iy0);
+                        if (ox != cx || oy != cy) continue;
+                    }
+                    Consider(i, j);
+                }
+            }
+        }
+        for (int a = 0; a < _large.Count; a++)
+        {
+            int i = _large[a];
+            for (int j = 0; j < count; j++)
+            {
+                if (j == i) continue;
+                if (_proxies[j].Ix0 == int.MinValue && j < i) continue; // large pairs once
+                Consider(i, j);
+            }
+        }
+    }
+
+    private void Consider(int i, int j)
+    {
+        ref var p = ref _proxies[i];
+        ref var q = ref _proxies[j];
+        if (p.MaxX < q.MinX || q.MaxX < p.MinX || p.MaxY < q.MinY || q.MaxY < p.MinY) return;
+        int motion = Math.Max(p.Motion, q.Motion);
+        if (motion == 0) return;
+        bool trigger = p.Trigger || q.Trigger;
+        if (!trigger && motion < 2) return;
+        if (p.Body is not null && ReferenceEquals(p.Body, q.Body)) return;
+        if (!Physics2D.LayersCollide(p.Layer, q.Layer)) return;
+        var a = _pc[i];
+        var b = _pc[j];
+        if (a.Order > b.Order) (a, b) = (b, a);
+        PairsTested++;
+        float sep = Narrowphase.Test(a, b, out var normal, out var point, out bool resolvable);
+        if (trigger ? sep > 0f : sep > Physics2D.defaultContactOffset) return;
+        var k = Find(a, b, trigger);
+        if (k is null)
+        {
+            k = new Contact(a, b, trigger);
+            a.Contacts.Add(k);
+            b.Contacts.Add(k);
+            _contacts.Add(k);
+        }
+        k.Stamp = _stamp;
+        k.Normal = normal;
+        k.Point = point;
+        k.Separation = sep;
+        if (!trigger && resolvable && sep < 0f) _solve.Add(k);
+    }
+
+    private static Contact? Find(Collider2D a, Collider2D b, bool trigger)
+    {
+        var list = a.Contacts.Count <= b.Contacts.Count ? a.Contacts : b.Contacts;
+        var other = ReferenceEquals(list, a.Contacts) ? b : a;
+        foreach (var k in list)
+            if (k.IsTrigger == trigger && (ReferenceEquals(k.A, other) || ReferenceEquals(k.B, other))) return k;
+        return null;
+    }
+
+    /// <summary>Pushes overlapping solid pairs apart, Gauss-Seidel over a few passes so a crowd passes the
+    /// push on, then removes the closing speed along each normal. Moves are gathered and written once.</summary>
+    private void Solve()
+    {
+        const float Percent = 0.8f, Slop = 0.001f;
+        if (_solve.Count == 0) return;
+        foreach (var k in _solve)
+        {
+            if (k.A.Body is { } ba && !ba.Corrected) { ba.Corrected = true; _corrected.Add(ba); }
+            if (k.B.Body is { } bb && !bb.Corrected) { bb.Corrected = true; _corrected.Add(bb); }
+        }
+        int passes = Physics2D.positionIterations;
+        for (int pass = 0; pass < passes; pass++)
+        {
+            foreach (var k in _solve)
+            {
+                var ba = k.A.Body;
+                var bb = k.B.Body;
+                float ia = ba?.InverseMass ?? 0f, ib = bb?.InverseMass ?? 0f;
+                float sum = ia + ib;
+                if (sum <= 0f) continue;
+                var n = k.Normal;
+                var da = ba?.Correction ?? Vector2.Zero;
+                var db = bb?.Correction ?? Vector2.Zero;
+                float sep = k.Separation + Vector2.Dot(db - da, n);
+                float corr = (-sep - Slop) * Percent / sum;
+                if (corr <= 0f) continue;
+                if (ia > 0f) ba!.Correction -= n * (corr * ia);
+                if (ib > 0f) bb!.Correction += n * (corr * ib);
+            }
+        }
+        foreach (var k in _solve)
+        {
+            var ba = k.A.Body;
+            var bb = k.B.Body;
+            float ia = ba?.InverseMass ?? 0f, ib = bb?.InverseMass ?? 0f;
+            float sum = ia + ib;
+            if (sum <= 0f) continue;
+            var n = k.Normal;
+            var va = ba?.Velocity ?? Vector2.Zero;
+            var vb = bb?.Velocity ?? Vector2.Zero;
+            float vn = Vector2.Dot(vb - va, n);
+            if (vn >= 0f) continue;
+            float j = -vn / sum;
+            if (ia > 0f) ba!.Velocity -= n * (j * ia);
+            if (ib > 0f) bb!.Velocity += n * (j * ib);
+        }
+        foreach (var b in _corrected)
+        {
+            if (b.Correction != Vector2.Zero)
+            {
+                var t = b.transform;
+                var p = t.position;
+                t.position = new Vector3(p.X + b.Correction.X, p.Y + b.Correction.Y, p.Z);
+            }
+            b.Correction = Vector2.Zero;
+            b.Corrected = false;
+        }
+        _corrected.Clear();
+    }
+
+    private void Dispatch()
+    {
+        int count = _contacts.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var k = _contacts[i];
+            if (!k.Alive) continue;
+            if (k.Stamp != _stamp)
+            {
+                k.Alive = false;
+                k.A.Contacts.Remove(k);
+                k.B.Contacts.Remove(k);
+                if (k.ToldA && !k.A.Doomed) ContactDispatch.Send(k.A, k.B, k, ContactDispatch.Exit);
+                if (k.ToldB && !k.B.Doomed) ContactDispatch.Send(k.B, k.A, k, ContactDispatch.Exit);
+                continue;
+            }
+            int ev = k.New ? ContactDispatch.Enter : ContactDispatch.Stay;
+            k.New = false;
+            k.ToldA = true;
+            ContactDispatch.Send(k.A, k.B, k, ev);
+            if (!k.Alive) continue;
+            k.ToldB = true;
+            ContactDispatch.Send(k.B, k.A, k, ev);
+        }
+        _contacts.RemoveAll(k => !k.Alive);
+    }
+
+    // ---- queries ----
+
+    public IEnumerable<Collider2D> QueryCandidates(int layerMask, string? tag, bool includeTriggers)
+    {
+        for (int i = 0; i < Colliders.Count; i++)
+        {
+            var c = Colliders[i];
+            if ((layerMask & (1 << c.gameObject.layer)) == 0) continue;
+            if (!includeTriggers && c.isTrigger) continue;
+            if (tag is not null && !c.gameObject.CompareTag(tag)) continue;
+            c.UpdateWorldShape();
+            if (!c.WValid) continue;
+            yield return c;
+        }
+    }
+}

@@ -1,0 +1,4 @@
+namespace Vexgrove.Engine.Rendering;
+
+/// <summary>A display mode: size in pixels and refresh rate in hertz.</summary>
+public readonly record struct Resolution(int width, int height, int refreshRate);

@@ -1,0 +1,202 @@
+// Checks that the content holds together as the game's code expects it: every hero's skills exist,
+// every template index a wave script spawns has a record of the right behaviour, every item number
+// is unique with a valid class and a full stat list, every map the menus list exists, and every text
+// has the three languages with the same placeholders.
+using System.Text.RegularExpressions;
+using Vexgrove.Engine.Localization;
+using Vexgrove.Game.Inventory;
+using Vexgrove.Game.Monsters;
+
+namespace Vexgrove.Game.Common;
+
+internal static partial class ContentValidator
+{
+    public static readonly string[] Locales = [LocalizationSettings.Vietnamese, LocalizationSettings.English, LocalizationSettings.Indonesian];
+
+    public const int HeroCount = 30;
+    public const int HeroSkillCount = 41;
+    public const int StoryMapCount = 55;
+
+    // Entries the wave scripts and the spawn primitives use, and the behaviour each must carry.
+    public const int ZombleCount = 61, ZombleBossCount = 31, BossCount = 20, ChimCount = 2;
+    public static readonly int[] Archers = [8, 12, 13, 14];
+    public static readonly int[] Mages = [27, 28, 29, 46, 47, 48];
+    public static readonly int[] Ninjas = [45];
+
+    public static void Validate(GameContent c, ContentProblems p)
+    {
+        ValidateTexts(c, p);
+        ValidateItems(c, p);
+        ValidateHeroes(c, p);
+        ValidateSkills(c, p);
+        ValidateMonsters(c, p);
+        ValidateMaps(c, p);
+    }
+
+    private static void ValidateTexts(GameContent c, ContentProblems p)
+    {
+        foreach (var key in c.TextKeys) CheckText(p, GameContent.TextsFile, key, new LocalizedString(key));
+        foreach (var entry in c.Textbosung.AllEntries())
+            if (!LocalizationSettings.StringDatabase.Contains(entry.TableEntryReference))
+                p.Add(GameContent.TextsFile, entry.TableEntryReference, "text table entry missing");
+        foreach (var (key, count) in Menu.Textbosung.FilledEntries)
+        {
+            var holes = Placeholders(LocalizationSettings.StringDatabase.Get(key, LocalizationSettings.Vietnamese));
+            var expected = Enumerable.Range(0, count).ToHashSet();
+            if (!holes.SetEquals(expected))
+                p.Add(GameContent.TextsFile, key, $"its filler fills {{0}}..{{{count - 1}}}, the text has {string.Join(",", holes.Order().Select(h => "{" + h + "}"))}");
+        }
+    }
+
+    private static void ValidateItems(GameContent c, ContentProblems p)
+    {
+        const string f = GameContent.ItemsFileName;
+        var items = c.Items;
+        if (items.Parameters.Count != 15) p.Add(f, "parameters", $"15 stat kinds expected, found {items.Parameters.Count}");
+        foreach (var par in items.Parameters) CheckText(p, f, $"parameter {par.Key} ParameterName", par.ParameterName);
+        foreach (var group in items.ItemEquidArray)
+            if (group.FULLListTrangbi.Count == 0) p.Add(f, "equipment", "every equipment group needs at least one item");
+        foreach (var item in items.All)
+        {
+            var e = $"item {item.ID}";
+            if (item.ID <= 0 || item.ID > 20000) p.Add(f, e, "item numbers run from 1 to 20000");
+            if (item.MaxStackSize < 1) p.Add(f, e, "MaxStackSize must be at least 1");
+            if (!item.IsStackable && item.MaxStackSize != 1) p.Add(f, e, "an item that does not stack has MaxStackSize 1");
+            if (item is EdibleItemSO && ItemClasses.IsEquipment(item.Class)) p.Add(f, e, "a consumable carries an equipment class");
+            if (string.IsNullOrEmpty(item.ItemImage)) p.Add(f, e, "no picture");
+            CheckText(p, f, e + " Name", item.Name);
+            CheckText(p, f, e + " Description", item.Description);
+        }
+        if (items.FoodItems.Count == 0 || items.FoodItems[0].ID != ItemNumbers.DaCuongHoa)
+            p.Add(f, "food", "the first food entry must be the enhancement stone 9999 (the run drop and the bots' drop read entry 0)");
+        foreach (var n in ItemNumbers.Materials.Append(ItemNumbers.DaTangSao).Append(ItemNumbers.ThaoMoc).Append(ItemNumbers.DaHextech).Append(ItemNumbers.ThucAnPet))
+            if (items.Find(n) == null) p.Add(f, $"item {n}", "material missing");
+        for (var species = 0; species < 4; species++)
+            for (var stars = 1; stars <= 5; stars++)
+                if (items.Find(ItemNumbers.Egg(species, stars)) == null) p.Add(f, $"item {ItemNumbers.Egg(species, stars)}", "pet egg missing");
+    }
+
+    private static void ValidateHeroes(GameContent c, ContentProblems p)
+    {
+        const string f = GameContent.HeroesFileName;
+        if (c.Heroes.ListHeroSO.Count != HeroCount) p.Add(f, "heroes", $"{HeroCount} heroes expected, found {c.Heroes.ListHeroSO.Count}");
+        for (var i = 0; i < c.Heroes.ListHeroSO.Count; i++)
+        {
+            var hero = c.Heroes.ListHeroSO[i].ListHeroSO;
+            var e = $"hero {i}";
+            CheckText(p, f, e + " Name", hero.Name);
+            foreach (var skill in hero.ChisoHero.Skills())
+                if (c.Skills.Find(skill) == null) p.Add(f, e, $"skill {skill} is not in the skill catalogue");
+            var s = hero.ChisoHero;
+            if (s.Max_health <= 0 || s.Dame_basic <= 0 || s.Tocdodichuyen <= 0) p.Add(f, e, "health, damage and speed must be above 0");
+            if (hero.Look.Palette.Count == 0) p.Add(f, e, "no look palette");
+        }
+    }
+
+    private static void ValidateSkills(GameContent c, ContentProblems p)
+    {
+        const string f = GameContent.SkillsFileName;
+        for (var id = 0; id < HeroSkillCount; id++)
+            if (c.Skills.Find(id) == null) p.Add(f, $"skill {id}", "hero skill missing (the caster has slots 0..40)");
+        foreach (var s in c.Skills.FullSkillSO)
+        {
+            CheckText(p, f, $"skill {s.ID_Skill} Name_Skill", s.Name_Skill);
+            CheckText(p, f, $"skill {s.ID_Skill} Description_Skill", s.Description_Skill);
+        }
+        foreach (var (list, what) in new[] { (c.OfflineSkills, "offline skill"), (c.Cards, "card") })
+            foreach (var info in list.FullSkillSO)
+            {
+                var s = info.ThuoctinhSKILL;
+                var e = $"{what} {s.ID_Skill}";
+                if (list.GetIndex(s.ID_Skill) != list.FullSkillSO.IndexOf(info)) p.Add(f, e, "id used twice");
+                if (string.IsNullOrEmpty(info.VattheSkill)) p.Add(f, e, "no object template");
+                CheckText(p, f, e + " Name_Skill", s.Name_Skill);
+                CheckText(p, f, e + " Description_Skill", s.Description_Skill);
+                CheckText(p, f, e + " Up_Skill", s.Up_Skill);
+                CheckText(p, f, e + " Up_Max_Skill", s.Up_Max_Skill);
+            }
+        for (var card = 0; card < 5; card++)
+            if (c.Cards.GetIndex(card) < 0) p.Add(f, $"card {card}", "card missing (cards 0..4)");
+    }
+
+    private static void ValidateMonsters(GameContent c, ContentProblems p)
+    {
+        const string f = GameContent.MonstersFileName;
+        var m = c.Monsters;
+        CheckArray(p, "ZombleArray", m.ZombleArray, ZombleCount);
+        CheckArray(p, "ZombleBOSSArray", m.ZombleBOSSArray, ZombleBossCount);
+        CheckArray(p, "BOSSArray", m.BOSSArray, BossCount);
+        CheckArray(p, "ChimArray", m.ChimArray, ChimCount);
+        for (var i = 0; i < m.ZombleArray.Count; i++)
+        {
+            var expected = Archers.Contains(i) ? "Zombie_Cung" : Mages.Contains(i) ? "Zombie_phapsu" : Ninjas.Contains(i) ? "Zombie_Ninja" : "Zombie";
+            if (m.ZombleArray[i].Kind != expected) p.Add(f, $"ZombleArray[{i}]", $"the wave scripts spawn it as {expected}, the record is {m.ZombleArray[i].Kind}");
+        }
+        if (m.ChimArray.Count > 1)
+        {
+            if (m.ChimArray[0].Kind != "ChimBayCS") p.Add(f, "ChimArray[0]", "entry 0 is the flock bird (ChimBayCS)");
+            if (m.ChimArray[1].Kind != "Zombie") p.Add(f, "ChimArray[1]", "entry 1 is the bomb monster (a chaser, Zombie)");
+        }
+        foreach (var i in new[] { 18, 19 })
+            if (m.BOSSArray.Count > i && m.BOSSArray[i].Kind != "BoNaoSoi_CS") p.Add(f, $"BOSSArray[{i}]", "entries 18 and 19 are the wolf boss and the wolf it calls (BoNaoSoi_CS)");
+        foreach (var (name, r) in m.Templates) CheckRecord(p, $"Templates.{name}", r);
+    }
+
+    private static void CheckArray(ContentProblems p, string name, List<MonsterRecord> list, int count)
+    {
+        if (list.Count < count) p.Add(GameContent.MonstersFileName, name, $"the wave scripts use entries 0..{count - 1}, the array has {list.Count}");
+        for (var i = 0; i < list.Count; i++) CheckRecord(p, $"{name}[{i}]", list[i]);
+    }
+
+    private static readonly HashSet<string> Kinds = ["Quai", "QuaiPro", "TieuQuy", "ThanChet", "BOSSPro"];
+
+    private static void CheckRecord(ContentProblems p, string entry, MonsterRecord r)
+    {
+        const string f = GameContent.MonstersFileName;
+        if (!Kinds.Contains(r.Info.Name_Quai)) p.Add(f, entry, $"Name_Quai '{r.Info.Name_Quai}' is no scaling kind; the monster would never die");
+        if (r.Info.Health <= 0) p.Add(f, entry, "Health must be above 0");
+        if (string.IsNullOrEmpty(r.Sprite)) p.Add(f, entry, "no sprite");
+    }
+
+    private static void ValidateMaps(GameContent c, ContentProblems p)
+    {
+        const string f = GameContent.MapsFileName;
+        CheckMaps(p, "story", c.StoryMaps.ListInfoMap, Enumerable.Range(0, StoryMapCount));
+        CheckMaps(p, "challenge", c.ChallengeMaps.ListInfoMap, Enumerable.Range(300, 12));
+        CheckMaps(p, "events", c.EventMaps.ListInfoMap, [400]);
+        foreach (var map in c.StoryMaps.ListInfoMap.Concat(c.ChallengeMaps.ListInfoMap).Concat(c.EventMaps.ListInfoMap))
+        {
+            CheckText(p, f, $"map {map.LevelMap} NameMap", map.NameMap);
+            CheckText(p, f, $"map {map.LevelMap} DescriptionMap", map.DescriptionMap);
+        }
+    }
+
+    private static void CheckMaps(ContentProblems p, string list, List<Menu.InfoMapCS> maps, IEnumerable<int> numbers)
+    {
+        var expected = numbers.ToList();
+        if (maps.Count != expected.Count) p.Add(GameContent.MapsFileName, list, $"{expected.Count} maps expected, found {maps.Count}");
+        for (var i = 0; i < Math.Min(maps.Count, expected.Count); i++)
+            if (maps[i].LevelMap != expected[i]) p.Add(GameContent.MapsFileName, $"{list}[{i}]", $"LevelMap {maps[i].LevelMap}, expected {expected[i]} (the list is in map order)");
+    }
+
+    /// <summary>All three languages present, not empty, and with the same placeholders as the Vietnamese text.</summary>
+    public static void CheckText(ContentProblems p, string file, string entry, LocalizedString text)
+    {
+        var db = LocalizationSettings.StringDatabase;
+        if (text.IsEmpty || !db.Contains(text.TableEntryReference)) { p.Add(file, entry, $"text '{text.TableEntryReference}' not found"); return; }
+        HashSet<int>? reference = null;
+        foreach (var locale in Locales)
+        {
+            if (!db.TryGet(text.TableEntryReference, locale, out var t) || string.IsNullOrWhiteSpace(t)) { p.Add(file, entry, $"no {locale} text"); continue; }
+            var holes = Placeholders(t);
+            if (reference == null) reference = holes;
+            else if (!reference.SetEquals(holes)) p.Add(file, entry, $"{locale} text has placeholders {string.Join(",", holes.Order())}, vi-VN has {string.Join(",", reference.Order())}");
+        }
+    }
+
+    public static HashSet<int> Placeholders(string text) =>
+        [.. PlaceholderRegex().Matches(text).Select(m => int.Parse(m.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture))];
+
+    [GeneratedRegex(@"(?<!\{)\{(\d+)(?:[,:][^}]*)?\}")]
+    private static partial Regex PlaceholderRegex();
+}

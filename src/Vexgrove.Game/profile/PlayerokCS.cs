@@ -1,0 +1,19 @@
+using Vexgrove.Engine.Storage;
+using Vexgrove.Game.Common;
+
+namespace Vexgrove.Game.Profile;
+
+/// <summary>
+/// The player record loaded from the server. Only the reads of the hero screens and the level label
+/// live here so far; the start-up adds the rest of the record.
+/// </summary>
+public sealed class PlayerokCS
+{
+    /// <summary>The player's level, "Level_Player{0}".</summary>
+    public float GetLevel_Player() => PlayerPrefs.GetFloat(ServerKeys.Key("Level_Player{0}"), 0f);
+
+    /// <summary>The selected hero, "Hero_own{0}".</summary>
+    public int GetHero_own() => PlayerPrefs.GetInt(ServerKeys.Key("Hero_own{0}"), 0);
+
+    public void SetHero_own(int index) => PlayerPrefs.SetInt(ServerKeys.Key("Hero_own{0}"), index);
+}

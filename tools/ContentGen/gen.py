@@ -1,0 +1,105 @@
+#!/usr/bin/env python3
+"""Writes the game's content files from gen_data.py and gen_texts.py (deterministic).
+
+    python3 tools/ContentGen/gen.py          # from the repository root
+"""
+import json
+import os
+import sys
+
+sys.path.insert(0, os.path.dirname(__file__))
+import gen_data as D  # noqa: E402
+import gen_texts as X  # noqa: E402
+
+ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
+
+
+def compact(v):
+    return json.dumps(v, ensure_ascii=False, separators=(",", ":"))
+
+
+def write_lists(name, lists):
+    """One JSON object of lists (or maps), one entry per line, so diffs stay readable."""
+    lines = ["{"]
+    keys = list(lists)
+    for i, key in enumerate(keys):
+        value = lists[key]
+        end = "," if i < len(keys) - 1 else ""
+        if isinstance(value, dict):
+            items = [f"{compact(k)}:{compact(v)}" for k, v in value.items()]
+            lines.append(f"{compact(key)}:{{")
+            lines.extend(("  " + it + ("," if j < len(items) - 1 else "")) for j, it in enumerate(items))
+            lines.append("}" + end)
+        else:
+            lines.append(f"{compact(key)}:[")
+            lines.extend(("  " + compact(it) + ("," if j < len(value) - 1 else "")) for j, it in enumerate(value))
+            lines.append("]" + end)
+    lines.append("}")
+    with open(os.path.join(ROOT, name), "w", encoding="utf-8", newline="\n") as f:
+        f.write("\n".join(lines) + "\n")
+
+
+def skill_records():
+    skills = []
+    for sid, (name, fam, mana, cd, dame, life, desc) in sorted(D.SKILLS.items()):
+        skills.append({"ID_Skill": sid, "Name_Skill": D.T(*name), "ItemImage": f"skill_{sid}", "Description_Skill": D.T(*desc),
+                       "Time_Count": cd, "Mana_Fee": mana, "Skill_Dame": dame, "Thoi_gian_ton_tai": life, "Level_Skill": 1, "Family": fam})
+    offline = []
+    for sid, (name, fam, cd, dame, life, d1, up, mx) in sorted(D.OFFLINE.items()):
+        offline.append({"ThuoctinhSKILL": {"ID_Skill": sid, "Name_Skill": D.T(*name), "ItemImage": f"oskill_{sid}",
+                                           "Description_Skill": D.T(*d1), "Up_Skill": D.T(*up), "Up_Max_Skill": D.T(*mx),
+                                           "Time_Count": cd, "Skill_Dame": dame, "Thoi_gian_ton_tai": life, "Family": fam},
+                        "VattheSkill": f"oskill_{sid}"})
+    cards = []
+    for cid, (name, fam, cd, dame, life, d1) in sorted(D.CARDS.items()):
+        cards.append({"ThuoctinhSKILL": {"ID_Skill": cid, "Name_Skill": D.T(*name), "ItemImage": f"card_{cid}",
+                                         "Description_Skill": D.T(*d1), "Up_Skill": D.T(*d1), "Up_Max_Skill": D.T(*d1),
+                                         "Time_Count": cd, "Skill_Dame": dame, "Thoi_gian_ton_tai": life, "Family": fam},
+                      "VattheSkill": f"card_{cid}"})
+    return skills, offline, cards
+
+
+def sprites(items, heroes, skills, offline, cards, monsters, maps):
+    names = []
+    names += [h["ItemImage"] for h in heroes]
+    names += [i["ItemImage"] for i in items]
+    names += [s["ItemImage"] for s in skills]
+    names += [o["ThuoctinhSKILL"]["ItemImage"] for o in offline] + [c["ThuoctinhSKILL"]["ItemImage"] for c in cards]
+    for key, value in monsters.items():
+        for rec in (value.values() if isinstance(value, dict) else value):
+            names.append(rec["Sprite"])
+    names += [m["HinhAnhMap"] for m in maps]
+    names += X.UI_SPRITES
+    seen, out = set(), []
+    for n in names:
+        if n not in seen:
+            seen.add(n)
+            out.append(n)
+    return out
+
+
+def main():
+    os.makedirs(ROOT, exist_ok=True)
+    equipment, food = D.equipment(), D.food()
+    params = [{"Key": k, "Icoin": f"<sprite name=\"{icon}\">", "ParameterName": name} for k, icon, name in D.PARAMETERS]
+    write_lists("items.json", {"parameters": params, "equipment": equipment, "food": food})
+    heroes = D.heroes()
+    write_lists("heroes.json", {"heroes": heroes, "levels": [0.0] * len(heroes)})
+    skills, offline, cards = skill_records()
+    write_lists("skills.json", {"skills": skills, "offline": offline, "cards": cards})
+    monsters = D.monsters()
+    write_lists("monsters.json", monsters)
+    story, challenge, events = D.story_maps(), D.challenge_maps(), D.event_maps()
+    write_lists("maps.json", {"story": story, "challenge": challenge, "events": events})
+    texts = X.texts()
+    with open(os.path.join(ROOT, "texts.json"), "w", encoding="utf-8", newline="\n") as f:
+        f.write("{\n" + ",\n".join(f"{compact(k)}:{compact(v)}" for k, v in texts.items()) + "\n}\n")
+    names = sprites(equipment + food, heroes, skills, offline, cards, monsters, story + challenge + events)
+    with open(os.path.join(ROOT, "sprites.txt"), "w", encoding="utf-8", newline="\n") as f:
+        f.write("\n".join(names) + "\n")
+    print(f"{len(equipment)} equipment, {len(food)} other items, {len(heroes)} heroes, {len(skills)} skills, "
+          f"{len(texts)} texts, {len(names)} sprites")
+
+
+if __name__ == "__main__":
+    main()
