@@ -20,3 +20,11 @@ internal sealed class Contact(Collider2D a, Collider2D b, bool trigger)
 
     public bool Told(Collider2D side) => ReferenceEquals(side, A) ? ToldA : ToldB;
 }
+
+/// <summary>A collider's entry for one of its contacts: the partner beside the contact, so looking a pair
+/// up reads only this list.</summary>
+internal readonly struct ContactLink(Collider2D other, Contact contact)
+{
+    public readonly Collider2D Other = other;
+    public readonly Contact Contact = contact;
+}

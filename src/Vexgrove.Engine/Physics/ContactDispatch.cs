@@ -30,12 +30,27 @@ internal static class ContactDispatch
         return m;
     }
 
+    /// <summary>The callbacks some behaviour of the collider's object has, worked out once per step (a behaviour
+    /// added during a step's callbacks hears from the next step on).</summary>
+    private static int ObjectMask(Collider2D c, List<Component> list)
+    {
+        int stamp = PhysicsWorld.Current.Stamp;
+        if (c.HandlerCount == stamp && c.HandlerMask >= 0) return c.HandlerMask;
+        int m = 0;
+        foreach (var comp in list)
+            if (comp is Behaviour b) m |= HandlerMask(b.GetType());
+        c.HandlerMask = m;
+        c.HandlerCount = stamp;
+        return m;
+    }
+
     public static void Send(Collider2D self, Collider2D other, Contact k, int ev)
     {
         var go = self.Owner;
         if (go is null) return;
         var list = go.ComponentList;
         int bit = k.IsTrigger ? 1 << ev : 1 << (3 + ev);
+        if ((ObjectMask(self, list) & bit) == 0) return;
         Collision2D? collision = null;
         for (int i = 0; i < list.Count; i++)
         {
