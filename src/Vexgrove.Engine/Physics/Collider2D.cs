@@ -22,7 +22,7 @@ public abstract class Collider2D : Component
     internal bool InSimulation;
     internal Rigidbody2D? Body;
     internal List<ContactLink> Contacts = new(4);
-    internal int HandlerMask = -1, HandlerCount = -1; // which contact callbacks the object's behaviours have
+    internal int HandlerMask; // which contact callbacks the object's behaviours have, as of this step
     internal long Order;
 
     // World shape, refreshed by UpdateWorldShape.
@@ -165,7 +165,7 @@ public abstract class Collider2D : Component
         InSimulation = false;
         Body = null;
         Contacts = new List<ContactLink>(4);
-        HandlerMask = HandlerCount = -1;
+        HandlerMask = 0;
         WVerts = Array.Empty<Vector2>();
         WValid = false;
     }

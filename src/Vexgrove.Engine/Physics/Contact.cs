@@ -12,6 +12,7 @@ internal sealed class Contact(Collider2D a, Collider2D b, bool trigger)
     public bool Alive = true;
     public bool New = true;
     public bool ToldA, ToldB; // Enter delivered to that side, so it is owed an Exit
+    public int HandlersA, HandlersB; // callbacks each side's behaviours have (as of this step)
     public Vector2 Normal; // from A towards B
     public Vector2 Point;
     public float Separation;

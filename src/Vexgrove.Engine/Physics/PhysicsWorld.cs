@@ -15,14 +15,13 @@ internal sealed class PhysicsWorld
     public readonly List<Collider2D> Colliders = new();
     public readonly List<Rigidbody2D> Bodies = new();
     private readonly List<Contact> _contacts = new();
-    private readonly List<Contact> _solve = new();
-    private readonly List<Rigidbody2D> _corrected = new();
     private readonly SpatialGrid _grid = new();
     private Proxy[] _proxies = new Proxy[64];
     private Collider2D[] _pc = new Collider2D[64];
     private readonly List<int> _large = new();
     private long _order;
     private int _stamp;
+    private int _dead; // contacts ended since the list was last swept
     /// <summary>Counts steps; per-step caches compare against it.</summary>
     public int Stamp { get; private set; }
     public bool Stepping { get; private set; }
@@ -44,6 +43,10 @@ internal sealed class PhysicsWorld
         public int Ix0, Iy0, Ix1, Iy1;
         public bool Circle;
         public float Cx, Cy, R;
+        public long Order;
+        public int Slot;   // the body's place in the solver, -1 when nothing moves it
+        public float W;    // inverse mass, 0 when nothing moves it
+        public int Handlers;
     }
 
     // ---- membership ----
@@ -85,6 +88,7 @@ internal sealed class PhysicsWorld
             var k = link.Contact;
             if (!k.Alive) continue;
             k.Alive = false;
+            _dead++;
             Unlink(link.Other, k);
         }
         bool selfDoomed = c.Doomed;
@@ -177,12 +181,17 @@ internal sealed class PhysicsWorld
         long entries = 0;
         _large.Clear();
         long shapesStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (int b = 0; b < Bodies.Count; b++) Bodies[b].SolveSlot = b;
+        if (_moves.Length < Bodies.Count) _moves = new Vector2[Bodies.Count * 2];
+        _itemCount = 0;
         for (int i = 0; i < n; i++)
         {
             var c = Colliders[i];
             c.UpdateWorldShape();
             if (!c.WValid) continue;
             ref var p = ref _proxies[count];
+            ContactDispatch.Refresh(c);
+            p.Handlers = c.HandlerMask;
             p.MinX = c.AabbMin.X - margin;
             p.MinY = c.AabbMin.Y - margin;
             p.MaxX = c.AabbMax.X + margin;
@@ -193,13 +202,18 @@ internal sealed class PhysicsWorld
             p.Cy = c.WCenter.Y;
             p.R = c.WRadius;
             p.Trigger = c.isTrigger;
-            p.Body = c.Body;
-            p.Motion = c.Body is null ? 0 : c.Body.bodyType switch
+            p.Order = c.Order;
+            var body = c.Body;
+            p.Body = body;
+            p.Motion = body is null ? 0 : body.bodyType switch
             {
                 RigidbodyType2D.Dynamic => 2,
                 RigidbodyType2D.Kinematic => 1,
                 _ => 0,
             };
+            p.W = p.Motion == 2 ? body!.InverseMass : 0f;
+            p.Slot = p.Motion == 2 && body!.InBodies ? body.SolveSlot : -1;
+            if (p.Slot < 0) p.W = 0f;
             float fx0 = p.MinX * inv, fy0 = p.MinY * inv, fx1 = p.MaxX * inv, fy1 = p.MaxY * inv;
             bool large = fx0 < -1e9f || fy0 < -1e9f || fx1 > 1e9f || fy1 > 1e9f;
             if (!large)
@@ -216,7 +230,6 @@ internal sealed class PhysicsWorld
             _pc[count] = c;
             count++;
         }
-        _solve.Clear();
         PairsTested = 0;
         _shapeTicks = System.Diagnostics.Stopwatch.GetTimestamp() - shapesStart;
         if (Physics2D.broadphase == Physics2DBroadphase.AllPairs)
@@ -288,11 +301,23 @@ internal sealed class PhysicsWorld
         if (!trigger && motion < 2) return;
         if (p.Body is not null && ReferenceEquals(p.Body, q.Body)) return;
         if (!Physics2D.LayersCollide(p.Layer, q.Layer)) return;
+        if (p.Order > q.Order)
+        {
+            (i, j) = (j, i);
+            p = ref _proxies[i];
+            q = ref _proxies[j];
+        }
         var a = _pc[i];
         var b = _pc[j];
-        if (a.Order > b.Order) (a, b) = (b, a);
         PairsTested++;
-        float sep = Narrowphase.Test(a, b, out var normal, out var point, out bool resolvable);
+        float sep;
+        Vector2 normal, point;
+        bool resolvable = true;
+        if (p.Circle && q.Circle)
+        {
+            sep = Narrowphase.CircleCircle(new Vector2(p.Cx, p.Cy), p.R, new Vector2(q.Cx, q.Cy), q.R, out normal, out point);
+        }
+        else sep = Narrowphase.Test(a, b, out normal, out point, out resolvable);
         if (trigger ? sep > 0f : sep > Physics2D.defaultContactOffset) return;
         var k = Find(a, b, trigger);
         if (k is null)
@@ -303,10 +328,22 @@ internal sealed class PhysicsWorld
             _contacts.Add(k);
         }
         k.Stamp = _stamp;
+        k.HandlersA = p.Handlers;
+        k.HandlersB = q.Handlers;
         k.Normal = normal;
         k.Point = point;
         k.Separation = sep;
-        if (!trigger && resolvable && sep < 0f) _solve.Add(k);
+        if (!trigger && resolvable && sep < 0f && p.W + q.W > 0f)
+        {
+            if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+            ref var it = ref _items[_itemCount++];
+            it.A = p.W > 0f ? p.Slot : -1;
+            it.B = q.W > 0f ? q.Slot : -1;
+            it.Wa = p.W;
+            it.Wb = q.W;
+            it.Sep = sep;
+            it.N = normal;
+        }
     }
 
     private static Contact? Find(Collider2D a, Collider2D b, bool trigger)
@@ -329,6 +366,7 @@ internal sealed class PhysicsWorld
     }
 
     private SolveItem[] _items = new SolveItem[64];
+    private int _itemCount;
     private Vector2[] _moves = new Vector2[64];
 
     /// <summary>Pushes overlapping solid pairs apart, Gauss-Seidel over a few passes so a crowd passes the
@@ -336,32 +374,17 @@ internal sealed class PhysicsWorld
     private void Solve()
     {
         const float Percent = 0.8f, Slop = 0.001f;
-        int n = _solve.Count;
-        if (n == 0) return;
-        if (_items.Length < n) _items = new SolveItem[n * 2];
-        int count = 0;
-        for (int i = 0; i < n; i++)
-        {
-            var k = _solve[i];
-            var ba = k.A.Body;
-            var bb = k.B.Body;
-            float wa = ba?.InverseMass ?? 0f, wb = bb?.InverseMass ?? 0f;
-            if (wa + wb <= 0f) continue;
-            ref var it = ref _items[count++];
-            it.A = wa > 0f ? Slot(ba!) : -1;
-            it.B = wb > 0f ? Slot(bb!) : -1;
-            it.Wa = wa;
-            it.Wb = wb;
-            it.Sep = k.Separation;
-            it.N = k.Normal;
-        }
+        int count = _itemCount;
+        if (count == 0) return;
         var moves = _moves;
+        Array.Clear(moves, 0, Bodies.Count);
+        var items = _items;
         int passes = Physics2D.positionIterations;
         for (int pass = 0; pass < passes; pass++)
         {
             for (int i = 0; i < count; i++)
             {
-                ref var it = ref _items[i];
+                ref var it = ref items[i];
                 var da = it.A >= 0 ? moves[it.A] : Vector2.Zero;
                 var db = it.B >= 0 ? moves[it.B] : Vector2.Zero;
                 float sep = it.Sep + Vector2.Dot(db - da, it.N);
@@ -371,11 +394,12 @@ internal sealed class PhysicsWorld
                 if (it.B >= 0) moves[it.B] += it.N * (corr * it.Wb);
             }
         }
+        var bodies = Bodies;
         for (int i = 0; i < count; i++)
         {
-            ref var it = ref _items[i];
-            var ba = it.A >= 0 ? _corrected[it.A] : null;
-            var bb = it.B >= 0 ? _corrected[it.B] : null;
+            ref var it = ref items[i];
+            var ba = it.A >= 0 ? bodies[it.A] : null;
+            var bb = it.B >= 0 ? bodies[it.B] : null;
             var va = ba?.Velocity ?? Vector2.Zero;
             var vb = bb?.Velocity ?? Vector2.Zero;
             float vn = Vector2.Dot(vb - va, it.N);
@@ -384,30 +408,14 @@ internal sealed class PhysicsWorld
             if (ba is not null) ba.Velocity -= it.N * (j * it.Wa);
             if (bb is not null) bb.Velocity += it.N * (j * it.Wb);
         }
-        for (int i = 0; i < _corrected.Count; i++)
+        for (int i = 0; i < bodies.Count; i++)
         {
-            var b = _corrected[i];
             var d = moves[i];
-            if (d != Vector2.Zero)
-            {
-                var t = b.transform;
-                var p = t.position;
-                t.position = new Vector3(p.X + d.X, p.Y + d.Y, p.Z);
-            }
-            b.Corrected = false;
+            if (d == Vector2.Zero) continue;
+            var t = bodies[i].transform;
+            var p = t.position;
+            t.position = new Vector3(p.X + d.X, p.Y + d.Y, p.Z);
         }
-        _corrected.Clear();
-    }
-
-    private int Slot(Rigidbody2D b)
-    {
-        if (b.Corrected) return b.SolveSlot;
-        b.Corrected = true;
-        b.SolveSlot = _corrected.Count;
-        _corrected.Add(b);
-        if (_moves.Length < _corrected.Count) Array.Resize(ref _moves, _corrected.Count * 2);
-        _moves[b.SolveSlot] = Vector2.Zero;
-        return b.SolveSlot;
     }
 
     private void Dispatch()
@@ -422,19 +430,25 @@ internal sealed class PhysicsWorld
                 k.Alive = false;
                 Unlink(k.A, k);
                 Unlink(k.B, k);
+                _dead++;
                 if (k.ToldA && !k.A.Doomed) ContactDispatch.Send(k.A, k.B, k, ContactDispatch.Exit);
                 if (k.ToldB && !k.B.Doomed) ContactDispatch.Send(k.B, k.A, k, ContactDispatch.Exit);
                 continue;
             }
             int ev = k.New ? ContactDispatch.Enter : ContactDispatch.Stay;
             k.New = false;
+            int bit = k.IsTrigger ? 1 << ev : 1 << (3 + ev);
             k.ToldA = true;
-            ContactDispatch.Send(k.A, k.B, k, ev);
+            if ((k.HandlersA & bit) != 0) ContactDispatch.Send(k.A, k.B, k, ev);
             if (!k.Alive) continue;
             k.ToldB = true;
-            ContactDispatch.Send(k.B, k.A, k, ev);
+            if ((k.HandlersB & bit) != 0) ContactDispatch.Send(k.B, k.A, k, ev);
         }
-        _contacts.RemoveAll(k => !k.Alive);
+        if (_dead > 0)
+        {
+            _contacts.RemoveAll(k => !k.Alive);
+            _dead = 0;
+        }
     }
 
     // ---- queries ----

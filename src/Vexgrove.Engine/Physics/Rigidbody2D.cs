@@ -16,7 +16,6 @@ public sealed class Rigidbody2D : Component
     private float _angularDrag = 0.05f;
     private float _gravityScale = 1f;
     internal Vector2 Velocity;
-    internal bool Corrected;
     internal int SolveSlot;
     internal Vector2 Force;
     internal Vector2? MoveTarget;
