@@ -242,6 +242,7 @@ TEXTS = {
     "caption.map": ("{0} - Chương {1}", "{0} - Chapter {1}", "{0} - Bab {1}"),
     "caption.mapcard": ("Màn {0} - Chương {1}", "Map {0} - Chapter {1}", "Peta {0} - Bab {1}"),
     "caption.challenge": ("Lực chiến đề xuất: {0}", "Suggested power: {0}", "Kekuatan disarankan: {0}"),
+    "caption.mokhoalucchien": ("Mở khóa khi lực chiến vượt {0}", "Unlocks above {0} combat power", "Terbuka di atas kekuatan tempur {0}"),
 }
 
 # Rich-text and UI sprites that the texts and panels name.
