@@ -10,9 +10,10 @@ public static class Program
         switch (name)
         {
             case "coreloop": return CoreLoopBench.Run(rest);
+            case "server": return ServerBench.Run(rest);
             case "content": return ContentLoadBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: coreloop, content");
+                Console.Error.WriteLine("benchmarks: coreloop, content, server");
                 return 2;
         }
     }

@@ -2,7 +2,10 @@
 // Contract: the locales stand in the order "en", "id-ID", "vi-VN" so that a stored language index
 // (0 English, 1 Indonesian, 2 Vietnamese) selects the locale at that index. Selecting a locale raises
 // SelectedLocaleChanged once, synchronously, after the new locale is in place; texts resolved earlier
-// are plain strings and stay as they were, bound LocalizedStrings re-render from the event.
+// are plain strings and stay as they were, bound LocalizedStrings re-render from the event. A listener
+// that throws is logged and the others still run.
+using System.Globalization;
+
 namespace Vexgrove.Engine.Localization;
 
 public static class LocalizationSettings
@@ -34,7 +37,16 @@ public static class LocalizationSettings
                 throw new ArgumentException($"unknown locale '{value}'", nameof(value));
             if (_selected == value) return;
             _selected = value;
-            SelectedLocaleChanged?.Invoke(value);
+            var handlers = SelectedLocaleChanged;
+            if (handlers is null) return;
+            foreach (Action<string> h in handlers.GetInvocationList())
+            {
+                try { h(value); }
+                catch (Exception ex) when (!Core.GameLoop.RethrowErrors)
+                {
+                    Core.Log.Error($"language change listener {h.Method.Name}: {ex.GetType().Name}: {ex.Message}");
+                }
+            }
         }
     }
 
@@ -46,6 +58,17 @@ public static class LocalizationSettings
     {
         if (index >= 0 && index < _locales.Length) SelectedLocale = _locales[index];
     }
+
+    /// <summary>The locale for a culture: Vietnamese and Indonesian have their own, every other language reads English.</summary>
+    public static string LocaleForCulture(CultureInfo culture) => culture.TwoLetterISOLanguageName switch
+    {
+        "vi" => Vietnamese,
+        "id" or "in" => Indonesian,
+        _ => English,
+    };
+
+    /// <summary>The locale of the machine's user-interface language.</summary>
+    public static string SystemLocale() => LocaleForCulture(CultureInfo.CurrentUICulture);
 
     /// <summary>Back to the game's own language without notifying anyone (tests, fresh worlds).</summary>
     public static void ResetForTests() => _selected = Vietnamese;

@@ -1,8 +1,10 @@
 // A reference to one entry of the string database, resolved on demand in the selected locale.
-// Contract: Arguments (when set) fill the numbered placeholders {0}, {1}, {2}; numbers are written in
-// invariant form (a float 5 reads "5", 2.5 reads "2.5"). The argument list stays on the entry until it
-// is replaced, so a later plain resolution shows the last arguments given. Subscribers of StringChanged
-// get the current text at once and again after every locale change or RefreshString.
+// Contract: Arguments (when set) fill the numbered placeholders {0}, {1}, {2}; floats are written in
+// the game's number form (NumberText: "5", "2.5", at most 7 significant digits), a LocalizedString
+// argument in its own text of the same locale. The argument list stays on the entry until it is
+// replaced, so a later plain resolution shows the last arguments given. Subscribers of StringChanged
+// get the current text at once and again after every locale change or RefreshString. A text whose
+// placeholders do not match its arguments is shown unfilled rather than failing.
 using System.Globalization;
 
 namespace Vexgrove.Engine.Localization;
@@ -51,10 +53,21 @@ public sealed class LocalizedString
 
     private string Resolve(string locale, IList<object>? arguments)
     {
+        if (IsEmpty) return "";
         var text = LocalizationSettings.StringDatabase.Get(TableEntryReference, locale);
         if (arguments == null || arguments.Count == 0) return text;
         var args = new object[arguments.Count];
-        for (var i = 0; i < args.Length; i++) args[i] = arguments[i] is LocalizedString inner ? inner.GetLocalizedStringIn(locale) : arguments[i];
+        for (var i = 0; i < args.Length; i++)
+        {
+            args[i] = arguments[i] switch
+            {
+                LocalizedString inner => inner.GetLocalizedStringIn(locale),
+                float f => NumberText.Format(f),
+                double d => NumberText.Format(d),
+                null => "",
+                var o => o,
+            };
+        }
         try { return string.Format(CultureInfo.InvariantCulture, text, args); }
         catch (FormatException) { return text; }
     }

@@ -1,6 +1,8 @@
 // The localisation table: entry key -> text per locale. Filled by the content loader; read on the
-// main thread. A missing locale falls back to Vietnamese, then English, then to the key itself, so a
-// gap in the data shows up as a visible key instead of an empty label.
+// main thread. A missing locale falls back to Vietnamese, then English; a key missing everywhere reads
+// "[key]" and is logged once, so a gap in the data shows on screen and never breaks one.
+using Vexgrove.Engine.Core;
+
 namespace Vexgrove.Engine.Localization;
 
 public sealed class StringDatabase
@@ -40,9 +42,25 @@ public sealed class StringDatabase
     public string Get(string key, string locale)
     {
         if (TryGet(key, locale, out var text)) return text;
-        if (TryGet(key, LocalizationSettings.Vietnamese, out text)) return text;
-        if (TryGet(key, LocalizationSettings.English, out text)) return text;
-        return key;
+        if (_entries.TryGetValue(key, out var byLocale))
+        {
+            Log.WarningOnce($"loc:{key}:{locale}", $"text '{key}' has no {locale} version");
+            if (TryGet(key, LocalizationSettings.Vietnamese, out text)) return text;
+            if (TryGet(key, LocalizationSettings.English, out text)) return text;
+            foreach (var t in byLocale.Values) return t;
+        }
+        Log.WarningOnce($"loc:{key}", $"no text for key '{key}'");
+        return "[" + key + "]";
+    }
+
+    /// <summary>Every code point used by any text (the fonts load these glyphs).</summary>
+    public IEnumerable<int> CodePoints()
+    {
+        var set = new HashSet<int>();
+        foreach (var byLocale in _entries.Values)
+            foreach (var t in byLocale.Values)
+                foreach (var r in t.EnumerateRunes()) set.Add(r.Value);
+        return set;
     }
 
     public void Clear() => _entries.Clear();

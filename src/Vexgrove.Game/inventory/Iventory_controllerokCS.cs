@@ -25,6 +25,9 @@ public sealed class Iventory_controllerokCS
 
     private ItemCatalogue? _catalogue;
 
+    /// <summary>The one stored-slots object of the game (the hub's `_Iventory_controllerokCS`).</summary>
+    public static Iventory_controllerokCS Shared { get; } = new();
+
     public List<string>? valuesLeft;
     public List<string>? valuesRight;
     public List<string>? valuesItem;

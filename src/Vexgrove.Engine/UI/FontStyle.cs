@@ -1,0 +1,3 @@
+namespace Vexgrove.Engine.UI;
+
+public enum FontStyle { Normal, Bold, Italic, BoldAndItalic }

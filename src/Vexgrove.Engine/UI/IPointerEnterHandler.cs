@@ -1,0 +1,7 @@
+namespace Vexgrove.Engine.UI;
+
+/// <summary>Called when the pointer came over the object or one of its children.</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

@@ -1,0 +1,47 @@
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Rendering;
+
+namespace Vexgrove.Engine.UI;
+
+internal static class UiUtil
+{
+    public static RectTransform RectOf(GameObject go) => go.transform as RectTransform ?? go.AddComponent<RectTransform>();
+
+    public static bool IsEnabledBehaviour(Component c) => c is not Behaviour b || b.isActiveAndEnabled;
+
+    /// <summary>Alpha of the CanvasGroups above (and on) an object, multiplied.</summary>
+    public static float GroupAlpha(Transform t)
+    {
+        float a = 1f;
+        for (var p = t; p is not null; p = p.parent)
+        {
+            var g = p.gameObject.GetComponent<CanvasGroup>();
+            if (g is not null && g.enabled)
+            {
+                a *= g.alpha;
+                if (g.ignoreParentGroups) break;
+            }
+        }
+        return a;
+    }
+
+    public static bool GroupsAllow(Transform t, bool interact)
+    {
+        for (var p = t; p is not null; p = p.parent)
+        {
+            var g = p.gameObject.GetComponent<CanvasGroup>();
+            if (g is not null && g.enabled)
+            {
+                if (interact ? !g.interactable : !g.blocksRaycasts) return false;
+                if (g.ignoreParentGroups) break;
+            }
+        }
+        return true;
+    }
+
+    public static Color Desaturate(Color c, float amount)
+    {
+        float l = c.r * 0.3f + c.g * 0.59f + c.b * 0.11f;
+        return new Color(c.r + (l - c.r) * amount, c.g + (l - c.g) * amount, c.b + (l - c.b) * amount, c.a);
+    }
+}
