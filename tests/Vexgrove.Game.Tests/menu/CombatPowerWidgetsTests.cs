@@ -140,6 +140,7 @@ public class CombatPowerWidgetsTests
     public void Lock_caption_names_2000(string locale)
     {
         using var f = new StatFixture();
+        _ = GameContent.Shared; // the texts
         LocalizationSettings.SelectedLocale = locale;
         try
         {
