@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Realtime;
 using Vexgrove.Game.Common;
 
@@ -16,6 +17,9 @@ public sealed class RealtimeRoomState : IRoomState
         value = null;
         return RealtimeClient.CurrentRoom is { } room && room.CustomProperties.TryGetValue(key, out value);
     }
+
+    public bool BelongsToOtherPlayer(GameObject obj) =>
+        RealtimeClient.InRoom && obj.GetComponent<NetworkView>() is { IsMine: false };
 
 #pragma warning disable CA2255
     // Attached as the game assembly loads: offline it answers exactly as the offline state does.
