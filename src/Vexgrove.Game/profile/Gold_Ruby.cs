@@ -20,4 +20,10 @@ public sealed class Gold_Ruby
 
     /// <summary>Inner-power points already converted, "DiemNoiLuc{0}": the breakthrough level is computed from them.</summary>
     public int DiemNoiLuc() => PlayerPrefs.GetInt(ServerKeys.Key("DiemNoiLuc{0}"), 0);
+
+    /// <summary>Adds to the gold balance; the caller syncs the new balance. Balances are not checked here.</summary>
+    public void ThemVang(int sovang) => PlayerPrefs.SetInt(ServerKeys.Key("Vang{0}"), Vang() + sovang);
+
+    /// <summary>Adds to the diamond balance; the caller uploads the new balance. Balances are not checked here.</summary>
+    public void ThemKimCuong(int sokimcuong) => PlayerPrefs.SetInt(ServerKeys.Key("Ruby{0}"), Ruby() + sokimcuong);
 }
