@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Realtime;
 using Vexgrove.Game.Common;
 
@@ -17,9 +18,12 @@ public sealed class RealtimeRoomState : IRoomState
         return RealtimeClient.CurrentRoom is { } room && room.CustomProperties.TryGetValue(key, out value);
     }
 
+    /// <summary>A networked object whose view another player owns.</summary>
+    public bool BelongsToOtherPlayer(GameObject obj) => obj.GetComponent<NetworkView>() is { } view && !view.IsMine;
+
 #pragma warning disable CA2255
     // Attached as the game assembly loads: offline it answers exactly as the offline state does.
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Attach() => RoomState.Current = new RealtimeRoomState();
+    internal static void Attach() => RoomState.Attach(new RealtimeRoomState());
 }
