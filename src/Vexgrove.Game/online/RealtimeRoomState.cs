@@ -18,8 +18,9 @@ public sealed class RealtimeRoomState : IRoomState
         return RealtimeClient.CurrentRoom is { } room && room.CustomProperties.TryGetValue(key, out value);
     }
 
-    /// <summary>A networked object whose view another player owns.</summary>
-    public bool BelongsToOtherPlayer(GameObject obj) => obj.GetComponent<NetworkView>() is { } view && !view.IsMine;
+    /// <summary>A networked object whose view another player owns (only in a room).</summary>
+    public bool BelongsToOtherPlayer(GameObject obj) =>
+        RealtimeClient.InRoom && obj.GetComponent<NetworkView>() is { IsMine: false };
 
 #pragma warning disable CA2255
     // Attached as the game assembly loads: offline it answers exactly as the offline state does.
