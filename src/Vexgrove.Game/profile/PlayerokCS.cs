@@ -26,4 +26,12 @@ public sealed class PlayerokCS
     public int GetDBKimCuong() => PlayerPrefs.GetInt(ServerKeys.Key("DBKimCuong{0}"), 0);
 
     public void SetDBKimCuong(int value) => PlayerPrefs.SetInt(ServerKeys.Key("DBKimCuong{0}"), value);
+
+    /// <summary>The player's experience, "Exp_user{0}".</summary>
+    public void SetExp_user(float value) => PlayerPrefs.SetFloat(ServerKeys.Key("Exp_user{0}"), value);
+
+    public void SetLevel_Player(float value) => PlayerPrefs.SetFloat(ServerKeys.Key("Level_Player{0}"), value);
+
+    /// <summary>The deployed pet's experience, "EXPPet{0}".</summary>
+    public int GetEXPPet() => PlayerPrefs.GetInt(ServerKeys.Key("EXPPet{0}"), 0);
 }
