@@ -18,6 +18,7 @@ public static class DesktopPlatform
         if (!_builtIn)
         {
             _builtIn = true;
+            Art.AtlasTexture.Load(Vexgrove.Engine.Content.ContentLoader.Root);
             DemoDraw.Register();
             Rendering.WorldDraw.Register();
             Input.RaylibInput.Register();
