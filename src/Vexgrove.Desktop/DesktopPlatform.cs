@@ -19,6 +19,8 @@ public static class DesktopPlatform
         {
             _builtIn = true;
             DemoDraw.Register();
+            RaylibInput.Register();
+            UI.UiDraw.Register();
         }
         foreach (var h in InitHooks) h();
     }
