@@ -10,9 +10,11 @@ public static class Program
         switch (name)
         {
             case "coreloop": return CoreLoopBench.Run(rest);
+            case "server": return ServerBench.Run(rest);
             case "content": return ContentLoadBench.Run(rest);
+            case "bagupload": return BagUploadBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: coreloop, content");
+                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, server");
                 return 2;
         }
     }

@@ -18,9 +18,16 @@ public static class DesktopPlatform
         if (!_builtIn)
         {
             _builtIn = true;
+            Art.AtlasTexture.Load(Vexgrove.Engine.Content.ContentLoader.Root);
             DemoDraw.Register();
+<<<<<<< HEAD
             RaylibInput.Register();
             UI.UiDraw.Register();
+=======
+            Rendering.WorldDraw.Register();
+            Input.RaylibInput.Register();
+            Audio.RaylibAudioBackend.Register();
+>>>>>>> main
         }
         foreach (var h in InitHooks) h();
     }

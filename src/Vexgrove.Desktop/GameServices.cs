@@ -1,17 +1,40 @@
 // What the game needs around it for one run of the program: the embedded server (unless --server),
 // the preferences store in the data folder, the device. Disposed when the program ends.
+using Vexgrove.Engine.Device;
+using Vexgrove.Engine.Net;
+using Vexgrove.Engine.Storage;
+using Vexgrove.Server.Hosting;
+
 namespace Vexgrove.Desktop;
 
 public sealed class GameServices : IDisposable
 {
+    private readonly EmbeddedGameServer? _server;
+
+    private GameServices(EmbeddedGameServer? server) => _server = server;
+
     public static bool QuitRequested { get; set; }
 
     public static GameServices Start(LaunchOptions o)
     {
-        return new GameServices();
+        DataFolder.Path = o.DataDir;
+        PlayerPrefs.OpenFile();
+        Application.quitting += () => QuitRequested = true;
+        DesktopPlatform.OnInit(() => Clipboard.Backend = new WindowClipboard());
+        Application.LinkOpener = LinkOpener.Open;
+        if (o.ServerUrl is { } url)
+        {
+            ServerUrl.Base = url;
+            return new GameServices(null);
+        }
+        var server = EmbeddedGameServer.Start(o.DataDir);
+        ServerUrl.Base = server.BaseUrl;
+        return new GameServices(server);
     }
 
     public void Dispose()
     {
+        _server?.Dispose();
+        PlayerPrefs.UseMemory();
     }
 }

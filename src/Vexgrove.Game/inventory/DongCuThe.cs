@@ -8,7 +8,7 @@ namespace Vexgrove.Game.Inventory;
 /// <code>
 /// var counts = DongCuThe.Before(bag);
 /// bag.AddItem(stone, 10, 0, 0, 0);
-/// BagUpload.SaoLuuTrangBi(this, bag, worn, counts.After(bag));
+/// BagUpload.SaoLuuTrangBi(bag, worn, counts.After(bag));
 /// </code>
 /// </summary>
 public struct DongCuThe

@@ -17,5 +17,6 @@ public static class GameScenes
         _registered = true;
         SceneManager.Register(Demo, -1, DemoScene.Build);
         SceneManager.Register(UiGallery.Name, -1, UiGallery.Build);
+        SceneManager.Register(PhysicsDemoScene.Name, -1, PhysicsDemoScene.Build);
     }
 }

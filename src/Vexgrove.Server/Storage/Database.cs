@@ -6,9 +6,12 @@ namespace Vexgrove.Server.Storage;
 ///
 /// - <see cref="Read{T}"/>: plain reads, no transaction, never waits for writers.
 /// - <see cref="Write{T}"/>: one transaction, committed when the delegate returns, rolled back when
-///   it throws. Writers see each other serially: on SQLite they take turns on the one file; on
+///   it throws; the returned task completes after the commit. Writers see each other serially: on
+///   SQLite they run one after another on the one writer connection (several share a commit); on
 ///   PostgreSQL they run SERIALIZABLE and a transaction that loses a conflict is run again, so the
 ///   delegate may run more than once and must have no effect outside the session until it returns.
+///   Inside the delegate use only its session: no other Read or Write (a nested Write waits for
+///   itself), and nothing slow that is not the database (it holds up the writes behind it).
 /// - durable: true for every transaction that moves currency or items: on SQLite the commit is
 ///   synced to disk before the reply (full sync); other writes are synced at checkpoints, which keeps
 ///   the file consistent after a power cut but may lose the last moments. PostgreSQL syncs every

@@ -1,20 +1,26 @@
 using System.Collections.Concurrent;
+using System.Threading.Channels;
 using Microsoft.Data.Sqlite;
 
 namespace Vexgrove.Server.Storage;
 
 /// <summary>
-/// SQLite in WAL mode. Connections are kept open in a small pool with their statements prepared,
-/// and writers take turns through one in-process gate, so they never meet SQLITE_BUSY and a reader
-/// never waits. synchronous is NORMAL except inside durable transactions, which run FULL.
+/// SQLite in WAL mode. Readers use a small pool of open connections with their statements prepared
+/// and never wait for writers. Writes go to one writer connection in arrival order: each write
+/// transaction runs inside a savepoint of a shared transaction that holds the writes waiting at that
+/// moment (group commit), so one commit - and, for durable work, one full sync - serves them all.
+/// A write that throws is rolled back to its savepoint alone; a write's task completes only after
+/// the commit that holds it. synchronous is NORMAL, FULL for a batch that holds durable work.
 /// </summary>
 internal sealed class SqliteDatabase : Database
 {
     private const int MaxIdleConnections = 64;
+    private const int MaxBatch = 256;
 
     private readonly string _connectionString;
     private readonly ConcurrentBag<PooledConnection> _idle = new();
-    private readonly SemaphoreSlim _writeGate = new(1, 1);
+    private readonly Channel<WriteItem> _writes = Channel.CreateUnbounded<WriteItem>(new UnboundedChannelOptions { SingleReader = true });
+    private readonly Task _writer;
     private int _idleCount;
     private bool _disposed;
 
@@ -29,13 +35,10 @@ internal sealed class SqliteDatabase : Database
             Cache = SqliteCacheMode.Private,
             Pooling = false,
         }.ToString();
-        var first = Rent();
-        using (var cmd = first.Connection.CreateCommand())
-        {
-            cmd.CommandText = "PRAGMA journal_mode=WAL";
-            cmd.ExecuteNonQuery();
-        }
+        var first = Open();
+        first.Pragma("PRAGMA journal_mode=WAL");
         Return(first);
+        _writer = Task.Run(WriteLoop);
     }
 
     public override DbKind Kind => DbKind.Sqlite;
@@ -43,44 +46,26 @@ internal sealed class SqliteDatabase : Database
     public override async Task<T> Read<T>(Func<DbSession, Task<T>> work, CancellationToken ct = default)
     {
         var pooled = Rent();
-        var ok = false;
         try
         {
-            var result = await work(new DbSession(sql => pooled.Command(sql, null))).ConfigureAwait(false);
-            ok = true;
-            return result;
+            return await work(new DbSession(sql => pooled.Command(sql, null))).ConfigureAwait(false);
         }
         finally
         {
-            ReturnOrDrop(pooled, ok);
+            if (pooled.Connection.State == System.Data.ConnectionState.Open)
+                Return(pooled);
+            else
+                pooled.Dispose();
         }
     }
 
-    public override async Task<T> Write<T>(Func<DbSession, Task<T>> work, bool durable = false, CancellationToken ct = default)
+    public override Task<T> Write<T>(Func<DbSession, Task<T>> work, bool durable = false, CancellationToken ct = default)
     {
-        await _writeGate.WaitAsync(ct).ConfigureAwait(false);
-        var pooled = Rent();
-        var ok = false;
-        try
-        {
-            if (durable)
-                pooled.Pragma("PRAGMA synchronous=FULL");
-            T result;
-            using (var tx = pooled.Connection.BeginTransaction(deferred: false))
-            {
-                result = await work(new DbSession(sql => pooled.Command(sql, tx))).ConfigureAwait(false);
-                tx.Commit();
-            }
-            if (durable)
-                pooled.Pragma("PRAGMA synchronous=NORMAL");
-            ok = true;
-            return result;
-        }
-        finally
-        {
-            ReturnOrDrop(pooled, ok);
-            _writeGate.Release();
-        }
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var item = new WriteItem<T>(work, durable, ct);
+        if (!_writes.Writer.TryWrite(item))
+            throw new ObjectDisposedException(nameof(SqliteDatabase));
+        return item.Task;
     }
 
     public override Task<IReadOnlyList<string>> TableNames() => Read<IReadOnlyList<string>>(async s =>
@@ -96,13 +81,91 @@ internal sealed class SqliteDatabase : Database
         .Replace("{bytes}", "BLOB", StringComparison.Ordinal)
         .Replace("{real}", "REAL", StringComparison.Ordinal);
 
-    public override ValueTask DisposeAsync()
+    public override async ValueTask DisposeAsync()
     {
+        if (_disposed)
+            return;
         _disposed = true;
+        _writes.Writer.TryComplete();
+        await _writer.ConfigureAwait(false);
         while (_idle.TryTake(out var c))
             c.Dispose();
-        SqliteConnection.ClearAllPools();
-        return ValueTask.CompletedTask;
+    }
+
+    private async Task WriteLoop()
+    {
+        PooledConnection? conn = null;
+        var batch = new List<WriteItem>(MaxBatch);
+        var reader = _writes.Reader;
+        while (await reader.WaitToReadAsync().ConfigureAwait(false))
+        {
+            batch.Clear();
+            while (batch.Count < MaxBatch && reader.TryRead(out var item))
+            {
+                if (item.Cancelled)
+                    item.Skip();
+                else
+                    batch.Add(item);
+            }
+            if (batch.Count == 0)
+                continue;
+            try
+            {
+                conn ??= Open();
+                await RunBatch(conn, batch).ConfigureAwait(false);
+            }
+            catch (Exception e)
+            {
+                // The batch as a whole failed (commit, I/O): none of it is stored, all of it reports the fault.
+                foreach (var item in batch)
+                    item.Error ??= e;
+                conn?.Dispose();
+                conn = null;
+            }
+            foreach (var item in batch)
+                item.Finish();
+        }
+        conn?.Dispose();
+    }
+
+    private static async Task RunBatch(PooledConnection conn, List<WriteItem> batch)
+    {
+        var durable = batch.Exists(i => i.Durable);
+        if (durable)
+            conn.Pragma("PRAGMA synchronous=FULL");
+        try
+        {
+            using var tx = conn.Connection.BeginTransaction(deferred: false);
+            var session = new DbSession(sql => conn.Command(sql, tx));
+            foreach (var item in batch)
+            {
+                conn.Command("SAVEPOINT w", tx).ExecuteNonQuery();
+                try
+                {
+                    await item.Run(session).ConfigureAwait(false);
+                    conn.Command("RELEASE w", tx).ExecuteNonQuery();
+                }
+                catch (Exception e)
+                {
+                    item.Error = e;
+                    // If SQLite already ended the transaction, this throws and fails the batch.
+                    conn.Command("ROLLBACK TO w", tx).ExecuteNonQuery();
+                    conn.Command("RELEASE w", tx).ExecuteNonQuery();
+                }
+            }
+            tx.Commit();
+        }
+        catch
+        {
+            foreach (var item in batch)
+                item.ClearResult();
+            throw;
+        }
+        finally
+        {
+            if (durable && conn.Connection.State == System.Data.ConnectionState.Open)
+                conn.Pragma("PRAGMA synchronous=NORMAL");
+        }
     }
 
     private PooledConnection Rent()
@@ -113,6 +176,11 @@ internal sealed class SqliteDatabase : Database
             Interlocked.Decrement(ref _idleCount);
             return pooled;
         }
+        return Open();
+    }
+
+    private PooledConnection Open()
+    {
         var conn = new SqliteConnection(_connectionString);
         conn.Open();
         var fresh = new PooledConnection(conn);
@@ -120,14 +188,6 @@ internal sealed class SqliteDatabase : Database
         fresh.Pragma("PRAGMA busy_timeout=5000");
         fresh.Pragma("PRAGMA foreign_keys=ON");
         return fresh;
-    }
-
-    private void ReturnOrDrop(PooledConnection pooled, bool healthy)
-    {
-        if (healthy && pooled.Connection.State == System.Data.ConnectionState.Open)
-            Return(pooled);
-        else
-            pooled.Dispose();
     }
 
     private void Return(PooledConnection pooled)
@@ -139,6 +199,48 @@ internal sealed class SqliteDatabase : Database
             return;
         }
         _idle.Add(pooled);
+    }
+
+    private abstract class WriteItem(bool durable, CancellationToken ct)
+    {
+        public bool Durable { get; } = durable;
+
+        public bool Cancelled => ct.IsCancellationRequested;
+
+        public Exception? Error { get; set; }
+
+        public abstract Task Run(DbSession session);
+
+        public abstract void ClearResult();
+
+        public abstract void Finish();
+
+        /// <summary>Cancelled before it ran: nothing was written.</summary>
+        public abstract void Skip();
+
+        protected CancellationToken Token => ct;
+    }
+
+    private sealed class WriteItem<T>(Func<DbSession, Task<T>> work, bool durable, CancellationToken ct) : WriteItem(durable, ct)
+    {
+        private readonly TaskCompletionSource<T> _done = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        private T? _result;
+
+        public Task<T> Task => _done.Task;
+
+        public override async Task Run(DbSession session) => _result = await work(session).ConfigureAwait(false);
+
+        public override void ClearResult() => _result = default;
+
+        public override void Finish()
+        {
+            if (Error is { } e)
+                _done.TrySetException(e);
+            else
+                _done.TrySetResult(_result!);
+        }
+
+        public override void Skip() => _done.TrySetCanceled(Token);
     }
 
     private sealed class PooledConnection(SqliteConnection connection) : IDisposable

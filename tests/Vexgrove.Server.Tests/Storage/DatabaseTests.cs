@@ -47,6 +47,19 @@ public class DatabaseTests
 
     [Theory]
     [MemberData(nameof(TestServer.Kinds), MemberType = typeof(TestServer))]
+    public async Task A_failing_write_among_concurrent_ones_is_undone_alone(string kind)
+    {
+        await using var t = await TestServer.Start(kind);
+        var token = await t.SignIn("device-kkkkkkkkkkkk", 1);
+        var replies = await Task.WhenAll(Enumerable.Range(0, 64).Select(i =>
+            t.Post(i % 2 == 0 ? "t_add.php" : "t_fault.php", ("madinhdanh", "device-kkkkkkkkkkkk"), ("idtaikhoan", token), ("Sever", "1"), ("add", "1"))));
+        Assert.Equal(32, replies.Count(r => r.Status == HttpStatusCode.OK));
+        Assert.Equal(32, replies.Count(r => r.Status == HttpStatusCode.InternalServerError && r.Body == "Fault"));
+        Assert.Equal(32L, Convert.ToInt64(await t.Database.Read(s => s.Scalar("SELECT n FROM harness_rows WHERE device = @d", ("d", "device-kkkkkkkkkkkk")))));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestServer.Kinds), MemberType = typeof(TestServer))]
     public async Task Parameters_carry_text_that_looks_like_sql_as_plain_text(string kind)
     {
         await using var t = await TestServer.Start(kind);

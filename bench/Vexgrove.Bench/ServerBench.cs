@@ -1,0 +1,142 @@
+// Load on the game server over loopback: N connections (default 64), each a client that posts one
+// request after another for a fixed time, against three endpoints of this benchmark's own module:
+//   plain  - answers "OK", touches no storage;
+//   row    - checks the account token, then reads and writes the account's row in one transaction;
+//   durable- the same with the full sync of currency and item transactions.
+// `-- server [seconds=5] [connections=64] [db=sqlite|postgres:CONNSTRING]`. Bounded in time and count.
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using Vexgrove.Server.Endpoints;
+using Vexgrove.Server.Hosting;
+using Vexgrove.Server.Storage;
+
+namespace Vexgrove.Bench;
+
+public static class ServerBench
+{
+    private const int MaxRequestsPerRun = 2_000_000;
+
+    public static int Run(string[] args)
+    {
+        var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 5;
+        var connections = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 64;
+        var db = args.Length > 2 && args[2] != "sqlite" ? DbSpec.Parse(args[2]) : null;
+        return RunAsync(Math.Clamp(seconds, 0.5, 60), Math.Clamp(connections, 1, 512), db).GetAwaiter().GetResult();
+    }
+
+    private static async Task<int> RunAsync(double seconds, int connections, DbSpec? db)
+    {
+        var dir = Directory.CreateTempSubdirectory("vexgrove-bench-").FullName;
+        try
+        {
+            await using var server = await EmbeddedGameServer.StartAsync(dir, db, [new BenchModule()], consoleLog: true);
+            var clients = Enumerable.Range(0, connections).Select(_ => new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 })
+            {
+                BaseAddress = new Uri(server.BaseUrl),
+            }).ToArray();
+            var tokens = new string[connections];
+            for (var i = 0; i < connections; i++)
+            {
+                var reply = await Post(clients[i], "b_signin.php", Device(i), "");
+                tokens[i] = reply.Body;
+            }
+            Console.WriteLine($"server bench: {connections} connections, {seconds:0.#} s per endpoint, {(db is null ? "sqlite" : db.ToString())}, {Environment.ProcessorCount} cores (client and server in one process)");
+            Console.WriteLine("| endpoint | requests/s | p50 ms | p99 ms | max ms | errors |");
+            Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
+            var results = new Dictionary<string, Result>();
+            foreach (var endpoint in new[] { "b_plain.php", "b_row.php", "b_durable.php" })
+            {
+                await Load(clients, tokens, endpoint, 0.5); // warm-up
+                var r = await Load(clients, tokens, endpoint, seconds);
+                results[endpoint] = r;
+                Console.WriteLine($"| {endpoint} | {r.Rps:0} | {r.P50:0.00} | {r.P99:0.00} | {r.Max:0.00} | {r.Errors} |");
+            }
+            Console.WriteLine($"row / plain = {results["b_row.php"].Rps / results["b_plain.php"].Rps:P0}");
+            foreach (var c in clients)
+                c.Dispose();
+            return results.Values.Any(r => r.Errors > 0) ? 1 : 0;
+        }
+        finally
+        {
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+
+    private static string Device(int i) => "bench-device-" + i.ToString("D6", CultureInfo.InvariantCulture);
+
+    private static async Task<Result> Load(HttpClient[] clients, string[] tokens, string endpoint, double seconds)
+    {
+        var stopAt = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
+        var budget = MaxRequestsPerRun;
+        var started = Stopwatch.GetTimestamp();
+        var tasks = clients.Select(async (client, i) =>
+        {
+            var latencies = new List<long>(64 * 1024);
+            var errors = 0;
+            while (Stopwatch.GetTimestamp() < stopAt && Interlocked.Decrement(ref budget) >= 0)
+            {
+                var t0 = Stopwatch.GetTimestamp();
+                var (status, _) = await Post(client, endpoint, Device(i), tokens[i]);
+                latencies.Add(Stopwatch.GetTimestamp() - t0);
+                if (status != HttpStatusCode.OK)
+                    errors++;
+            }
+            return (latencies, errors);
+        }).ToArray();
+        var done = await Task.WhenAll(tasks);
+        var elapsed = (Stopwatch.GetTimestamp() - started) / (double)Stopwatch.Frequency;
+        var all = done.SelectMany(d => d.latencies).OrderBy(x => x).ToArray();
+        double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
+        return new Result(
+            all.Length / elapsed,
+            Ms(all[all.Length / 2]),
+            Ms(all[Math.Min(all.Length - 1, (int)(all.Length * 0.99))]),
+            Ms(all[^1]),
+            done.Sum(d => d.errors));
+    }
+
+    private static async Task<(HttpStatusCode Status, string Body)> Post(HttpClient client, string endpoint, string device, string token)
+    {
+        using var content = new FormUrlEncodedContent([
+            new("madinhdanh", device), new("idtaikhoan", token), new("Sever", "1"), new("NgonNgu", "2"), new("add", "1"),
+        ]);
+        using var reply = await client.PostAsync("playroot/" + endpoint, content);
+        return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
+    }
+
+    private readonly record struct Result(double Rps, double P50, double P99, double Max, int Errors);
+
+    private sealed class BenchModule : ServerModule
+    {
+        public override IEnumerable<Migration> Migrations =>
+        [
+            new("bench-001", "CREATE TABLE bench_rows (server BIGINT NOT NULL, device TEXT NOT NULL, gold BIGINT NOT NULL, PRIMARY KEY (server, device))"),
+        ];
+
+        public override void MapEndpoints(EndpointRegistry endpoints)
+        {
+            endpoints.Add("b_signin.php", async req => (await req.Accounts.CreateOrGet(req.Device, req.Server, "")).Token ?? "");
+            endpoints.Add("b_plain.php", _ => Task.FromResult("OK"));
+            endpoints.Add("b_row.php", req => AddGold(req, durable: false));
+            endpoints.Add("b_durable.php", req => AddGold(req, durable: true));
+        }
+
+        private static async Task<string> AddGold(EndpointRequest req, bool durable)
+        {
+            var account = await req.RequireAccount();
+            var add = req.Form.Count("add", 1000);
+            var gold = await req.Db.Write(async s =>
+            {
+                var row = await s.Row("SELECT gold FROM bench_rows WHERE server = @s AND device = @d", ("s", account.Server), ("d", account.Device));
+                var value = (row?.Long(0) ?? 0) + add;
+                await s.Execute(
+                    "INSERT INTO bench_rows (server, device, gold) VALUES (@s, @d, @g) ON CONFLICT (server, device) DO UPDATE SET gold = excluded.gold",
+                    ("s", account.Server), ("d", account.Device), ("g", value));
+                return value;
+            }, durable);
+            return gold.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+}
