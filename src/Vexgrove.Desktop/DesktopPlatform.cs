@@ -20,14 +20,10 @@ public static class DesktopPlatform
             _builtIn = true;
             Art.AtlasTexture.Load(Vexgrove.Engine.Content.ContentLoader.Root);
             DemoDraw.Register();
-<<<<<<< HEAD
-            RaylibInput.Register();
-            UI.UiDraw.Register();
-=======
             Rendering.WorldDraw.Register();
             Input.RaylibInput.Register();
             Audio.RaylibAudioBackend.Register();
->>>>>>> main
+            UI.UiDraw.Register();
         }
         foreach (var h in InitHooks) h();
     }

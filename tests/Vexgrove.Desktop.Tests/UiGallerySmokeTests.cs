@@ -13,7 +13,7 @@ public class UiGallerySmokeTests
         var shot = Path.Combine(dir, "gallery.png");
         var (code, _, err) = GameProcess.Run(TimeSpan.FromSeconds(90), "--data-dir", dir, "--scene", "UiGallery", "--frames", "30", "--screenshot", shot);
         Assert.True(code == 0, err);
-        Assert.DoesNotContain("error", err);
+        Assert.DoesNotContain("\nerror: ", "\n" + err);   // the game's own errors (the audio library may complain about no sound card)
         var img = Raylib.LoadImage(shot);
         try
         {

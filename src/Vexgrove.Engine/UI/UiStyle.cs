@@ -23,6 +23,8 @@ public static class UiStyle
     public const string ButtonDisabled = "ui_button_disabled";
     /// <summary>An item slot; the tier frames are "frame_tier_0".."frame_tier_3".</summary>
     public const string Slot = "ui_slot";
+    /// <summary>A neutral item frame, for code that tints it in a tier colour.</summary>
+    public const string Frame = Slot;
     public const string ChipRound = "ui_chip_round";
     public const string ChipSquare = "ui_chip_square";
     public const string ChipGold = "ui_chip_gold";

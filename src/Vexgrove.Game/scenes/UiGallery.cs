@@ -148,7 +148,7 @@ public static class UiGallery
         var locked = Btn(p, "<sprite name=\"lock\"> Đã khóa", UiStyle.ButtonGold, 512, 58, 158, 64);
         locked.interactable = false;
 
-        string[] icons = ["skill_fire", "skill_ice", "skill_lightning", "skill_heal", "skill_dash"];
+        string[] icons = ["skill_2", "skill_5", "skill_8", "skill_11", "skill_14"];
         float[] cooldown = [0, 0.62f, 0, 0.25f, 0];
         string[] left = ["", "4.9", "", "12", ""];
         for (int i = 0; i < icons.Length; i++)
