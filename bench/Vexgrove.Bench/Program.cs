@@ -13,8 +13,9 @@ public static class Program
             case "server": return ServerBench.Run(rest);
             case "content": return ContentLoadBench.Run(rest);
             case "bagupload": return BagUploadBench.Run(rest);
+            case "rooms": return RoomLoadBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, server");
+                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, rooms, server");
                 return 2;
         }
     }

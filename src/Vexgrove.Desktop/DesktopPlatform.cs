@@ -23,6 +23,7 @@ public static class DesktopPlatform
             Rendering.WorldDraw.Register();
             Input.RaylibInput.Register();
             Audio.RaylibAudioBackend.Register();
+            UI.UiDraw.Register();
         }
         foreach (var h in InitHooks) h();
     }
