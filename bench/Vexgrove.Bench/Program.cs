@@ -13,8 +13,10 @@ public static class Program
             case "server": return ServerBench.Run(rest);
             case "content": return ContentLoadBench.Run(rest);
             case "physics": return PhysicsBench.Run(rest);
+            case "bagupload": return BagUploadBench.Run(rest);
+            case "rooms": return RoomLoadBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: coreloop, content, physics, server");
+                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, physics, rooms, server");
                 return 2;
         }
     }

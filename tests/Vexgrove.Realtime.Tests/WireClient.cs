@@ -5,7 +5,7 @@ using Vexgrove.Realtime.Wire;
 namespace Vexgrove.Realtime.Tests;
 
 /// <summary>A player speaking the wire protocol directly, for tests of the service itself.</summary>
-public sealed class WireClient : IAsyncDisposable
+public sealed class WireClient : IAsyncDisposable, IDisposable
 {
     public static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
 
@@ -104,4 +104,6 @@ public sealed class WireClient : IAsyncDisposable
     }
 
     public async ValueTask DisposeAsync() => await _socket.DisposeAsync();
+
+    public void Dispose() => DisposeAsync().AsTask().Wait();
 }

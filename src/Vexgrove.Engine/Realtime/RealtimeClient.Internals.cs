@@ -464,6 +464,8 @@ public static partial class RealtimeClient
         _localProperties = new PropertyTable();
         LocalPlayer = new Player(-1, _nickName, RealtimeSettings.UserId, null, isLocal: true);
         while (Incoming.TryDequeue(out _)) { }
+        // The main-thread queue was emptied with the world, a pump posted before it included.
+        Volatile.Write(ref _pumpPosted, 0);
         lock (PendingGate) PendingOps.Clear();
         Targets.Clear();
         NetworkView.ResetAll();

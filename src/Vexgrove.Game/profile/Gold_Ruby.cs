@@ -20,4 +20,58 @@ public sealed class Gold_Ruby
 
     /// <summary>Inner-power points already converted, "DiemNoiLuc{0}": the breakthrough level is computed from them.</summary>
     public int DiemNoiLuc() => PlayerPrefs.GetInt(ServerKeys.Key("DiemNoiLuc{0}"), 0);
+
+    /// <summary>Adds to the gold balance; the caller syncs the new balance. Balances are not checked here.</summary>
+    public void ThemVang(int sovang) => PlayerPrefs.SetInt(ServerKeys.Key("Vang{0}"), Vang() + sovang);
+
+    /// <summary>Adds to the diamond balance; the caller uploads the new balance. Balances are not checked here.</summary>
+    public void ThemKimCuong(int sokimcuong) => PlayerPrefs.SetInt(ServerKeys.Key("Ruby{0}"), Ruby() + sokimcuong);
+
+    /// <summary>Gold gathered in the current run (in memory; the run's pickups add to it).</summary>
+    public int Gold_Tamp;
+
+    /// <summary>Diamonds gathered in the current run (in memory).</summary>
+    public int Ruby_Tamp;
+
+    /// <summary>Adds to the stored run gold "VangTrongTran{0}", the check copy of <see cref="Gold_Tamp"/>.</summary>
+    public void ThemVangTrongTran(int sovang) => AddInt("VangTrongTran{0}", sovang);
+
+    /// <summary>Adds to the stored run diamonds "ThemRubyTrongTran{0}".</summary>
+    public void ThemRubyTrongTran(int sokimcuong) => AddInt("ThemRubyTrongTran{0}", sokimcuong);
+
+    /// <summary>Clears both stored run counters (a run starts, or its loot was credited).</summary>
+    public void KhoiDongBanDoSinhTon()
+    {
+        PlayerPrefs.SetInt(ServerKeys.Key("VangTrongTran{0}"), 0);
+        PlayerPrefs.SetInt(ServerKeys.Key("ThemRubyTrongTran{0}"), 0);
+    }
+
+    /// <summary>Credits the run's loot once: the smaller of the in-memory and the stored tally of each currency.</summary>
+    public void Ketthuctran() => Credit(1);
+
+    /// <summary>Credits three times the run's loot.</summary>
+    public void KetthuctranAds() => Credit(3);
+
+    /// <summary>One more second of park play today, "ThoiGianThamGiaDauTruong{0}".</summary>
+    public void TangThoiGianThamGiaDauTruong() => AddInt("ThoiGianThamGiaDauTruong", 1);
+
+    /// <summary>One more second of offline run play today, "ThoiGianThamGiaSinhTon{0}".</summary>
+    public void TangThoiGianThamGiaSinhTon() => AddInt("ThoiGianThamGiaSinhTon", 1);
+
+    private void Credit(int times)
+    {
+        var gold = Math.Min(Gold_Tamp, PlayerPrefs.GetInt(ServerKeys.Key("VangTrongTran{0}"), 0));
+        var diamonds = Math.Min(Ruby_Tamp, PlayerPrefs.GetInt(ServerKeys.Key("ThemRubyTrongTran{0}"), 0));
+        PlayerPrefs.SetInt(ServerKeys.Key("Vang{0}"), Vang() + gold * times);
+        PlayerPrefs.SetInt(ServerKeys.Key("Ruby{0}"), Ruby() + diamonds * times);
+        KhoiDongBanDoSinhTon();
+        Gold_Tamp = 0;
+        Ruby_Tamp = 0;
+    }
+
+    private static void AddInt(string key, int amount)
+    {
+        var k = ServerKeys.Key(key);
+        PlayerPrefs.SetInt(k, PlayerPrefs.GetInt(k, 0) + amount);
+    }
 }

@@ -38,6 +38,24 @@ public static class LuuTru_NhiemVuTruyenThuyetCS
     /// <summary>The elixir levels in total, "LuuTru_TruyenThuyet_SoThanDuocDaTang{0}" (overwrites, does not add).</summary>
     public static void Set_TruyenThuyet_SoThanDuocDaTang(int giatri) => SetInt("SoThanDuocDaTang", giatri);
 
+    /// <summary>The eight count counters, in their fixed order, read by the run's experience post and the counter upload.</summary>
+    public static readonly IReadOnlyList<string> CountCounters =
+    [
+        "SoQuaiTieuDiet", "ThuTuSoloBoss", "SoLanMoRuongVuKhi", "SoLanMoRuongNhanVat", "SoLanQuayVQMM",
+        "SoLanNhiemVuDaHoanThanh", "SoTinNhanSever", "SoLanTangSao",
+    ];
+
+    /// <summary>The eight count counters as decimal integers joined by '-' ("0-0-0-0-0-0-0-0" on a fresh store).</summary>
+    public static string GetListNhiemVuTruyenThuyet() =>
+        string.Join("-", CountCounters.Select(c => GetInt(c).ToString(System.Globalization.CultureInfo.InvariantCulture)));
+
+    /// <summary>The player level, "LuuTru_TruyenThuyet_CapNhanVat{0}".</summary>
+    public static void Set_TruyenThuyet_CapNhanVat(float giatri) =>
+        PlayerPrefs.SetFloat(ServerKeys.Key("LuuTru_TruyenThuyet_CapNhanVat{0}"), giatri);
+
+    private static int GetInt(string counter) =>
+        PlayerPrefs.GetInt(ServerKeys.Key("LuuTru_TruyenThuyet_" + counter + "{0}"), 0);
+
     private static void SetInt(string counter, int value) =>
         PlayerPrefs.SetInt(ServerKeys.Key("LuuTru_TruyenThuyet_" + counter + "{0}"), value);
 }
