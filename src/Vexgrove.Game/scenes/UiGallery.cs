@@ -28,6 +28,9 @@ public static class UiGallery
         Bars(Section(root, "UiGallery.status", 606, 170));
         Bag(Section(root, "UiGallery.bag", 786, 262));
         Combat(Section(root, "UiGallery.combat", 1060, 212));
+        var notices = UiFactory.Rect("NoticeKit", root);
+        notices.Stretch();
+        Vexgrove.Game.Menu.UiKitGallerySection.Build(notices);
     }
 
     private static void RegisterTexts()
