@@ -8,6 +8,7 @@ internal sealed class Contact(Collider2D a, Collider2D b, bool trigger)
     public readonly Collider2D A = a;
     public readonly Collider2D B = b;
     public readonly bool IsTrigger = trigger;
+    public readonly long OrderA = a.Order, OrderB = b.Order; // the pair's key while it lives
     public int Stamp;
     public bool Alive = true;
     public bool New = true;
@@ -28,4 +29,5 @@ internal readonly struct ContactLink(Collider2D other, Contact contact)
 {
     public readonly Collider2D Other = other;
     public readonly Contact Contact = contact;
+    public readonly bool IsTrigger = contact.IsTrigger; // a copy, so a lookup need not read the contact
 }

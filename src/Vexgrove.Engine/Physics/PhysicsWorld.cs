@@ -15,6 +15,7 @@ internal sealed class PhysicsWorld
     public readonly List<Collider2D> Colliders = new();
     public readonly List<Rigidbody2D> Bodies = new();
     private readonly List<Contact> _contacts = new();
+    private readonly ContactTable _table = new();
     private readonly SpatialGrid _grid = new();
     private Proxy[] _proxies = new Proxy[64];
     private Collider2D[] _pc = new Collider2D[64];
@@ -89,6 +90,7 @@ internal sealed class PhysicsWorld
             if (!k.Alive) continue;
             k.Alive = false;
             _dead++;
+            _table.Remove(k);
             Unlink(link.Other, k);
         }
         bool selfDoomed = c.Doomed;
@@ -139,9 +141,13 @@ internal sealed class PhysicsWorld
     private void Integrate(float dt)
     {
         var g = Physics2D.gravity;
-        foreach (var b in Bodies)
+        var bodies = Bodies;
+        if (_vel.Length < bodies.Count) _vel = new Vector2[bodies.Count * 2];
+        var vel = _vel;
+        for (int i = 0; i < bodies.Count; i++)
         {
-            if (b.bodyType == RigidbodyType2D.Static) { b.Force = Vector2.Zero; b.MoveTarget = null; continue; }
+            var b = bodies[i];
+            if (b.bodyType == RigidbodyType2D.Static) { b.Force = Vector2.Zero; b.MoveTarget = null; vel[i] = b.Velocity; continue; }
             var t = b.transform;
             var p3 = t.position;
             Vector2 p;
@@ -152,6 +158,7 @@ internal sealed class PhysicsWorld
                 b.Velocity = v;
             }
             b.Force = Vector2.Zero;
+            vel[i] = b.Velocity;
             if (b.MoveTarget is { } target)
             {
                 p = target;
@@ -319,10 +326,11 @@ internal sealed class PhysicsWorld
         }
         else sep = Narrowphase.Test(a, b, out normal, out point, out resolvable);
         if (trigger ? sep > 0f : sep > Physics2D.defaultContactOffset) return;
-        var k = Find(a, b, trigger);
+        var k = _table.Find(p.Order, q.Order, trigger);
         if (k is null)
         {
             k = new Contact(a, b, trigger);
+            _table.Add(k);
             a.Contacts.Add(new ContactLink(b, k));
             b.Contacts.Add(new ContactLink(a, k));
             _contacts.Add(k);
@@ -346,18 +354,6 @@ internal sealed class PhysicsWorld
         }
     }
 
-    private static Contact? Find(Collider2D a, Collider2D b, bool trigger)
-    {
-        var list = a.Contacts.Count <= b.Contacts.Count ? a.Contacts : b.Contacts;
-        var other = ReferenceEquals(list, a.Contacts) ? b : a;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var link = list[i];
-            if (ReferenceEquals(link.Other, other) && link.Contact.IsTrigger == trigger) return link.Contact;
-        }
-        return null;
-    }
-
     private struct SolveItem
     {
         public int A, B; // body slots, -1 for none
@@ -368,6 +364,7 @@ internal sealed class PhysicsWorld
     private SolveItem[] _items = new SolveItem[64];
     private int _itemCount;
     private Vector2[] _moves = new Vector2[64];
+    private Vector2[] _vel = new Vector2[64];
 
     /// <summary>Pushes overlapping solid pairs apart, Gauss-Seidel over a few passes so a crowd passes the
     /// push on, then removes the closing speed along each normal. Moves are gathered and written once.</summary>
@@ -395,24 +392,26 @@ internal sealed class PhysicsWorld
             }
         }
         var bodies = Bodies;
+        // Velocities as Integrate left them, one per body slot: the pass reads no body object.
+        var vel = _vel;
         for (int i = 0; i < count; i++)
         {
             ref var it = ref items[i];
-            var ba = it.A >= 0 ? bodies[it.A] : null;
-            var bb = it.B >= 0 ? bodies[it.B] : null;
-            var va = ba?.Velocity ?? Vector2.Zero;
-            var vb = bb?.Velocity ?? Vector2.Zero;
+            var va = it.A >= 0 ? vel[it.A] : Vector2.Zero;
+            var vb = it.B >= 0 ? vel[it.B] : Vector2.Zero;
             float vn = Vector2.Dot(vb - va, it.N);
             if (vn >= 0f) continue;
             float j = -vn / (it.Wa + it.Wb);
-            if (ba is not null) ba.Velocity -= it.N * (j * it.Wa);
-            if (bb is not null) bb.Velocity += it.N * (j * it.Wb);
+            if (it.A >= 0) vel[it.A] = va - it.N * (j * it.Wa);
+            if (it.B >= 0) vel[it.B] = vb + it.N * (j * it.Wb);
         }
         for (int i = 0; i < bodies.Count; i++)
         {
+            var b = bodies[i];
+            b.Velocity = vel[i];
             var d = moves[i];
             if (d == Vector2.Zero) continue;
-            var t = bodies[i].transform;
+            var t = b.transform;
             var p = t.position;
             t.position = new Vector3(p.X + d.X, p.Y + d.Y, p.Z);
         }
@@ -428,6 +427,7 @@ internal sealed class PhysicsWorld
             if (k.Stamp != _stamp)
             {
                 k.Alive = false;
+                _table.Remove(k);
                 Unlink(k.A, k);
                 Unlink(k.B, k);
                 _dead++;
@@ -435,13 +435,14 @@ internal sealed class PhysicsWorld
                 if (k.ToldB && !k.B.Doomed) ContactDispatch.Send(k.B, k.A, k, ContactDispatch.Exit);
                 continue;
             }
-            int ev = k.New ? ContactDispatch.Enter : ContactDispatch.Stay;
-            k.New = false;
+            // A lasting contact has told both sides already: it writes nothing, so its memory stays clean.
+            bool isNew = k.New;
+            int ev = isNew ? ContactDispatch.Enter : ContactDispatch.Stay;
             int bit = k.IsTrigger ? 1 << ev : 1 << (3 + ev);
-            k.ToldA = true;
+            if (isNew) { k.New = false; k.ToldA = true; }
             if ((k.HandlersA & bit) != 0) ContactDispatch.Send(k.A, k.B, k, ev);
             if (!k.Alive) continue;
-            k.ToldB = true;
+            if (isNew) k.ToldB = true;
             if ((k.HandlersB & bit) != 0) ContactDispatch.Send(k.B, k.A, k, ev);
         }
         if (_dead > 0)
