@@ -14,8 +14,22 @@ internal sealed class PhysicsWorld
 
     public readonly List<Collider2D> Colliders = new();
     public readonly List<Rigidbody2D> Bodies = new();
-    private readonly List<Contact> _contacts = new();
+    // The live contacts in the order they began, with what each step writes kept beside them in a flat
+    // array, so the step reads no contact object unless it has something to tell. Ended contacts leave a
+    // hole (Dead) until enough have gathered to close them up.
+    private Contact?[] _contactList = new Contact?[64];
+    private LiveContact[] _live = new LiveContact[64];
+    private int _liveCount;
     private readonly ContactTable _table = new();
+
+    private struct LiveContact
+    {
+        public int Stamp;
+        public int HandlersA, HandlersB; // callbacks each side's behaviours have (as of this step)
+        public bool Dead, New, Trigger;
+        public float Separation;
+        public Vector2 Normal, Point;
+    }
     private readonly SpatialGrid _grid = new();
     private Proxy[] _proxies = new Proxy[64];
     private Collider2D[] _pc = new Collider2D[64];
@@ -89,8 +103,7 @@ internal sealed class PhysicsWorld
             var k = link.Contact;
             if (!k.Alive) continue;
             k.Alive = false;
-            _dead++;
-            _table.Remove(k);
+            k.Home.Retire(k);
             Unlink(link.Other, k);
         }
         bool selfDoomed = c.Doomed;
@@ -326,21 +339,15 @@ internal sealed class PhysicsWorld
         }
         else sep = Narrowphase.Test(a, b, out normal, out point, out resolvable);
         if (trigger ? sep > 0f : sep > Physics2D.defaultContactOffset) return;
-        var k = _table.Find(p.Order, q.Order, trigger);
-        if (k is null)
-        {
-            k = new Contact(a, b, trigger);
-            _table.Add(k);
-            a.Contacts.Add(new ContactLink(b, k));
-            b.Contacts.Add(new ContactLink(a, k));
-            _contacts.Add(k);
-        }
-        k.Stamp = _stamp;
-        k.HandlersA = p.Handlers;
-        k.HandlersB = q.Handlers;
-        k.Normal = normal;
-        k.Point = point;
-        k.Separation = sep;
+        int at = _table.Find(p.Order, q.Order, trigger);
+        if (at < 0) at = Begin(a, b, trigger);
+        ref var h = ref _live[at];
+        h.Stamp = _stamp;
+        h.HandlersA = p.Handlers;
+        h.HandlersB = q.Handlers;
+        h.Normal = normal;
+        h.Point = point;
+        h.Separation = sep;
         if (!trigger && resolvable && sep < 0f && p.W + q.W > 0f)
         {
             if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
@@ -352,6 +359,25 @@ internal sealed class PhysicsWorld
             it.Sep = sep;
             it.N = normal;
         }
+    }
+
+    // Kept out of Consider, so the common path (most pairs are rejected at once) stays small.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private int Begin(Collider2D a, Collider2D b, bool trigger)
+    {
+        int at = _liveCount++;
+        if (at == _live.Length)
+        {
+            Array.Resize(ref _live, at * 2);
+            Array.Resize(ref _contactList, at * 2);
+        }
+        var k = new Contact(a, b, trigger, this, at);
+        _contactList[at] = k;
+        _live[at] = new LiveContact { New = true, Trigger = trigger };
+        _table.Add(a.Order, b.Order, trigger, at);
+        a.Contacts.Add(new ContactLink(b, k));
+        b.Contacts.Add(new ContactLink(a, k));
+        return at;
     }
 
     private struct SolveItem
@@ -417,39 +443,79 @@ internal sealed class PhysicsWorld
         }
     }
 
+    /// <summary>Takes an ended contact out of this world's arrays and table, keeping its last normal.</summary>
+    private void Retire(Contact k)
+    {
+        ref var h = ref _live[k.Index];
+        Sync(k, ref h);
+        h.Dead = true;
+        _contactList[k.Index] = null;
+        _dead++;
+        _table.Remove(k.OrderA, k.OrderB, k.IsTrigger);
+    }
+
+    private static void Sync(Contact k, ref LiveContact h)
+    {
+        k.Normal = h.Normal;
+        k.Point = h.Point;
+        k.Separation = h.Separation;
+    }
+
     private void Dispatch()
     {
-        int count = _contacts.Count;
+        int count = _liveCount;
+        var live = _live; // no contact begins during the callbacks, so the array stays put
+        var list = _contactList;
         for (int i = 0; i < count; i++)
         {
-            var k = _contacts[i];
-            if (!k.Alive) continue;
-            if (k.Stamp != _stamp)
+            ref var h = ref live[i];
+            if (h.Dead) continue;
+            if (h.Stamp != _stamp)
             {
+                var k = list[i]!;
                 k.Alive = false;
-                _table.Remove(k);
+                Retire(k);
                 Unlink(k.A, k);
                 Unlink(k.B, k);
-                _dead++;
                 if (k.ToldA && !k.A.Doomed) ContactDispatch.Send(k.A, k.B, k, ContactDispatch.Exit);
                 if (k.ToldB && !k.B.Doomed) ContactDispatch.Send(k.B, k.A, k, ContactDispatch.Exit);
                 continue;
             }
-            // A lasting contact has told both sides already: it writes nothing, so its memory stays clean.
-            bool isNew = k.New;
+            // A lasting contact without handlers has told both sides already: nothing to read or write.
+            bool isNew = h.New;
             int ev = isNew ? ContactDispatch.Enter : ContactDispatch.Stay;
-            int bit = k.IsTrigger ? 1 << ev : 1 << (3 + ev);
-            if (isNew) { k.New = false; k.ToldA = true; }
-            if ((k.HandlersA & bit) != 0) ContactDispatch.Send(k.A, k.B, k, ev);
-            if (!k.Alive) continue;
-            if (isNew) k.ToldB = true;
-            if ((k.HandlersB & bit) != 0) ContactDispatch.Send(k.B, k.A, k, ev);
+            int bit = h.Trigger ? 1 << ev : 1 << (3 + ev);
+            if (!isNew && ((h.HandlersA | h.HandlersB) & bit) == 0) continue;
+            var c = list[i]!;
+            if (isNew) { h.New = false; c.ToldA = true; }
+            if ((h.HandlersA & bit) != 0) { Sync(c, ref h); ContactDispatch.Send(c.A, c.B, c, ev); }
+            if (h.Dead) continue;
+            if (isNew) c.ToldB = true;
+            if ((h.HandlersB & bit) != 0) { Sync(c, ref h); ContactDispatch.Send(c.B, c.A, c, ev); }
         }
-        if (_dead > 0)
+        if (_dead > 0 && _dead * 8 >= _liveCount) Compact();
+    }
+
+    /// <summary>Closes the holes of ended contacts, keeping the order the contacts began in.</summary>
+    private void Compact()
+    {
+        int w = 0;
+        for (int r = 0; r < _liveCount; r++)
         {
-            _contacts.RemoveAll(k => !k.Alive);
-            _dead = 0;
+            if (_live[r].Dead) continue;
+            if (w != r)
+            {
+                var k = _contactList[r]!;
+                _live[w] = _live[r];
+                _contactList[w] = k;
+                k.Index = w;
+                _table.Move(k.OrderA, k.OrderB, k.IsTrigger, w);
+            }
+            w++;
         }
+        Array.Clear(_contactList, w, _liveCount - w);
+        _liveCount = w;
+        _dead = 0;
     }
 
     // ---- queries ----
