@@ -285,10 +285,11 @@ internal sealed class PhysicsWorld
                 for (int e2 = e1 + 1; e2 < end; e2++)
                 {
                     ref var q = ref sorted[e2];
-                    if (p.MaxX < q.MinX || q.MaxX < p.MinX || p.MaxY < q.MinY || q.MaxY < p.MinY) continue;
+                    // One branch for the four tests: which of them fails is a coin toss in a crowd.
+                    if ((p.MaxX < q.MinX) | (q.MaxX < p.MinX) | (p.MaxY < q.MinY) | (q.MaxY < p.MinY)) continue;
                     // A pair sharing several cells is taken only in the cell holding its overlap's lower corner.
                     if ((p.Multi || q.Multi) && (Math.Max(p.Ix0, q.Ix0) != cx || Math.Max(p.Iy0, q.Iy0) != cy)) continue;
-                    Consider(p.Proxy, q.Proxy);
+                    Overlapping(p.Proxy, q.Proxy);
                 }
             }
         }
@@ -308,7 +309,15 @@ internal sealed class PhysicsWorld
     {
         ref var p = ref _proxies[i];
         ref var q = ref _proxies[j];
-        if (p.MaxX < q.MinX || q.MaxX < p.MinX || p.MaxY < q.MinY || q.MaxY < p.MinY) return;
+        if ((p.MaxX < q.MinX) | (q.MaxX < p.MinX) | (p.MaxY < q.MinY) | (q.MaxY < p.MinY)) return;
+        Overlapping(i, j);
+    }
+
+    /// <summary>A pair whose boxes overlap.</summary>
+    private void Overlapping(int i, int j)
+    {
+        ref var p = ref _proxies[i];
+        ref var q = ref _proxies[j];
         if (p.Circle && q.Circle)
         {
             // Most pairs are two circles: reject the ones that do not touch before reading the colliders.
