@@ -57,7 +57,7 @@ public static class Program
         GameLoop.Reset();
         GameRandom.InitState(o.Seed);
         GameScenes.RegisterAll();
-        var scene = o.Scene ?? GameScenes.StartScene;
+        var scene = GameScenes.ChooseStart(o.Scene, o.Map);
         if (!SceneManager.Exists(scene))
             throw new OptionException($"--scene: no scene named '{scene}' (scenes: {string.Join(", ", SceneManager.SceneNames.OrderBy(n => n))})");
 
