@@ -2,6 +2,7 @@
 // run) and the run's map level, 45 times faster and from 0 in every run. A level-up regrows the base
 // block's six level-grown stats, rebuilds the effective block and refills health and mana.
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Localization;
 using Vexgrove.Engine.Physics;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
@@ -44,7 +45,7 @@ public sealed partial class Dameable_Character
             Block.Exp_Player = value;
             var p = Discountlvphantram(value);
             if (expbartext_level is not null) expbartext_level.text = LevelText(n);
-            if (expbartext_phantram is not null) expbartext_phantram.text = FloatText.Of(p) + "%";
+            if (expbartext_phantram is not null) expbartext_phantram.text = NumberText.Format(p) + "%";
             Level_hientai = n;
             if (expbar is not null) expbar.value = p;
             if (n > Level_user) LevelUp(n);
@@ -70,7 +71,7 @@ public sealed partial class Dameable_Character
             _Exp_MAP = value;
             if (Level_Text_MAP is null || Exp_bar_MAP is null) return;
             var m = LaythongtinLv(value);
-            Level_Text_MAP.text = FloatText.Of(m);
+            Level_Text_MAP.text = NumberText.Format(m);
             Exp_bar_MAP.minValue = 0f;
             Exp_bar_MAP.maxValue = 100f;
             Exp_bar_MAP.value = Discountlvphantram(value);
@@ -122,7 +123,7 @@ public sealed partial class Dameable_Character
         return phamtrancuoicung;
     }
 
-    private static string LevelText(float level) => "Lvl " + FloatText.Of(level);
+    private static string LevelText(float level) => "Lvl " + NumberText.Format(level);
 
     private void LevelUp(float n)
     {
@@ -153,7 +154,7 @@ public sealed partial class Dameable_Character
         var n = LaythongtinLv(x);
         var p = Discountlvphantram(x);
         if (expbartext_level is not null) expbartext_level.text = LevelText(n);
-        if (expbartext_phantram is not null) expbartext_phantram.text = FloatText.Of(p) + "%";
+        if (expbartext_phantram is not null) expbartext_phantram.text = NumberText.Format(p) + "%";
         if (expbar is not null)
         {
             expbar.minValue = 0f;
@@ -162,7 +163,7 @@ public sealed partial class Dameable_Character
         }
         if (Level_Text_MAP is not null && Exp_bar_MAP is not null)
         {
-            Level_Text_MAP.text = FloatText.Of(LaythongtinLv(_Exp_MAP));
+            Level_Text_MAP.text = NumberText.Format(LaythongtinLv(_Exp_MAP));
             Exp_bar_MAP.minValue = 0f;
             Exp_bar_MAP.maxValue = 100f;
             Exp_bar_MAP.value = Discountlvphantram(_Exp_MAP);

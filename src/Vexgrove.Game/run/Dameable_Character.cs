@@ -15,6 +15,7 @@ using System.Numerics;
 using Vexgrove.Engine.Animation;
 using Vexgrove.Engine.Audio;
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Localization;
 using Vexgrove.Engine.Device;
 using Vexgrove.Engine.Physics;
 using Vexgrove.Engine.Realtime;
@@ -442,7 +443,7 @@ public sealed partial class Dameable_Character : RealtimeBehaviour, IDameable_Pl
     // ---- display ----
 
     /// <summary>"health / maximum", each in the float's plain text.</summary>
-    public static string BarText(float value, float max) => FloatText.Of(value) + " / " + FloatText.Of(max);
+    public static string BarText(float value, float max) => NumberText.Format(value) + " / " + NumberText.Format(max);
 
     private void RefreshHealth()
     {

@@ -298,7 +298,7 @@ public sealed partial class Move
             {
                 var val = Convert.ToSingle(v, CultureInfo.InvariantCulture);
                 if (healthbarmini is not null) healthbarmini.value = val;
-                if (somau is not null) somau.text = FloatText.Of(val);
+                if (somau is not null) somau.text = NumberText.Format(val);
                 somoi = val;
                 somauok = val;
             }

@@ -20,6 +20,7 @@ using Vexgrove.Engine.Realtime;
 using Vexgrove.Engine.Rendering;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
+using Vexgrove.Realtime.Wire;
 using Vexgrove.Game.Menu;
 using Vexgrove.Game.Skills;
 

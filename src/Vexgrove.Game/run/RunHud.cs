@@ -85,8 +85,9 @@ public sealed class RunHud : Behaviour
         hud.BossArea = UiFactory.Rect("BossArea", root, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(600, 50));
 
         hud.Joystick = BuildJoystick(root);
-        hud.Feed = UiFactory.Rect("CanvasFeed", root);
-        hud.Feed.Stretch();
+        var feed = UiFactory.Rect("CanvasFeed", root);
+        feed.Stretch();
+        hud.Feed = feed;
         hud.TextThongBao = ToastTemplate();
         hud.EndPanel = BuildEndPanel(root, controller, wallet);
         controller.PanelEndGameCS = hud.EndPanel.gameObject;

@@ -15,6 +15,7 @@ using Vexgrove.Engine.Realtime;
 using Vexgrove.Engine.Rendering;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
+using Vexgrove.Realtime.Wire;
 using Vexgrove.Game.Director;
 using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Menu;

@@ -16,6 +16,7 @@ public static class GameScenes
         if (_registered) return;
         _registered = true;
         SceneManager.Register(Demo, -1, DemoScene.Build);
+        SceneManager.Register(UiGallery.Name, -1, UiGallery.Build);
         SceneManager.Register(PhysicsDemoScene.Name, -1, PhysicsDemoScene.Build);
         SceneManager.Register(RunScene.Name, RunScene.BuildIndex, RunScene.Build);
         MenuFallback.RegisterIfMissing();

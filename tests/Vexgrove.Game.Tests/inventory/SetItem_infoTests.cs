@@ -143,3 +143,55 @@ public sealed class SetItem_infoTests : IAsyncLifetime
         Assert.Equal(["9999|40|0|0|0"], BagOverflow.Entries);
     }
 }
+
+public sealed class SetphanthuongTests
+{
+    [Fact]
+    public void A_currency_slot_is_small_and_grey_a_click_hides_it_and_showing_it_again_clears_it()
+    {
+        _ = new HeadlessHost();
+        var root = new GameObject("slot");
+        root.AddComponent<Vexgrove.Engine.UI.RectTransform>();
+        var slot = root.AddComponent<Setphanthuong>();
+        slot.Anhchinh = Vexgrove.Engine.UI.UiFactory.Image("Anhchinh", root.transform);
+        slot.Khung = Vexgrove.Engine.UI.UiFactory.Image("Khung", root.transform);
+        slot.Soluong = Vexgrove.Engine.UI.UiFactory.Text("Soluong", root.transform, "");
+
+        slot.Setdata("Diamond", 300, false, 1);
+        Assert.Equal(new Vector3(0.6f), slot.Anhchinh.transform.localScale);
+        Assert.Equal(ItemSO.TierGrey, slot.Khung.color);
+        Assert.Equal("300", slot.Soluong.text);
+        slot.Setdata("Soup", 2, true, 1016);
+        Assert.Equal((new Vector3(1f), ItemSO.TierRed), (slot.Anhchinh.transform.localScale, slot.Khung.color));
+
+        Vexgrove.Engine.UI.ExecuteEvents.Execute<Vexgrove.Engine.UI.IPointerClickHandler>(root, h => h.OnPointerClick(null!));
+        Assert.False(root.activeSelf);
+        root.SetActive(true);
+        Assert.Equal(("", new Vexgrove.Engine.Rendering.Color(1, 1, 1, 1)), (slot.Soluong.text, slot.Khung.color));
+    }
+}
+
+public sealed class BagFullNoticeTests
+{
+    [Fact]
+    public void A_grant_into_a_full_bag_shows_the_bag_full_toast_of_the_scene_s_notice_box()
+    {
+        _ = new HeadlessHost();
+        PlayerPrefs.UseMemory();
+        var canvas = Vexgrove.Engine.UI.UiFactory.Canvas("Canvas");
+        var box = new GameObject("ThongBao").AddComponent<Vexgrove.Game.Menu.ThongBaoTongCS>();
+        box.Feed = Vexgrove.Engine.UI.UiFactory.Rect("Feed", canvas.transform);
+        box.TextThongBao = Vexgrove.Game.Menu.ToastTemplate.Shared;
+        box._Textbosung = Vexgrove.Game.Common.GameContent.Shared.Textbosung;
+        var bag = Bag(2);
+        bag.AddItem(Sword, 2, 0, 0, 0);
+
+        Assert.Equal(0, InventoryGrant.AddItem(bag, Potion, 0, 0, 0, 0));
+        Assert.Equal(0, box.Feed.childCount);
+        Assert.Equal(3, InventoryGrant.AddItem(bag, Potion, 3, 0, 0, 0));
+
+        Assert.Equal(1, box.Feed.childCount);
+        var toast = box.Feed.GetChild(0).GetComponent<Vexgrove.Game.Menu.StringThongBao>();
+        Assert.NotNull(toast);
+    }
+}
