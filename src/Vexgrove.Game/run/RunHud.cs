@@ -31,6 +31,8 @@ public sealed class RunHud : Behaviour
     /// <summary>Where the boss bar goes (below the top centre).</summary>
     public RectTransform BossArea = null!;
     public EndGameCS EndPanel = null!;
+    public CountTimeGame Clock = null!;
+    public HelthBOSS BossBar = null!;
     public GameObject TextThongBao = null!;
 
     private static readonly Color Gold = Color.FromHex("#E8C56B");
@@ -65,7 +67,7 @@ public sealed class RunHud : Behaviour
         var root = canvas.transform;
 
         var panel = UiFactory.Panel("CanvasHealthMain", root);
-        panel.rectTransform.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(16, -16), new Vector2(330, 150));
+        panel.rectTransform.Place(new Vector2(0, 1), new Vector2(0, 1), new Vector2(16, -16), new Vector2(256, 150));
         hud.healthbar = Bar("HealthBar", panel.transform, "bar_health", new Vector2(16, -18), out hud.healthbartext_player);
         hud.manabar = Bar("ManaBar", panel.transform, "bar_mana", new Vector2(16, -60), out hud.manabartext_player);
         hud.expbar = Bar("ExpBar", panel.transform, "bar_exp", new Vector2(16, -102), out hud.expbartext_phantram, 16);
@@ -81,8 +83,13 @@ public sealed class RunHud : Behaviour
         hud.Level_Text_MAP.color = Gold;
         hud.Exp_bar_MAP = Bar("MapExp", mapLevel.transform, "bar_exp", new Vector2(72, -22), out _, 14, 112);
 
-        hud.TopCenter = UiFactory.Rect("TopCenter", root, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(200, 50));
+        hud.TopCenter = UiFactory.Rect("TopCenter", root, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(150, 50));
         hud.BossArea = UiFactory.Rect("BossArea", root, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(600, 50));
+        hud.Clock = BuildClock(hud.TopCenter);
+        hud.BossBar = BuildBossBar(hud.BossArea);
+        var numbers = new GameObject("Numbers").AddComponent<UIManager>();
+        numbers.gameCanvas = canvas;
+        Scenes.FloatingNumbers.Fill(numbers);
 
         hud.Joystick = BuildJoystick(root);
         var feed = UiFactory.Rect("CanvasFeed", root);
@@ -94,7 +101,33 @@ public sealed class RunHud : Behaviour
         return hud;
     }
 
-    private static Slider Bar(string name, Transform parent, string fill, Vector2 at, out Text label, float height = 30, float width = 298)
+    private static CountTimeGame BuildClock(RectTransform at)
+    {
+        var chip = UiFactory.Image("TIME", at, "ui_panel_plain", Color.white.WithAlpha(0.85f));
+        chip.rectTransform.Stretch();
+        var t = UiFactory.Text("Times", chip.transform, "00:00", UiStyle.SizeTitle);
+        t.rectTransform.Stretch();
+        t.fontStyle = FontStyle.Bold;
+        t.color = TextColor;
+        var clock = chip.gameObject.AddComponent<CountTimeGame>();
+        clock.Times = t;
+        return clock;
+    }
+
+    private static HelthBOSS BuildBossBar(RectTransform at)
+    {
+        var host = UiFactory.Rect("HelthBOSS", at);
+        host.Stretch();
+        var bar = Bar("Pannel", host, "bar_boss", new Vector2(0, 0), out var text, 34, 600);
+        bar.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 34));
+        var boss = host.gameObject.AddComponent<HelthBOSS>();
+        boss.Pannel = bar.gameObject;
+        boss.HealthbarBOSS = bar;
+        boss.Value_text = text;
+        return boss;
+    }
+
+    private static Slider Bar(string name, Transform parent, string fill, Vector2 at, out Text label, float height = 30, float width = 224)
     {
         var back = UiFactory.Image(name, parent, "bar_bg");
         back.rectTransform.Place(new Vector2(0, 1), new Vector2(0, 1), at, new Vector2(width, height));
