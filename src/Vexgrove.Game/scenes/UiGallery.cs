@@ -18,6 +18,8 @@ public static class UiGallery
 
     public static void Build()
     {
+        // the game's texts load first: a content load replaces the string tables, gallery entries included
+        _ = Common.GameContent.Shared;
         RegisterTexts();
         var canvas = UiFactory.Canvas("GalleryCanvas");
         var root = canvas.transform;
