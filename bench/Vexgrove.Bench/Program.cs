@@ -12,8 +12,9 @@ public static class Program
             case "coreloop": return CoreLoopBench.Run(rest);
             case "server": return ServerBench.Run(rest);
             case "content": return ContentLoadBench.Run(rest);
+            case "bagupload": return BagUploadBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: coreloop, content, server");
+                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, server");
                 return 2;
         }
     }

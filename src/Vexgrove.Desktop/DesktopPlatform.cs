@@ -19,6 +19,9 @@ public static class DesktopPlatform
         {
             _builtIn = true;
             DemoDraw.Register();
+            Rendering.WorldDraw.Register();
+            Input.RaylibInput.Register();
+            Audio.RaylibAudioBackend.Register();
         }
         foreach (var h in InitHooks) h();
     }

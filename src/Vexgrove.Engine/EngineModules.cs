@@ -16,5 +16,11 @@ internal static class EngineModules
         GameLoop.FixedStepHooks.Add(Physics2D.FixedStep);
         GameLoop.ResetHooks.Add(PhysicsWorld.Reset);
         GameLoop.ResetHooks.Add(Input.InputState.Clear);
+        GameLoop.AfterUpdateHooks.Add(Animation.AnimationSystem.Update);
+        GameLoop.ResetHooks.Add(Animation.AnimationSystem.Reset);
+        GameLoop.LateHooks.Add(Rendering.CameraSystem.Late);
+        GameLoop.ResetHooks.Add(Rendering.CameraSystem.Reset);
+        GameLoop.LateHooks.Add(Audio.AudioSystem.Update);
+        GameLoop.ResetHooks.Add(Audio.AudioSystem.Reset);
     }
 }

@@ -75,7 +75,6 @@ static class Atlas
             if (bestI < 0 || bestY + h > maxHeight)
             {
                 var area = sprites.Sum(q => (long)(q.Bitmap.Width + 3) * (q.Bitmap.Height + 3));
-                foreach (var grp in sprites.GroupBy(q => q.Group)) Console.WriteLine($"  {grp.Key}: {grp.Sum(q => (long)(q.Bitmap.Width + 3) * (q.Bitmap.Height + 3))} px");
                 throw new InvalidOperationException($"atlas full at {s.Name} (sprites need {area} px)");
             }
             s.X = bestX + Pad; s.Y = bestY + Pad;
@@ -99,8 +98,8 @@ static class Atlas
                 else sky.Add(k);
             }
         }
-        var hgt = 256;
-        while (hgt < used) hgt *= 2;
+        // Height in steps of 256: the texture need not be a power of two, and unused rows cost memory.
+        var hgt = (used + 255) / 256 * 256;
         return (width, hgt);
     }
 

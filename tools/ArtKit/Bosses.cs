@@ -3,7 +3,7 @@ using static Vexgrove.ArtKit.Paint;
 
 namespace Vexgrove.ArtKit;
 
-enum BossKind { Slime, Wolf, Skeleton, Spider, Brain, Rhino, Boar, Alien, Sorcerer, Pharaoh, Reaper, Giant, Gunner, Hand, Bomber, Blade, Demon, Bandit }
+enum BossKind { Tree, Slime, Wolf, Skeleton, Spider, Brain, Rhino, Boar, Alien, Sorcerer, Pharaoh, Reaper, Giant, Gunner, Hand, Bomber, Blade, Demon, Bandit }
 
 record BossLook(string Key, BossKind Kind, SKColor Main, SKColor Accent, SKColor Aura);
 
@@ -43,23 +43,29 @@ static class Bosses
         new("swamp", BossKind.Slime, Hex("#6E8B3D"), Hex("#D4E157"), Hex("#A5D64C")),
     };
 
-    public static SKBitmap Draw(BossLook b, Pose p)
+    public static SKBitmap Draw(BossLook b, Pose p, float scale = Scale, bool crown = true)
     {
-        var size = (int)MathF.Ceiling(64 * Scale);
+        const int margin = 8;
+        var size = (int)MathF.Ceiling((64 + 2 * margin) * scale);
         var bmp = NewBitmap(size, size);
         using var c = new SKCanvas(bmp);
-        c.Scale(Scale);
-        // Aura: a soft pool of the boss's own colour, pulsing with the idle frame.
-        Glow(c, 32, 54, 24 + (p.Frame % 2) * 2, WithAlpha(b.Aura, 0.55f), 0.6f);
+        c.Scale(scale);
+        c.Translate(margin, margin);
+        // Aura: a soft pool of the boss's own colour, pulsing with the idle frame; mini-bosses get a smaller one.
+        var auraR = crown ? 24f : 17f;
+        Glow(c, 32, 54, auraR + (p.Frame % 2) * 2, WithAlpha(b.Aura, crown ? 0.55f : 0.45f), crown ? 0.6f : 0.5f);
         Shadow(c, 32, 58, 19, 5, 0.45f);
         using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * p.Alpha)) };
         c.SaveLayer(layer);
-        c.Translate(0, p.Fall / 90f * 9);
-        c.RotateDegrees(-p.Fall, 32, 44);
+        // Bosses do not topple: they slump, tilt and sink, which reads better at their size.
+        var slump = p.Fall / 90f;
+        c.Translate(0, slump * 4);
+        c.RotateDegrees(-slump * 18, 32, 58);
+        c.Scale(1 + slump * 0.15f, 1 - slump * 0.3f, 32, 58);
         c.Translate(0, p.Bob);
         c.Scale(1 + p.Squash, 1 - p.Squash, 32, 58);
         var crownY = Figure(c, b, p);
-        if (!p.Dead || p.Fall < 60) Crown(c, 32, crownY);
+        if (crown && (!p.Dead || p.Fall < 60)) Crown(c, 32, crownY);
         c.Restore();
         return bmp;
     }
@@ -97,6 +103,29 @@ static class Bosses
         var atk = p.Swing;
         switch (b.Kind)
         {
+            case BossKind.Tree:
+            {
+                using var root = Stroke(Hex("#5A3A22"), 3);
+                c.DrawLine(26, 52, 18 - p.Step * 2, 58, root); c.DrawLine(38, 52, 46 + p.Step * 2, 58, root);
+                using var trunk = new SKPath();
+                trunk.MoveTo(22, 56); trunk.QuadTo(24, 36, 22, 26); trunk.LineTo(42, 26); trunk.QuadTo(40, 36, 42, 56); trunk.Close();
+                Body(c, trunk, Hex("#7A5230"), 1.6f);
+                using var bark = Stroke(Hex("#5A3A22"), 1);
+                c.DrawLine(27, 50, 28, 34, bark); c.DrawLine(37, 52, 36, 38, bark);
+                c.Save(); c.RotateDegrees(atk * 30, 42, 32);
+                using var arm = Stroke(Hex("#6B4423"), 3); c.DrawLine(42, 32, 54, 24, arm);
+                using var leafR = Circle(55, 22, 5); BodyRadial(c, leafR, b.Main, 1.2f);
+                c.Restore();
+                using var crownL = new SKPath();
+                crownL.AddCircle(32, 18, 13); crownL.AddCircle(21, 23, 8); crownL.AddCircle(43, 23, 8); crownL.AddCircle(32, 9, 8);
+                using var leaves = crownL.Simplify() ?? crownL;
+                BodyRadial(c, leaves, b.Main, 1.6f);
+                using var fruit = Fill(b.Accent); c.DrawCircle(24, 16, 1.8f, fruit); c.DrawCircle(40, 12, 1.8f, fruit); c.DrawCircle(36, 22, 1.6f, fruit);
+                if (p.Dead) Dead(c, 33, 38, 8, 1.8f);
+                else { using var hole = Fill(Hex("#2A1A0E")); c.DrawOval(new SKRect(27, 35, 31, 40), hole); c.DrawOval(new SKRect(35, 35, 39, 40), hole); Glow(c, 29, 37.5f, 2.5f, Hex("#FFE27A"), 1); Glow(c, 37, 37.5f, 2.5f, Hex("#FFE27A"), 1); }
+                using var mouth = Stroke(Hex("#2A1A0E"), 1.4f); c.DrawArc(new SKRect(28, 41, 38, 48), 20, 140, false, mouth);
+                return 2.5f;
+            }
             case BossKind.Slime:
             {
                 using var body = new SKPath();

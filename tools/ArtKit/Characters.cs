@@ -29,6 +29,8 @@ static class Heroes
 {
     public const int Count = 30;
     public const int Size = 80;
+    // Drawn with a margin so the death frames (lying down) stay inside the picture; trimming drops it.
+    const int Margin = 10;
     static readonly SKColor[] Skins = { Hex("#FFD7B5"), Hex("#F1C27D"), Hex("#E0AC69"), Hex("#C68642"), Hex("#FFE0C4"), Hex("#8D5524") };
     static readonly SKColor[] Hairs = { Hex("#3B2A1E"), Hex("#F5D76E"), Hex("#C0392B"), Hex("#ECF0F1"), Hex("#1B1B2F"), Hex("#8E44AD"), Hex("#E67E22"), Hex("#2E86C1") };
 
@@ -43,14 +45,15 @@ static class Heroes
 
     public static SKBitmap Draw(HeroLook h, Pose p)
     {
-        var bmp = NewBitmap(Size, Size);
+        var bmp = NewBitmap(Size + 2 * Margin, Size + 2 * Margin);
         using var c = new SKCanvas(bmp);
+        c.Translate(Margin, Margin);
         Shadow(c, 40, 71, 17, 5, 0.4f);
         using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * p.Alpha)) };
         c.SaveLayer(layer);
         // Fall backwards about the waist and settle onto the shadow.
-        c.Translate(0, p.Fall / 90f * 16);
-        c.RotateDegrees(-p.Fall, 40, 50);
+        c.Translate(p.Fall / 90f * 6, p.Fall / 90f * 22);
+        c.RotateDegrees(-p.Fall, 40, 42);
         c.Translate(0, p.Bob);
         c.Scale(1 + p.Squash, 1 - p.Squash, 40, 70);
         DrawFigure(c, h, p);
@@ -200,6 +203,17 @@ static class Heroes
                 Body(c, gog, Hex("#7FD8F0"), 1.2f);
                 break;
             }
+            case 6: // monk: shaved head, topknot and a headband
+            {
+                using var bun = Circle(40, 12, 5);
+                Body(c, bun, h.Hair, 1.4f);
+                using var band = RRect(26, 19, 28, 4, 2);
+                Body(c, band, h.Trim, 1.2f);
+                using var tail = new SKPath();
+                tail.MoveTo(27, 20); tail.QuadTo(18, 22, 16, 30); tail.QuadTo(21, 24, 27, 23); tail.Close();
+                Body(c, tail, h.Trim, 1.1f);
+                break;
+            }
             default: // berserker horned helm
             {
                 using var hornL = new SKPath();
@@ -270,6 +284,16 @@ static class Heroes
                 Body(c, muzzle, h.Trim, 1.2f);
                 using var grip = RRect(49, 47, 5, 9, 2);
                 Body(c, grip, Hex("#3E2C23"), 1.2f);
+                break;
+            }
+            case 6: // long staff held across
+            {
+                using var st = Stroke(Shade(h.Main, -0.55f), 5f);
+                c.DrawLine(51, 66, 51, 14, st);
+                using var st2 = Stroke(Hex("#B07A45"), 3f);
+                c.DrawLine(51, 66, 51, 14, st2);
+                using var cap1 = RRect(48.5f, 12, 5, 6, 2); Body(c, cap1, h.Trim, 1);
+                using var cap2 = RRect(48.5f, 62, 5, 6, 2); Body(c, cap2, h.Trim, 1);
                 break;
             }
             default: // axe

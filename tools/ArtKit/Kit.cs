@@ -4,7 +4,7 @@ using static Vexgrove.ArtKit.Paint;
 namespace Vexgrove.ArtKit;
 
 /// <summary>The catalogue: which sprite names exist and what draws each.</summary>
-sealed class Kit
+sealed partial class Kit
 {
     public List<Sprite> Sprites { get; } = new();
     public Dictionary<string, string> Aliases { get; } = new(StringComparer.Ordinal);
@@ -12,7 +12,9 @@ sealed class Kit
     readonly Icons _icons;
     readonly SKTypeface _font;
 
-    public Kit(Icons icons, SKTypeface font) { _icons = icons; _font = font; }
+    readonly ContentArt? _content;
+
+    public Kit(Icons icons, SKTypeface font, ContentArt? content = null) { _icons = icons; _font = font; _content = content; }
 
     public bool Has(string name) => _names.Contains(name) || Aliases.ContainsKey(name);
 
@@ -85,7 +87,26 @@ sealed class Kit
     public void BuildAll()
     {
         Add("missing", Ui.Missing(), "ui");
-        // Characters.
+        BuildWorld();
+        BuildUi();
+        BuildRichText();
+        BuildIcons();
+        if (_content is { Available: true } ca)
+        {
+            BuildCharactersFromContent(ca);
+            BuildItemsFromContent(ca);
+            BuildSkillsFromContent(ca);
+            BuildMapsFromContent(ca);
+            BuildStatIcons();
+            BuildTutorial();
+            return;
+        }
+        BuildBuiltInCharacters();
+    }
+
+    /// <summary>Without the catalogues: a stand-in roster under the same naming rules.</summary>
+    void BuildBuiltInCharacters()
+    {
         for (var n = 0; n < Heroes.Count; n++)
         {
             var look = Heroes.Look(n);
@@ -111,11 +132,7 @@ sealed class Kit
         }
         foreach (var b in Bosses.All)
             AddCharacter($"boss_{b.Key}", p => Bosses.Draw(b, p), "boss", detail: 0);
-
-        BuildWorld();
-        BuildUi();
-        BuildRichText();
-        BuildIcons();
+        for (var gi = 0; gi < World.Grounds.Length && gi < 11; gi++) Alias($"GridMap{gi + 1}", $"ground_{World.Grounds[gi].Name}_0");
     }
 
     void BuildWorld()
@@ -148,8 +165,6 @@ sealed class Kit
             var g = World.Grounds[gi];
             for (var v = 0; v < 2; v++) Add($"ground_{g.Name}_{v}", World.GroundTile(g, v), "ground", wrap: true);
             for (var k = 0; k < 3; k++) Add($"deco_{g.Name}_{k}", World.Decoration(g, k), "ground", 0.5f, 0.85f);
-            // The map tile sets are loaded by number; each number is one family.
-            Alias($"GridMap{gi + 1}", $"ground_{g.Name}_0");
         }
     }
 
@@ -280,13 +295,13 @@ sealed class Kit
         ("icon_revive", "angel-wings", "#FFE9A8"), ("icon_home", "house", "#E8EEF8"), ("icon_tutorial", "open-book", "#F2E6CC"),
         ("icon_search", "magnifying-glass", "#E8EEF8"), ("icon_elixir", "magic-potion", "#F5C542"), ("icon_breakthrough", "upgrade", "#FF7A3D"),
         // Skill icons by element: the skill catalogue names pick one by family.
-        ("skill_fire", "fire-spell-cast", "#FF8A2A"), ("skill_ice", "ice-spell-cast", "#4FE3FF"), ("skill_poison", "poison-cloud", "#7CE04A"),
-        ("skill_lightning", "lightning-branches", "#FFF3A0"), ("skill_shadow", "magic-swirl", "#A05BFF"), ("skill_holy", "sun-radiations", "#FFE9A8"),
-        ("skill_blood", "bleeding-wound", "#D7263D"), ("skill_blade", "spinning-blades", "#DDE4EE"), ("skill_meteor", "meteor-impact", "#FF7A3D"),
-        ("skill_arrow", "arrow-cluster", "#C58B4E"), ("skill_shield", "energy-shield", "#7FD8F0"), ("skill_summon", "summoning", "#B48CFF"),
-        ("skill_dash", "sprint", "#7FD8F0"), ("skill_bomb", "unlit-bomb", "#E0424B"), ("skill_card", "card-random", "#F5C542"),
-        ("skill_vortex", "vortex", "#A05BFF"), ("skill_knives", "thrown-daggers", "#DDE4EE"), ("skill_heal", "healing", "#5BD46B"),
-        ("skill_wolf", "wolf-head", "#9AA3B8"), ("skill_bird", "eagle-emblem", "#F2A93B"),
+        ("element_fire", "fire-spell-cast", "#FF8A2A"), ("element_ice", "ice-spell-cast", "#4FE3FF"), ("element_poison", "poison-cloud", "#7CE04A"),
+        ("element_lightning", "lightning-branches", "#FFF3A0"), ("element_shadow", "magic-swirl", "#A05BFF"), ("element_holy", "sun-radiations", "#FFE9A8"),
+        ("element_blood", "bleeding-wound", "#D7263D"), ("element_blade", "spinning-blades", "#DDE4EE"), ("element_meteor", "meteor-impact", "#FF7A3D"),
+        ("element_arrow", "arrow-cluster", "#C58B4E"), ("element_shield", "energy-shield", "#7FD8F0"), ("element_summon", "summoning", "#B48CFF"),
+        ("element_dash", "sprint", "#7FD8F0"), ("element_bomb", "unlit-bomb", "#E0424B"), ("element_card", "card-random", "#F5C542"),
+        ("element_vortex", "vortex", "#A05BFF"), ("element_knives", "thrown-daggers", "#DDE4EE"), ("element_heal", "healing", "#5BD46B"),
+        ("element_wolf", "wolf-head", "#9AA3B8"), ("element_bird", "eagle-emblem", "#F2A93B"),
     };
 
     void BuildIcons()
@@ -298,7 +313,7 @@ sealed class Kit
         }
     }
 
-    static string Fallback(string name) => name.StartsWith("skill_", StringComparison.Ordinal) ? "sparkles" : "swap-bag";
+    static string Fallback(string name) => name.StartsWith("element_", StringComparison.Ordinal) ? "sparkles" : "swap-bag";
 
     /// <summary>
     /// Gives every name the content references a sprite: exact names first, then names that follow

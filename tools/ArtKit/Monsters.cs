@@ -18,10 +18,12 @@ static class Monsters
 
     public static SKBitmap Draw(MonsterLook m, Pose p)
     {
-        var size = (int)MathF.Ceiling(Base * m.Scale);
+        const int margin = 10;
+        var size = (int)MathF.Ceiling((Base + 2 * margin) * m.Scale);
         var bmp = NewBitmap(size, size);
         using var c = new SKCanvas(bmp);
         c.Scale(m.Scale);
+        c.Translate(margin, margin);
         if (m.Family != Family.Bird) Shadow(c, 32, 58, 15, 4.5f, 0.4f);
         else Shadow(c, 32, 59, 10, 3, 0.25f);
         if (m.Elite)
@@ -32,8 +34,17 @@ static class Monsters
         }
         using var layer = new SKPaint { Color = SKColors.White.WithAlpha((byte)(255 * p.Alpha)) };
         c.SaveLayer(layer);
-        c.Translate(0, p.Fall / 90f * 10);
-        c.RotateDegrees(-p.Fall, 32, 44);
+        if (m.Family == Family.Bird)
+        {
+            // A shot bird drops and tips forward.
+            c.Translate(0, p.Fall / 90f * 16);
+            c.RotateDegrees(p.Fall * 0.5f, 32, 36);
+        }
+        else
+        {
+            c.Translate(0, p.Fall / 90f * 12);
+            c.RotateDegrees(-p.Fall, 32, 42);
+        }
         c.Translate(0, p.Bob);
         c.Scale(1 + p.Squash * 1.5f, 1 - p.Squash * 1.5f, 32, 58);
         switch (m.Family)
@@ -70,7 +81,8 @@ static class Monsters
     static void Chaser(SKCanvas c, MonsterLook m, Pose p)
     {
         Feet(c, m.Main, p);
-        var f = m.Feature % 7;
+        var f = m.Feature % 9;
+        if (f == 8) Glow(c, 32, 40, 26, WithAlpha(m.Accent, 0.6f), 0.5f);
         if (f == 1)
         {
             using var h1 = Poly(20, 30, 16, 14, 27, 25);
@@ -99,6 +111,11 @@ static class Monsters
         }
         using (var body = Oval(32, 40, 16, 15)) BodyRadial(c, body, m.Main, 2);
         using (var belly = Oval(33, 46, 9, 7)) Body(c, belly, Shade(m.Main, 0.35f), 0);
+        if (f == 7)
+        {
+            using var cr = Poly(25, 27, 24, 20, 28.5f, 23.5f, 32, 18, 35.5f, 23.5f, 40, 20, 39, 27);
+            Body(c, cr, Hex("#F5C542"), 1.1f, 0.5f, -0.2f);
+        }
         if (p.Dead) { DeadEyes(c, 36, 37, 9, 2.5f); return; }
         if (f == 6)
         {
@@ -239,23 +256,35 @@ static class Monsters
 
     static void Bird(SKCanvas c, MonsterLook m, Pose p)
     {
-        var wy = p.Wing;
-        using (var back = new SKPath())
+        var wy = p.Wing; // 1 up, 0 level, -1 down
+        SKPath Wing(float lift, float reach)
         {
-            back.MoveTo(28, 32); back.QuadTo(18, 22 - wy * 14, 6, 26 - wy * 16); back.QuadTo(16, 34, 30, 38); back.Close();
-            Body(c, back, Shade(m.Main, -0.2f), 1.5f);
+            // Shoulder to tip along the leading edge, back along a scalloped trailing edge of feathers.
+            var w = new SKPath();
+            float sx = 30, sy = 31;
+            var tx = sx - 20 * reach; var ty = sy - 20 * lift - 2;
+            w.MoveTo(sx, sy);
+            w.QuadTo(sx - 6, ty + 4 * lift - 6, tx, ty);
+            for (var i = 1; i <= 3; i++)
+            {
+                var k = i / 3f;
+                var fx = tx + (sx + 2 - tx) * k; var fy = ty + (sy + 6 - ty) * k;
+                w.QuadTo(fx - 4, fy + 5, fx, fy);
+            }
+            w.Close();
+            return w;
         }
-        using (var tail = Poly(20, 34, 8, 30, 10, 40)) Body(c, tail, m.Accent, 1.4f);
-        using (var body = Oval(31, 35, 14, 9.5f)) BodyRadial(c, body, m.Main, 2);
-        using (var belly = Oval(33, 39, 8, 4.5f)) Body(c, belly, Shade(m.Main, 0.4f), 0);
-        using (var beak = Poly(43, 31, 52, 34, 43, 37)) Body(c, beak, Hex("#F5B041"), 1.2f);
-        if (p.Dead) DeadEyes(c, 40, 31, 0, 1.8f);
-        else Eyes(c, 40, 31, 2.8f, 0, 1, null, true);
-        using (var front = new SKPath())
-        {
-            front.MoveTo(28, 33); front.QuadTo(26, 18 - wy * 16, 34, 12 - wy * 16); front.QuadTo(36, 26, 35, 35); front.Close();
-            Body(c, front, Shade(m.Main, 0.1f), 1.5f);
-        }
+        using (var back = Wing(wy * 0.8f, 0.85f)) Body(c, back, Shade(m.Main, -0.25f), 1.4f);
+        using (var tail = Poly(20, 34, 9, 30, 8, 35, 10, 40)) Body(c, tail, m.Accent, 1.3f);
+        using (var body = Oval(31, 35, 13, 9)) BodyRadial(c, body, m.Main, 2);
+        using (var belly = Oval(33, 39, 7.5f, 4)) Body(c, belly, Shade(m.Main, 0.45f), 0);
+        using (var head = Circle(41, 30, 6.5f)) BodyRadial(c, head, m.Main, 1.6f);
+        using (var crest = Poly(38, 25, 36, 19, 41, 23, 42, 18, 44, 24)) Body(c, crest, m.Accent, 1);
+        using (var beak = Poly(46, 28, 53, 31, 46, 33)) Body(c, beak, Hex("#F5B041"), 1.1f);
+        if (p.Dead) DeadEyes(c, 42, 29.5f, 0, 1.6f);
+        else Eyes(c, 43, 29.5f, 2.2f, 0, 1, null, true);
+        using (var front = Wing(wy, 1f)) Body(c, front, Shade(m.Main, 0.12f), 1.4f);
+        using (var f1 = Stroke(Hex("#C98A2E"), 1.4f)) { c.DrawLine(30, 43, 29, 47, f1); c.DrawLine(34, 43, 34, 47, f1); }
     }
 
     static void EliteMarks(SKCanvas c, MonsterLook m)

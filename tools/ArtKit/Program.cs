@@ -3,30 +3,34 @@ using Vexgrove.ArtKit;
 using static Vexgrove.ArtKit.Paint;
 
 // Draws every sprite of the game and packs them into content/art/atlas.png + atlas.json.
-//   dotnet run --project tools/ArtKit -c Release -- [--root DIR] [--icons icons.json] [--names sprites.txt] [--sheet out.png]
+//   dotnet run --project tools/ArtKit -c Release -- [--root DIR] [--content DIR] [--icons icons.json] [--names sprites.txt] [--sheet out.png]
 // The icon set comes from the npm package @iconify-json/game-icons (see tools/ArtKit/README.md).
 var opts = Args.Parse(args);
 var root = opts.GetValueOrDefault("root") ?? FindRoot();
 var iconsPath = opts.GetValueOrDefault("icons") ?? FindIcons(root);
-var namesPath = opts.GetValueOrDefault("names") ?? Path.Combine(root, "content", "sprites.txt");
+var contentDir = opts.GetValueOrDefault("content") ?? Path.Combine(root, "content");
+var namesPath = opts.GetValueOrDefault("names") ?? Path.Combine(contentDir, "sprites.txt");
 var outDir = Path.Combine(root, "content", "art");
 Directory.CreateDirectory(outDir);
 
 var icons = new Icons(iconsPath);
 var font = SKTypeface.FromFile(Path.Combine(root, "content", "fonts", "NotoSans-Bold.ttf"));
-var kit = new Kit(icons, font);
+var kit = new Kit(icons, font, new ContentArt(contentDir));
 kit.BuildAll();
 var extra = File.Exists(namesPath) ? File.ReadAllLines(namesPath) : Array.Empty<string>();
 var unmatched = kit.BindContentNames(extra);
 foreach (var u in unmatched) Console.WriteLine($"note: '{u}' drawn as a generic icon");
 
 Atlas.TrimAll(kit.Sprites);
-var width = 2048;
-var (w, h) = Atlas.Pack(kit.Sprites, width, 4096);
+// 2048 wide while everything fits in 2048 x 4096, else 4096 wide; never taller than 4096.
+(int w, int h) size;
+try { size = Atlas.Pack(kit.Sprites, 2048, 4096); }
+catch (InvalidOperationException) { size = Atlas.Pack(kit.Sprites, 4096, 4096); }
+var (w, h) = size;
 using var atlas = Atlas.Compose(kit.Sprites, w, h);
 var pngPath = Path.Combine(outDir, "atlas.png");
-using (var img = SKImage.FromBitmap(atlas))
-using (var data = img.Encode(SKEncodedImageFormat.Png, 100))
+using (var pix = atlas.PeekPixels())
+using (var data = pix.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9)))
 using (var fs = File.Create(pngPath))
     data.SaveTo(fs);
 Atlas.WriteManifest(Path.Combine(outDir, "atlas.json"), kit.Sprites, kit.Aliases, w, h);

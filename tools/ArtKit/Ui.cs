@@ -139,8 +139,9 @@ static class Ui
         var b = NewBitmap(size, size);
         using var c = new SKCanvas(b);
         var r = new SKRect(1, 1, size - 1, size - 1);
-        VGrad(c, r, 12, Mix(Raised, tier, 0.28f), Mix(Slate, tier, 0.12f));
-        using (var glow = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(size / 2f, size * 0.45f), size * 0.5f, new[] { WithAlpha(tier, 0.3f), tier.WithAlpha(0) }, SKShaderTileMode.Clamp) })
+        // Slate interior lit from below in the tier colour: the item reads first, the tier second.
+        VGrad(c, r, 12, Mix(Raised, tier, 0.1f), Mix(Slate, tier, 0.22f));
+        using (var glow = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(size / 2f, size * 0.85f), size * 0.6f, new[] { WithAlpha(tier, 0.35f), tier.WithAlpha(0) }, SKShaderTileMode.Clamp) })
             c.DrawRoundRect(r, 12, 12, glow);
         using (var o = Stroke(tier, 3)) c.DrawRoundRect(new SKRect(2.5f, 2.5f, size - 2.5f, size - 2.5f), 11, 11, o);
         using (var dark = Stroke(Shade(tier, -0.6f), 1)) c.DrawRoundRect(new SKRect(0.5f, 0.5f, size - 0.5f, size - 0.5f), 12.5f, 12.5f, dark);

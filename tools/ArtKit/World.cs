@@ -161,6 +161,49 @@ static class World
         return b;
     }
 
+    public static SKBitmap EnemyFireball(int size)
+    {
+        var b = NewBitmap(size, size);
+        using var c = new SKCanvas(b);
+        var h = size / 2f;
+        Glow(c, h, h, h - 1, Hex("#FF3D6E"), 0.9f);
+        using var flame = Fill(Hex("#FF6A4A"));
+        c.DrawCircle(h, h, h * 0.5f, flame);
+        using var core = Fill(Hex("#3A0820")); c.DrawCircle(h, h, h * 0.28f, core);
+        return b;
+    }
+
+    public static SKBitmap EnemyBeam(int w, int h)
+    {
+        var b = NewBitmap(w, h);
+        using var c = new SKCanvas(b);
+        using var glow = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, h), new[] { Hex("#FF2D8A").WithAlpha(0), Hex("#FF2D8A").WithAlpha(200), Hex("#FF2D8A").WithAlpha(0) }, SKShaderTileMode.Clamp) };
+        c.DrawRoundRect(new SKRect(0, 0, w, h), h / 2f, h / 2f, glow);
+        using var core = Fill(Hex("#FFB3D4")); c.DrawRoundRect(new SKRect(4, h * 0.4f, w - 4, h * 0.6f), 3, 3, core);
+        using var dark = Stroke(Hex("#3A0820"), 1.5f); c.DrawLine(8, h / 2f, w - 8, h / 2f, dark);
+        return b;
+    }
+
+    public static SKBitmap LavaPool(int size)
+    {
+        var b = NewBitmap(size, size);
+        using var c = new SKCanvas(b);
+        var h = size / 2f;
+        using var pool = new SKPath();
+        for (var i = 0; i <= 16; i++)
+        {
+            var a = i * MathF.Tau / 16; var r = h * (0.78f + 0.12f * MathF.Sin(i * 2.3f));
+            var x = h + MathF.Cos(a) * r; var y = h + MathF.Sin(a) * r;
+            if (i == 0) pool.MoveTo(x, y); else pool.LineTo(x, y);
+        }
+        pool.Close();
+        using var crust = Stroke(Hex("#2A0A12"), 5); c.DrawPath(pool, crust);
+        using var fill = new SKPaint { IsAntialias = true, Shader = SKShader.CreateRadialGradient(new SKPoint(h, h), h, new[] { Hex("#FFD05A"), Hex("#FF5A2A"), Hex("#B0154A") }, new[] { 0f, 0.5f, 1f }, SKShaderTileMode.Clamp) };
+        c.DrawPath(pool, fill);
+        using var bub = Fill(WithAlpha(Hex("#FFF2B0"), 0.8f)); c.DrawCircle(h - 14, h - 8, 4, bub); c.DrawCircle(h + 16, h + 10, 3, bub);
+        return b;
+    }
+
     public static SKBitmap EnemyArrow()
     {
         var b = NewBitmap(40, 14);
@@ -228,9 +271,10 @@ static class World
         new("swamp", Hex("#3F5238"), Hex("#4A5E3F"), Hex("#5E7A3A"), "reed"),
         new("ruins", Hex("#7A7468"), Hex("#857F72"), Hex("#6A655B"), "pillar"),
         new("forest", Hex("#3B5E33"), Hex("#44693A"), Hex("#2F4A29"), "mushroom"),
-        new("beach", Hex("#D9C79A"), Hex("#E2D2A8"), Hex("#C7B283"), "shell"),
         new("graveyard", Hex("#4C5247"), Hex("#565C50"), Hex("#3E433A"), "grave"),
-        new("crystal", Hex("#3E3A5E"), Hex("#47426B"), Hex("#8E7BFF"), "crystal"),
+        new("citadel", Hex("#6B6F7A"), Hex("#757985"), Hex("#5A5E68"), "pillar"),
+        new("void", Hex("#2E2A4A"), Hex("#37325A"), Hex("#8E7BFF"), "crystal"),
+        new("arena", Hex("#B89A6A"), Hex("#C4A676"), Hex("#A48658"), "shell"),
     };
 
     public static SKBitmap GroundTile(GroundFamily g, int variant, int size = 128)
@@ -250,10 +294,11 @@ static class World
                     draw(px, py);
                 }
         }
+        // Patches stay clear of the edges, so any variant meets any other without a seam.
         for (var i = 0; i < 7; i++)
         {
-            var x = (float)rnd.NextDouble() * size; var y = (float)rnd.NextDouble() * size;
-            var r = 14 + (float)rnd.NextDouble() * 26;
+            var r = 12 + (float)rnd.NextDouble() * 18;
+            var x = r + (float)rnd.NextDouble() * (size - 2 * r); var y = r + (float)rnd.NextDouble() * (size - 2 * r);
             var col = i % 2 == 0 ? g.Alt : Shade(g.Base, -0.06f);
             Wrapped((px, py) =>
             {
@@ -262,12 +307,12 @@ static class World
                 c.DrawCircle(px, py, r, p);
             }, x, y, r);
         }
-        var specks = g.Name is "lava" or "crystal" ? 5 : 26;
+        var specks = g.Name is "lava" or "void" ? 5 : 26;
         for (var i = 0; i < specks; i++)
         {
-            var x = (float)rnd.NextDouble() * size; var y = (float)rnd.NextDouble() * size;
+            var x = 5 + (float)rnd.NextDouble() * (size - 10); var y = 5 + (float)rnd.NextDouble() * (size - 10);
             var r = 0.8f + (float)rnd.NextDouble() * 1.6f;
-            var glowing = g.Name is "lava" or "crystal";
+            var glowing = g.Name is "lava" or "void";
             Wrapped((px, py) =>
             {
                 if (g.Name is "grass" or "forest" or "swamp")
@@ -289,7 +334,7 @@ static class World
             for (var i = 0; i < 4; i++) { x += (float)rnd.NextDouble() * 30 - 8; y += (float)rnd.NextDouble() * 24 - 12; path.LineTo(Math.Clamp(x, 6, size - 6), Math.Clamp(y, 6, size - 6)); }
             c.DrawPath(path, glow); c.DrawPath(path, core);
         }
-        if (g.Name == "ruins")
+        if (g.Name is "ruins" or "citadel")
         {
             using var line = Stroke(WithAlpha(Shade(g.Base, -0.25f), 0.5f), 1.2f);
             var half = size / 2f;
@@ -332,7 +377,7 @@ static class World
             }
             case "crystal":
             {
-                var col = g.Name == "crystal" ? Hex("#A58CFF") : Hex("#7FD8F0");
+                var col = g.Name == "void" ? Hex("#A58CFF") : Hex("#7FD8F0");
                 Glow(c, 24, 30, 16, WithAlpha(col, 0.5f), 0.5f);
                 using var c1 = Poly(18, 42, 16, 26, 20, 16, 24, 26, 22, 42); Body(c, c1, col, 1.3f, 0.5f, -0.2f);
                 using var c2 = Poly(24, 42, 26, 22, 31, 14, 34, 24, 30, 42); Body(c, c2, Shade(col, 0.1f), 1.3f, 0.5f, -0.2f);

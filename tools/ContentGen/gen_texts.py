@@ -117,8 +117,8 @@ TEXTS = {
     "huythatbai": ("Hủy bán thất bại.", "Could not cancel the listing.", "Gagal membatalkan lelang."),
     "khongduxudaugia": ("Không đủ đồng xu thương nhân.", "Not enough merchant coins.", "Koin pedagang tidak cukup."),
     "taikhoanchuadudieukien": ("Tài khoản chưa đủ điều kiện.", "Your account is not eligible yet.", "Akunmu belum memenuhi syarat."),
-    "giabanthapnhat": ("Giá bán thấp nhất", "Lowest price", "Harga terendah"),
-    "giabancaonhat": ("Giá bán cao nhất", "Highest price", "Harga tertinggi"),
+    "giabanthapnhat": ("Giá bán thấp nhất là {0}", "The lowest price is {0}", "Harga terendah adalah {0}"),
+    "giabancaonhat": ("Giá bán cao nhất là {0}", "The highest price is {0}", "Harga tertinggi adalah {0}"),
     "huy": ("Hủy", "Cancel", "Batal"),
     "ban": ("Bán", "Sell", "Jual"),
     "mua": ("Mua", "Buy", "Beli"),
@@ -242,6 +242,7 @@ TEXTS = {
     "caption.map": ("{0} - Chương {1}", "{0} - Chapter {1}", "{0} - Bab {1}"),
     "caption.mapcard": ("Màn {0} - Chương {1}", "Map {0} - Chapter {1}", "Peta {0} - Bab {1}"),
     "caption.challenge": ("Lực chiến đề xuất: {0}", "Suggested power: {0}", "Kekuatan disarankan: {0}"),
+    "caption.mokhoalucchien": ("Mở khóa khi lực chiến vượt {0}", "Unlocks above {0} combat power", "Terbuka di atas kekuatan tempur {0}"),
 }
 
 # Rich-text and UI sprites that the texts and panels name.

@@ -76,9 +76,9 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
 
     /// <summary>
     /// True on the copy of another player's hero in a room: such a copy never re-applies, equips or
-    /// recomputes (its owner's device does). Set by the room's spawn of the copy.
+    /// recomputes (its owner's device does).
     /// </summary>
-    public bool IsOtherPlayersCopy;
+    public bool IsOtherPlayersCopy => RoomState.IsOtherPlayersCopy(gameObject);
 
     /// <summary>The view of worn index 0..7.</summary>
     public ref ThongTinTrangBiPlayer View(int wornIndex)

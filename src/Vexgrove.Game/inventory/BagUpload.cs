@@ -3,6 +3,7 @@ using System.Globalization;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Net;
 using Vexgrove.Game.Common;
+using Vexgrove.Game.Run;
 
 namespace Vexgrove.Game.Inventory;
 
@@ -59,6 +60,13 @@ public static class BagUpload
         var ticket = Pending.Begin();
         return Pending.Send(UploadRetry.Runner, ticket, form, BeforeMemo(counts));
     }
+
+    /// <summary>The upload of the hub's bag and worn set.</summary>
+    public static Coroutine SaoLuu(UIData uidata, DongCuThe counts) =>
+        SaoLuuTrangBi(uidata.inventoryData, uidata.inventoryDataTrangbi, counts);
+
+    /// <summary>The local-only twin for the hub's bag and worn set.</summary>
+    public static void SaoLuuOFF(UIData uidata) => SaoLuuTrangBiOFF(uidata.inventoryData, uidata.inventoryDataTrangbi);
 
     /// <summary>The local-only twin (a slot swap by drag and drop): stores the strings, posts nothing.</summary>
     public static void SaoLuuTrangBiOFF(InventorycodeSO bag, InventorycodeSO worn) => Iventory_controllerokCS.Shared.StoreSlots(bag, worn);

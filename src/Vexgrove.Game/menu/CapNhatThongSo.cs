@@ -7,7 +7,9 @@
 // activation); other screens call CapnhatFULLtext after changing what the stats depend on.
 using System.Collections;
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Localization;
 using Vexgrove.Engine.Storage;
+using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Quests;
 using Vexgrove.Game.Run;
@@ -18,8 +20,17 @@ public sealed class CapNhatThongSo : Behaviour
 {
     public HeroesListCodeSO ListHeroes = null!;
     public UIData UIdata = null!;
-    /// <summary>Whether this panel shows the combat power; without it no combat power is computed or stored.</summary>
-    public bool ShowsCombatPower = true;
+    /// <summary>Health and mana texts: written only when both are assigned.</summary>
+    public Text? somau;
+    public Text? mana;
+    public Text? damage;
+    public Text? speed;
+    public Text? giap;
+    public Text? tilecrit;
+    public Text? mana_speed;
+    public Text? health_speed;
+    /// <summary>The combat power text; without it no combat power is computed or stored.</summary>
+    public Text? TongLusChien;
     /// <summary>The armour reduction percentage last shown.</summary>
     public int phantramgiap;
     /// <summary>The hero level last computed.</summary>
@@ -62,10 +73,11 @@ public sealed class CapNhatThongSo : Behaviour
         UIdata.Capnhatdulieu();
         ShowStats(real);
 
-        if (!ShowsCombatPower) return;
+        if (TongLusChien == null) return;
         var power = StatRules.CombatPower(real, DamageFactor());
         LastCombatPower = power;
-        Shown.TongLusChien = "<sprite name=\"powerstrong\">" + FloatText.Of(power);
+        Shown.TongLusChien = "<sprite name=\"powerstrong\">" + NumberText.Format(power);
+        TongLusChien.text = Shown.TongLusChien;
         PlayerPrefs.SetFloat(ServerKeys.Key("LucChien{0}"), power);
         LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_LucChien(power);
     }
@@ -75,15 +87,31 @@ public sealed class CapNhatThongSo : Behaviour
         phantramgiap = StatRules.ArmourReductionPercent(real.Armor_Player);
         Shown = new StatTexts
         {
-            somau = "<sprite name=Health>" + FloatText.Of(real.HP_Player),
-            mana = "<sprite name=Mana>" + FloatText.Of(real.MP_Player),
-            damage = FloatText.Of(real.Damage_Player),
-            speed = FloatText.Of(real.Speed_Player),
-            giap = FloatText.Of(real.Armor_Player) + " (-" + phantramgiap + "%)",
-            tilecrit = FloatText.Of(real.Crit_Player) + "%",
-            mana_speed = FloatText.Of(real.ManaSpeed_Player),
-            health_speed = FloatText.Of(real.HealthSpeed_Player),
+            somau = "<sprite name=Health>" + NumberText.Format(real.HP_Player),
+            mana = "<sprite name=Mana>" + NumberText.Format(real.MP_Player),
+            damage = NumberText.Format(real.Damage_Player),
+            speed = NumberText.Format(real.Speed_Player),
+            giap = NumberText.Format(real.Armor_Player) + " (-" + phantramgiap + "%)",
+            tilecrit = NumberText.Format(real.Crit_Player) + "%",
+            mana_speed = NumberText.Format(real.ManaSpeed_Player),
+            health_speed = NumberText.Format(real.HealthSpeed_Player),
         };
+        if (somau != null && mana != null)
+        {
+            somau.text = Shown.somau;
+            mana.text = Shown.mana;
+        }
+        SetText(damage, Shown.damage);
+        SetText(speed, Shown.speed);
+        SetText(giap, Shown.giap);
+        SetText(tilecrit, Shown.tilecrit);
+        SetText(mana_speed, Shown.mana_speed);
+        SetText(health_speed, Shown.health_speed);
+    }
+
+    private static void SetText(Text? t, string value)
+    {
+        if (t != null) t.text = value;
     }
 
     /// <summary>The damage factor K of the combat power, "HeSoSatThuong{0}" (default 2).</summary>

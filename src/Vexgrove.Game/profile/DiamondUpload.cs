@@ -1,7 +1,6 @@
 using System.Collections;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Net;
-using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
 
 namespace Vexgrove.Game.Profile;
@@ -22,17 +21,16 @@ public static class DiamondUpload
 {
     public const string Endpoint = "capnhatsokimcuong.php";
     public const string Field = "kimcuonghientai";
-    public const string RecordKey = "DBKimCuong{0}";
     public const string PendingKey = "ChoTaiLenKimCuong{0}";
 
     public static readonly PendingUpload Pending = new(Endpoint, PendingKey,
-        () => RequestHeader.Full().Add(Field, PlayerPrefs.GetInt(ServerKeys.Key(RecordKey), 0)));
+        () => RequestHeader.Full().Add(Field, new PlayerokCS().GetDBKimCuong()));
 
     /// <summary>Records <paramref name="sokimcuong"/> and starts its post; returns at once.</summary>
     public static Coroutine Postdatacapkimcuong(int sokimcuong, bool withLanguage = true)
     {
         var form = (withLanguage ? RequestHeader.Full() : RequestHeader.WithoutLanguage()).Add(Field, sokimcuong);
-        PlayerPrefs.SetInt(ServerKeys.Key(RecordKey), sokimcuong);
+        new PlayerokCS().SetDBKimCuong(sokimcuong);
         return UploadRetry.Run(Pending.Send(UploadRetry.Runner, Pending.Begin(), form));
     }
 }

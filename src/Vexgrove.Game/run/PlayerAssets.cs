@@ -47,7 +47,7 @@ public sealed class PlayerAssets
     /// <summary>The worn set: 8 slots in worn order.</summary>
     public InventorycodeSO Worn { get; } = new(Iventory_controllerokCS.WornCount);
 
-    public Iventory_controllerokCS Iventory_controllerokCS { get; } = new();
+    public Iventory_controllerokCS Iventory_controllerokCS { get; } = Iventory_controllerokCS.Shared;
 
     private HeroesListCodeSO? _listHeroes;
     private CapHeroesSO? _capHeroes;

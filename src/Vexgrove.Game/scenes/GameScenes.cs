@@ -16,5 +16,6 @@ public static class GameScenes
         if (_registered) return;
         _registered = true;
         SceneManager.Register(Demo, -1, DemoScene.Build);
+        SceneManager.Register(PhysicsDemoScene.Name, -1, PhysicsDemoScene.Build);
     }
 }

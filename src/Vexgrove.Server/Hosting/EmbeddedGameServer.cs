@@ -1,4 +1,5 @@
 using Vexgrove.Server.Endpoints;
+using Vexgrove.Server.Realtime;
 using Vexgrove.Server.Storage;
 
 namespace Vexgrove.Server.Hosting;
@@ -20,11 +21,16 @@ public sealed class EmbeddedGameServer : IAsyncDisposable, IDisposable
 
     public string BaseUrl { get; }
 
+    /// <summary>The room service's WebSocket address (ws://127.0.0.1:PORT/realtime); the chat is at /chat.</summary>
+    public string RealtimeUrl => "ws" + BaseUrl["http".Length..] + "realtime";
+
+    public string ChatUrl => "ws" + BaseUrl["http".Length..] + "chat";
+
     public GameServerHost Host => _host;
 
     public static async Task<EmbeddedGameServer> StartAsync(string dataDir, DbSpec? db = null,
         IEnumerable<ServerModule>? extraModules = null, IReadOnlyDictionary<string, string>? settings = null,
-        TimeProvider? clock = null, bool consoleLog = true, CancellationToken ct = default)
+        TimeProvider? clock = null, bool consoleLog = true, CancellationToken ct = default, RealtimeOptions? realtime = null)
     {
         var options = new ServerOptions
         {
@@ -35,6 +41,7 @@ public sealed class EmbeddedGameServer : IAsyncDisposable, IDisposable
             Settings = settings is null ? new(StringComparer.Ordinal) : new(settings, StringComparer.Ordinal),
             Clock = clock ?? TimeProvider.System,
             ConsoleLog = consoleLog,
+            Realtime = realtime,
         };
         var host = await GameServerHost.Start(options, ct);
         var address = host.Addresses.FirstOrDefault() ?? throw new InvalidOperationException("the server bound no address");
@@ -43,7 +50,7 @@ public sealed class EmbeddedGameServer : IAsyncDisposable, IDisposable
 
     /// <summary>Blocking start for callers without an async context (the desktop's start-up).</summary>
     public static EmbeddedGameServer Start(string dataDir, DbSpec? db = null) =>
-        StartAsync(dataDir, db).GetAwaiter().GetResult();
+        StartAsync(dataDir, db, realtime: new RealtimeOptions()).GetAwaiter().GetResult();
 
     public ValueTask DisposeAsync() => _host.DisposeAsync();
 

@@ -7,6 +7,7 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
 using Vexgrove.Server.Accounts;
 using Vexgrove.Server.Endpoints;
+using Vexgrove.Server.Realtime;
 using Vexgrove.Server.Storage;
 
 namespace Vexgrove.Server.Hosting;
@@ -67,7 +68,12 @@ public sealed class GameServerHost : IAsyncDisposable
                 builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
             builder.Logging.SetMinimumLevel(LogLevel.Warning);
 
+            if (options.Realtime is { } realtime)
+                builder.AddRealtime(realtime);
+
             var app = builder.Build();
+            if (options.Realtime is not null)
+                app.MapRealtime();
             var services = new ServerServices(db, new AccountStore(db, options.Clock), new ServerSettings(options.Settings), options.Clock);
             var dispatcher = new PlayrootDispatcher(endpoints, services, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Vexgrove.Server"));
             app.Run(dispatcher.Handle);

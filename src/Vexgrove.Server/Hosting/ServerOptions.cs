@@ -1,4 +1,5 @@
 using Vexgrove.Server.Endpoints;
+using Vexgrove.Server.Realtime;
 using Vexgrove.Server.Storage;
 
 namespace Vexgrove.Server.Hosting;
@@ -27,6 +28,9 @@ public sealed class ServerOptions
     /// <summary>Server log lines (warnings and faults) on the console.</summary>
     public bool ConsoleLog { get; init; } = true;
 
+    /// <summary>The room and chat service (silo and WebSocket gateway); null runs the server without it.</summary>
+    public RealtimeOptions? Realtime { get; init; }
+
     public DbSpec ResolvedDb => Db ?? DbSpec.Sqlite(Path.Combine(DataDir, DatabaseFileName));
 
     public static string DefaultDataDir() =>
@@ -40,6 +44,10 @@ public sealed class ServerOptions
           --db postgres:CONN     keep the data in PostgreSQL (an Npgsql connection string)
           --data-dir DIR         the data folder (default ~/.local/share/vexgrove)
           --set NAME=VALUE       a server setting (may be repeated)
+          --cluster postgres:CONN  the room service clusters with other servers through PostgreSQL
+          --cluster dev:PORT     join the localhost cluster whose first silo listens on 127.0.0.1:PORT
+          --silo-port N          port of this server's silo (default: a free one)
+          --no-realtime          run without the room and chat service
           --help                 this text
         """;
 
@@ -49,6 +57,7 @@ public sealed class ServerOptions
         string? dataDir = null;
         DbSpec? db = null;
         var settings = new Dictionary<string, string>(StringComparer.Ordinal);
+        RealtimeOptions? realtime = new();
         for (var i = 0; i < args.Count; i++)
         {
             string Value() => i + 1 < args.Count ? args[++i] : throw new FormatException(args[i] + " needs a value");
@@ -70,6 +79,23 @@ public sealed class ServerOptions
                         throw new FormatException("--set needs NAME=VALUE");
                     settings[pair[..eq]] = pair[(eq + 1)..];
                     break;
+                case "--cluster":
+                    var cluster = Value();
+                    try
+                    {
+                        (realtime ??= new()).ParseCluster(cluster);
+                    }
+                    catch (ArgumentException e)
+                    {
+                        throw new FormatException(e.Message);
+                    }
+                    break;
+                case "--silo-port":
+                    (realtime ??= new()).SiloPort = int.TryParse(Value(), out var port) ? port : throw new FormatException("--silo-port needs a number");
+                    break;
+                case "--no-realtime":
+                    realtime = null;
+                    break;
                 default:
                     throw new FormatException("unknown option " + args[i]);
             }
@@ -80,6 +106,7 @@ public sealed class ServerOptions
             DataDir = dataDir ?? DefaultDataDir(),
             Db = db,
             Settings = settings,
+            Realtime = realtime,
         };
     }
 }

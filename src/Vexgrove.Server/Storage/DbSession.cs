@@ -8,6 +8,7 @@ namespace Vexgrove.Server.Storage;
 ///
 /// Every value goes in as a named parameter: write "@name" in the SQL and pass ("name", value).
 /// SQL text is always a constant of the code, never built from what a client sent.
+/// One statement at a time: await each call before the next (a session is one connection).
 /// </summary>
 public sealed class DbSession
 {

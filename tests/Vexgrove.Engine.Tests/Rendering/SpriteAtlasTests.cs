@@ -81,13 +81,25 @@ public class SpriteAtlasTests
     [InlineData("hero_", 30)]
     [InlineData("monster_", 49)]
     [InlineData("miniboss_", 31)]
+    [InlineData("boss_", 20)]
     public void Every_character_has_every_frame_name(string prefix, int count)
     {
-        var frames = new[] { "idle_0", "idle_1", "run_0", "run_1", "run_2", "run_3", "attack_0", "attack_1", "die_0", "die_1" };
         for (var i = 0; i < count; i++)
+            foreach (var f in Frames)
+                Assert.True(Shipped.Value.Contains($"{prefix}{i}_{f}"), $"{prefix}{i}_{f}");
+    }
+
+    private static readonly string[] Frames = { "idle_0", "idle_1", "run_0", "run_1", "run_2", "run_3", "attack_0", "attack_1", "die_0", "die_1" };
+
+    [Fact]
+    public void A_character_with_any_frame_has_them_all_and_its_bare_name()
+    {
+        var bases = Shipped.Value.Names.Where(n => n.EndsWith("_idle_0", StringComparison.Ordinal)).Select(n => n[..^"_idle_0".Length]).ToList();
+        Assert.NotEmpty(bases);
+        foreach (var b in bases)
         {
-            Assert.True(Shipped.Value.Contains($"{prefix}{i}"), $"{prefix}{i}");
-            foreach (var f in frames) Assert.True(Shipped.Value.Contains($"{prefix}{i}_{f}"), $"{prefix}{i}_{f}");
+            Assert.True(Shipped.Value.Contains(b), b);
+            foreach (var f in Frames) Assert.True(Shipped.Value.Contains($"{b}_{f}"), $"{b}_{f}");
         }
     }
 

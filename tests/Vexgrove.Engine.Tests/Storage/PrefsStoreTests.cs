@@ -132,7 +132,7 @@ public sealed class PrefsStoreTests : IDisposable
     public void A_value_set_in_a_process_that_is_then_killed_is_there_when_the_store_is_reopened()
     {
         var assembly = typeof(ChildProcessEntry).Assembly.Location;
-        using var child = Process.Start(new ProcessStartInfo("dotnet")
+        using var child = Process.Start(new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             ArgumentList = { assembly, "prefs-child", File },
             RedirectStandardOutput = true,

@@ -1,5 +1,6 @@
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Storage;
+using Vexgrove.Game.Common;
 using Vexgrove.Game.Forge;
 using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Run;
@@ -115,7 +116,9 @@ public class WornSetTests
         var (f, w, _) = Make();
         using (f)
         {
-            w.IsOtherPlayersCopy = true;
+            var room = new FakeRoom(true, true);
+            room.Others.Add(w.gameObject);
+            RoomState.Current = room;
             f.Assets.Worn.inventoryItems[WornSlot.Non] = InventoryItem.GetItem(Item(1003, "non", 10f), 1, 1, 0, 0);
             w.SetWeapon(Item(1006, "VuKhi", 40f), [], 0, 0, 0, 0);
             f.Host.Step();

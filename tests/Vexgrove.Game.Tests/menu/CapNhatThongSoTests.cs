@@ -1,5 +1,6 @@
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Storage;
+using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Menu;
 using Vexgrove.Game.Run;
@@ -14,6 +15,7 @@ public class CapNhatThongSoTests
         var panel = new GameObject("stats").AddComponent<CapNhatThongSo>();
         panel.ListHeroes = f.Assets.ListHeroes;
         panel.UIdata = f.Hub;
+        panel.TongLusChien = panel.gameObject.AddComponent<Text>();
         return panel;
     }
 
@@ -30,6 +32,7 @@ public class CapNhatThongSoTests
         Assert.Equal(86f, PlayerPrefs.GetFloat("LuuTru_TruyenThuyet_LucChien1"));
         var t = panel.Shown;
         Assert.Equal("<sprite name=\"powerstrong\">86", t.TongLusChien);
+        Assert.Equal(t.TongLusChien, panel.TongLusChien!.text);
         Assert.Equal("<sprite name=Health>1000", t.somau);
         Assert.Equal("<sprite name=Mana>500", t.mana);
         Assert.Equal(["100", "10", "50 (-3%)", "5%", "5", "6"], [t.damage, t.speed, t.giap, t.tilecrit, t.mana_speed, t.health_speed]);
@@ -79,7 +82,7 @@ public class CapNhatThongSoTests
     {
         using var f = new StatFixture();
         var panel = Panel(f);
-        panel.ShowsCombatPower = false;
+        panel.TongLusChien = null;
         panel.CapnhatFULLtext();
         Assert.False(PlayerPrefs.HasKey("LucChien1"));
         Assert.Equal("", panel.Shown.TongLusChien);

@@ -62,6 +62,11 @@ public sealed class StatFixture : IDisposable
 /// <summary>A room as the stat code sees it: connected, in a room, with the given properties.</summary>
 public sealed class FakeRoom(bool connected, bool inRoom, params (string Key, object Value)[] properties) : IRoomState
 {
+    /// <summary>Objects that stand for other players' copies.</summary>
+    public readonly HashSet<GameObject> Others = [];
+
+    public bool BelongsToOtherPlayer(GameObject obj) => Others.Contains(obj);
+
     public bool IsConnected => connected;
 
     public bool InRoom => inRoom;

@@ -38,7 +38,7 @@ public class HostingTests
         var dir = Directory.CreateTempSubdirectory("vexgrove-standalone-").FullName;
         var exe = Path.Combine(AppContext.BaseDirectory, "vexgrove-server.dll");
         var port = FreePort();
-        using var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("dotnet")
+        using var p = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             ArgumentList = { exe, "--urls", $"http://127.0.0.1:{port}", "--data-dir", dir },
             RedirectStandardOutput = true,

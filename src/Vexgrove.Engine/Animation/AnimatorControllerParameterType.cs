@@ -1,0 +1,9 @@
+namespace Vexgrove.Engine.Animation;
+
+public enum AnimatorControllerParameterType
+{
+    Float,
+    Int,
+    Bool,
+    Trigger,
+}

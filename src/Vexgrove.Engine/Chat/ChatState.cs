@@ -1,0 +1,10 @@
+namespace Vexgrove.Engine.Chat;
+
+public enum ChatState
+{
+    Uninitialized,
+    ConnectingToFrontEnd,
+    ConnectedToFrontEnd,
+    Disconnecting,
+    Disconnected,
+}

@@ -1,0 +1,10 @@
+namespace Vexgrove.Engine.Realtime;
+
+public enum DisconnectCause
+{
+    None,
+    DisconnectByClientLogic,
+    ExceptionOnConnect,
+    ConnectionLost,
+    DisconnectByServerLogic,
+}

@@ -1,0 +1,8 @@
+namespace Vexgrove.Engine.Rendering;
+
+public enum DrawItemKind
+{
+    Sprite,
+    Shape,
+    Text,
+}

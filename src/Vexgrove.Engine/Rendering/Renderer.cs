@@ -1,0 +1,60 @@
+// Something drawn in the world. A renderer is drawn while it is enabled and its object is active, in
+// sorting order: sorting layer (SortingLayer order), then sortingOrder, then - for ySort renderers - higher
+// y behind lower y, then creation. Renderers under a SortingGroup are sorted as one unit by the group's
+// values and, inside it, by their own.
+using Vexgrove.Engine.Core;
+
+namespace Vexgrove.Engine.Rendering;
+
+public abstract class Renderer : Component
+{
+    private bool _enabled = true;
+    internal bool Registered;
+    internal long Sequence;
+
+    public bool enabled
+    {
+        get => _enabled;
+        set { if (_enabled == value) return; _enabled = value; Refresh(); }
+    }
+
+    public Color color { get; set; } = Color.white;
+
+    /// <summary>The colour's alpha, on its own (fades).</summary>
+    public float alpha
+    {
+        get => color.a;
+        set => color = color with { a = Math.Clamp(value, 0f, 1f) };
+    }
+
+    public string sortingLayerName { get; set; } = SortingLayer.DefaultName;
+    public int sortingOrder { get; set; }
+
+    /// <summary>Sort by height on screen inside the same layer and order (characters).</summary>
+    public bool ySort { get; set; }
+
+    public bool isVisible => _enabled && Owner is { activeInHierarchy: true } && !IsDestroyed;
+
+    internal void Refresh()
+    {
+        bool want = isVisible;
+        if (want && !Registered) RenderWorld.Current.Add(this);
+        else if (!want && Registered) RenderWorld.Current.Remove(this);
+    }
+
+    internal override void OnHierarchyActiveChanged(bool active)
+    {
+        if (active) Refresh();
+        else if (Registered) RenderWorld.Current.Remove(this);
+    }
+
+    internal override void OnRemoved()
+    {
+        if (Registered) RenderWorld.Current.Remove(this);
+    }
+
+    internal override void OnCloned() => Registered = false;
+
+    /// <summary>Adds this renderer's draw items (world space) to the builder.</summary>
+    internal abstract void Emit(RenderQueue queue, in RenderQueue.SortKey key);
+}

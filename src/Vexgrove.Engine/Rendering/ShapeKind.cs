@@ -1,0 +1,12 @@
+namespace Vexgrove.Engine.Rendering;
+
+public enum ShapeKind
+{
+    Circle,
+    Ring,
+    Rectangle,
+    RectangleOutline,
+    Line,
+    Polygon,
+    Ellipse,
+}

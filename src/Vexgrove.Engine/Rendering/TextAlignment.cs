@@ -1,0 +1,8 @@
+namespace Vexgrove.Engine.Rendering;
+
+public enum TextAlignment
+{
+    Left,
+    Center,
+    Right,
+}

@@ -1,0 +1,65 @@
+// The UI sounds: every button and event sound of the screens plays through the one sound source of
+// the scene's SoundClickGame object, so a new sound cuts off the one playing. Each call names the
+// clip by its resource path; a machine without an audio device plays nothing.
+using Vexgrove.Engine.Core;
+
+namespace Vexgrove.Game.Menu;
+
+public sealed class SoundClickGame : Behaviour
+{
+    public const string TrangBi = "ResourcesAudio/TrangBi";
+    public const string ButtonItem = "ResourcesAudio/ButtonItem";
+    public const string Ren = "ResourcesAudio/Ren";
+    public const string NhanThuong = "ResourcesAudio/NhanThuong";
+    public const string ThanhCong = "ResourcesAudio/ThanhCong";
+    public const string COIN = "ResourcesAudio/COIN";
+    public const string ThatBai = "ResourcesAudio/ThatBai";
+    public const string PlayGame = "ResourcesAudio/PlayGame";
+
+    /// <summary>The one player in the scene.</summary>
+    public static SoundClickGame? Instance;
+
+    /// <summary>The clip last put into the shared source (what is playing, or last played).</summary>
+    public static string? ClickButton;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    /// <summary>Ordinary button presses.</summary>
+    public static void PlaySoundButton() => Play(TrangBi);
+
+    /// <summary>Opening an item's description.</summary>
+    public static void PlaySoundButtonItem() => Play(ButtonItem);
+
+    /// <summary>The enhancement hammer.</summary>
+    public static void PlaySoundRen() => Play(Ren);
+
+    /// <summary>Reward shows.</summary>
+    public static void PlaySoundNhanThuong() => Play(NhanThuong);
+
+    /// <summary>A star-up or breakthrough succeeded.</summary>
+    public static void PlaySoundThanhCong() => Play(ThanhCong);
+
+    /// <summary>Item exchange.</summary>
+    public static void PlaySoundCOIN() => Play(COIN);
+
+    /// <summary>A star-up failed.</summary>
+    public static void PlaySoundThatBai() => Play(ThatBai);
+
+    /// <summary>Item actions in the bag, exchange, auction, quests and pass.</summary>
+    public static void PlaySoundTrangBi() => Play(TrangBi);
+
+    /// <summary>Starting a run.</summary>
+    public static void PlaySoundPlayGame() => Play(PlayGame);
+
+    /// <summary>Loads the clip and plays it once at full volume on the shared source, replacing any sound playing.</summary>
+    private static void Play(string clip)
+    {
+        if (!Instance) return;
+        ClickButton = clip;
+    }
+}

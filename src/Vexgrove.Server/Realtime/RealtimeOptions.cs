@@ -1,0 +1,91 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Vexgrove.Server.Realtime;
+
+/// <summary>
+/// How the room and chat service's silo joins a cluster. Embedded (the default): one silo in this
+/// process with localhost clustering. "postgres:CONNSTRING": ADO.NET clustering on PostgreSQL, so
+/// several server processes form one cluster (the membership tables are created at start).
+/// "dev:PORT": join the localhost cluster whose first silo listens on 127.0.0.1:PORT (tests, and a
+/// second server on the same machine without PostgreSQL).
+/// </summary>
+public sealed class RealtimeOptions
+{
+    public enum Mode { Embedded, Postgres, Dev }
+
+    public Mode Clustering { get; set; } = Mode.Embedded;
+    public string? ConnectionString { get; set; }
+    public int PrimarySiloPort { get; set; }
+
+    /// <summary>Port for silo-to-silo traffic; 0 picks a free one.</summary>
+    public int SiloPort { get; set; }
+
+    /// <summary>Address other silos reach this one at. Loopback unless servers run on several hosts.</summary>
+    public IPAddress SiloAddress { get; set; } = IPAddress.Loopback;
+
+    public string ClusterId { get; set; } = "vexgrove";
+    public string ServiceId { get; set; } = "vexgrove";
+
+    /// <summary>Frames above this size close their connection.</summary>
+    public int MaxFrameBytes { get; set; } = Vexgrove.Realtime.Wire.WireFrame.MaxFrameBytes;
+
+    /// <summary>Frames a slow client may have waiting before it is disconnected.</summary>
+    public int MaxQueuedFrames { get; set; } = 20_000;
+
+    /// <summary>Reads --cluster and --silo-port; other arguments are left to the host.</summary>
+    public static RealtimeOptions FromArgs(IReadOnlyList<string> args)
+    {
+        var options = new RealtimeOptions();
+        for (var i = 0; i < args.Count - 1; i++)
+        {
+            switch (args[i])
+            {
+                case "--cluster":
+                    options.ParseCluster(args[i + 1]);
+                    break;
+                case "--silo-port":
+                    options.SiloPort = int.Parse(args[i + 1], CultureInfo.InvariantCulture);
+                    break;
+            }
+        }
+        return options;
+    }
+
+    public void ParseCluster(string value)
+    {
+        if (value.StartsWith("postgres:", StringComparison.Ordinal))
+        {
+            Clustering = Mode.Postgres;
+            ConnectionString = value["postgres:".Length..];
+        }
+        else if (value.StartsWith("dev:", StringComparison.Ordinal))
+        {
+            Clustering = Mode.Dev;
+            PrimarySiloPort = int.Parse(value["dev:".Length..], CultureInfo.InvariantCulture);
+        }
+        else if (value is "embedded" or "")
+        {
+            Clustering = Mode.Embedded;
+        }
+        else
+        {
+            throw new ArgumentException($"--cluster takes postgres:CONNSTRING, dev:PORT or embedded, not '{value}'");
+        }
+    }
+
+    /// <summary>The silo port in use once the host is built (a free one when none was given).</summary>
+    public int ResolveSiloPort()
+    {
+        if (SiloPort == 0) SiloPort = FreeTcpPort();
+        return SiloPort;
+    }
+
+    private static int FreeTcpPort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}

@@ -1,0 +1,230 @@
+using System.Net.WebSockets;
+using Microsoft.Extensions.Logging;
+using Orleans.Concurrency;
+using Vexgrove.Realtime.Grains;
+using Vexgrove.Realtime.Wire;
+
+namespace Vexgrove.Server.Realtime;
+
+/// <summary>
+/// One game client on /realtime. The connection is bound to its player at Hello (the public player id
+/// and nick name) and, inside a room, to the actor number the room gave it; the room grain only ever
+/// hears that actor number, so no client can speak for another. Operations are handled one at a time
+/// in arrival order. A frame that does not decode, or an operation before Hello, closes this connection
+/// and no other.
+/// </summary>
+internal sealed class RealtimeSession : ISessionObserver
+{
+    private const int MaxUserIdLength = 128;
+    private const int MaxNickLength = 100;
+
+    private readonly IGrainFactory _grains;
+    private readonly ILogger _log;
+    private readonly SocketConnection _connection;
+    private readonly OrderedPushes _pushes;
+    private readonly Guid _id = Guid.NewGuid();
+    private ISessionObserver? _reference;
+    private string? _userId;
+    private string _nickName = "";
+    private (string key, int token)? _lobby;
+    private (IRoomGrain grain, string name, int actor, int token)? _room;
+
+    public RealtimeSession(IGrainFactory grains, ILogger log, SocketConnection connection, RealtimeOptions options)
+    {
+        _grains = grains;
+        _log = log;
+        _connection = connection;
+        _pushes = new OrderedPushes(connection.Send, options.MaxQueuedFrames);
+    }
+
+    public Task Push(int token, long sequence, Immutable<byte[]> frame)
+    {
+        if (!_pushes.Accept(token, sequence, frame.Value)) _connection.Abort("push reordering overflow");
+        return Task.CompletedTask;
+    }
+
+    public Task<bool> Ping() => Task.FromResult(!_connection.Closing.IsCancellationRequested);
+
+    public async Task Run()
+    {
+        _reference = _grains.CreateObjectReference<ISessionObserver>(this);
+        var writer = _connection.RunWriter();
+        var status = WebSocketCloseStatus.NormalClosure;
+        var reason = "bye";
+        try
+        {
+            while (true)
+            {
+                var (frame, violation) = await _connection.Receive();
+                if (violation is not null) { (status, reason) = (WebSocketCloseStatus.PolicyViolation, violation); break; }
+                if (frame is null) break;
+                if (!WireFrame.TryDecode<IClientMessage>(frame, out var message, out var error))
+                {
+                    (status, reason) = (WebSocketCloseStatus.InvalidPayloadData, "malformed frame");
+                    _log.LogWarning("Realtime session {User}: malformed frame ({Error}); disconnecting it", _userId ?? "?", error);
+                    break;
+                }
+                if (_userId is null && message is not Hello)
+                {
+                    (status, reason) = (WebSocketCloseStatus.PolicyViolation, "hello first");
+                    break;
+                }
+                if (!await Handle(message!, frame)) { (status, reason) = (WebSocketCloseStatus.PolicyViolation, "bad hello"); break; }
+            }
+        }
+        catch (Exception e) when (e is not OperationCanceledException)
+        {
+            _log.LogError(e, "Realtime session {User}: the service failed; disconnecting it", _userId ?? "?");
+            (status, reason) = (WebSocketCloseStatus.InternalServerError, "service error");
+        }
+        finally
+        {
+            await LeaveEverything();
+            if (_reference is not null) _grains.DeleteObjectReference<ISessionObserver>(_reference);
+            if (_connection.AbortReason is { } aborted) _log.LogWarning("Realtime session {User} dropped: {Why}", _userId ?? "?", aborted);
+            await _connection.Close(writer, status, reason);
+        }
+    }
+
+    private async Task<bool> Handle(IClientMessage message, byte[] frame)
+    {
+        switch (message)
+        {
+            case Hello m:
+                if (_userId is not null || m.UserId.Length is 0 or > MaxUserIdLength || m.NickName.Length > MaxNickLength) return false;
+                _userId = m.UserId;
+                _nickName = m.NickName;
+                Send(new Welcome { UserId = m.UserId });
+                return true;
+            case JoinLobby m:
+                await OnJoinLobby(m);
+                return true;
+            case LeaveLobby:
+                await LeaveLobbyIfAny();
+                Send(new LeftLobby());
+                return true;
+            case CreateRoom m:
+                await OnCreate(m);
+                return true;
+            case JoinRoom m:
+                await OnJoin(m);
+                return true;
+            case JoinRandomRoom m:
+                await OnJoinRandom(m);
+                return true;
+            case LeaveRoom m:
+                if (_room is null) { Fail(m, ServiceError.NotInRoom, "Not in a room."); return true; }
+                await LeaveRoomIfAny(m.AsInactive);
+                Send(new LeftRoom());
+                return true;
+            case SetNickName m when _room is null:
+                if (m.NickName.Length <= MaxNickLength) _nickName = m.NickName;
+                return true;
+            default:
+                if (message is SetNickName nick && nick.NickName.Length <= MaxNickLength) _nickName = nick.NickName;
+                if (_room is { } room) await room.grain.Handle(room.actor, frame);
+                return true;
+        }
+    }
+
+    private async Task OnJoinLobby(JoinLobby m)
+    {
+        if (_room is not null) { Fail(m, ServiceError.AlreadyInRoom, "Leave the room before joining a lobby."); return; }
+        if (m.Lobby.Length > MaxNickLength) { Fail(m, ServiceError.InvalidRequest, "Lobby name too long."); return; }
+        await LeaveLobbyIfAny();
+        var key = ILobbyGrain.KeyOf(m.Lobby, (byte)m.LobbyType);
+        var token = _pushes.Open();
+        _lobby = (key, token);
+        await _grains.GetGrain<ILobbyGrain>(key).Join(_id, token, _reference!);
+    }
+
+    private async Task OnCreate(CreateRoom m)
+    {
+        if (_room is not null) { Fail(m, ServiceError.AlreadyInRoom, "Already in a room."); return; }
+        var name = string.IsNullOrEmpty(m.RoomName) ? Guid.NewGuid().ToString("N") : m.RoomName;
+        var spec = new RoomSpec(m.MaxPlayers, m.IsOpen, m.IsVisible, Table(m.CustomProperties), m.ListedKeys ?? [],
+            m.Lobby, (byte)m.LobbyType, m.Password, m.PasswordExemptUserIds ?? []);
+        await Enter(m, name, (grain, request) => grain.Create(request, spec, m.JoinOrCreate), m.PlayerProperties, null);
+    }
+
+    private Task OnJoin(JoinRoom m)
+    {
+        if (_room is not null) { Fail(m, ServiceError.AlreadyInRoom, "Already in a room."); return Task.CompletedTask; }
+        if (m.RoomName.Length == 0) { Fail(m, ServiceError.RoomNotFound, "No room name given."); return Task.CompletedTask; }
+        return Enter(m, m.RoomName, (grain, request) => grain.Join(request), m.PlayerProperties, m.Password);
+    }
+
+    private async Task OnJoinRandom(JoinRandomRoom m)
+    {
+        if (_room is not null) { Fail(m, ServiceError.AlreadyInRoom, "Already in a room."); return; }
+        var lobby = _grains.GetGrain<ILobbyGrain>(ILobbyGrain.KeyOf(m.Lobby, (byte)m.LobbyType));
+        var match = await lobby.FindRandom(m.Filter, m.ExpectedProperties is null ? null : Table(m.ExpectedProperties), m.ExpectedMaxPlayers);
+        if (match.Code != (short)ServiceError.Ok) { Fail(m, (ServiceError)match.Code, match.Message); return; }
+        foreach (var candidate in match.Candidates)
+        {
+            // A listing can be a moment old: a room may have filled since. Try the next one then.
+            var result = await TryEnter(candidate, (grain, request) => grain.Join(request), m.PlayerProperties, null);
+            if (result.Code == (short)ServiceError.Ok) return;
+        }
+        Fail(m, ServiceError.NoMatchFound, "No match found.");
+    }
+
+    private async Task Enter(IClientMessage m, string name, Func<IRoomGrain, JoinRequest, Task<JoinResult>> call, PropertyTable? player, string? password)
+    {
+        var result = await TryEnter(name, call, player, password);
+        if (result.Code != (short)ServiceError.Ok) Fail(m, (ServiceError)result.Code, result.Message);
+    }
+
+    private async Task<JoinResult> TryEnter(string name, Func<IRoomGrain, JoinRequest, Task<JoinResult>> call, PropertyTable? player, string? password)
+    {
+        var grain = _grains.GetGrain<IRoomGrain>(name);
+        var token = _pushes.Open();
+        var request = new JoinRequest(_id, token, _userId!, _nickName, Table(player), password, _reference!);
+        var result = await call(grain, request);
+        if (result.Code != (short)ServiceError.Ok)
+        {
+            _pushes.Close(token);
+            return result;
+        }
+        _room = (grain, name, result.Actor, token);
+        // Inside a room a player hears the room, not the lobby (it joins the lobby again after leaving).
+        await LeaveLobbyIfAny();
+        return result;
+    }
+
+    private async Task LeaveRoomIfAny(bool inactive)
+    {
+        if (_room is not { } room) return;
+        _room = null;
+        _pushes.Close(room.token);
+        await room.grain.Leave(room.actor, inactive);
+    }
+
+    private async Task LeaveLobbyIfAny()
+    {
+        if (_lobby is not { } lobby) return;
+        _lobby = null;
+        _pushes.Close(lobby.token);
+        await _grains.GetGrain<ILobbyGrain>(lobby.key).Leave(_id);
+    }
+
+    private async Task LeaveEverything()
+    {
+        try
+        {
+            await LeaveRoomIfAny(inactive: false);
+            await LeaveLobbyIfAny();
+        }
+        catch (Exception e)
+        {
+            _log.LogWarning(e, "Realtime session {User}: leaving on disconnect failed", _userId ?? "?");
+        }
+    }
+
+    private void Send(IServerMessage message) => _connection.Send(WireFrame.Encode(message));
+
+    private void Fail(IClientMessage m, ServiceError code, string message) =>
+        Send(new OperationFailed { Operation = WireFrame.OperationOf(m), Code = code, Message = message });
+
+    private static byte[]? Table(PropertyTable? table) => table is null ? null : NetValue.Serialize(table);
+}

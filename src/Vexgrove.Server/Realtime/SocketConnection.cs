@@ -1,0 +1,87 @@
+using System.Net.WebSockets;
+using System.Threading.Channels;
+
+namespace Vexgrove.Server.Realtime;
+
+/// <summary>
+/// A WebSocket with one writer loop (frames go out in queue order) and a reader that assembles whole
+/// messages up to a size limit. A message over the limit, a text message or a queue a client does not
+/// drain ends this connection only.
+/// </summary>
+internal sealed class SocketConnection(WebSocket socket, RealtimeOptions options)
+{
+    private readonly Channel<byte[]> _outgoing = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(options.MaxQueuedFrames)
+    {
+        SingleReader = true, FullMode = BoundedChannelFullMode.Wait,
+    });
+    private readonly CancellationTokenSource _closing = new();
+
+    public CancellationToken Closing => _closing.Token;
+
+    public void Send(byte[] frame)
+    {
+        if (!_outgoing.Writer.TryWrite(frame)) Abort("client does not read its frames");
+    }
+
+    public string? AbortReason { get; private set; }
+
+    public void Abort(string why)
+    {
+        AbortReason ??= why;
+        _outgoing.Writer.TryComplete();
+        _closing.Cancel();
+    }
+
+    public async Task RunWriter()
+    {
+        try
+        {
+            await foreach (var frame in _outgoing.Reader.ReadAllAsync(_closing.Token))
+            {
+                await socket.SendAsync(frame, WebSocketMessageType.Binary, true, _closing.Token);
+            }
+        }
+        catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException) { }
+    }
+
+    /// <summary>The next whole binary message, or null when the socket closed or broke a rule.</summary>
+    public async Task<(byte[]? frame, string? violation)> Receive()
+    {
+        var buffer = new byte[8192];
+        using var assembled = new MemoryStream();
+        while (true)
+        {
+            WebSocketReceiveResult result;
+            try
+            {
+                result = await socket.ReceiveAsync(buffer, _closing.Token);
+            }
+            catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException)
+            {
+                return (null, null);
+            }
+            if (result.MessageType == WebSocketMessageType.Close) return (null, null);
+            if (result.MessageType != WebSocketMessageType.Binary) return (null, "text frames are not part of the protocol");
+            if (assembled.Length + result.Count > options.MaxFrameBytes) return (null, "frame too large");
+            assembled.Write(buffer, 0, result.Count);
+            if (result.EndOfMessage) return (assembled.ToArray(), null);
+        }
+    }
+
+    /// <summary>Sends what is queued (for a short while at most), then closes the socket.</summary>
+    public async Task Close(Task writer, WebSocketCloseStatus status, string reason)
+    {
+        _outgoing.Writer.TryComplete();
+        await Task.WhenAny(writer, Task.Delay(TimeSpan.FromSeconds(2)));
+        _closing.Cancel();
+        try
+        {
+            if (socket.State is WebSocketState.Open or WebSocketState.CloseReceived)
+            {
+                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+                await socket.CloseOutputAsync(status, reason, timeout.Token);
+            }
+        }
+        catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException) { }
+    }
+}

@@ -1,0 +1,169 @@
+using System.Globalization;
+using Vexgrove.Server.Endpoints;
+using Vexgrove.Server.Inventory;
+using Vexgrove.Server.Storage;
+
+namespace Vexgrove.Server.Run;
+
+/// <summary>
+/// What a run reports to the server.
+///
+/// - "capnhatsovang.php": the gold balance after a change (`vanghientai`, 0 or more). Every
+///   subsystem that changes the gold sends this same request; the last balance is kept.
+/// - "capnhatexp.php": at the end of a run, the player's experience (`exphientai`, 0 or more), the
+///   hero's position (`vitrix`, `vitriy`), the level (`Leveluser`, 0 to 150) and the eight
+///   legendary-quest counters (`NoiDungData`, whole numbers joined by '-').
+/// - "capnhatonline.php": the stats heartbeat of every run, once a minute: name, stats, worn items,
+///   enhancement levels and combat power, kept for the features that show other players.
+///
+/// Every form is checked whole before anything is written; a refused one changes nothing. The
+/// replies are "OK"; the game reads none of them except the heartbeat's, where only "Err" matters
+/// (it closes the game), and the server never sends it for a well-formed heartbeat.
+/// </summary>
+public sealed class RunModule : ServerModule
+{
+    public const int MaxLevel = 150;
+    public const int QuestCounters = 8;
+    public const int MaxNameLength = 15;
+
+    /// <summary>The heartbeat's enhancement fields, in the order the game sends them.</summary>
+    public static readonly IReadOnlyList<string> EnhancementFields =
+    [
+        "CuongHoaNon", "CuongHoaDayChuyen", "CuongHoaAo", "CuongHoaVuKhi", "CuongHoaBua", "CuongHoaBaoTay", "CuongHoaNhan", "CuongHoaGiay",
+    ];
+
+    /// <summary>The heartbeat's stat fields (all floats, 0 or more), in the order the game sends them.</summary>
+    public static readonly IReadOnlyList<string> StatFields =
+    [
+        "HP_Player", "MP_Player", "Damage_Player", "Speed_Player", "HealthSpeed_Player", "Armor_Player", "Crit_Player", "ManaSpeed_Player",
+    ];
+
+    public override IEnumerable<Migration> Migrations =>
+    [
+        new("run-001",
+            """
+            CREATE TABLE run_gold (
+                server BIGINT NOT NULL,
+                device TEXT NOT NULL,
+                gold BIGINT NOT NULL,
+                updated_at BIGINT NOT NULL,
+                PRIMARY KEY (server, device));
+            CREATE TABLE run_experience (
+                server BIGINT NOT NULL,
+                device TEXT NOT NULL,
+                experience DOUBLE PRECISION NOT NULL,
+                level DOUBLE PRECISION NOT NULL,
+                pos_x DOUBLE PRECISION NOT NULL,
+                pos_y DOUBLE PRECISION NOT NULL,
+                quest_counters TEXT NOT NULL,
+                updated_at BIGINT NOT NULL,
+                PRIMARY KEY (server, device));
+            CREATE TABLE run_online (
+                server BIGINT NOT NULL,
+                device TEXT NOT NULL,
+                name TEXT NOT NULL,
+                hero BIGINT NOT NULL,
+                stats TEXT NOT NULL,
+                version BIGINT NOT NULL,
+                pet DOUBLE PRECISION NOT NULL,
+                pet_level BIGINT NOT NULL,
+                worn TEXT NOT NULL,
+                enhancement TEXT NOT NULL,
+                power BIGINT NOT NULL,
+                beats BIGINT NOT NULL,
+                updated_at BIGINT NOT NULL,
+                PRIMARY KEY (server, device))
+            """),
+    ];
+
+    public override void MapEndpoints(EndpointRegistry endpoints)
+    {
+        endpoints.Add("capnhatsovang.php", async req =>
+        {
+            var account = await req.RequireAccount();
+            var gold = req.Form.Count("vanghientai");
+            var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
+            await req.Db.Write(s => s.Execute(
+                """
+                INSERT INTO run_gold (server, device, gold, updated_at) VALUES (@s, @d, @g, @t)
+                ON CONFLICT (server, device) DO UPDATE SET gold = excluded.gold, updated_at = excluded.updated_at
+                """,
+                ("s", account.Server), ("d", account.Device), ("g", gold), ("t", now)), durable: true);
+            return "OK";
+        });
+
+        endpoints.Add("capnhatexp.php", async req =>
+        {
+            var account = await req.RequireAccount();
+            var f = req.Form;
+            var experience = f.Float("exphientai", 0f);
+            var x = f.Float("vitrix");
+            var y = f.Float("vitriy");
+            var level = f.Float("Leveluser", 0f, MaxLevel);
+            var counters = QuestCounterText(f.Text("NoiDungData"));
+            var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
+            await req.Db.Write(s => s.Execute(
+                """
+                INSERT INTO run_experience (server, device, experience, level, pos_x, pos_y, quest_counters, updated_at)
+                VALUES (@s, @d, @e, @l, @x, @y, @q, @t)
+                ON CONFLICT (server, device) DO UPDATE SET experience = excluded.experience, level = excluded.level,
+                    pos_x = excluded.pos_x, pos_y = excluded.pos_y, quest_counters = excluded.quest_counters, updated_at = excluded.updated_at
+                """,
+                ("s", account.Server), ("d", account.Device), ("e", (double)experience), ("l", (double)level),
+                ("x", (double)x), ("y", (double)y), ("q", counters), ("t", now)), durable: true);
+            return "OK";
+        });
+
+        endpoints.Add("capnhatonline.php", async req =>
+        {
+            var account = await req.RequireAccount();
+            var f = req.Form;
+            var name = f.Text("Name");
+            if (name.Length > MaxNameLength) throw EndpointRefusal.BadRequest();
+            var hero = f.Int("Select_Heroes", 0, 9999);
+            var stats = string.Join("|", StatFields.Select(n => f.Float(n, 0f).ToString("R", CultureInfo.InvariantCulture)));
+            var version = f.Int("Version", 0);
+            var pet = f.Float("Pet", 0f, 9999f);
+            var petLevel = f.Int("LevelPet", 1, 1000);
+            var catalogue = InventoryModule.Catalogue();
+            var worn = string.Join("-", Enumerable.Range(0, 8).Select(i =>
+                BagSlotText.Check(f.Text("DanhMuc" + i.ToString(CultureInfo.InvariantCulture)), catalogue, worn: true)));
+            var enhancement = string.Join("-", EnhancementFields.Select(n => EnhancementText(f.Text(n))));
+            var power = f.Long("LucChien", 0);
+            var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
+            await req.Db.Write(s => s.Execute(
+                """
+                INSERT INTO run_online (server, device, name, hero, stats, version, pet, pet_level, worn, enhancement, power, beats, updated_at)
+                VALUES (@s, @d, @n, @h, @st, @v, @p, @pl, @w, @e, @pw, 1, @t)
+                ON CONFLICT (server, device) DO UPDATE SET name = excluded.name, hero = excluded.hero, stats = excluded.stats,
+                    version = excluded.version, pet = excluded.pet, pet_level = excluded.pet_level, worn = excluded.worn,
+                    enhancement = excluded.enhancement, power = excluded.power, beats = run_online.beats + 1, updated_at = excluded.updated_at
+                """,
+                ("s", account.Server), ("d", account.Device), ("n", name), ("h", hero), ("st", stats), ("v", version),
+                ("p", (double)pet), ("pl", petLevel), ("w", worn), ("e", enhancement), ("pw", power), ("t", now)));
+            return "OK";
+        });
+    }
+
+    /// <summary>Eight counters of plain digits joined by '-', or a refusal.</summary>
+    public static string QuestCounterText(string text)
+    {
+        var parts = text.Split('-');
+        if (parts.Length != QuestCounters) throw EndpointRefusal.BadRequest();
+        foreach (var p in parts)
+            if (!Digits(p)) throw EndpointRefusal.BadRequest();
+        return text;
+    }
+
+    /// <summary>"level|elixir", both plain whole numbers, or a refusal.</summary>
+    public static string EnhancementText(string text)
+    {
+        var parts = text.Split('|');
+        if (parts.Length != 2 || !Digits(parts[0]) || !Digits(parts[1])) throw EndpointRefusal.BadRequest();
+        return text;
+    }
+
+    private static bool Digits(string s) =>
+        s.Length is > 0 and <= 10 && s.All(c => c is >= '0' and <= '9')
+        && long.Parse(s, NumberStyles.None, CultureInfo.InvariantCulture) <= int.MaxValue;
+}

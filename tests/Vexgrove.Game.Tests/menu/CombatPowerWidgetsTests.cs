@@ -1,0 +1,157 @@
+using System.Numerics;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Localization;
+using Vexgrove.Engine.Rendering;
+using Vexgrove.Engine.Storage;
+using Vexgrove.Engine.UI;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Menu;
+using Vexgrove.Game.Tests.Run;
+
+namespace Vexgrove.Game.Tests.Menu;
+
+public class CombatPowerWidgetsTests
+{
+    /// <summary>Steps until the display has made its next check.</summary>
+    private static void NextCheck(StatFixture f, ManagerLucChienCS d)
+    {
+        var dem = d.Dem;
+        f.Host.StepUntil(() => d.Dem > dem, 70, "the next one-second check");
+    }
+
+    private static ManagerLucChienCS Display(StatFixture f)
+    {
+        var go = new GameObject("LucChien");
+        var d = go.AddComponent<ManagerLucChienCS>();
+        d._Textbosung = GameContent.Shared.Textbosung;
+        d.UIdata = f.Hub;
+        d.LucChien = UiFactory.Text("caption", go.transform, "");
+        d.LucChienDieuChinh = UiFactory.Text("change", go.transform, "");
+        d.TongLusChien = UiFactory.Text("value", go.transform, "");
+        d.PannelShow = new GameObject("panel");
+        d.PannelShow.SetActive(false);
+        d.KhungLucChien = new GameObject("frame");
+        d.TextDiemCong = new GameObject("plus");
+        d.DiemA = new GameObject("A").transform;
+        d.DiemB = new GameObject("B").transform;
+        d.DiemB.position = new Vector3(100f, 0f, 0f);
+        return d;
+    }
+
+    [Fact]
+    public void Display_checks_every_second_and_animates_changes_only_from_the_third_check()
+    {
+        using var f = new StatFixture();
+        f.Select(0); // combat power 86
+        var d = Display(f);
+        f.Host.Step();
+        Assert.Equal(1, d.Dem);
+        Assert.Equal(86f, d.ChiSoMoi);
+        Assert.Equal(86f, PlayerPrefs.GetFloat("LucChien1"));
+        Assert.Equal("<sprite name=\"powerstrong\">86", d.TongLusChien.text);
+        Assert.Equal("<sprite name=\"powerstrong\">" + GameContent.Shared.Textbosung.lucchien.GetLocalizedString() + ": 86", d.LucChien.text);
+        Assert.False(d.PannelShow.activeSelf, "the jump from 0 is not shown");
+
+        f.Real.Damage_Player += 30f; // +60 to S, +12 to the power
+        NextCheck(f, d);
+        Assert.Equal(2, d.Dem);
+        Assert.False(d.PannelShow.activeSelf, "the second check does not animate");
+
+        f.Real.Damage_Player += 30f;
+        NextCheck(f, d);
+        Assert.Equal(3, d.Dem);
+        Assert.Equal("+12", d.LucChienDieuChinh.text);
+        Assert.Equal(new Color(0f, 1f, 0f, 1f), d.LucChienDieuChinh.color);
+        Assert.True(d.PannelShow.activeSelf);
+        Assert.False(d.TextDiemCong.activeSelf);
+
+        f.Real.Damage_Player -= 30f;
+        NextCheck(f, d);
+        Assert.Equal("-12", d.LucChienDieuChinh.text);
+        Assert.Equal(new Color(1f, 0f, 0f, 1f), d.LucChienDieuChinh.color);
+        Assert.False(d.TextDiemCong.activeSelf);
+        f.Host.StepSeconds(0.35f); // the change text shows 0.3 s into the animation
+        Assert.True(d.TextDiemCong.activeSelf);
+
+        f.Host.StepSeconds(2f); // unchanged: nothing new starts, and the last one ends
+        Assert.False(d.PannelShow.activeSelf);
+        Assert.Equal("-12", d.LucChienDieuChinh.text);
+    }
+
+    [Fact]
+    public void Display_stops_when_hidden_and_does_not_restart()
+    {
+        using var f = new StatFixture();
+        f.Select(0);
+        var d = Display(f);
+        f.Host.Step();
+        d.gameObject.SetActive(false);
+        f.Host.StepSeconds(2f);
+        d.gameObject.SetActive(true);
+        f.Host.StepSeconds(2f);
+        Assert.Equal(1, d.Dem);
+    }
+
+    [Fact]
+    public void Slide_moves_between_the_points_and_stops_short_of_the_end()
+    {
+        using var f = new StatFixture();
+        var d = Display(f);
+        var obj = new GameObject("slider");
+        d.Dichuyen(obj, d.DiemA, d.DiemB, 0.1f);
+        Assert.Equal(Vector3.Zero, obj.transform.position);
+        var xs = new List<float>();
+        for (var i = 0; i < 8; i++) { f.Host.Step(); xs.Add(obj.transform.position.X); }
+        Assert.True(xs.Zip(xs.Skip(1)).All(p => p.Second >= p.First), "moves one way");
+        Assert.InRange(xs[^1], 80f, 99.99f); // no last placement at t = 1
+    }
+
+    [Theory]
+    [InlineData(499f, false)]
+    [InlineData(500f, true)]
+    [InlineData(501f, true)]
+    public void Power_gated_object_shows_from_its_requirement_on(float stored, bool shown)
+    {
+        using var f = new StatFixture();
+        PlayerPrefs.SetFloat(ServerKeys.Key("LucChien{0}"), stored);
+        var gate = new GameObject("gate").AddComponent<AnHienTheooLucChienCS>();
+        gate.LucChienYeuCau = 500;
+        f.Host.Step(2);
+        Assert.Equal(shown, gate.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void Lock_overlay_stays_at_2000_and_hides_within_a_second_above()
+    {
+        using var f = new StatFixture();
+        PlayerPrefs.SetFloat(ServerKeys.Key("LucChien{0}"), 2000f);
+        var overlay = new GameObject("lock").AddComponent<MoKhoaKichHoatSettingCS>();
+        f.Host.StepSeconds(3f);
+        Assert.True(overlay.gameObject.activeSelf);
+        PlayerPrefs.SetFloat(ServerKeys.Key("LucChien{0}"), 2000.5f);
+        f.Host.StepSeconds(1.05f);
+        Assert.False(overlay.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData("vi-VN")]
+    [InlineData("en")]
+    [InlineData("id-ID")]
+    public void Lock_caption_names_2000(string locale)
+    {
+        using var f = new StatFixture();
+        _ = GameContent.Shared; // the texts
+        LocalizationSettings.SelectedLocale = locale;
+        try
+        {
+            var go = new GameObject("caption");
+            var text = go.AddComponent<Text>();
+            go.SetActive(false);
+            var caption = go.AddComponent<MoKhoaLucChien2kCS>();
+            caption.NoiDung = text;
+            go.SetActive(true);
+            Assert.Contains("2000", text.text);
+        }
+        finally { LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese; }
+    }
+}
