@@ -18,10 +18,12 @@ public static class DesktopPlatform
         if (!_builtIn)
         {
             _builtIn = true;
+            Art.AtlasTexture.Load(Vexgrove.Engine.Content.ContentLoader.Root);
             DemoDraw.Register();
             Rendering.WorldDraw.Register();
             Input.RaylibInput.Register();
             Audio.RaylibAudioBackend.Register();
+            UI.UiDraw.Register();
         }
         foreach (var h in InitHooks) h();
     }

@@ -57,6 +57,11 @@ public static class Program
         GameLoop.Reset();
         GameRandom.InitState(o.Seed);
         GameScenes.RegisterAll();
+        if (o.BenchDraw is { } sprites)
+        {
+            try { return BenchDraw.Run(sprites, o.Frames ?? 150); }
+            finally { Report.Close(); }
+        }
         var scene = o.Scene ?? GameScenes.StartScene;
         if (!SceneManager.Exists(scene))
             throw new OptionException($"--scene: no scene named '{scene}' (scenes: {string.Join(", ", SceneManager.SceneNames.OrderBy(n => n))})");

@@ -9,6 +9,7 @@ namespace Vexgrove.Desktop;
 public static class Window
 {
     public const int ReferenceWidth = 720, ReferenceHeight = 1280;
+    private static int _appliedFps = int.MinValue;
 
     public static int Run(LaunchOptions o, string scene)
     {
@@ -32,6 +33,8 @@ public static class Window
             {
                 EngineScreen.width = Raylib.GetScreenWidth();
                 EngineScreen.height = Raylib.GetScreenHeight();
+                int fps = Vexgrove.Engine.Device.Application.targetFrameRate;
+                if (fps != _appliedFps) { Raylib.SetTargetFPS(fps > 0 ? fps : 60); _appliedFps = fps; }
                 DesktopPlatform.BeforeFrame();
                 GameLoop.Step(Raylib.GetFrameTime());
                 Raylib.BeginDrawing();

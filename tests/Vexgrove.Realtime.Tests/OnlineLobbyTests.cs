@@ -108,6 +108,27 @@ public sealed class OnlineLobbyTests : IDisposable
         Assert.Equal("Rong | Tuan", RealtimeClient.NickName);
     }
 
+    [Theory]
+    [InlineData(LobbyKind.Arena)]
+    [InlineData(LobbyKind.Defence)]
+    [InlineData(LobbyKind.Park)]
+    public void A_drawn_lobby_shell_enters_shows_title_and_quits(LobbyKind kind)
+    {
+        PlayerPrefs.SetInt("Level_Map1", 40);
+        var canvas = Vexgrove.Engine.UI.UiFactory.Canvas("Canvas");
+        var screen = LobbyScreens.Build(canvas.transform, kind);
+        Assert.False(screen.MenuBattle.activeSelf);
+        screen.Menus.EnableBattle();
+        Assert.True(screen.MenuBattle.activeSelf);
+        Assert.True(screen.Menus.menus.Single(m => m.menuName == "loading").open);
+        Until(() => screen.Menus.menus.Single(m => m.menuName == "title").open, "the title panel");
+        Assert.True(RealtimeClient.InLobby);
+        Assert.Equal(1, screen.Menus.menus.Count(m => m.open));
+        screen.Menus.QuitMenu();
+        Assert.False(screen.MenuBattle.activeSelf);
+        Assert.False(RealtimeClient.IsConnected);
+    }
+
     [Fact]
     public void Random_room_names_use_only_the_first_40_characters()
     {

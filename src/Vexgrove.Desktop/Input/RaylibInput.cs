@@ -47,6 +47,9 @@ public static class RaylibInput
         // Two Raylib keys may feed one of ours (both Enter keys): held if either is.
         var held = new HashSet<KeyCode>();
         foreach (var (r, k) in Map) if (Raylib.IsKeyDown(r)) held.Add(k);
+        // editing keys repeat while held: a repeat counts as a fresh press
+        foreach (var (r, k) in Map)
+            if (k is KeyCode.Backspace or KeyCode.Delete or KeyCode.LeftArrow or KeyCode.RightArrow && Raylib.IsKeyPressedRepeat(r)) InputState.SetKey(k, false);
         foreach (var (_, k) in Map) InputState.SetKey(k, held.Contains(k));
 
         int h = Raylib.GetScreenHeight();

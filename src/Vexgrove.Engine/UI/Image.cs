@@ -28,20 +28,20 @@ public sealed class Image : Graphic
         set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
-    public override Vector2 PreferredSize => UiSprites.TryGet(sprite, out var i) ? i.size : Vector2.Zero;
+    public override Vector2 PreferredSize => UiUtil.TrySpriteSize(sprite, out var s) ? s : Vector2.Zero;
 
     /// <summary>Sets the rectangle to the sprite's own size, when the art kit knows it.</summary>
     public void SetNativeSize()
     {
-        if (UiSprites.TryGet(sprite, out var i)) rectTransform.sizeDelta = i.size;
+        if (UiUtil.TrySpriteSize(sprite, out var s)) rectTransform.sizeDelta = s;
     }
 
     /// <summary>The rectangle actually covered, in own space (preserve aspect applied).</summary>
     public Rect DrawRect()
     {
         var r = rectTransform.rect;
-        if (!preserveAspect || !UiSprites.TryGet(sprite, out var info) || info.size.X <= 0 || info.size.Y <= 0) return r;
-        float spriteAspect = info.size.X / info.size.Y;
+        if (!preserveAspect || !UiUtil.TrySpriteSize(sprite, out var size)) return r;
+        float spriteAspect = size.X / size.Y;
         float rectAspect = r.height <= 0 ? spriteAspect : r.width / r.height;
         var piv = rectTransform.pivot;
         if (spriteAspect > rectAspect)

@@ -14,7 +14,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     private bool _interactable = true;
     protected bool isPointerDown;
-    protected bool isPointerInside;
+    private int _pointersInside;  // the mouse and a finger may both be over it
+    protected bool isPointerInside => _pointersInside > 0;
     protected bool hasSelection;
 
     public bool interactable
@@ -44,7 +45,8 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
 
     protected override void OnDisable()
     {
-        isPointerDown = isPointerInside = hasSelection = false;
+        isPointerDown = hasSelection = false;
+        _pointersInside = 0;
         RefreshVisual();
     }
 
@@ -68,9 +70,9 @@ public abstract class Selectable : Behaviour, IPointerDownHandler, IPointerUpHan
         RefreshVisual();
     }
 
-    public virtual void OnPointerEnter(PointerEventData eventData) { isPointerInside = true; RefreshVisual(); }
+    public virtual void OnPointerEnter(PointerEventData eventData) { _pointersInside++; RefreshVisual(); }
 
-    public virtual void OnPointerExit(PointerEventData eventData) { isPointerInside = false; RefreshVisual(); }
+    public virtual void OnPointerExit(PointerEventData eventData) { _pointersInside = Math.Max(0, _pointersInside - 1); RefreshVisual(); }
 
     public virtual void OnSelect(PointerEventData? eventData) { hasSelection = true; }
 

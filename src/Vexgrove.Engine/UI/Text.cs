@@ -16,7 +16,7 @@ public sealed class Text : Graphic
     private bool _spansRich;
 
     private readonly record struct LayoutKey(string text, bool rich, float size, FontStyle style, TextAnchor align, float w, float h,
-        HorizontalWrapMode hw, VerticalWrapMode vw, float spacing, bool fit, int min, int max, Color color, int metrics);
+        HorizontalWrapMode hw, VerticalWrapMode vw, float spacing, bool fit, int min, int max, int metrics);
 
     public Text()
     {
@@ -68,7 +68,7 @@ public sealed class Text : Graphic
         {
             var r = rectTransform.rect;
             var key = new LayoutKey(_text, supportRichText, fontSize, fontStyle, alignment, r.width, r.height, horizontalOverflow, verticalOverflow,
-                lineSpacing, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize, color, FontMetrics.Version);
+                lineSpacing, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize, FontMetrics.Version);
             if (_layout is null || key != _layoutKey)
             {
                 _layout = TextLayout.Build(spans, Settings(r.width, r.height, horizontalOverflow == HorizontalWrapMode.Wrap, resizeTextForBestFit), FontMetrics.Current);
@@ -97,7 +97,7 @@ public sealed class Text : Graphic
     public float preferredHeight => PreferredSize.Y;
 
     private TextLayout.Settings Settings(float w, float h, bool wrap, bool fit) => new(
-        fontSize, color, fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic, fontStyle is FontStyle.Italic or FontStyle.BoldAndItalic,
+        fontSize, fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic, fontStyle is FontStyle.Italic or FontStyle.BoldAndItalic,
         alignment, w, h, wrap, verticalOverflow == VerticalWrapMode.Truncate, lineSpacing, fit, resizeTextMinSize, resizeTextMaxSize);
 
     internal override void OnCloned()

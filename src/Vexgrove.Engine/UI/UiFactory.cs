@@ -38,7 +38,8 @@ public static class UiFactory
         var img = Rect(name, parent).gameObject.AddComponent<Image>();
         img.sprite = sprite;
         if (color is { } c) img.color = c;
-        if (sprite is not null && sprite.StartsWith("ui_", StringComparison.Ordinal)) img.type = ImageType.Sliced;
+        if (sprite is not null && (sprite.StartsWith("ui_", StringComparison.Ordinal) || sprite.StartsWith("bar_", StringComparison.Ordinal) || sprite.StartsWith("frame_", StringComparison.Ordinal)))
+            img.type = ImageType.Sliced;
         return img;
     }
 

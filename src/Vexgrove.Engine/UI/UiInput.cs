@@ -10,8 +10,9 @@ public static class UiInput
 {
     private static readonly List<UiPointer> _pointers = new();
 
-    /// <summary>Called at the start of each UI pass to refill the state (null: the state is set by hand).</summary>
-    public static Action? Poll { get; set; }
+    /// <summary>Called at the start of each UI pass to refill the state (null: the state is set by hand).
+    /// Defaults to the game's input state; a world reset puts the default back.</summary>
+    public static Action? Poll { get; set; } = InputStateBridge.Poll;
 
     public static IReadOnlyList<UiPointer> pointers => _pointers;
 
@@ -71,6 +72,7 @@ public static class UiInput
 
     public static void Reset()
     {
+        Poll = InputStateBridge.Poll;
         _pointers.Clear();
         EndFrame();
     }

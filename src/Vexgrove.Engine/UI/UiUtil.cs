@@ -5,6 +5,15 @@ namespace Vexgrove.Engine.UI;
 
 internal static class UiUtil
 {
+    /// <summary>A sprite's pixel size from the art kit's atlas, when the atlas is loaded and has it.</summary>
+    public static bool TrySpriteSize(string? name, out System.Numerics.Vector2 size)
+    {
+        size = default;
+        if (name is null || SpriteAtlas.Current is not { } atlas || !atlas.TryGet(name, out var s)) return false;
+        size = new System.Numerics.Vector2(s.Width, s.Height);
+        return s.Width > 0 && s.Height > 0;
+    }
+
     public static RectTransform RectOf(GameObject go) => go.transform as RectTransform ?? go.AddComponent<RectTransform>();
 
     public static bool IsEnabledBehaviour(Component c) => c is not Behaviour b || b.isActiveAndEnabled;

@@ -1,11 +1,11 @@
 using Vexgrove.Engine.Core;
-using Vexgrove.Engine.Realtime;
 
 namespace Vexgrove.Game.Common;
 
 /// <summary>
-/// The multiplayer connection as game code sees it: by default the engine's multiplayer client
-/// (offline until it connects); tests put a room of their own here.
+/// The multiplayer connection as game code sees it: the multiplayer client's adapter once attached
+/// (it attaches itself as the game assembly loads), offline before that; tests put a room of their
+/// own here and Reset goes back to the attached one.
 /// </summary>
 public static class RoomState
 {
@@ -15,12 +15,15 @@ public static class RoomState
     /// <summary>The value of <see cref="C1"/> in an equal-stat skill room.</summary>
     public const string GapBotKyNang = "GapBotKyNang";
 
-    private static readonly IRoomState Client = new ClientRoomState();
+    private static IRoomState _attached = new OfflineRoomState();
 
-    public static IRoomState Current { get; set; } = Client;
+    public static IRoomState Current { get; set; } = _attached;
 
-    /// <summary>Back to the multiplayer client.</summary>
-    public static void Reset() => Current = Client;
+    /// <summary>Makes <paramref name="client"/> the room state of the process.</summary>
+    public static void Attach(IRoomState client) => Current = _attached = client;
+
+    /// <summary>Back to the attached room state.</summary>
+    public static void Reset() => Current = _attached;
 
     /// <summary>Connected, in a room, and the room's "C1" reads "GapBotKyNang"; a room without "C1" is not one.</summary>
     public static bool IsEqualStatRoom =>
@@ -30,18 +33,18 @@ public static class RoomState
     /// <summary>Connected, and <paramref name="obj"/> is another player's copy: such copies follow their owner and change nothing themselves.</summary>
     public static bool IsOtherPlayersCopy(GameObject obj) => Current.IsConnected && Current.BelongsToOtherPlayer(obj);
 
-    private sealed class ClientRoomState : IRoomState
+    private sealed class OfflineRoomState : IRoomState
     {
-        public bool IsConnected => RealtimeClient.IsConnected;
+        public bool IsConnected => false;
 
-        public bool InRoom => RealtimeClient.InRoom;
+        public bool InRoom => false;
 
         public bool TryGetRoomProperty(string key, out object? value)
         {
             value = null;
-            return RealtimeClient.CurrentRoom is { } room && room.CustomProperties.TryGetValue(key, out value);
+            return false;
         }
 
-        public bool BelongsToOtherPlayer(GameObject obj) => obj.GetComponent<NetworkView>() is { } view && !view.IsMine;
+        public bool BelongsToOtherPlayer(GameObject obj) => false;
     }
 }

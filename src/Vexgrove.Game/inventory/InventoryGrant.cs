@@ -1,3 +1,7 @@
+using Vexgrove.Engine.Core;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Menu;
+
 namespace Vexgrove.Game.Inventory;
 
 /// <summary>
@@ -9,8 +13,8 @@ namespace Vexgrove.Game.Inventory;
 public static class InventoryGrant
 {
     /// <summary>
-    /// Shows the bag-full notice (`Textbosung.tuidaday`); the scene's notice box sets it. Called once
-    /// per grant that had to keep units back.
+    /// Shows the bag-full notice, once per grant that had to keep units back. Unset, the scene's notice
+    /// box (<see cref="ThongBaoTongCS"/>) shows `Textbosung.tuidaday` as a toast.
     /// </summary>
     public static Action? BagFullNotice { get; set; }
 
@@ -20,7 +24,14 @@ public static class InventoryGrant
         var left = bag.AddItem(item, quantity, LevelSao, TrangThaiKhoa, TichDiem);
         if (left <= 0) return 0;
         BagOverflow.Keep(item, left, LevelSao, TrangThaiKhoa, TichDiem);
-        BagFullNotice?.Invoke();
+        (BagFullNotice ?? ShowInNoticeBox)();
         return left;
+    }
+
+    private static void ShowInNoticeBox()
+    {
+        var box = EngineObject.FindObjectOfType<ThongBaoTongCS>();
+        if (box == null) return;
+        box.ThongBao((box._Textbosung ?? GameContent.Shared.Textbosung).tuidaday);
     }
 }

@@ -25,6 +25,7 @@ public sealed class Iventory_controllerokCS
 
     private ItemCatalogue? _catalogue;
 
+
     /// <summary>The one stored-slots object of the game (the hub's `_Iventory_controllerokCS`).</summary>
     public static Iventory_controllerokCS Shared { get; } = new();
 
@@ -36,10 +37,11 @@ public sealed class Iventory_controllerokCS
 
     public Iventory_controllerokCS(ItemCatalogue catalogue) => _catalogue = catalogue;
 
-    /// <summary>The catalogue that item numbers are looked up in (the game's own unless given).</summary>
+    /// <summary>The catalogue that item numbers are looked up in (the game's own unless given; null goes back to it).</summary>
+    [System.Diagnostics.CodeAnalysis.AllowNull]
     public ItemCatalogue Catalogue
     {
-        get => _catalogue ??= GameContent.Shared.Items;
+        get => _catalogue ?? GameContent.Shared.Items;
         set => _catalogue = value;
     }
 

@@ -1,6 +1,7 @@
 // The UI sounds: every button and event sound of the screens plays through the one sound source of
 // the scene's SoundClickGame object, so a new sound cuts off the one playing. Each call names the
 // clip by its resource path; a machine without an audio device plays nothing.
+using Vexgrove.Engine.Audio;
 using Vexgrove.Engine.Core;
 
 namespace Vexgrove.Game.Menu;
@@ -19,14 +20,29 @@ public sealed class SoundClickGame : Behaviour
     /// <summary>The one player in the scene.</summary>
     public static SoundClickGame? Instance;
 
-    /// <summary>The clip last put into the shared source (what is playing, or last played).</summary>
-    public static string? ClickButton;
+    /// <summary>The shared source through which every UI sound plays.</summary>
+    public static AudioSource? ClickButton;
 
     protected override void Awake() => Instance = this;
 
+    protected override void Start() => ClickButton = Source();
+
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance != this) return;
+        Instance = null;
+        ClickButton = null;
+    }
+
+    private AudioSource Source()
+    {
+        var source = GetComponent<AudioSource>();
+        if (source == null)
+        {
+            source = gameObject.AddComponent<AudioSource>();
+            source.playOnAwake = false;
+        }
+        return source;
     }
 
     /// <summary>Ordinary button presses.</summary>
@@ -60,6 +76,10 @@ public sealed class SoundClickGame : Behaviour
     private static void Play(string clip)
     {
         if (!Instance) return;
-        ClickButton = clip;
+        var source = ClickButton ? ClickButton! : ClickButton = Instance!.Source();
+        source.clip = AudioClip.Load(clip);
+        source.volume = 1f;
+        source.loop = false;
+        source.Play();
     }
 }

@@ -1,3 +1,5 @@
+using Vexgrove.Game.Menu;
+
 namespace Vexgrove.Game.Online;
 
 /// <summary>The park lobby's menu manager (its second entry point).</summary>
@@ -5,14 +7,11 @@ public partial class CongVienMenuManagerCS : LobbyMenuManager
 {
     public static CongVienMenuManagerCS? instance;
 
-    /// <summary>Played before leaving; the menu's button-sound component hooks in here.</summary>
-    public static Action? ButtonClickSound;
-
     protected override void Awake() => instance = this;
 
     public override void QuitMenu()
     {
-        ButtonClickSound?.Invoke();
+        SoundClickGame.PlaySoundButton();
         base.QuitMenu();
     }
 }

@@ -18,6 +18,7 @@ public sealed class RealtimeRoomState : IRoomState
         return RealtimeClient.CurrentRoom is { } room && room.CustomProperties.TryGetValue(key, out value);
     }
 
+    /// <summary>A networked object whose view another player owns (only in a room).</summary>
     public bool BelongsToOtherPlayer(GameObject obj) =>
         RealtimeClient.InRoom && obj.GetComponent<NetworkView>() is { IsMine: false };
 
@@ -25,5 +26,5 @@ public sealed class RealtimeRoomState : IRoomState
     // Attached as the game assembly loads: offline it answers exactly as the offline state does.
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Attach() => RoomState.Current = new RealtimeRoomState();
+    internal static void Attach() => RoomState.Attach(new RealtimeRoomState());
 }

@@ -18,6 +18,7 @@ public static class GameScenes
         SceneManager.Register(LoadingScene.Name, LoadingScene.Index, LoadingScene.Build);
         SceneManager.Register(MenuGameScene.Name, MenuGameScene.Index, MenuGameScene.Build);
         SceneManager.Register(Demo, -1, DemoScene.Build);
+        SceneManager.Register(UiGallery.Name, -1, UiGallery.Build);
         SceneManager.Register(PhysicsDemoScene.Name, -1, PhysicsDemoScene.Build);
     }
 }

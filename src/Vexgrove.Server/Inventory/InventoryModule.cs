@@ -53,10 +53,15 @@ public sealed class InventoryModule : ServerModule
     ];
 
     /// <summary>The catalogue uploads are checked against (the game's own content).</summary>
-    public static Func<ItemCatalogue> Catalogue { get; set; } = () => GameContent.Shared.Items;
+    public static Func<ItemCatalogue> Catalogue { get; set; } = GameCatalogue;
+
+    /// <summary>The game's own catalogue.</summary>
+    public static ItemCatalogue GameCatalogue() => GameContent.Shared.Items;
 
     public override void MapEndpoints(EndpointRegistry endpoints)
     {
+        // Loaded now, so a server without its content folder fails at start rather than at every upload.
+        _ = Catalogue();
         endpoints.Add("infoinventory.php", async req =>
         {
             var account = await req.RequireAccount();

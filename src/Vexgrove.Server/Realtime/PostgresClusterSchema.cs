@@ -6,7 +6,8 @@ namespace Vexgrove.Server.Realtime;
 /// The membership tables and stored queries that Orleans' ADO.NET clustering reads on PostgreSQL. The
 /// package ships no scripts, so the server creates them at start: idempotently, under an advisory lock
 /// so that servers starting together do not race, and with no outside input in any statement (the
-/// queries Orleans runs later bind their values as parameters).
+/// queries Orleans runs later bind their values as parameters). Times are timestamptz: Orleans sends
+/// UTC times, which Npgsql binds as timestamptz, and reads them back as UTC.
 /// </summary>
 internal static class PostgresClusterSchema
 {
@@ -52,7 +53,7 @@ internal static class PostgresClusterSchema
         """
         CREATE TABLE IF NOT EXISTS orleansmembershipversiontable (
             deploymentid varchar(150) NOT NULL PRIMARY KEY,
-            timestamp timestamp(3) NOT NULL DEFAULT (now() at time zone 'utc'),
+            timestamp timestamptz NOT NULL DEFAULT now(),
             version integer NOT NULL DEFAULT 0)
         """,
         """
@@ -66,8 +67,8 @@ internal static class PostgresClusterSchema
             status integer NOT NULL,
             proxyport integer NULL,
             suspecttimes varchar(8000) NULL,
-            starttime timestamp(3) NOT NULL,
-            iamalivetime timestamp(3) NOT NULL,
+            starttime timestamptz NOT NULL,
+            iamalivetime timestamptz NOT NULL,
             PRIMARY KEY (deploymentid, address, port, generation))
         """,
         // Inserting a silo and bumping the table version must succeed or fail together, and a lost race
@@ -76,12 +77,12 @@ internal static class PostgresClusterSchema
         CREATE OR REPLACE FUNCTION vexgrove_insert_member(
             p_deployment varchar, p_address varchar, p_port integer, p_generation integer,
             p_silo varchar, p_host varchar, p_status integer, p_proxy integer,
-            p_start timestamp, p_alive timestamp, p_version integer)
+            p_start timestamptz, p_alive timestamptz, p_version integer)
         RETURNS integer LANGUAGE plpgsql AS $$
         DECLARE n integer;
         BEGIN
             UPDATE orleansmembershipversiontable
-               SET version = version + 1, timestamp = now() at time zone 'utc'
+               SET version = version + 1, timestamp = now()
              WHERE deploymentid = p_deployment AND version = p_version;
             GET DIAGNOSTICS n = ROW_COUNT;
             IF n = 0 THEN RETURN 0; END IF;
@@ -100,12 +101,12 @@ internal static class PostgresClusterSchema
         """
         CREATE OR REPLACE FUNCTION vexgrove_update_member(
             p_deployment varchar, p_address varchar, p_port integer, p_generation integer,
-            p_status integer, p_suspects varchar, p_alive timestamp, p_version integer)
+            p_status integer, p_suspects varchar, p_alive timestamptz, p_version integer)
         RETURNS integer LANGUAGE plpgsql AS $$
         DECLARE n integer;
         BEGIN
             UPDATE orleansmembershipversiontable
-               SET version = version + 1, timestamp = now() at time zone 'utc'
+               SET version = version + 1, timestamp = now()
              WHERE deploymentid = p_deployment AND version = p_version;
             GET DIAGNOSTICS n = ROW_COUNT;
             IF n = 0 THEN RETURN 0; END IF;

@@ -16,8 +16,8 @@ internal sealed class UiFixture
         Screen.width = width;
         Screen.height = height;
         Host = new HeadlessHost();
-        UiInput.Poll = null;
         UiInput.Reset();
+        UiInput.Poll = null;
         FontMetrics.Current = new FixedFontMetrics();
         Canvas = UiFactory.Canvas("Canvas");
         Host.Step();

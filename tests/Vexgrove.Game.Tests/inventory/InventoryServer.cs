@@ -49,6 +49,8 @@ public sealed class InventoryServer : IAsyncLifetime
         ServerUrl.Base = null;
         Log.Quiet = false;
         GameLoop.Reset();
+        InventoryModule.Catalogue = InventoryModule.GameCatalogue;
+        Iventory_controllerokCS.Shared.Catalogue = null;
         PlayerPrefs.UseMemory();
         if (_server is not null) await _server.DisposeAsync();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }

@@ -170,3 +170,28 @@ public sealed class SetphanthuongTests
         Assert.Equal(("", new Vexgrove.Engine.Rendering.Color(1, 1, 1, 1)), (slot.Soluong.text, slot.Khung.color));
     }
 }
+
+public sealed class BagFullNoticeTests
+{
+    [Fact]
+    public void A_grant_into_a_full_bag_shows_the_bag_full_toast_of_the_scene_s_notice_box()
+    {
+        _ = new HeadlessHost();
+        PlayerPrefs.UseMemory();
+        var canvas = Vexgrove.Engine.UI.UiFactory.Canvas("Canvas");
+        var box = new GameObject("ThongBao").AddComponent<Vexgrove.Game.Menu.ThongBaoTongCS>();
+        box.Feed = Vexgrove.Engine.UI.UiFactory.Rect("Feed", canvas.transform);
+        box.TextThongBao = Vexgrove.Game.Menu.ToastTemplate.Shared;
+        box._Textbosung = Vexgrove.Game.Common.GameContent.Shared.Textbosung;
+        var bag = Bag(2);
+        bag.AddItem(Sword, 2, 0, 0, 0);
+
+        Assert.Equal(0, InventoryGrant.AddItem(bag, Potion, 0, 0, 0, 0));
+        Assert.Equal(0, box.Feed.childCount);
+        Assert.Equal(3, InventoryGrant.AddItem(bag, Potion, 3, 0, 0, 0));
+
+        Assert.Equal(1, box.Feed.childCount);
+        var toast = box.Feed.GetChild(0).GetComponent<Vexgrove.Game.Menu.StringThongBao>();
+        Assert.NotNull(toast);
+    }
+}

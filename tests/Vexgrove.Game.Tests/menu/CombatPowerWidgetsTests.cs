@@ -155,3 +155,58 @@ public class CombatPowerWidgetsTests
         finally { LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese; }
     }
 }
+
+public class AuraTests
+{
+    private static XuLyHieuUngCS Aura(GameObject character)
+    {
+        var aura = character.AddComponent<XuLyHieuUngCS>();
+        aura._Anmin = character.AddComponent<Vexgrove.Engine.Animation.Animator>();
+        aura._Anmin.runtimeAnimatorController = new Vexgrove.Engine.Animation.AnimatorController("aura").Int("Type")
+            .State("glow", new Vexgrove.Engine.Animation.AnimationClip { name = "glow", frames = ["aura_1"] });
+        aura.HieuUng_Gameobj = new GameObject("glow");
+        return aura;
+    }
+
+    // stored power, animator tier (0 = left as it was), aura shown
+    [Theory]
+    [InlineData(0f, 0, false)]
+    [InlineData(1000f, 0, false)]
+    [InlineData(1000.5f, 1, true)]
+    [InlineData(10000f, 6, true)]
+    [InlineData(10001f, 7, true)]
+    public void Local_character_takes_its_tier_from_the_stored_power(float stored, int tier, bool shown)
+    {
+        using var f = new StatFixture();
+        PlayerPrefs.SetFloat(ServerKeys.Key("LucChien{0}"), stored);
+        var aura = Aura(new GameObject("hero"));
+        Assert.Equal(0, aura._Anmin.GetInteger("Type"));
+        f.Host.Step(2);
+        Assert.Equal(stored, aura.lucchien);
+        Assert.Equal(tier, aura._Anmin.GetInteger("Type"));
+        Assert.Equal(shown, aura.HieuUng_Gameobj.activeSelf);
+    }
+
+    [Fact]
+    public void Another_players_character_follows_the_power_of_their_state_event_only()
+    {
+        using var f = new StatFixture();
+        PlayerPrefs.SetFloat(ServerKeys.Key("LucChien{0}"), 9000f);
+        var remote = new GameObject("remote");
+        var room = new FakeRoom(true, true);
+        room.Others.Add(remote);
+        RoomState.Current = room;
+        var aura = Aura(remote);
+        f.Host.Step(2);
+        Assert.Equal(0, aura._Anmin.GetInteger("Type")); // the local stored power is not its power
+        aura.XuLyHoatAnhPhu(4500f);
+        Assert.Equal(4, aura._Anmin.GetInteger("Type"));
+        aura.XuLyHoatAnhPhu(900f);
+        Assert.False(aura.HieuUng_Gameobj.activeSelf);
+        Assert.Equal(4, aura._Anmin.GetInteger("Type"));
+
+        var local = Aura(new GameObject("local"));
+        local.XuLyHoatAnhPhu(4500f);
+        Assert.Equal(0, local._Anmin.GetInteger("Type"));
+    }
+}

@@ -114,3 +114,39 @@ public sealed class ToastTests : IDisposable
         }
     }
 }
+
+public class UiKitGallerySectionTests
+{
+    [Fact]
+    public void Gallery_holds_one_notice_in_each_language_and_raises_live_toasts()
+    {
+        var host = new HeadlessHost(1);
+        PlayerPrefs.UseMemory();
+        LocalizationSettings.SelectedLocale = LocalizationSettings.English;
+        try
+        {
+            var canvas = UiFactory.Canvas("Gallery");
+            var section = UiFactory.Rect("Kit", canvas.transform);
+            var box = UiKitGallerySection.Build(section);
+            Assert.Equal(LocalizationSettings.English, LocalizationSettings.SelectedLocale);
+
+            var entry = GameContent.Shared.Textbosung.giabanthapnhat;
+            string[] shown = Enumerable.Range(0, 3).Select(i => box.Feed.GetChild(i).GetComponent<Text>()!.text).ToArray();
+            var expected = LocalizationSettings.AvailableLocales.Select(l => entry.GetLocalizedStringIn(l)).ToArray();
+            Assert.Equal(expected, shown);
+            Assert.Equal(3, shown.Distinct().Count());
+            Assert.All(shown, t => Assert.Contains("500", t));
+
+            host.StepSeconds(3f);
+            Assert.Equal(3, box.Feed.childCount);
+            LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese;
+            Assert.Equal(expected[0], box.Feed.GetChild(0).GetComponent<Text>()!.text);
+
+            section.Find("NoticeBand/ShowToast")!.GetComponent<Button>()!.onClick.Invoke();
+            Assert.Equal(4, box.Feed.childCount);
+            host.StepSeconds(2.1f);
+            Assert.Equal(3, box.Feed.childCount);
+        }
+        finally { LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese; }
+    }
+}

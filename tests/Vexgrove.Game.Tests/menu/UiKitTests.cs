@@ -111,11 +111,17 @@ public class UiKitTests
     {
         new GameObject("sound").AddComponent<SoundClickGame>();
         SoundClickGame.PlaySoundRen();
-        Assert.Equal("ResourcesAudio/Ren", SoundClickGame.ClickButton);
+        var source = SoundClickGame.ClickButton!;
+        Assert.Equal("ResourcesAudio/Ren", source.clip!.path);
         SoundClickGame.PlaySoundThanhCong();
-        Assert.Equal("ResourcesAudio/ThanhCong", SoundClickGame.ClickButton);
+        Assert.Same(source, SoundClickGame.ClickButton);
+        Assert.Equal("ResourcesAudio/ThanhCong", source.clip!.path);
+        Assert.False(source.loop);
+        Assert.Equal(1f, source.volume);
         SoundClickGame.PlaySoundButton();
-        Assert.Equal("ResourcesAudio/TrangBi", SoundClickGame.ClickButton);
+        Assert.Equal("ResourcesAudio/TrangBi", source.clip!.path);
+        SoundClickGame.PlaySoundTrangBi();
+        Assert.Equal("ResourcesAudio/TrangBi", source.clip!.path);
     }
 
     [Fact]
@@ -131,11 +137,10 @@ public class UiKitTests
 
         panel.SetActive(true);
         new GameObject("sound").AddComponent<SoundClickGame>();
-        SoundClickGame.ClickButton = null;
         var quiet = new GameObject("exit2").AddComponent<Click_Exit_NullCS>();
         quiet.PannalThis = panel;
         quiet.OnPointerClick(null!);
         Assert.False(panel.activeSelf);
-        Assert.Equal("ResourcesAudio/TrangBi", SoundClickGame.ClickButton);
+        Assert.Equal("ResourcesAudio/TrangBi", SoundClickGame.ClickButton!.clip!.path);
     }
 }

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Input;
+using Vexgrove.Engine.UI;
+
+namespace Vexgrove.Engine.Tests.UI;
+
+public class WidgetTests
+{
+    [Fact]
+    public void Toggles_in_a_group_leave_exactly_one_on()
+    {
+        var f = new UiFixture();
+        var group = f.Root.gameObject.AddComponent<ToggleGroup>();
+        var toggles = new List<Toggle>();
+        for (int i = 0; i < 3; i++)
+        {
+            var box = f.Box("T" + i, new Vector2(100 + 150 * i, 200), new Vector2(100, 100));
+            var check = UiFactory.Image("Check", box.transform);
+            var t = box.gameObject.AddComponent<Toggle>();
+            t.graphic = check;
+            t.group = group;
+            toggles.Add(t);
+        }
+        toggles[0].isOn = true;
+        f.Host.Step();
+        f.Click(250, 200);
+        Assert.Equal([false, true, false], toggles.Select(t => t.isOn));
+        Assert.False(toggles[0].graphic!.gameObject.activeSelf);
+        // the one that is on stays on when clicked again
+        f.Click(250, 200);
+        Assert.True(toggles[1].isOn);
+        group.allowSwitchOff = true;
+        f.Click(250, 200);
+        Assert.False(group.AnyTogglesOn());
+    }
+
+    [Fact]
+    public void Dropdown_opens_over_everything_and_a_tap_on_an_option_chooses_it()
+    {
+        var f = new UiFixture();
+        var box = f.Box("Lang", new Vector2(360, 900), new Vector2(300, 60));
+        var dd = box.gameObject.AddComponent<Dropdown>();
+        var caption = UiFactory.Text("Label", box.transform, "");
+        dd.captionText = caption;
+        dd.AddOptions(["English", "Bahasa Indonesia", "Tiếng Việt"]);
+        int chosen = -1;
+        dd.onValueChanged.AddListener(v => chosen = v);
+        f.Host.Step();
+        Assert.Equal("English", caption.text);
+        f.Click(360, 900);
+        Assert.True(dd.isExpanded);
+        f.Host.Step();
+        // items are 56 high below the box (bottom at 870, 4 gap, 6 padding): the third starts 122 lower
+        f.Click(360, 870 - 4 - 6 - 56 * 2 - 28);
+        Assert.Equal(2, chosen);
+        Assert.Equal("Tiếng Việt", caption.text);
+        Assert.False(dd.isExpanded);
+        // the blocker closes without choosing
+        f.Click(360, 900);
+        f.Host.Step();
+        f.Click(60, 60);
+        Assert.False(dd.isExpanded);
+        Assert.Equal(2, dd.value);
+    }
+
+    [Fact]
+    public void Scroll_view_drags_its_content_clamps_at_the_ends_and_buttons_inside_do_not_click_after_a_drag()
+    {
+        var f = new UiFixture();
+        var view = f.Box("View", new Vector2(360, 640), new Vector2(300, 400));
+        view.gameObject.AddComponent<RectMask2D>();
+        var content = UiFactory.Rect("Content", view.transform);
+        content.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(300, 1000));
+        int clicks = 0;
+        var b = UiFactory.Button("B", content, "x");
+        b.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -50), new Vector2(200, 80));
+        b.onClick.AddListener(() => clicks++);
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+        scroll.inertia = false;
+        f.Host.Step();
+        Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
+        // press on the button and drag upwards by 300
+        f.Mouse(360, 750, left: true);
+        for (int y = 770; y <= 1050; y += 20) f.Mouse(360, y, left: true);
+        f.Mouse(360, 1050);
+        Assert.Equal(0, clicks);
+        Assert.Equal(1050 - 770, content.anchoredPosition.Y, 1);  // the drag counts from where it began, past the threshold
+        // dragging far past the end stops at the bottom
+        f.Mouse(360, 500, left: true);
+        for (int y = 520; y <= 1300; y += 40) f.Mouse(360, y, left: true);
+        f.Mouse(360, 1300);
+        Assert.Equal(600, content.anchoredPosition.Y, 1);
+        Assert.Equal(0f, scroll.verticalNormalizedPosition, 3);
+        scroll.verticalNormalizedPosition = 1;
+        Assert.Equal(0, content.anchoredPosition.Y, 1);
+        f.Click(360, 790);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void The_game_input_state_drives_the_ui_by_default()
+    {
+        var f = new UiFixture();
+        UiInput.Poll = InputStateBridge.Poll;
+        var b = UiFactory.Button("B", f.Root, "OK");
+        b.rectTransform.Place(Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(200, 200), new Vector2(160, 60));
+        int clicks = 0, secondary = 0;
+        b.onClick.AddListener(() => clicks++);
+        var box = f.Box("R", new Vector2(500, 200), new Vector2(100, 100));
+        box.gameObject.AddComponent<EventLog>();
+        EventLog.Lines.Clear();
+        InputState.SetMouse(new Vector2(200, 200), left: true);
+        f.Host.Step();
+        InputState.SetMouse(new Vector2(200, 200), left: false);
+        f.Host.Step();
+        Assert.Equal(1, clicks);
+        InputState.SetMouse(new Vector2(500, 200), false, right: true);
+        f.Host.Step();
+        InputState.SetMouse(new Vector2(500, 200), false, right: false);
+        f.Host.Step();
+        secondary = EventLog.Lines.Count(l => l == "R:click:Right");
+        Assert.Equal(1, secondary);
+        Assert.DoesNotContain("R:click", EventLog.Lines);
+        // a finger on its own
+        InputState.SetTouch(4, new Vector2(200, 200), true);
+        f.Host.Step();
+        InputState.SetTouch(4, new Vector2(200, 200), false);
+        f.Host.Step();
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void Typed_text_reaches_a_focused_field_through_the_input_state()
+    {
+        var f = new UiFixture();
+        UiInput.Poll = InputStateBridge.Poll;
+        var box = f.Box("Input", new Vector2(360, 640), new Vector2(400, 60));
+        var field = box.gameObject.AddComponent<InputField>();
+        field.textComponent = UiFactory.Text("Text", box.transform, "");
+        field.ActivateInputField();
+        f.Host.Step();
+        InputState.TypeText("Đà Nẵng");
+        f.Host.Step();
+        InputState.PressKey(KeyCode.Backspace);
+        f.Host.Step();
+        Assert.Equal("Đà Nẵn", field.text);
+    }
+}
