@@ -119,8 +119,7 @@ public sealed partial class Move
     {
         Report.Write("toast", ("text", text.TableEntryReference));
         if (TextThongBao is null || Feed is null) return;
-        var toast = Instantiate(TextThongBao, new Vector3(Screen.width / 2, Screen.height / 2, 0f), 0f, Feed);
-        if (toast.GetComponent<Text>() is { } label) label.text = text.GetLocalizedString();
+        ToastSpawner.ThongBao(TextThongBao, Feed, text);
     }
 
     // ---- heartbeat ----

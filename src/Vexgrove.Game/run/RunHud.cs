@@ -95,7 +95,7 @@ public sealed class RunHud : Behaviour
         var feed = UiFactory.Rect("CanvasFeed", root);
         feed.Stretch();
         hud.Feed = feed;
-        hud.TextThongBao = ToastTemplate();
+        hud.TextThongBao = Menu.ToastTemplate.Shared;
         hud.EndPanel = BuildEndPanel(root, controller, wallet);
         controller.PanelEndGameCS = hud.EndPanel.gameObject;
         return hud;
@@ -168,21 +168,6 @@ public sealed class RunHud : Behaviour
         j.round = baseImg.transform;
         j.touch = knob.transform;
         return j;
-    }
-
-    private static GameObject ToastTemplate()
-    {
-        var go = GameObject.CreateTemplate("TextThongBao");
-        var rt = go.AddComponent<RectTransform>();
-        rt.sizeDelta = new Vector2(640f, 80f);
-        var text = go.AddComponent<Text>();
-        text.fontSize = UiStyle.SizeTitle;
-        text.fontStyle = FontStyle.Bold;
-        text.alignment = TextAnchor.MiddleCenter;
-        text.color = Color.FromHex("#FFE27A");
-        text.raycastTarget = false;
-        go.AddComponent<FadeAway>();
-        return go;
     }
 
     private static EndGameCS BuildEndPanel(Transform root, TaoPlayer controller, Gold_Ruby wallet)

@@ -21,7 +21,6 @@ public static class GameScenes
         SceneManager.Register(UiGallery.Name, -1, UiGallery.Build);
         SceneManager.Register(PhysicsDemoScene.Name, -1, PhysicsDemoScene.Build);
         SceneManager.Register(RunScene.Name, RunScene.BuildIndex, RunScene.Build);
-        MenuFallback.RegisterIfMissing();
     }
 
     /// <summary>

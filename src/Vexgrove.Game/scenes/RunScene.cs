@@ -19,6 +19,9 @@ public static class RunScene
     /// <summary>Chasing test monsters at most alive at once (benchmarks raise it).</summary>
     public static int DummyCap { get; set; } = 12;
 
+    /// <summary>Test monsters spawned per wave, every 2 s.</summary>
+    public static int DummyPerWave { get; set; } = 2;
+
     public static void Build()
     {
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
@@ -52,7 +55,9 @@ public static class RunScene
         d.ListInfoMapCS = GameContent.Shared.StoryMaps;
         d.EVentInfoMapCS = GameContent.Shared.EventMaps;
         d._ListInfoMapThachDauCS = GameContent.Shared.ChallengeMaps;
-        director.AddComponent<DummyWaveDirector>().MaxAlive = DummyCap;
+        var waves = director.AddComponent<DummyWaveDirector>();
+        waves.MaxAlive = DummyCap;
+        waves.PerWave = DummyPerWave;
     }
 
     /// <summary>

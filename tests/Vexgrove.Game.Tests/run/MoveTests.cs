@@ -126,6 +126,27 @@ public sealed class MoveTests
         Assert.Equal(MoveOnPlayer.MaxDeflection, j.direction.X, 5);
     }
 
+    [Fact]
+    public void Offline_each_second_counts_play_time_and_without_internet_shows_the_notice()
+    {
+        var lines = new List<string>();
+        Report.Captured = lines;
+        Engine.Net.Reachability.Override = Engine.Net.NetworkReachability.NotReachable;
+        try
+        {
+            using var f = new HeroFixture();
+            var before = Engine.Storage.PlayerPrefs.GetInt("ThoiGianThamGiaSinhTon1", 0);
+            f.Host.StepSeconds(3f);
+            Assert.Equal(before + 3, Engine.Storage.PlayerPrefs.GetInt("ThoiGianThamGiaSinhTon1", 0));
+            Assert.InRange(lines.Count(l => l.Contains("\"ev\":\"toast\"") && l.Contains("Chuaketnoiinternet")), 6, 8);
+        }
+        finally
+        {
+            Engine.Net.Reachability.Override = null;
+            Report.Captured = null;
+        }
+    }
+
     // pet experience, pet level
     [Theory]
     [InlineData(0f, 1f)]
