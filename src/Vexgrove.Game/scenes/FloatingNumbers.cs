@@ -34,8 +34,8 @@ public static class FloatingNumbers
         var go = GameObject.CreateTemplate(name);
         var rt = go.AddComponent<RectTransform>();
         rt.sizeDelta = new Vector2(260, size + 16);
-        // The number is placed at the character's feet; its text stands above them, over the head.
-        rt.pivot = new Vector2(0.5f, -1f);
+        // The number is placed at the character's feet; its text starts above the head and the name.
+        rt.pivot = new Vector2(0.5f, -1.9f);
         var text = go.AddComponent<Text>();
         text.fontSize = size;
         text.fontStyle = FontStyle.Bold;
@@ -46,6 +46,7 @@ public static class FloatingNumbers
         text.outlineWidth = size >= 44 ? 3.5f : 3f;
         text.raycastTarget = false;
         go.AddComponent<SatThuongText>();
+        go.AddComponent<FloatingNumberJitter>();
         return go;
     }
 }

@@ -34,16 +34,15 @@ public static class RunHudBuilder
         FloatingNumbers.Fill(ui);
 
         var link = manager.AddComponent<HeroHudLink>();
-        // Centred under the two top panels, where nothing else competes for the eye.
-        hud.TopCenter.anchoredPosition = new Vector2(0, -200);
-        hud.BossArea.anchoredPosition = new Vector2(0, -268);
-        link.TIME = Clock(hud.TopCenter).gameObject;
+        // The clock sits between the two top panels, level with the map-level panel.
+        hud.TopCenter.anchoredPosition = new Vector2(0, -48);
+        hud.Clock = Clock(hud.TopCenter);
+        link.TIME = hud.Clock.gameObject;
         BossBar(hud.BossArea, link);
 
         var panels = UiFactory.Canvas("RunPanels", PanelsOrder).transform;
         link.Leave = LeaveDialog(hud.Canvas.transform, panels, texts);
         var end = EndPanel(panels, controller, texts);
-        if (hud.EndPanel != null && hud.EndPanel.gameObject != end.gameObject) EngineObject.Destroy(hud.EndPanel.gameObject);
         hud.EndPanel = end;
         controller.PanelEndGameCS = end.gameObject;
 
