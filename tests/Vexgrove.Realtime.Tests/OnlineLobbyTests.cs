@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Realtime;
 using Vexgrove.Engine.Storage;
@@ -19,8 +20,14 @@ public sealed class OnlineLobbyTests : IDisposable
         _service = service;
         PlayerPrefs.UseMemory();
         RealtimeSettings.UseServer(service.Server.BaseUrl);
-        RealtimeSettings.UserId = "pid-lobby";
+        // The game's own way: the account stored by the start-up, read by the reader the game installs as its assembly loads.
+        RuntimeHelpers.RunModuleConstructor(typeof(ConnectCS).Module.ModuleHandle);
+        RealtimeSettings.UseStoredAccount();
+        _account = service.DeviceAccount().Result;
+        PlayerPrefs.SetString("idtoken1", _account.Token);
     }
+
+    private readonly TestAccount _account;
 
     public void Dispose() => RealtimeClient.Disconnect();
 
@@ -179,7 +186,7 @@ public sealed class OnlineLobbyTests : IDisposable
         recipe.Create();
         Until(() => RealtimeClient.InRoom, "own search room");
 
-        using var opponent = WireClient.Connect(_service.RealtimeUri, "pid-opp").Result;
+        using var opponent = _service.Player().Result;
         opponent.Send(new JoinRandomRoom { Lobby = recipe.Lobby.Name, LobbyType = LobbyType.SqlLobby, Filter = RoomFilters.Ranked(1) });
         Assert.Equal(recipe.Name, opponent.Next<JoinedRoom>().Result.RoomName);
         Until(() => RealtimeClient.PlayerList.Length == 2, "the opponent came");
@@ -191,7 +198,7 @@ public sealed class OnlineLobbyTests : IDisposable
         Assert.Equal("Battle", opponent.Next<SceneLoaded>().Result.Scene);
         Until(() => SceneManager.GetActiveScene().name == "Battle", "the master loaded the match");
 
-        using var late = WireClient.Connect(_service.RealtimeUri, "pid-late").Result;
+        using var late = _service.Player().Result;
         late.Send(new JoinRandomRoom { Lobby = recipe.Lobby.Name, LobbyType = LobbyType.SqlLobby, Filter = RoomFilters.Ranked(5) });
         Assert.Equal(ServiceError.NoMatchFound, late.Next<OperationFailed>().Result.Code);
     }
@@ -200,7 +207,7 @@ public sealed class OnlineLobbyTests : IDisposable
     public void A_started_defence_room_lists_its_close_state_and_no_password_keys()
     {
         var lobbyName = "";
-        using var watcher = WireClient.Connect(_service.RealtimeUri, "pid-watch").Result;
+        using var watcher = _service.Player().Result;
         watcher.Send(new JoinLobby { Lobby = lobbyName });
         watcher.Next<JoinedLobby>().Wait();
         RealtimeClient.ConnectUsingSettings();

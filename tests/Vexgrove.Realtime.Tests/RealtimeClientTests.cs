@@ -13,12 +13,14 @@ public sealed class RealtimeClientTests : IDisposable
     private readonly ServiceFixture _service;
     private readonly HeadlessHost _host = new(seed: 7, rethrowErrors: false);
     private readonly Recorder _log;
+    private readonly TestAccount _account;
 
     public RealtimeClientTests(ServiceFixture service)
     {
         _service = service;
         RealtimeSettings.UseServer(service.Server.BaseUrl);
-        RealtimeSettings.UserId = "pid-engine";
+        _account = service.NewAccount().Result;
+        RealtimeSettings.UseAccount(_account.Device, _account.Server, _account.Token);
         var template = GameObject.CreateTemplate("NetHero");
         template.AddComponent<NetworkView>();
         template.AddComponent<HeroCalls>();
@@ -29,7 +31,11 @@ public sealed class RealtimeClientTests : IDisposable
         EngineObject.DontDestroyOnLoad(_log.gameObject);
     }
 
-    public void Dispose() => RealtimeClient.Disconnect();
+    public void Dispose()
+    {
+        RealtimeClient.Disconnect();
+        RealtimeSettings.UseStoredAccount();
+    }
 
     public sealed class HeroCalls : Behaviour
     {
@@ -107,10 +113,12 @@ public sealed class RealtimeClientTests : IDisposable
         Assert.Equal(["master", "lobby", "created", "joined"], _log.Seen.Where(s => s is "master" or "lobby" or "created" or "joined"));
         Assert.True(RealtimeClient.IsMasterClient);
         Assert.False(RealtimeClient.InLobby);
+        Assert.Equal((_account.PlayerId, _account.PlayerId), (RealtimeClient.UserId, RealtimeClient.LocalPlayer.UserId));
         Assert.Equal("DauTruong", RealtimeClient.CurrentRoom!.CustomProperties["Type"]);
 
         using var peer = PeerJoins(room);
         Until(() => _log.Seen.Contains("entered:Peer"), "the peer entered");
+        Assert.Equal(peer.Wire.UserId, RealtimeClient.CurrentRoom.GetPlayer(2)!.UserId);
 
         // Properties both ways, with the changed keys only.
         RealtimeClient.CurrentRoom.SetCustomProperties(new PropertyTable { ["NeedBot"] = "trueOK" });
@@ -181,7 +189,7 @@ public sealed class RealtimeClientTests : IDisposable
     public void Failures_and_a_late_join_into_a_loaded_scene_arrive_as_callbacks()
     {
         var room = ServiceFixture.RoomName("late");
-        using var peer = new Peer(WireClient.Connect(_service.RealtimeUri, "pid-peer", "Peer").Result);
+        using var peer = new Peer(WireClient.Connect(_service.RealtimeUri, _service.NewAccount().Result, "Peer").Result);
         var created = peer.Wire.Create(room, max: 2, props: new PropertyTable { ["Type"] = "ThuThanh" }, password: "pw").Result;
         peer.Wire.Send(new LoadScene { Scene = "RoomSceneB" });
         const int peerView = ViewIds.Range + 1;
@@ -216,8 +224,10 @@ public sealed class RealtimeClientTests : IDisposable
 
     private Peer PeerJoins(string room)
     {
-        var wire = WireClient.Connect(_service.RealtimeUri, "pid-peer", "Peer").Result;
-        Assert.Equal(2, wire.Join(room).Result.LocalActor);
+        var wire = WireClient.Connect(_service.RealtimeUri, _service.NewAccount().Result, "Peer").Result;
+        var joined = wire.Join(room).Result;
+        Assert.Equal(2, joined.LocalActor);
+        Assert.Equal(_account.PlayerId, joined.Players.Single(p => p.ActorNumber == 1).UserId);
         return new Peer(wire);
     }
 
