@@ -54,6 +54,28 @@ public sealed class OnlineLobbyTests : IDisposable
         Assert.False(RealtimeClient.IsConnected, "the probe leaves the service again");
     }
 
+    private sealed class Causes : RealtimeBehaviour
+    {
+        public readonly List<DisconnectCause> Seen = new();
+        public override void OnDisconnected(DisconnectCause cause) => Seen.Add(cause);
+    }
+
+    [Fact]
+    public void On_a_first_start_the_probe_is_refused_until_the_start_up_has_stored_the_token()
+    {
+        PlayerPrefs.DeleteKey("idtoken1");
+        ConnectCS.ngatketnoi = false;
+        var causes = new GameObject("causes").AddComponent<Causes>();
+        new GameObject("probe").AddComponent<ConnectCS>();
+        Until(() => causes.Seen.Count >= 2, "two refused probes");
+        Assert.All(causes.Seen, c => Assert.Equal(DisconnectCause.InvalidAuthentication, c));
+        Assert.False(ConnectCS.ngatketnoi);
+
+        PlayerPrefs.SetString("idtoken1", _account.Token);
+        Until(() => ConnectCS.ngatketnoi, "the probe's flag once the token is stored");
+        Assert.Equal(_account.PlayerId, RealtimeClient.UserId);
+    }
+
     [Theory]
     [InlineData("", "Tuan", "Tuan")]
     [InlineData("Rong Lua", "Tuan", "Rong Lua | Tuan")]
@@ -182,6 +204,7 @@ public sealed class OnlineLobbyTests : IDisposable
         RealtimeClient.AutomaticallySyncScene = true;
         RealtimeClient.ConnectUsingSettings();
         Until(() => RealtimeClient.IsConnectedAndReady, "connected");
+        Assert.Equal(_account.PlayerId, RealtimeClient.UserId);
         var recipe = RoomRecipes.RankedSearch() with { Lobby = TypedLobby.Sql(ServiceFixture.RoomName("RankOK")) };
         recipe.Create();
         Until(() => RealtimeClient.InRoom, "own search room");

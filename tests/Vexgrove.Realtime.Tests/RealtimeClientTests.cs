@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Vexgrove.Engine.Chat;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Realtime;
 using Vexgrove.Realtime.Wire;
@@ -220,6 +221,53 @@ public sealed class RealtimeClientTests : IDisposable
         peer.Wire.Send(new LeaveRoom());
         Until(() => _log.Seen.Contains("master:2"), "master switched to us");
         Assert.True(RealtimeClient.IsMasterClient);
+    }
+
+    [Fact]
+    public void A_refused_account_ends_the_connection_with_InvalidAuthentication()
+    {
+        RealtimeSettings.UseAccount(_account.Device, _account.Server, "not-" + _account.Token);
+        Assert.True(RealtimeClient.ConnectUsingSettings());
+        Until(() => _log.Seen.Contains("disconnected:InvalidAuthentication"), "the refusal");
+        Assert.DoesNotContain("master", _log.Seen);
+        Assert.False(RealtimeClient.IsConnected);
+        Assert.Equal(0, MainThread.InFlight);
+    }
+
+    private sealed class ChatListener : IChatClientListener
+    {
+        public readonly List<string> Seen = new();
+        public void DebugReturn(string level, string message) => Seen.Add($"{level}:{message}");
+        public void OnConnected() => Seen.Add("connected");
+        public void OnDisconnected() => Seen.Add("disconnected");
+        public void OnGetMessages(string channelName, string[] senders, object[] messages) =>
+            Seen.AddRange(senders.Zip(messages, (s, m) => $"line:{s}:{m}"));
+    }
+
+    [Fact]
+    public void The_chat_client_speaks_under_its_public_id_and_reports_a_refused_account()
+    {
+        var listener = new ChatListener();
+        var chat = new ChatClient(listener);
+        Assert.True(chat.Connect("vexgrove", "1"));
+        Until(() => { chat.Service(); return chat.CanChat; }, "chat connected");
+        Assert.Equal(_account.PlayerId, chat.UserId);
+        var channel = ServiceFixture.RoomName("chat");
+        chat.Subscribe([channel]);
+        chat.PublishMessage(channel, "xin chao");
+        Until(() => { chat.Service(); return listener.Seen.Any(s => s.StartsWith("line:")); }, "own line back");
+        Assert.Contains($"line:{_account.PlayerId}:xin chao", listener.Seen);
+        chat.Disconnect();
+
+        RealtimeSettings.UseAccount(_account.Device, _account.Server, "");
+        var refusedListener = new ChatListener();
+        var refused = new ChatClient(refusedListener);
+        Assert.True(refused.Connect("vexgrove", "1"));
+        Until(() => { refused.Service(); return refusedListener.Seen.Contains("disconnected"); }, "chat refusal");
+        Assert.Contains(refusedListener.Seen, s => s.StartsWith("error:chat connection refused"));
+        Assert.DoesNotContain("connected", refusedListener.Seen);
+        Assert.Equal(ChatState.Disconnected, refused.State);
+        Assert.Equal(0, MainThread.InFlight);
     }
 
     private Peer PeerJoins(string room)
