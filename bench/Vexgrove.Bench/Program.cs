@@ -12,10 +12,12 @@ public static class Program
             case "coreloop": return CoreLoopBench.Run(rest);
             case "server": return ServerBench.Run(rest);
             case "content": return ContentLoadBench.Run(rest);
+            case "physics": return PhysicsBench.Run(rest);
             case "bagupload": return BagUploadBench.Run(rest);
             case "rooms": return RoomLoadBench.Run(rest);
+            case "startup": return StartupBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, rooms, server");
+                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, physics, rooms, server, startup");
                 return 2;
         }
     }

@@ -62,6 +62,7 @@ public static class WorldDraw
         var items = Queue.Build();
         LastItemCount = items.Count;
         if (Queue.Camera is null) return;
+        Raylib.ClearBackground(AtlasTexture.ToRaylib(Queue.Camera.backgroundColor));
         var atlas = AtlasTexture.Current;
         foreach (var it in items)
         {

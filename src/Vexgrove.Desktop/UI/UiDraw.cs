@@ -245,7 +245,7 @@ public static class UiDraw
                 float ih = bh, iw = ih * s.Aspect;
                 if (iw > bw * 1.3f) { iw = bw * 1.3f; ih = iw / Math.Max(0.01f, s.Aspect); }
                 var centre = pos + new Vector2(bw / 2, bh / 2);
-                var icon = Tint(EColor.white with { a = run.color.a } * tintMul, item);
+                var icon = Tint(EColor.white with { a = run.ColorIn(text.color).a } * tintMul, item);
                 Raylib.DrawTexturePro(atlas.Texture, new RRect(s.X, s.Y, s.Width, s.Height),
                     new RRect(centre.X, centre.Y, iw, ih), new Vector2(iw / 2, ih / 2), rot, icon);
                 continue;
@@ -254,15 +254,16 @@ public static class UiDraw
             float px = run.size * scale;
             var font = UiFonts.Get(px, run.bold);
             UiFonts.Want(run.text);
-            var color = Tint(run.color * tintMul, item);
+            var runColor = run.ColorIn(text.color);
+            var color = Tint(runColor * tintMul, item);
             if (text.shadowOffset != Vector2.Zero)
             {
-                var sc = Tint(text.shadowColor with { a = text.shadowColor.a * run.color.a } * tintMul, item);
+                var sc = Tint(text.shadowColor with { a = text.shadowColor.a * runColor.a } * tintMul, item);
                 Raylib.DrawTextPro(font, run.text, pos + text.shadowOffset * scale, Vector2.Zero, rot, px, 0, sc);
             }
             if (text.outlineWidth > 0)
             {
-                var oc = Tint(text.outlineColor with { a = text.outlineColor.a * run.color.a } * tintMul, item);
+                var oc = Tint(text.outlineColor with { a = text.outlineColor.a * runColor.a } * tintMul, item);
                 float o = Math.Max(1f, text.outlineWidth * scale);
                 for (int k = 0; k < 8; k++)
                 {

@@ -68,6 +68,7 @@ public abstract class Behaviour : Component
     }
 
     internal bool HasUpdate, HasFixedUpdate, HasLateUpdate;
+    internal int ContactHandlers = -1; // which contact callbacks this type overrides; -1 until asked
 
     internal override void OnCloned()
     {

@@ -21,7 +21,8 @@ public abstract class Collider2D : Component
     // Physics state; reset on clone.
     internal bool InSimulation;
     internal Rigidbody2D? Body;
-    internal List<Contact> Contacts = new(4);
+    internal List<ContactLink> Contacts = new(4);
+    internal int HandlerMask; // which contact callbacks the object's behaviours have, as of this step
     internal long Order;
 
     // World shape, refreshed by UpdateWorldShape.
@@ -69,7 +70,7 @@ public abstract class Collider2D : Component
     public bool IsTouching(Collider2D other)
     {
         foreach (var c in Contacts)
-            if (c.Alive && (ReferenceEquals(c.A, other) || ReferenceEquals(c.B, other))) return true;
+            if (c.Contact.Alive && ReferenceEquals(c.Other, other)) return true;
         return false;
     }
 
@@ -78,7 +79,7 @@ public abstract class Collider2D : Component
     {
         results.Clear();
         foreach (var c in Contacts)
-            if (c.Alive) results.Add(ReferenceEquals(c.A, this) ? c.B : c.A);
+            if (c.Contact.Alive) results.Add(c.Other);
         return results.Count;
     }
 
@@ -106,9 +107,11 @@ public abstract class Collider2D : Component
         {
             var p = t.position;
             var s = t.lossyScale;
-            float r = t.rotationZ * MathF.PI / 180f;
+            float deg = t.rotationZ;
             Position = new Vector2(p.X, p.Y);
             Scale = new Vector2(s.X, s.Y);
+            if (deg == 0f) { Cos = 1f; Sin = 0f; return; }
+            float r = deg * MathF.PI / 180f;
             Cos = MathF.Cos(r);
             Sin = MathF.Sin(r);
         }
@@ -161,7 +164,8 @@ public abstract class Collider2D : Component
     {
         InSimulation = false;
         Body = null;
-        Contacts = new List<Contact>(4);
+        Contacts = new List<ContactLink>(4);
+        HandlerMask = 0;
         WVerts = Array.Empty<Vector2>();
         WValid = false;
     }

@@ -30,17 +30,37 @@ internal static class ContactDispatch
         return m;
     }
 
+    /// <summary>Works out which callbacks the collider's object's behaviours have (once per step, before the
+    /// pair search; a behaviour added during the step's callbacks hears from the next step on).</summary>
+    public static void Refresh(Collider2D c) => c.HandlerMask = Mask(c.Owner!.ComponentList);
+
+    private static int Mask(List<Component> list)
+    {
+        int m = 0;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is Behaviour b) m |= MaskOf(b);
+        return m;
+    }
+
+    private static int MaskOf(Behaviour b)
+    {
+        int m = b.ContactHandlers;
+        if (m < 0) b.ContactHandlers = m = HandlerMask(b.GetType());
+        return m;
+    }
+
     public static void Send(Collider2D self, Collider2D other, Contact k, int ev)
     {
         var go = self.Owner;
         if (go is null) return;
         var list = go.ComponentList;
         int bit = k.IsTrigger ? 1 << ev : 1 << (3 + ev);
+        if ((Mask(list) & bit) == 0) return;
         Collision2D? collision = null;
         for (int i = 0; i < list.Count; i++)
         {
             if (list[i] is not Behaviour b || b.IsDestroyed || !b.Awoken) continue;
-            if ((HandlerMask(b.GetType()) & bit) == 0) continue;
+            if ((MaskOf(b) & bit) == 0) continue;
             try
             {
                 if (k.IsTrigger) b.CallTrigger(ev, other);

@@ -14,7 +14,7 @@ public static class Physics2D
     internal const int LargeShapeCells = 64;
 
     private static readonly uint[] Matrix = NewMatrix();
-    private static float _cellSize = 2f;
+    private static float _cellSize = 1.4f;
 
     private static uint[] NewMatrix()
     {
@@ -180,7 +180,7 @@ public static class Physics2D
         autoSimulation = true;
         queriesHitTriggers = true;
         defaultContactOffset = 0.01f;
-        _cellSize = 2f;
+        _cellSize = 1.4f;
         broadphase = Physics2DBroadphase.Grid;
         _iterations = 4;
         ResetLayerCollisions();

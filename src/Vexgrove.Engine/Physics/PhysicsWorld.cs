@@ -15,15 +15,20 @@ internal sealed class PhysicsWorld
     public readonly List<Collider2D> Colliders = new();
     public readonly List<Rigidbody2D> Bodies = new();
     private readonly List<Contact> _contacts = new();
-    private readonly List<Contact> _solve = new();
-    private readonly List<Rigidbody2D> _corrected = new();
     private readonly SpatialGrid _grid = new();
     private Proxy[] _proxies = new Proxy[64];
     private Collider2D[] _pc = new Collider2D[64];
     private readonly List<int> _large = new();
     private long _order;
     private int _stamp;
+    private int _dead; // contacts ended since the list was last swept
+    /// <summary>Counts steps; per-step caches compare against it.</summary>
+    public int Stamp { get; private set; }
     public bool Stepping { get; private set; }
+
+    /// <summary>Time spent per phase since cleared (Stopwatch ticks): integrate, pairs, solve, callbacks, shapes. For the benchmark.</summary>
+    public static readonly long[] PhaseTicks = new long[5];
+    private long _shapeTicks;
 
     /// <summary>Pairs given to the shape test in the last step (for the benchmark).</summary>
     public int PairsTested { get; private set; }
@@ -36,6 +41,12 @@ internal sealed class PhysicsWorld
         public bool Trigger;
         public Rigidbody2D? Body;
         public int Ix0, Iy0, Ix1, Iy1;
+        public bool Circle;
+        public float Cx, Cy, R;
+        public long Order;
+        public int Slot;   // the body's place in the solver, -1 when nothing moves it
+        public float W;    // inverse mass, 0 when nothing moves it
+        public int Handlers;
     }
 
     // ---- membership ----
@@ -72,19 +83,29 @@ internal sealed class PhysicsWorld
         if (c.Contacts.Count == 0) return;
         var ended = c.Contacts.ToArray();
         c.Contacts.Clear();
-        foreach (var k in ended)
+        foreach (var link in ended)
         {
+            var k = link.Contact;
             if (!k.Alive) continue;
             k.Alive = false;
-            k.Other(c).Contacts.Remove(k);
+            _dead++;
+            Unlink(link.Other, k);
         }
         bool selfDoomed = c.Doomed;
-        foreach (var k in ended)
+        foreach (var link in ended)
         {
-            var other = k.Other(c);
+            var k = link.Contact;
+            var other = link.Other;
             if (k.Told(other) && !other.Doomed) ContactDispatch.Send(other, c, k, ContactDispatch.Exit);
             if (k.Told(c) && !selfDoomed) ContactDispatch.Send(c, other, k, ContactDispatch.Exit);
         }
+    }
+
+    private static void Unlink(Collider2D c, Contact k)
+    {
+        var list = c.Contacts;
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i].Contact, k)) { list.RemoveAt(i); return; }
     }
 
     // ---- the step ----
@@ -96,10 +117,21 @@ internal sealed class PhysicsWorld
         try
         {
             _stamp++;
+            Stamp = _stamp;
+            long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Integrate(dt);
+            long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
             FindContacts();
+            long t2 = System.Diagnostics.Stopwatch.GetTimestamp();
             Solve();
+            long t3 = System.Diagnostics.Stopwatch.GetTimestamp();
             Dispatch();
+            long t4 = System.Diagnostics.Stopwatch.GetTimestamp();
+            PhaseTicks[0] += t1 - t0;
+            PhaseTicks[2] += t3 - t2;
+            PhaseTicks[3] += t4 - t3;
+            PhaseTicks[1] += t2 - t1 - _shapeTicks;
+            PhaseTicks[4] += _shapeTicks;
         }
         finally { Stepping = false; }
     }
@@ -148,25 +180,40 @@ internal sealed class PhysicsWorld
         int count = 0;
         long entries = 0;
         _large.Clear();
+        long shapesStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        for (int b = 0; b < Bodies.Count; b++) Bodies[b].SolveSlot = b;
+        if (_moves.Length < Bodies.Count) _moves = new Vector2[Bodies.Count * 2];
+        _itemCount = 0;
         for (int i = 0; i < n; i++)
         {
             var c = Colliders[i];
             c.UpdateWorldShape();
             if (!c.WValid) continue;
             ref var p = ref _proxies[count];
+            ContactDispatch.Refresh(c);
+            p.Handlers = c.HandlerMask;
             p.MinX = c.AabbMin.X - margin;
             p.MinY = c.AabbMin.Y - margin;
             p.MaxX = c.AabbMax.X + margin;
             p.MaxY = c.AabbMax.Y + margin;
             p.Layer = c.gameObject.layer;
+            p.Circle = c.IsCircle;
+            p.Cx = c.WCenter.X;
+            p.Cy = c.WCenter.Y;
+            p.R = c.WRadius;
             p.Trigger = c.isTrigger;
-            p.Body = c.Body;
-            p.Motion = c.Body is null ? 0 : c.Body.bodyType switch
+            p.Order = c.Order;
+            var body = c.Body;
+            p.Body = body;
+            p.Motion = body is null ? 0 : body.bodyType switch
             {
                 RigidbodyType2D.Dynamic => 2,
                 RigidbodyType2D.Kinematic => 1,
                 _ => 0,
             };
+            p.W = p.Motion == 2 ? body!.InverseMass : 0f;
+            p.Slot = p.Motion == 2 && body!.InBodies ? body.SolveSlot : -1;
+            if (p.Slot < 0) p.W = 0f;
             float fx0 = p.MinX * inv, fy0 = p.MinY * inv, fx1 = p.MaxX * inv, fy1 = p.MaxY * inv;
             bool large = fx0 < -1e9f || fy0 < -1e9f || fx1 > 1e9f || fy1 > 1e9f;
             if (!large)
@@ -183,8 +230,8 @@ internal sealed class PhysicsWorld
             _pc[count] = c;
             count++;
         }
-        _solve.Clear();
         PairsTested = 0;
+        _shapeTicks = System.Diagnostics.Stopwatch.GetTimestamp() - shapesStart;
         if (Physics2D.broadphase == Physics2DBroadphase.AllPairs)
         {
             for (int i = 0; i < count; i++)
@@ -196,33 +243,32 @@ internal sealed class PhysicsWorld
         {
             ref var p = ref _proxies[i];
             if (p.Ix0 == int.MinValue) continue;
-            for (int ix = p.Ix0; ix <= p.Ix1; ix++)
-                for (int iy = p.Iy0; iy <= p.Iy1; iy++) _grid.Insert(i, ix, iy);
-        }
-        var used = _grid.Used;
-        var next = _grid.EntryNext;
-        var prox = _grid.EntryProxy;
-        for (int u = 0; u < _grid.UsedCount; u++)
-        {
-            int slot = used[u];
-            long key = _grid.KeyAt(slot);
-            int cx = (int)(key >> 32), cy = (int)key;
-            for (int e1 = _grid.HeadAt(slot); e1 != -1; e1 = next[e1])
+            var e = new SpatialGrid.Entry
             {
-                int i = prox[e1];
-                ref var p = ref _proxies[i];
-                for (int e2 = next[e1]; e2 != -1; e2 = next[e2])
+                MinX = p.MinX, MinY = p.MinY, MaxX = p.MaxX, MaxY = p.MaxY, Proxy = i,
+                Ix0 = p.Ix0, Iy0 = p.Iy0, Multi = p.Ix0 != p.Ix1 || p.Iy0 != p.Iy1,
+            };
+            for (int ix = p.Ix0; ix <= p.Ix1; ix++)
+                for (int iy = p.Iy0; iy <= p.Iy1; iy++) _grid.Insert(e, ix, iy);
+        }
+        _grid.Finish();
+        var sorted = _grid.Sorted;
+        var starts = _grid.CellStart;
+        for (int ci = 0; ci < _grid.CellCount; ci++)
+        {
+            long key = _grid.CellKey[ci];
+            int cx = (int)(key >> 32), cy = (int)key;
+            int end = starts[ci + 1];
+            for (int e1 = starts[ci]; e1 < end; e1++)
+            {
+                ref var p = ref sorted[e1];
+                for (int e2 = e1 + 1; e2 < end; e2++)
                 {
-                    int j = prox[e2];
-                    ref var q = ref _proxies[j];
+                    ref var q = ref sorted[e2];
                     if (p.MaxX < q.MinX || q.MaxX < p.MinX || p.MaxY < q.MinY || q.MaxY < p.MinY) continue;
                     // A pair sharing several cells is taken only in the cell holding its overlap's lower corner.
-                    if (p.Ix0 != p.Ix1 || p.Iy0 != p.Iy1 || q.Ix0 != q.Ix1 || q.Iy0 != q.Iy1)
-                    {
-                        int ox = Math.Max(p.Ix0, q.Ix0), oy = Math.Max(p.Iy0, q.Iy0);
-                        if (ox != cx || oy != cy) continue;
-                    }
-                    Consider(i, j);
+                    if ((p.Multi || q.Multi) && (Math.Max(p.Ix0, q.Ix0) != cx || Math.Max(p.Iy0, q.Iy0) != cy)) continue;
+                    Consider(p.Proxy, q.Proxy);
                 }
             }
         }
@@ -243,101 +289,133 @@ internal sealed class PhysicsWorld
         ref var p = ref _proxies[i];
         ref var q = ref _proxies[j];
         if (p.MaxX < q.MinX || q.MaxX < p.MinX || p.MaxY < q.MinY || q.MaxY < p.MinY) return;
+        if (p.Circle && q.Circle)
+        {
+            // Most pairs are two circles: reject the ones that do not touch before reading the colliders.
+            float dx = q.Cx - p.Cx, dy = q.Cy - p.Cy, r = p.R + q.R + Physics2D.defaultContactOffset;
+            if (dx * dx + dy * dy > r * r) return;
+        }
         int motion = Math.Max(p.Motion, q.Motion);
         if (motion == 0) return;
         bool trigger = p.Trigger || q.Trigger;
         if (!trigger && motion < 2) return;
         if (p.Body is not null && ReferenceEquals(p.Body, q.Body)) return;
         if (!Physics2D.LayersCollide(p.Layer, q.Layer)) return;
+        if (p.Order > q.Order)
+        {
+            (i, j) = (j, i);
+            p = ref _proxies[i];
+            q = ref _proxies[j];
+        }
         var a = _pc[i];
         var b = _pc[j];
-        if (a.Order > b.Order) (a, b) = (b, a);
         PairsTested++;
-        float sep = Narrowphase.Test(a, b, out var normal, out var point, out bool resolvable);
+        float sep;
+        Vector2 normal, point;
+        bool resolvable = true;
+        if (p.Circle && q.Circle)
+        {
+            sep = Narrowphase.CircleCircle(new Vector2(p.Cx, p.Cy), p.R, new Vector2(q.Cx, q.Cy), q.R, out normal, out point);
+        }
+        else sep = Narrowphase.Test(a, b, out normal, out point, out resolvable);
         if (trigger ? sep > 0f : sep > Physics2D.defaultContactOffset) return;
         var k = Find(a, b, trigger);
         if (k is null)
         {
             k = new Contact(a, b, trigger);
-            a.Contacts.Add(k);
-            b.Contacts.Add(k);
+            a.Contacts.Add(new ContactLink(b, k));
+            b.Contacts.Add(new ContactLink(a, k));
             _contacts.Add(k);
         }
         k.Stamp = _stamp;
+        k.HandlersA = p.Handlers;
+        k.HandlersB = q.Handlers;
         k.Normal = normal;
         k.Point = point;
         k.Separation = sep;
-        if (!trigger && resolvable && sep < 0f) _solve.Add(k);
+        if (!trigger && resolvable && sep < 0f && p.W + q.W > 0f)
+        {
+            if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+            ref var it = ref _items[_itemCount++];
+            it.A = p.W > 0f ? p.Slot : -1;
+            it.B = q.W > 0f ? q.Slot : -1;
+            it.Wa = p.W;
+            it.Wb = q.W;
+            it.Sep = sep;
+            it.N = normal;
+        }
     }
 
     private static Contact? Find(Collider2D a, Collider2D b, bool trigger)
     {
         var list = a.Contacts.Count <= b.Contacts.Count ? a.Contacts : b.Contacts;
         var other = ReferenceEquals(list, a.Contacts) ? b : a;
-        foreach (var k in list)
-            if (k.IsTrigger == trigger && (ReferenceEquals(k.A, other) || ReferenceEquals(k.B, other))) return k;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var link = list[i];
+            if (ReferenceEquals(link.Other, other) && link.Contact.IsTrigger == trigger) return link.Contact;
+        }
         return null;
     }
+
+    private struct SolveItem
+    {
+        public int A, B; // body slots, -1 for none
+        public float Wa, Wb, Sep;
+        public Vector2 N;
+    }
+
+    private SolveItem[] _items = new SolveItem[64];
+    private int _itemCount;
+    private Vector2[] _moves = new Vector2[64];
 
     /// <summary>Pushes overlapping solid pairs apart, Gauss-Seidel over a few passes so a crowd passes the
     /// push on, then removes the closing speed along each normal. Moves are gathered and written once.</summary>
     private void Solve()
     {
         const float Percent = 0.8f, Slop = 0.001f;
-        if (_solve.Count == 0) return;
-        foreach (var k in _solve)
-        {
-            if (k.A.Body is { } ba && !ba.Corrected) { ba.Corrected = true; _corrected.Add(ba); }
-            if (k.B.Body is { } bb && !bb.Corrected) { bb.Corrected = true; _corrected.Add(bb); }
-        }
+        int count = _itemCount;
+        if (count == 0) return;
+        var moves = _moves;
+        Array.Clear(moves, 0, Bodies.Count);
+        var items = _items;
         int passes = Physics2D.positionIterations;
         for (int pass = 0; pass < passes; pass++)
         {
-            foreach (var k in _solve)
+            for (int i = 0; i < count; i++)
             {
-                var ba = k.A.Body;
-                var bb = k.B.Body;
-                float ia = ba?.InverseMass ?? 0f, ib = bb?.InverseMass ?? 0f;
-                float sum = ia + ib;
-                if (sum <= 0f) continue;
-                var n = k.Normal;
-                var da = ba?.Correction ?? Vector2.Zero;
-                var db = bb?.Correction ?? Vector2.Zero;
-                float sep = k.Separation + Vector2.Dot(db - da, n);
-                float corr = (-sep - Slop) * Percent / sum;
+                ref var it = ref items[i];
+                var da = it.A >= 0 ? moves[it.A] : Vector2.Zero;
+                var db = it.B >= 0 ? moves[it.B] : Vector2.Zero;
+                float sep = it.Sep + Vector2.Dot(db - da, it.N);
+                float corr = (-sep - Slop) * Percent / (it.Wa + it.Wb);
                 if (corr <= 0f) continue;
-                if (ia > 0f) ba!.Correction -= n * (corr * ia);
-                if (ib > 0f) bb!.Correction += n * (corr * ib);
+                if (it.A >= 0) moves[it.A] -= it.N * (corr * it.Wa);
+                if (it.B >= 0) moves[it.B] += it.N * (corr * it.Wb);
             }
         }
-        foreach (var k in _solve)
+        var bodies = Bodies;
+        for (int i = 0; i < count; i++)
         {
-            var ba = k.A.Body;
-            var bb = k.B.Body;
-            float ia = ba?.InverseMass ?? 0f, ib = bb?.InverseMass ?? 0f;
-            float sum = ia + ib;
-            if (sum <= 0f) continue;
-            var n = k.Normal;
+            ref var it = ref items[i];
+            var ba = it.A >= 0 ? bodies[it.A] : null;
+            var bb = it.B >= 0 ? bodies[it.B] : null;
             var va = ba?.Velocity ?? Vector2.Zero;
             var vb = bb?.Velocity ?? Vector2.Zero;
-            float vn = Vector2.Dot(vb - va, n);
+            float vn = Vector2.Dot(vb - va, it.N);
             if (vn >= 0f) continue;
-            float j = -vn / sum;
-            if (ia > 0f) ba!.Velocity -= n * (j * ia);
-            if (ib > 0f) bb!.Velocity += n * (j * ib);
+            float j = -vn / (it.Wa + it.Wb);
+            if (ba is not null) ba.Velocity -= it.N * (j * it.Wa);
+            if (bb is not null) bb.Velocity += it.N * (j * it.Wb);
         }
-        foreach (var b in _corrected)
+        for (int i = 0; i < bodies.Count; i++)
         {
-            if (b.Correction != Vector2.Zero)
-            {
-                var t = b.transform;
-                var p = t.position;
-                t.position = new Vector3(p.X + b.Correction.X, p.Y + b.Correction.Y, p.Z);
-            }
-            b.Correction = Vector2.Zero;
-            b.Corrected = false;
+            var d = moves[i];
+            if (d == Vector2.Zero) continue;
+            var t = bodies[i].transform;
+            var p = t.position;
+            t.position = new Vector3(p.X + d.X, p.Y + d.Y, p.Z);
         }
-        _corrected.Clear();
     }
 
     private void Dispatch()
@@ -350,21 +428,27 @@ internal sealed class PhysicsWorld
             if (k.Stamp != _stamp)
             {
                 k.Alive = false;
-                k.A.Contacts.Remove(k);
-                k.B.Contacts.Remove(k);
+                Unlink(k.A, k);
+                Unlink(k.B, k);
+                _dead++;
                 if (k.ToldA && !k.A.Doomed) ContactDispatch.Send(k.A, k.B, k, ContactDispatch.Exit);
                 if (k.ToldB && !k.B.Doomed) ContactDispatch.Send(k.B, k.A, k, ContactDispatch.Exit);
                 continue;
             }
             int ev = k.New ? ContactDispatch.Enter : ContactDispatch.Stay;
             k.New = false;
+            int bit = k.IsTrigger ? 1 << ev : 1 << (3 + ev);
             k.ToldA = true;
-            ContactDispatch.Send(k.A, k.B, k, ev);
+            if ((k.HandlersA & bit) != 0) ContactDispatch.Send(k.A, k.B, k, ev);
             if (!k.Alive) continue;
             k.ToldB = true;
-            ContactDispatch.Send(k.B, k.A, k, ev);
+            if ((k.HandlersB & bit) != 0) ContactDispatch.Send(k.B, k.A, k, ev);
         }
-        _contacts.RemoveAll(k => !k.Alive);
+        if (_dead > 0)
+        {
+            _contacts.RemoveAll(k => !k.Alive);
+            _dead = 0;
+        }
     }
 
     // ---- queries ----

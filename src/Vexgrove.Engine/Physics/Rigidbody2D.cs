@@ -16,8 +16,7 @@ public sealed class Rigidbody2D : Component
     private float _angularDrag = 0.05f;
     private float _gravityScale = 1f;
     internal Vector2 Velocity;
-    internal Vector2 Correction;
-    internal bool Corrected;
+    internal int SolveSlot;
     internal Vector2 Force;
     internal Vector2? MoveTarget;
     internal bool InBodies;

@@ -76,6 +76,7 @@ public sealed class EventSystem
     internal static void ResetAll()
     {
         _current = new EventSystem();
+        worldRaycasters.Clear();
         UiInput.Reset();
     }
 

@@ -12,11 +12,13 @@ public sealed class Text : Graphic
     private TextLayout? _layout;
     private LayoutKey _layoutKey;
     private List<RichSpan>? _spans;
+    private LayoutKey _preferredKey;
+    private Vector2? _preferred;
     private string? _spansFor;
     private bool _spansRich;
 
     private readonly record struct LayoutKey(string text, bool rich, float size, FontStyle style, TextAnchor align, float w, float h,
-        HorizontalWrapMode hw, VerticalWrapMode vw, float spacing, bool fit, int min, int max, Color color, int metrics);
+        HorizontalWrapMode hw, VerticalWrapMode vw, float spacing, bool fit, int min, int max, int metrics);
 
     public Text()
     {
@@ -68,7 +70,7 @@ public sealed class Text : Graphic
         {
             var r = rectTransform.rect;
             var key = new LayoutKey(_text, supportRichText, fontSize, fontStyle, alignment, r.width, r.height, horizontalOverflow, verticalOverflow,
-                lineSpacing, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize, color, FontMetrics.Version);
+                lineSpacing, resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize, FontMetrics.Version);
             if (_layout is null || key != _layoutKey)
             {
                 _layout = TextLayout.Build(spans, Settings(r.width, r.height, horizontalOverflow == HorizontalWrapMode.Wrap, resizeTextForBestFit), FontMetrics.Current);
@@ -84,12 +86,17 @@ public sealed class Text : Graphic
         get
         {
             var r = rectTransform.rect;
+            var key = new LayoutKey(_text, supportRichText, fontSize, fontStyle, alignment, r.width, 0, horizontalOverflow, verticalOverflow,
+                lineSpacing, false, 0, 0, FontMetrics.Version);
+            if (_preferred is { } cached && key == _preferredKey) return cached;
             var m = FontMetrics.Current;
             var wide = TextLayout.Build(spans, Settings(r.width, r.height, false, false) with { alignment = TextAnchor.UpperLeft }, m);
             var wrapped = horizontalOverflow == HorizontalWrapMode.Wrap
                 ? TextLayout.Build(spans, Settings(r.width, r.height, true, false) with { alignment = TextAnchor.UpperLeft }, m)
                 : wide;
-            return new Vector2(MathF.Ceiling(wide.textWidth), MathF.Ceiling(wrapped.textHeight));
+            _preferredKey = key;
+            _preferred = new Vector2(MathF.Ceiling(wide.textWidth), MathF.Ceiling(wrapped.textHeight));
+            return _preferred.Value;
         }
     }
 
@@ -97,13 +104,14 @@ public sealed class Text : Graphic
     public float preferredHeight => PreferredSize.Y;
 
     private TextLayout.Settings Settings(float w, float h, bool wrap, bool fit) => new(
-        fontSize, color, fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic, fontStyle is FontStyle.Italic or FontStyle.BoldAndItalic,
+        fontSize, fontStyle is FontStyle.Bold or FontStyle.BoldAndItalic, fontStyle is FontStyle.Italic or FontStyle.BoldAndItalic,
         alignment, w, h, wrap, verticalOverflow == VerticalWrapMode.Truncate, lineSpacing, fit, resizeTextMinSize, resizeTextMaxSize);
 
     internal override void OnCloned()
     {
         base.OnCloned();
         _layout = null;
+        _preferred = null;
         _spans = null;
         _spansFor = null;
     }

@@ -11,7 +11,6 @@ public sealed class TextLayout
 {
     public readonly record struct Settings(
         float fontSize,
-        Color color,
         bool bold,
         bool italic,
         TextAnchor alignment,
@@ -176,7 +175,7 @@ public sealed class TextLayout
             if (a.kind == AtomKind.Sprite)
             {
                 float sz = a.size;
-                layout.runs.Add(new TextRun("", a.span.sprite, ox + ax, top + (lineHeight - sz) * 0.5f, a.width, sz, sz, false, false, ColorOf(a.span, s), index));
+                layout.runs.Add(new TextRun("", a.span.sprite, ox + ax, top + (lineHeight - sz) * 0.5f, a.width, sz, sz, false, false, ColorOf(a.span), index, a.span.color is not null));
                 i++;
                 continue;
             }
@@ -191,13 +190,12 @@ public sealed class TextLayout
             }
             float h = a.size;
             layout.runs.Add(new TextRun(text.ToString(), null, ox + ax, top + (lineHeight - a.lineHeight) * 0.5f + (a.lineHeight - h) * 0.5f, w, h, a.size,
-                a.span.bold || s.bold, a.span.italic || s.italic, ColorOf(a.span, s), index));
+                a.span.bold || s.bold, a.span.italic || s.italic, ColorOf(a.span), index, a.span.color is not null));
             i = j;
         }
     }
 
-    private static Color ColorOf(RichSpan span, Settings s)
-        => span.color is { } c ? c with { a = c.a * s.color.a } : s.color;
+    private static Color ColorOf(RichSpan span) => span.color ?? Color.white;
 
     private static List<Atom> Atoms(IReadOnlyList<RichSpan> spans, Settings s, float baseSize, IFontMetrics m)
     {

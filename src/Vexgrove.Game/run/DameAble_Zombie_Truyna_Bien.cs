@@ -26,5 +26,5 @@ public interface DameAble_Zombie_Truyna_Bien
 
     void HoiMau(int somauhoi, Collider2D collision);
 
-    void SetHealthBOSSz(object HelthBOSSx);
+    void SetHealthBOSSz(HelthBOSS HelthBOSSx);
 }

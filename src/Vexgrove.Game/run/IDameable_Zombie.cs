@@ -29,5 +29,5 @@ public interface IDameable_Zombie
     void HoiMau(int somauhoi, Collider2D collision);
 
     /// <summary>Attaches the boss health bar that the monster updates from then on.</summary>
-    void SetHealthBOSSz(object HelthBOSSx);
+    void SetHealthBOSSz(HelthBOSS HelthBOSSx);
 }

@@ -235,3 +235,30 @@ public class PointerTests
         public void Count() => count++;
     }
 }
+
+public class WorldPointerTests
+{
+    [Fact]
+    public void A_collider_in_the_world_takes_taps_through_the_camera_s_raycaster_but_not_through_the_ui()
+    {
+        EventLog.Lines.Clear();
+        var f = new UiFixture();
+        var cam = new GameObject("Main Camera");
+        cam.tag = "MainCamera";
+        cam.AddComponent<Vexgrove.Engine.Rendering.Camera>();
+        cam.AddComponent<Physics2DRaycaster>();
+        var frog = new GameObject("Frog");
+        frog.transform.position = new Vector3(2, 3, 0);
+        frog.AddComponent<Vexgrove.Engine.Physics.CircleCollider2D>().radius = 0.5f;
+        frog.AddComponent<EventLog>();
+        f.Host.Step(2);
+        var screen = cam.GetComponent<Vexgrove.Engine.Rendering.Camera>()!.WorldToScreenPoint(frog.transform.position);
+        f.Click(screen.X, screen.Y);
+        Assert.Equal(["Frog:enter", "Frog:down", "Frog:up", "Frog:click"], EventLog.Lines);
+        // a panel over it takes the tap instead
+        f.Box("Panel", new Vector2(screen.X, screen.Y), new Vector2(100, 100));
+        EventLog.Lines.Clear();
+        f.Click(screen.X, screen.Y);
+        Assert.Equal(["Frog:exit"], EventLog.Lines);
+    }
+}

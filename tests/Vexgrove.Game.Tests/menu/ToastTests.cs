@@ -142,7 +142,7 @@ public class UiKitGallerySectionTests
             LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese;
             Assert.Equal(expected[0], box.Feed.GetChild(0).GetComponent<Text>()!.text);
 
-            section.Find("ShowToast")!.GetComponent<Button>()!.onClick.Invoke();
+            section.Find("NoticeBand/ShowToast")!.GetComponent<Button>()!.onClick.Invoke();
             Assert.Equal(4, box.Feed.childCount);
             host.StepSeconds(2.1f);
             Assert.Equal(3, box.Feed.childCount);
