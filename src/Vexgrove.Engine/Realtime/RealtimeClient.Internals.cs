@@ -221,7 +221,9 @@ public static partial class RealtimeClient
         _socket = null;
         if (closeCode == CloseCodes.AccountRefused)
         {
-            Log.Warning("The room service refused this device's account (no account on this server yet, or another token)");
+            // Said once until the next welcome: a caller that waits for the account tries again quietly.
+            if (!_refusalLogged) Log.Warning("The room service refused this device's account (no account on this server yet, or another token)");
+            _refusalLogged = true;
             ConnectionEnded(DisconnectCause.InvalidAuthentication);
             return;
         }
@@ -291,6 +293,7 @@ public static partial class RealtimeClient
         {
             case Welcome m:
                 _welcomed = true;
+                _refusalLogged = false;
                 UserId = m.UserId;
                 if (!InRoom) LocalPlayer = new Player(-1, _nickName, UserId, _localProperties.Clone(), isLocal: true);
                 Complete(Op.Connect);
@@ -471,6 +474,7 @@ public static partial class RealtimeClient
         CurrentRoom = null;
         _localProperties = new PropertyTable();
         UserId = "";
+        _refusalLogged = false;
         LocalPlayer = new Player(-1, _nickName, "", null, isLocal: true);
         while (Incoming.TryDequeue(out _)) { }
         // The main-thread queue was emptied with the world, a pump posted before it included.

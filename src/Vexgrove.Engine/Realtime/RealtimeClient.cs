@@ -32,6 +32,7 @@ public static partial class RealtimeClient
     private static int _pumpPosted;
     private static bool _paused;
     private static bool _welcomed;
+    private static bool _refusalLogged;
     private static TypedLobby? _lobby;
     private static string _nickName = "";
     private static PropertyTable _localProperties = new();
