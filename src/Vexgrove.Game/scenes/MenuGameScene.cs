@@ -25,6 +25,8 @@ public static class MenuGameScene
         background.raycastTarget = false;
         background.rectTransform.Stretch();
         LoadingArt.Build(root);
+        UiKit.Fade("TopFade", root, top: true, 470, new Color(0.07f, 0.08f, 0.13f, 0.92f));
+        UiKit.Fade("BottomFade", root, top: false, 560, new Color(0.07f, 0.08f, 0.13f, 0.95f));
         var title = UiKit.Plain("Title", root, GameInfo.Title.ToUpperInvariant(), 104, UiStyle.Gold);
         title.fontStyle = FontStyle.Bold;
         title.outlineWidth = 4;
