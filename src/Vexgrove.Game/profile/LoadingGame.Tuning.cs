@@ -6,7 +6,6 @@ using System.Collections;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Device;
 using Vexgrove.Engine.Net;
-using Vexgrove.Engine.Realtime;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Modes;
@@ -72,12 +71,10 @@ public sealed partial class LoadingGame
         if (!r.Has(4)) return TuningResult.Unreadable;
         PlayerPrefs.SetString(ServerKeys.Key(RequestHeader.TokenKey), r.Text(4));
         var playerId = r.Text(5);
+        // Other players know this account by its public id, which the room service takes from the
+        // account itself when the device connects with its token; the token goes no further.
         if (playerId.Length is > 0 and <= 64 && playerId.All(char.IsAsciiLetterOrDigit))
-        {
             PlayerIdentity.SetPlayerId(playerId);
-            // Other players know this account by its public id; the token stays between device and server.
-            RealtimeSettings.UserId = playerId;
-        }
 
         field = 0;
         if (!r.TryFloat(0, out var restorePermission)) return TuningResult.Unreadable;
