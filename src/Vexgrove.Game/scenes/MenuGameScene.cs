@@ -42,7 +42,15 @@ public static class MenuGameScene
             string.Create(CultureInfo.InvariantCulture, $"<sprite name=\"Coin\"> {hub._Gold_Ruby.Vang()}    <sprite name=\"Diamond\"> {hub._Gold_Ruby.Ruby()}"),
             UiStyle.SizeBody, UiStyle.TextColor);
         balances.Place(UiKit.Top, new Vector2(0, -100), new Vector2(580, 40));
-        UiKit.Button("Play", card.transform, "caption.choi", UiStyle.ButtonGold, null, UiStyle.SizeHeadline)
+        UiKit.Button("Play", card.transform, "caption.choi", UiStyle.ButtonGold, () => PlayCurrentMap(hub), UiStyle.SizeHeadline)
             .Place(UiKit.Bottom, new Vector2(0, 70), new Vector2(320, 100));
+    }
+
+    /// <summary>Until the map picker exists, play goes straight into the furthest story map reached.</summary>
+    private static void PlayCurrentMap(UIData hub)
+    {
+        int map = Math.Clamp(hub._PlayerokCS.GetLevel_Map(), 0, 54);
+        Vexgrove.Game.Director.TaoQuai.Level_Load = map;
+        SceneManager.LoadScene(RunScene.Name);
     }
 }
