@@ -74,9 +74,9 @@ public sealed partial class LoadingGame
         var playerId = r.Text(5);
         if (playerId.Length is > 0 and <= 64 && playerId.All(char.IsAsciiLetterOrDigit))
         {
+            // Other players know this account by its public id (the room service binds it from the
+            // account itself); the token stays between device and server.
             PlayerIdentity.SetPlayerId(playerId);
-            // Other players know this account by its public id; the token stays between device and server.
-            RealtimeSettings.UserId = playerId;
         }
 
         field = 0;
