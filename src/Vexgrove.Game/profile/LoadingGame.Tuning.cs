@@ -6,6 +6,7 @@ using System.Collections;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Device;
 using Vexgrove.Engine.Net;
+using Vexgrove.Engine.Realtime;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Modes;
@@ -71,10 +72,12 @@ public sealed partial class LoadingGame
         if (!r.Has(4)) return TuningResult.Unreadable;
         PlayerPrefs.SetString(ServerKeys.Key(RequestHeader.TokenKey), r.Text(4));
         var playerId = r.Text(5);
-        // Other players know this account by its public id, which the room service takes from the
-        // account itself when the device connects with its token; the token goes no further.
         if (playerId.Length is > 0 and <= 64 && playerId.All(char.IsAsciiLetterOrDigit))
+        {
+            // Other players know this account by its public id (the room service binds it from the
+            // account itself); the token stays between device and server.
             PlayerIdentity.SetPlayerId(playerId);
+        }
 
         field = 0;
         if (!r.TryFloat(0, out var restorePermission)) return TuningResult.Unreadable;
