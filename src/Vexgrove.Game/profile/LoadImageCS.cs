@@ -4,7 +4,10 @@ using Vexgrove.Engine.UI;
 
 namespace Vexgrove.Game.Profile;
 
-/// <summary>Picks the still loading picture drawn for the screen's shape, from the narrowest to the widest.</summary>
+/// <summary>
+/// Picks the still loading picture drawn for the screen's shape, from the narrowest to the widest; the
+/// shape is the long side over the short side, so portrait and landscape windows of one size agree.
+/// </summary>
 public sealed class LoadImageCS : Behaviour
 {
     public Image? HinhAnh;
@@ -15,7 +18,7 @@ public sealed class LoadImageCS : Behaviour
     {
         ngang = Screen.width;
         doc = Screen.height;
-        tile = ngang / doc;
+        tile = Math.Max(ngang, doc) / Math.Max(1f, Math.Min(ngang, doc));
         if (HinhAnh != null) HinhAnh.sprite = Pick(tile);
     }
 

@@ -4,7 +4,11 @@ using Vexgrove.Engine.Rendering;
 
 namespace Vexgrove.Game.Profile;
 
-/// <summary>Scales the moving loading art to the screen's shape: 1 on a 2.05555 screen, larger on narrower ones.</summary>
+/// <summary>
+/// Scales the moving loading art to the screen's shape: 1 on a 2.05555 screen, larger on narrower ones.
+/// The shape is the long side over the short side, so a portrait window reads like the same phone
+/// held sideways (1280 x 720 and 720 x 1280 both give 1.777...).
+/// </summary>
 public sealed class LoadVideoCS : Behaviour
 {
     public const float NativeRatio = 2.05555f;
@@ -16,7 +20,7 @@ public sealed class LoadVideoCS : Behaviour
     {
         ngang = Screen.width;
         doc = Screen.height;
-        tile = ngang / doc;
+        tile = Math.Max(ngang, doc) / Math.Max(1f, Math.Min(ngang, doc));
         var s = Scale(tile);
         if (_RectTransform != null) _RectTransform.localScale = new Vector3(s, s, 1f);
     }

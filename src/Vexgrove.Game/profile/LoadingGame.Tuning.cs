@@ -6,6 +6,7 @@ using System.Collections;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Device;
 using Vexgrove.Engine.Net;
+using Vexgrove.Engine.Realtime;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Modes;
@@ -14,7 +15,7 @@ namespace Vexgrove.Game.Profile;
 
 public sealed partial class LoadingGame
 {
-    private enum TuningResult { Restore, Download, UpdateRequired, Unreadable }
+    internal enum TuningResult { Restore, Download, UpdateRequired, Unreadable }
 
     private IEnumerator GetTypedata(bool giatrihople, int giatriz)
     {
@@ -58,7 +59,7 @@ public sealed partial class LoadingGame
     }
 
     /// <summary>Stores a tuning reply in the fixed field order; <paramref name="field"/> is the field that ended it.</summary>
-    private TuningResult StoreTuning(ReplyRecord r, bool giatrihople, out int field)
+    internal TuningResult StoreTuning(ReplyRecord r, bool giatrihople, out int field)
     {
         var resetName = PlayerPrefs.GetInt(ServerKeys.Key(ResetNameKey), 0);
         field = 7;
@@ -71,7 +72,12 @@ public sealed partial class LoadingGame
         if (!r.Has(4)) return TuningResult.Unreadable;
         PlayerPrefs.SetString(ServerKeys.Key(RequestHeader.TokenKey), r.Text(4));
         var playerId = r.Text(5);
-        if (playerId.Length is > 0 and <= 64 && playerId.All(char.IsAsciiLetterOrDigit)) PlayerIdentity.SetPlayerId(playerId);
+        if (playerId.Length is > 0 and <= 64 && playerId.All(char.IsAsciiLetterOrDigit))
+        {
+            // Other players know this account by its public id (the room service binds it from the
+            // account itself); the token stays between device and server.
+            PlayerIdentity.SetPlayerId(playerId);
+        }
 
         field = 0;
         if (!r.TryFloat(0, out var restorePermission)) return TuningResult.Unreadable;

@@ -52,17 +52,17 @@ public sealed class LoadingArt : Behaviour
         dusk.raycastTarget = false;
         dusk.rectTransform.Stretch();
 
-        var centre = new Vector2(0, 150);
+        var centre = new Vector2(0, 110);
         _aura = Sprite(root, "glow_holy", centre, new Vector2(520, 520), new Color(1f, 0.85f, 0.45f, 0.35f));
         foreach (var (family, i) in Monsters.Select((m, i) => (m, i)))
         {
             var angle = i * MathF.Tau / Monsters.Length;
             var img = Sprite(root, family + "_run_0", centre, new Vector2(96, 96), Color.white);
-            _monsters.Add((img, family, angle, 250f + 30f * (i % 3)));
+            _monsters.Add((img, family, angle, 240f + 28f * (i % 3)));
         }
-        _ring = Sprite(root, "light_ring", centre + new Vector2(0, -44), new Vector2(200, 90), new Color(1f, 0.9f, 0.55f, 0.9f));
-        Sprite(root, "shadow", centre + new Vector2(0, -52), new Vector2(110, 36), new Color(0, 0, 0, 0.45f));
-        _hero = Sprite(root, "hero_0_idle_0", centre, new Vector2(170, 170), Color.white);
+        _ring = Sprite(root, "light_ring", centre + new Vector2(0, -58), new Vector2(250, 125), new Color(1f, 0.9f, 0.55f, 0.9f));
+        Sprite(root, "shadow", centre + new Vector2(0, -66), new Vector2(130, 40), new Color(0, 0, 0, 0.45f));
+        _hero = Sprite(root, "hero_0_idle_0", centre, new Vector2(200, 200), Color.white);
         for (var i = 0; i < 14; i++)
         {
             var x = -330f + i * 51f;
@@ -89,7 +89,7 @@ public sealed class LoadingArt : Behaviour
     private void Animate()
     {
         var t = Time.unscaledTime;
-        var centre = new Vector2(0, 150);
+        var centre = new Vector2(0, 110);
         _hero.sprite = (int)(t / 0.45f) % 2 == 0 ? "hero_0_idle_0" : "hero_0_idle_1";
         var pulse = 0.5f + 0.5f * MathF.Sin(t * 2.2f);
         _aura.color = new Color(1f, 0.85f, 0.45f, 0.25f + 0.15f * pulse);
@@ -99,7 +99,7 @@ public sealed class LoadingArt : Behaviour
             var (img, family, angle, radius) = _monsters[i];
             var a = angle + t * 0.12f;
             var r = radius + 26f * MathF.Sin(t * 0.9f + i);
-            var p = centre + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r * 0.62f);
+            var p = centre + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r * 0.55f);
             img.rectTransform.anchoredPosition = p;
             img.sprite = family + "_run_" + ((int)(t * 7f + i) % 4);
             img.rectTransform.localScale = new Vector3(p.X > centre.X ? -1f : 1f, 1f, 1f);

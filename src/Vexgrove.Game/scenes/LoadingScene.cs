@@ -55,21 +55,19 @@ public static class LoadingScene
         chooser.HinhAnh = still.gameObject;
         chooser.Video = moving.gameObject;
 
-        var shade = UiFactory.Image("Shade", root, "ui_scrim", new Color(1, 1, 1, 0.55f));
-        shade.raycastTarget = false;
-        shade.Place(UiKit.Bottom, new Vector2(0, 260), new Vector2(900, 620));
-
+        UiKit.Fade("TopFade", root, top: true, 470, new Color(0.07f, 0.08f, 0.13f, 0.92f));
+        UiKit.Fade("BottomFade", root, top: false, 560, new Color(0.07f, 0.08f, 0.13f, 0.95f));
         Title(root);
 
         // The bottom card: the server choice, then the progress, the error panel.
         var card = UiFactory.Panel("Card", root);
-        card.Place(UiKit.Bottom, new Vector2(0, 240), new Vector2(640, 330));
+        card.Place(UiKit.Bottom, new Vector2(0, 220), new Vector2(640, 270));
 
         var choice = UiFactory.Rect("Choice", card.transform);
         choice.Stretch();
         var lobby = UiFactory.Image("SanhMenuSever", choice, "ui_surface");
         lobby.type = ImageType.Sliced;
-        lobby.Place(UiKit.Top, new Vector2(0, -78), new Vector2(580, 96));
+        lobby.Place(UiKit.Top, new Vector2(0, -72), new Vector2(580, 96));
         var chip = UiFactory.Image("Chip", lobby.transform, "ui_chip_gold");
         chip.raycastTarget = false;
         chip.Place(new Vector2(0, 0.5f), new Vector2(52, 0), new Vector2(60, 60));
@@ -84,9 +82,9 @@ public static class LoadingScene
 
         var manager = card.gameObject.AddComponent<ManagerChonSeverCS>();
         var change = UiKit.Button("MoKhungChonSever", choice, "caption.doimaychu", UiStyle.ButtonSlate, manager.MoKhungChonSever, UiStyle.SizeBody);
-        change.Place(UiKit.Bottom, new Vector2(-150, 66), new Vector2(250, 76));
+        change.Place(UiKit.Bottom, new Vector2(-150, 62), new Vector2(250, 76));
         var enter = UiKit.Button("ButtonVaoGame", choice, "caption.vaogame", UiStyle.ButtonGold, manager.ClickVaoGame, UiStyle.SizeHeadline);
-        enter.Place(UiKit.Bottom, new Vector2(130, 66), new Vector2(300, 96));
+        enter.Place(UiKit.Bottom, new Vector2(130, 62), new Vector2(300, 96));
 
         var progress = UiFactory.Rect("Progress", card.transform);
         progress.Stretch();
@@ -102,11 +100,11 @@ public static class LoadingScene
         var error = UiFactory.Rect("ButtonErr", card.transform);
         error.Stretch();
         UiKit.Label("Message", error, "caption.loitai", UiStyle.SizeBody, TextColor)
-            .Place(UiKit.Top, new Vector2(0, -70), new Vector2(560, 80));
+            .Place(UiKit.Top, new Vector2(0, -64), new Vector2(560, 80));
 
         // The update panel, the server list and the toasts go over everything.
         var (updateRoot, updatePanel) = UiKit.Modal("PannelUpdate", root, new Vector2(620, 520));
-        var (listRoot, listPanel) = UiKit.Modal("KhungChonSever", root, new Vector2(600, 760));
+        var (listRoot, listPanel) = UiKit.Modal("KhungChonSever", root, new Vector2(600, 600));
         var feed = UiFactory.Rect("Feed", root);
         feed.Stretch();
 
@@ -128,9 +126,9 @@ public static class LoadingScene
         loading._SetTiLeBanDauCS = hubObject.AddComponent<SetTiLeBanDauCS>();
 
         var retry = UiKit.Button("ThuLai", error, "caption.thulai", UiStyle.ButtonGold, loading.ThuLai, UiStyle.SizeTitle);
-        retry.Place(UiKit.Bottom, new Vector2(130, 66), new Vector2(280, 90));
+        retry.Place(UiKit.Bottom, new Vector2(130, 62), new Vector2(280, 90));
         var report = UiKit.Button("BaoLoi", error, "caption.baoloi", UiStyle.ButtonSlate, loading.xacdinhloidangnhap, UiStyle.SizeSmall);
-        report.Place(UiKit.Bottom, new Vector2(-150, 66), new Vector2(250, 76));
+        report.Place(UiKit.Bottom, new Vector2(-150, 62), new Vector2(250, 76));
         error.gameObject.SetActive(false);
 
         BuildUpdatePanel(updatePanel.transform);
@@ -218,7 +216,7 @@ public static class LoadingScene
     {
         var header = UiFactory.Image("Header", panel, "ui_header");
         header.Place(UiKit.Top, new Vector2(0, -50), new Vector2(600, 100));
-        var title = UiKit.Label("Title", header.transform, "caption.chonmaychu", UiStyle.SizeTitle, Gold);
+        var title = UiKit.Label("Title", header.transform, "caption.chonmaychu", UiStyle.SizeTitle, Color.FromHex("#2A1F0A"));
         title.fontStyle = FontStyle.Bold;
         title.rectTransform.Stretch();
         var content = UiFactory.Rect("Content", panel);

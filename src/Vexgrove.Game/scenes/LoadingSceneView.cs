@@ -7,8 +7,8 @@ namespace Vexgrove.Game.Scenes;
 
 /// <summary>
 /// Keeps the loading card in step with the start-up chain: the server choice while choosing, then the
-/// progress (the bar moves toward the chain's value and shows it in percent); the chain itself shows
-/// the error and update panels.
+/// progress (the bar rolls toward the chain's value within a quarter of a second and shows it in
+/// percent); the chain itself shows the error and update panels.
 /// </summary>
 public sealed class LoadingSceneView : Behaviour
 {
@@ -24,10 +24,16 @@ public sealed class LoadingSceneView : Behaviour
         Refresh();
     }
 
-    protected override void Update()
+    private float _shown;
+
+    protected override void LateUpdate()
     {
         if (!Progress.activeSelf) return;
-        var share = Bar.maxValue <= 0 ? 0 : Math.Clamp(Loading.giatri / Bar.maxValue, 0f, 1f);
+        var target = Math.Clamp(Loading.giatri, 0f, Bar.maxValue);
+        _shown = target < _shown ? target : Math.Min(target, _shown + Bar.maxValue * 4f * Time.unscaledDeltaTime);
+        Bar.value = _shown;
+        Bar.fillRect!.gameObject.SetActive(_shown > 0.01f);
+        var share = Bar.maxValue <= 0 ? 0 : _shown / Bar.maxValue;
         Percent.text = ((int)MathF.Round(share * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
     }
 

@@ -25,6 +25,8 @@ public static class MenuGameScene
         background.raycastTarget = false;
         background.rectTransform.Stretch();
         LoadingArt.Build(root);
+        UiKit.Fade("TopFade", root, top: true, 470, new Color(0.07f, 0.08f, 0.13f, 0.92f));
+        UiKit.Fade("BottomFade", root, top: false, 560, new Color(0.07f, 0.08f, 0.13f, 0.95f));
         var title = UiKit.Plain("Title", root, GameInfo.Title.ToUpperInvariant(), 104, UiStyle.Gold);
         title.fontStyle = FontStyle.Bold;
         title.outlineWidth = 4;
@@ -40,7 +42,15 @@ public static class MenuGameScene
             string.Create(CultureInfo.InvariantCulture, $"<sprite name=\"Coin\"> {hub._Gold_Ruby.Vang()}    <sprite name=\"Diamond\"> {hub._Gold_Ruby.Ruby()}"),
             UiStyle.SizeBody, UiStyle.TextColor);
         balances.Place(UiKit.Top, new Vector2(0, -100), new Vector2(580, 40));
-        UiKit.Button("Play", card.transform, "caption.choi", UiStyle.ButtonGold, null, UiStyle.SizeHeadline)
+        UiKit.Button("Play", card.transform, "caption.choi", UiStyle.ButtonGold, () => PlayCurrentMap(hub), UiStyle.SizeHeadline)
             .Place(UiKit.Bottom, new Vector2(0, 70), new Vector2(320, 100));
+    }
+
+    /// <summary>Until the map picker exists, play goes straight into the furthest story map reached.</summary>
+    private static void PlayCurrentMap(UIData hub)
+    {
+        int map = Math.Clamp(hub._PlayerokCS.GetLevel_Map(), 0, 54);
+        Vexgrove.Game.Director.TaoQuai.Level_Load = map;
+        SceneManager.LoadScene(RunScene.Name);
     }
 }

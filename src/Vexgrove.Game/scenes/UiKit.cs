@@ -64,13 +64,40 @@ public static class UiKit
         return (scrim.gameObject, panel);
     }
 
+    /// <summary>
+    /// A vertical fade from <paramref name="color"/> at the screen's top (or bottom) edge to nothing,
+    /// <paramref name="height"/> tall. The art kit has no gradient sprite, so it is a stack of
+    /// see-through layers of growing depth, all starting at the edge: no seams, whatever the scale.
+    /// </summary>
+    public static RectTransform Fade(string name, Transform parent, bool top, float height, Color color, int layers = 24)
+    {
+        var rt = UiFactory.Rect(name, parent);
+        rt.SetAnchors(top ? new Vector2(0, 1) : Vector2.Zero, top ? Vector2.One : new Vector2(1, 0));
+        rt.pivot = top ? new Vector2(0.5f, 1) : new Vector2(0.5f, 0);
+        rt.sizeDelta = new Vector2(0, height);
+        rt.anchoredPosition = Vector2.Zero;
+        var alpha = 1f - MathF.Pow(1f - color.a, 1f / layers);
+        for (var i = 0; i < layers; i++)
+        {
+            var img = UiFactory.Image("Layer", rt, null, color with { a = alpha });
+            img.raycastTarget = false;
+            var l = img.rectTransform;
+            l.SetAnchors(top ? new Vector2(0, 1) : Vector2.Zero, top ? Vector2.One : new Vector2(1, 0));
+            l.pivot = rt.pivot;
+            l.sizeDelta = new Vector2(0, height * (i + 1) / layers);
+            l.anchoredPosition = Vector2.Zero;
+        }
+        return rt;
+    }
+
     /// <summary>A bar that fills from the left: a track, a gold fill and a soft sheen; the slider is not draggable.</summary>
     public static Slider ProgressBar(string name, Transform parent, float maximum)
     {
+        // Not a control: nothing on it takes a pointer, so it cannot be dragged (and is not drawn as disabled).
         var track = UiFactory.Image(name, parent, "ui_slider_track");
         track.type = ImageType.Sliced;
+        track.raycastTarget = false;
         var slider = track.gameObject.AddComponent<Slider>();
-        slider.interactable = false;
         slider.transition = Selectable.Transition.None;
         var area = UiFactory.Rect("Fill Area", track.transform);
         area.Stretch(6, 6, 6, 6);

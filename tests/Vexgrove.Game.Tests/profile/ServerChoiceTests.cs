@@ -24,7 +24,7 @@ public sealed class ServerChoiceTests : IAsyncLifetime
         Assert.EndsWith(" 1", choice.NameSeverDangChon!.text);
 
         choice.MoKhungChonSever();
-        Assert.False(choice.ButtonVaoGame.activeInHierarchy);
+        Assert.False(choice.ButtonVaoGame!.activeInHierarchy);
         host.StepUntil(() => choice.ListShown, 300, "the rows");
         var rows = choice.Content!.GetComponentsInChildren<ItemSeverCS>();
         Assert.Equal([1, 2, 3], rows.Select(r => r.ID));
