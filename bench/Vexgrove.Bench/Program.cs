@@ -15,8 +15,9 @@ public static class Program
             case "physics": return PhysicsBench.Run(rest);
             case "bagupload": return BagUploadBench.Run(rest);
             case "rooms": return RoomLoadBench.Run(rest);
+            case "startup": return StartupBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, physics, rooms, server");
+                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, physics, rooms, server, startup");
                 return 2;
         }
     }

@@ -3,6 +3,8 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Vexgrove.Realtime.Transport;
 using Vexgrove.Realtime.Wire;
+using Vexgrove.Server.Accounts;
+using Vexgrove.Server.Hosting;
 
 namespace Vexgrove.Bench;
 
@@ -11,7 +13,8 @@ namespace Vexgrove.Bench;
 /// port and rooms x players WebSocket clients in this process; every client raises a reliable state
 /// event (the hero's 11-item layout) to the others of its room rate times a second. Reports lost
 /// deliveries, delivery latency (send to receive, one clock) and the server process's CPU and memory.
-/// Traffic goes to 127.0.0.1 only; the run stops by itself.
+/// The clients' accounts are made in the server's database before it starts, so every client connects
+/// as a real player does. Traffic goes to 127.0.0.1 only; the run stops by itself.
 /// </summary>
 public static partial class RoomLoadBench
 {
@@ -38,6 +41,7 @@ public static partial class RoomLoadBench
     private static async Task<int> RunAsync(int seconds, int rooms, int players, int rate)
     {
         var dataDir = Directory.CreateTempSubdirectory("vexgrove-roomload-").FullName;
+        var accounts = await MakeAccounts(dataDir, rooms * players);
         using var server = StartServer(dataDir, out var baseUrl);
         try
         {
@@ -72,7 +76,7 @@ public static partial class RoomLoadBench
                         }
                     };
                     c.Socket.Start();
-                    c.Socket.Send(WireFrame.Encode<IClientMessage>(new Hello { UserId = $"bench-{c.Index}", NickName = $"B{c.Index}" }));
+                    c.Socket.Send(WireFrame.Encode<IClientMessage>(new Hello { Account = accounts[c.Index], NickName = $"B{c.Index}" }));
                     var room = $"load-{r}";
                     c.Socket.Send(WireFrame.Encode<IClientMessage>(p == 0
                         ? new CreateRoom { RoomName = room, MaxPlayers = players }
@@ -145,6 +149,18 @@ public static partial class RoomLoadBench
             server.WaitForExit(10_000);
             try { Directory.Delete(dataDir, true); } catch (IOException) { }
         }
+    }
+
+    private static async Task<AccountProof[]> MakeAccounts(string dataDir, int count)
+    {
+        await using var setup = await EmbeddedGameServer.StartAsync(dataDir, consoleLog: false);
+        var store = new AccountStore(setup.Host.Db, TimeProvider.System);
+        return await Task.WhenAll(Enumerable.Range(0, count).Select(async i =>
+        {
+            var device = $"bench-{i}";
+            var grant = await store.CreateOrGet(device, 1, "");
+            return new AccountProof { Device = device, Server = 1, Token = grant.Token! };
+        }));
     }
 
     private static Process StartServer(string dataDir, out string baseUrl)

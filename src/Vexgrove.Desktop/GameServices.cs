@@ -1,7 +1,10 @@
-// What the game needs around it for one run of the program: the embedded server (unless --server),
-// the preferences store in the data folder, the device. Disposed when the program ends.
+// What the game needs around it for one run of the program: the embedded server (unless --server) on a
+// free loopback port with its database in the data folder, the form posts and the room service pointed
+// at it, the preferences store in the data folder, the device. Disposed when the program ends: the room
+// client lets go first, then the server stops, then the store is closed.
 using Vexgrove.Engine.Device;
 using Vexgrove.Engine.Net;
+using Vexgrove.Engine.Realtime;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Server.Hosting;
 
@@ -25,15 +28,18 @@ public sealed class GameServices : IDisposable
         if (o.ServerUrl is { } url)
         {
             ServerUrl.Base = url;
+            RealtimeSettings.UseServer(url);
             return new GameServices(null);
         }
         var server = EmbeddedGameServer.Start(o.DataDir);
         ServerUrl.Base = server.BaseUrl;
+        RealtimeSettings.UseServer(server.BaseUrl);
         return new GameServices(server);
     }
 
     public void Dispose()
     {
+        RealtimeClient.Disconnect();
         _server?.Dispose();
         PlayerPrefs.UseMemory();
     }

@@ -19,6 +19,7 @@ public sealed class LaunchOptions
     public bool Autoplay { get; set; }
     public bool Invulnerable { get; set; }
     public int? BenchDraw { get; set; }
+    public int? BenchRun { get; set; }
     public bool Help { get; set; }
 
     public static readonly (string option, string meaning)[] Described =
@@ -37,6 +38,7 @@ public sealed class LaunchOptions
         ("--autoplay", "automatic fight and simple steering"),
         ("--invulnerable", "the hero takes no damage"),
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
+        ("--bench-run N", "a run with its HUD and N chasing test monsters: print frames/s and peak memory"),
     };
 
     public static string DefaultDataDir()
@@ -87,6 +89,7 @@ public sealed class LaunchOptions
                 case "--autoplay": o.Autoplay = true; break;
                 case "--invulnerable": o.Invulnerable = true; break;
                 case "--bench-draw": o.BenchDraw = Int(1); break;
+                case "--bench-run": o.BenchRun = Int(1); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");
             }
         }

@@ -62,7 +62,13 @@ public static class Program
             try { return BenchDraw.Run(sprites, o.Frames ?? 150); }
             finally { Report.Close(); }
         }
-        var scene = o.Scene ?? GameScenes.StartScene;
+        if (o.BenchRun is { } monsters)
+        {
+            using var benchServices = GameServices.Start(o);
+            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600); }
+            finally { Report.Close(); }
+        }
+        var scene = GameScenes.ChooseStart(o.Scene, o.Map);
         if (!SceneManager.Exists(scene))
             throw new OptionException($"--scene: no scene named '{scene}' (scenes: {string.Join(", ", SceneManager.SceneNames.OrderBy(n => n))})");
 

@@ -13,7 +13,9 @@ public sealed class ChatServiceTests(ServiceFixture service)
 
         private ChatPeer(FrameSocket socket) => _socket = socket;
 
-        public static async Task<ChatPeer> Connect(Uri uri, string userId)
+        public string UserId { get; private set; } = "";
+
+        public static async Task<ChatPeer> Connect(Uri uri, TestAccount account)
         {
             var peer = new ChatPeer(await FrameSocket.Connect(uri, WireClient.Wait));
             peer._socket.Received = f =>
@@ -21,8 +23,8 @@ public sealed class ChatServiceTests(ServiceFixture service)
                 if (WireFrame.TryDecode<IChatServerMessage>(f, out var m, out _)) peer._inbox.Writer.TryWrite(m!);
             };
             peer._socket.Start();
-            peer.Send(new ChatHello { AppId = "vexgrove", AppVersion = "1", UserId = userId });
-            await peer.Next<ChatWelcome>();
+            peer.Send(new ChatHello { AppId = "vexgrove", AppVersion = "1", Account = account.Proof });
+            peer.UserId = (await peer.Next<ChatWelcome>()).UserId;
             return peer;
         }
 
@@ -58,8 +60,10 @@ public sealed class ChatServiceTests(ServiceFixture service)
     public async Task Lines_reach_subscribers_under_the_sessions_own_name_and_stop_after_unsubscribing()
     {
         var world = "channelAZ-" + Guid.NewGuid().ToString("N")[..8];
-        await using var a = await ChatPeer.Connect(service.ChatUri, "(SV1)An");
-        await using var b = await ChatPeer.Connect(service.ChatUri, "Guild | Binh");
+        var first = await service.NewAccount();
+        await using var a = await ChatPeer.Connect(service.ChatUri, first);
+        await using var b = await ChatPeer.Connect(service.ChatUri, await service.NewAccount());
+        Assert.Equal(first.PlayerId, a.UserId);
         foreach (var p in new[] { a, b })
         {
             p.Send(new ChatSubscribe { Channels = [world, "LogROOM"] });
@@ -71,7 +75,7 @@ public sealed class ChatServiceTests(ServiceFixture service)
         foreach (var p in new[] { a, b })
         {
             var lines = await p.Next<ChatLines>(l => l.Channel == world);
-            Assert.Equal(["(SV1)An"], lines.Senders);
+            Assert.Equal([first.PlayerId], lines.Senders);
             Assert.Equal(["<color=yellow>(SV1)Mallory</color>: hi"], lines.Messages);
         }
 

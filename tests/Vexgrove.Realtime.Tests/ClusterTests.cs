@@ -3,6 +3,9 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text.RegularExpressions;
 using Npgsql;
+using Vexgrove.Server.Accounts;
+using Vexgrove.Server.Hosting;
+using Vexgrove.Server.Storage;
 using Vexgrove.Realtime.Wire;
 
 namespace Vexgrove.Realtime.Tests;
@@ -10,7 +13,9 @@ namespace Vexgrove.Realtime.Tests;
 /// <summary>
 /// Two vexgrove-server processes form one cluster: through PostgreSQL when VEXGROVE_TEST_PG names one
 /// (each run in a schema of its own), otherwise through Orleans' localhost development clustering.
-/// A player on each server meets the other in one room, which lives on one of the two silos.
+/// A player on each server meets the other in one room, which lives on one of the two silos. Both
+/// servers keep their accounts in one database, as clustered servers do (the PostgreSQL schema, or
+/// one SQLite file), so each checks the accounts the other made.
 /// </summary>
 public sealed partial class ClusterTests : IAsyncLifetime
 {
@@ -44,6 +49,7 @@ public sealed partial class ClusterTests : IAsyncLifetime
     {
         _pg = Environment.GetEnvironmentVariable("VEXGROVE_TEST_PG");
         string[] clusterOf1, clusterOf2;
+        DbSpec db;
         if (!string.IsNullOrEmpty(_pg))
         {
             _schema = "rt_" + Guid.NewGuid().ToString("N")[..12];
@@ -55,19 +61,26 @@ public sealed partial class ClusterTests : IAsyncLifetime
             }
             var cs = new NpgsqlConnectionStringBuilder(_pg) { SearchPath = _schema }.ConnectionString;
             clusterOf1 = clusterOf2 = ["--cluster", "postgres:" + cs];
+            db = DbSpec.Postgres(cs);
         }
         else
         {
             var primary = FreePort();
             clusterOf1 = ["--cluster", $"dev:{primary}", "--silo-port", primary.ToString()];
             clusterOf2 = ["--cluster", $"dev:{primary}"];
+            var shared = Directory.CreateTempSubdirectory("vexgrove-cluster-db-").FullName;
+            _dirs.Add(shared);
+            db = DbSpec.Sqlite(Path.Combine(shared, "accounts.db"));
         }
-        var first = await StartServer(clusterOf1);
-        var second = await StartServer(clusterOf2);
+        var (one, two) = await MakeAccounts(db);
+        string[] dbArgs = ["--db", (db.Kind == DbKind.Sqlite ? "sqlite:" : "postgres:") + db.Target];
+        var first = await StartServer([.. clusterOf1, .. dbArgs]);
+        var second = await StartServer([.. clusterOf2, .. dbArgs]);
 
         var room = ServiceFixture.RoomName("cluster");
-        await using var a = await WireClient.Connect(new Uri(first + "realtime"), "pid-one", "One");
-        await using var b = await WireClient.Connect(new Uri(second + "realtime"), "pid-two", "Two");
+        await using var a = await WireClient.Connect(new Uri(first + "realtime"), one, "One");
+        await using var b = await WireClient.Connect(new Uri(second + "realtime"), two, "Two");
+        Assert.Equal((one.PlayerId, two.PlayerId), (a.UserId, b.UserId));
         await a.Create(room, max: 2, props: new PropertyTable { ["Type"] = "CongVien" });
         var joined = await JoinWhenClusterSeesRoom(b, room);
         Assert.Equal("One", Assert.Single(joined.Players, p => p.ActorNumber == 1).NickName);
@@ -79,6 +92,22 @@ public sealed partial class ClusterTests : IAsyncLifetime
             var got = new[] { await who.Next<EventRaised>(e => e.Code == 1), await who.Next<EventRaised>(e => e.Code == 1) };
             Assert.Equal([("from one", 1), ("from two", 2)], got.Select(e => ((string)e.Data!, e.Sender)).OrderBy(x => x.Item2));
         }
+    }
+
+    // Made (and claimed) before the servers start, so the schema is in place and the servers only read.
+    private async Task<(TestAccount, TestAccount)> MakeAccounts(DbSpec db)
+    {
+        var dir = Directory.CreateTempSubdirectory("vexgrove-cluster-setup-").FullName;
+        _dirs.Add(dir);
+        await using var setup = await EmbeddedGameServer.StartAsync(dir, db, consoleLog: false);
+        var accounts = new AccountStore(setup.Host.Db, TimeProvider.System);
+        async Task<TestAccount> Make(string device)
+        {
+            var grant = await accounts.CreateOrGet(device, 1, "");
+            Assert.NotNull(await accounts.Verify(device, 1, grant.Token!));
+            return new TestAccount(device, 1, grant.Token!, grant.Account.PlayerId);
+        }
+        return (await Make("cluster-one-" + Guid.NewGuid().ToString("N")), await Make("cluster-two-" + Guid.NewGuid().ToString("N")));
     }
 
     // Right after start the second silo may not yet see the first in the membership table, and would

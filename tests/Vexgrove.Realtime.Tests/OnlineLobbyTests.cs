@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Realtime;
 using Vexgrove.Engine.Storage;
@@ -19,8 +20,14 @@ public sealed class OnlineLobbyTests : IDisposable
         _service = service;
         PlayerPrefs.UseMemory();
         RealtimeSettings.UseServer(service.Server.BaseUrl);
-        RealtimeSettings.UserId = "pid-lobby";
+        // The game's own way: the account stored by the start-up, read by the reader the game installs as its assembly loads.
+        RuntimeHelpers.RunModuleConstructor(typeof(ConnectCS).Module.ModuleHandle);
+        RealtimeSettings.UseStoredAccount();
+        _account = service.DeviceAccount().Result;
+        PlayerPrefs.SetString("idtoken1", _account.Token);
     }
+
+    private readonly TestAccount _account;
 
     public void Dispose() => RealtimeClient.Disconnect();
 
@@ -45,6 +52,28 @@ public sealed class OnlineLobbyTests : IDisposable
         Until(() => ConnectCS.ngatketnoi, "the probe's flag");
         _host.Step();
         Assert.False(RealtimeClient.IsConnected, "the probe leaves the service again");
+    }
+
+    private sealed class Causes : RealtimeBehaviour
+    {
+        public readonly List<DisconnectCause> Seen = new();
+        public override void OnDisconnected(DisconnectCause cause) => Seen.Add(cause);
+    }
+
+    [Fact]
+    public void On_a_first_start_the_probe_is_refused_until_the_start_up_has_stored_the_token()
+    {
+        PlayerPrefs.DeleteKey("idtoken1");
+        ConnectCS.ngatketnoi = false;
+        var causes = new GameObject("causes").AddComponent<Causes>();
+        new GameObject("probe").AddComponent<ConnectCS>();
+        Until(() => causes.Seen.Count >= 2, "two refused probes");
+        Assert.All(causes.Seen, c => Assert.Equal(DisconnectCause.InvalidAuthentication, c));
+        Assert.False(ConnectCS.ngatketnoi);
+
+        PlayerPrefs.SetString("idtoken1", _account.Token);
+        Until(() => ConnectCS.ngatketnoi, "the probe's flag once the token is stored");
+        Assert.Equal(_account.PlayerId, RealtimeClient.UserId);
     }
 
     [Theory]
@@ -175,11 +204,12 @@ public sealed class OnlineLobbyTests : IDisposable
         RealtimeClient.AutomaticallySyncScene = true;
         RealtimeClient.ConnectUsingSettings();
         Until(() => RealtimeClient.IsConnectedAndReady, "connected");
+        Assert.Equal(_account.PlayerId, RealtimeClient.UserId);
         var recipe = RoomRecipes.RankedSearch() with { Lobby = TypedLobby.Sql(ServiceFixture.RoomName("RankOK")) };
         recipe.Create();
         Until(() => RealtimeClient.InRoom, "own search room");
 
-        using var opponent = WireClient.Connect(_service.RealtimeUri, "pid-opp").Result;
+        using var opponent = _service.Player().Result;
         opponent.Send(new JoinRandomRoom { Lobby = recipe.Lobby.Name, LobbyType = LobbyType.SqlLobby, Filter = RoomFilters.Ranked(1) });
         Assert.Equal(recipe.Name, opponent.Next<JoinedRoom>().Result.RoomName);
         Until(() => RealtimeClient.PlayerList.Length == 2, "the opponent came");
@@ -191,7 +221,7 @@ public sealed class OnlineLobbyTests : IDisposable
         Assert.Equal("Battle", opponent.Next<SceneLoaded>().Result.Scene);
         Until(() => SceneManager.GetActiveScene().name == "Battle", "the master loaded the match");
 
-        using var late = WireClient.Connect(_service.RealtimeUri, "pid-late").Result;
+        using var late = _service.Player().Result;
         late.Send(new JoinRandomRoom { Lobby = recipe.Lobby.Name, LobbyType = LobbyType.SqlLobby, Filter = RoomFilters.Ranked(5) });
         Assert.Equal(ServiceError.NoMatchFound, late.Next<OperationFailed>().Result.Code);
     }
@@ -200,7 +230,7 @@ public sealed class OnlineLobbyTests : IDisposable
     public void A_started_defence_room_lists_its_close_state_and_no_password_keys()
     {
         var lobbyName = "";
-        using var watcher = WireClient.Connect(_service.RealtimeUri, "pid-watch").Result;
+        using var watcher = _service.Player().Result;
         watcher.Send(new JoinLobby { Lobby = lobbyName });
         watcher.Next<JoinedLobby>().Wait();
         RealtimeClient.ConnectUsingSettings();

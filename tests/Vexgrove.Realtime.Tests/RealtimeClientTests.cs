@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Vexgrove.Engine.Chat;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Realtime;
 using Vexgrove.Realtime.Wire;
@@ -13,12 +14,14 @@ public sealed class RealtimeClientTests : IDisposable
     private readonly ServiceFixture _service;
     private readonly HeadlessHost _host = new(seed: 7, rethrowErrors: false);
     private readonly Recorder _log;
+    private readonly TestAccount _account;
 
     public RealtimeClientTests(ServiceFixture service)
     {
         _service = service;
         RealtimeSettings.UseServer(service.Server.BaseUrl);
-        RealtimeSettings.UserId = "pid-engine";
+        _account = service.NewAccount().Result;
+        RealtimeSettings.UseAccount(_account.Device, _account.Server, _account.Token);
         var template = GameObject.CreateTemplate("NetHero");
         template.AddComponent<NetworkView>();
         template.AddComponent<HeroCalls>();
@@ -29,7 +32,11 @@ public sealed class RealtimeClientTests : IDisposable
         EngineObject.DontDestroyOnLoad(_log.gameObject);
     }
 
-    public void Dispose() => RealtimeClient.Disconnect();
+    public void Dispose()
+    {
+        RealtimeClient.Disconnect();
+        RealtimeSettings.UseStoredAccount();
+    }
 
     public sealed class HeroCalls : Behaviour
     {
@@ -107,10 +114,12 @@ public sealed class RealtimeClientTests : IDisposable
         Assert.Equal(["master", "lobby", "created", "joined"], _log.Seen.Where(s => s is "master" or "lobby" or "created" or "joined"));
         Assert.True(RealtimeClient.IsMasterClient);
         Assert.False(RealtimeClient.InLobby);
+        Assert.Equal((_account.PlayerId, _account.PlayerId), (RealtimeClient.UserId, RealtimeClient.LocalPlayer.UserId));
         Assert.Equal("DauTruong", RealtimeClient.CurrentRoom!.CustomProperties["Type"]);
 
         using var peer = PeerJoins(room);
         Until(() => _log.Seen.Contains("entered:Peer"), "the peer entered");
+        Assert.Equal(peer.Wire.UserId, RealtimeClient.CurrentRoom.GetPlayer(2)!.UserId);
 
         // Properties both ways, with the changed keys only.
         RealtimeClient.CurrentRoom.SetCustomProperties(new PropertyTable { ["NeedBot"] = "trueOK" });
@@ -181,7 +190,7 @@ public sealed class RealtimeClientTests : IDisposable
     public void Failures_and_a_late_join_into_a_loaded_scene_arrive_as_callbacks()
     {
         var room = ServiceFixture.RoomName("late");
-        using var peer = new Peer(WireClient.Connect(_service.RealtimeUri, "pid-peer", "Peer").Result);
+        using var peer = new Peer(WireClient.Connect(_service.RealtimeUri, _service.NewAccount().Result, "Peer").Result);
         var created = peer.Wire.Create(room, max: 2, props: new PropertyTable { ["Type"] = "ThuThanh" }, password: "pw").Result;
         peer.Wire.Send(new LoadScene { Scene = "RoomSceneB" });
         const int peerView = ViewIds.Range + 1;
@@ -214,10 +223,59 @@ public sealed class RealtimeClientTests : IDisposable
         Assert.True(RealtimeClient.IsMasterClient);
     }
 
+    [Fact]
+    public void A_refused_account_ends_the_connection_with_InvalidAuthentication()
+    {
+        RealtimeSettings.UseAccount(_account.Device, _account.Server, "not-" + _account.Token);
+        Assert.True(RealtimeClient.ConnectUsingSettings());
+        Until(() => _log.Seen.Contains("disconnected:InvalidAuthentication"), "the refusal");
+        Assert.DoesNotContain("master", _log.Seen);
+        Assert.False(RealtimeClient.IsConnected);
+        Assert.Equal(0, MainThread.InFlight);
+    }
+
+    private sealed class ChatListener : IChatClientListener
+    {
+        public readonly List<string> Seen = new();
+        public void DebugReturn(string level, string message) => Seen.Add($"{level}:{message}");
+        public void OnConnected() => Seen.Add("connected");
+        public void OnDisconnected() => Seen.Add("disconnected");
+        public void OnGetMessages(string channelName, string[] senders, object[] messages) =>
+            Seen.AddRange(senders.Zip(messages, (s, m) => $"line:{s}:{m}"));
+    }
+
+    [Fact]
+    public void The_chat_client_speaks_under_its_public_id_and_reports_a_refused_account()
+    {
+        var listener = new ChatListener();
+        var chat = new ChatClient(listener);
+        Assert.True(chat.Connect("vexgrove", "1"));
+        Until(() => { chat.Service(); return chat.CanChat; }, "chat connected");
+        Assert.Equal(_account.PlayerId, chat.UserId);
+        var channel = ServiceFixture.RoomName("chat");
+        chat.Subscribe([channel]);
+        chat.PublishMessage(channel, "xin chao");
+        Until(() => { chat.Service(); return listener.Seen.Any(s => s.StartsWith("line:")); }, "own line back");
+        Assert.Contains($"line:{_account.PlayerId}:xin chao", listener.Seen);
+        chat.Disconnect();
+
+        RealtimeSettings.UseAccount(_account.Device, _account.Server, "");
+        var refusedListener = new ChatListener();
+        var refused = new ChatClient(refusedListener);
+        Assert.True(refused.Connect("vexgrove", "1"));
+        Until(() => { refused.Service(); return refusedListener.Seen.Contains("disconnected"); }, "chat refusal");
+        Assert.Contains(refusedListener.Seen, s => s.StartsWith("error:chat connection refused"));
+        Assert.DoesNotContain("connected", refusedListener.Seen);
+        Assert.Equal(ChatState.Disconnected, refused.State);
+        Assert.Equal(0, MainThread.InFlight);
+    }
+
     private Peer PeerJoins(string room)
     {
-        var wire = WireClient.Connect(_service.RealtimeUri, "pid-peer", "Peer").Result;
-        Assert.Equal(2, wire.Join(room).Result.LocalActor);
+        var wire = WireClient.Connect(_service.RealtimeUri, _service.NewAccount().Result, "Peer").Result;
+        var joined = wire.Join(room).Result;
+        Assert.Equal(2, joined.LocalActor);
+        Assert.Equal(_account.PlayerId, joined.Players.Single(p => p.ActorNumber == 1).UserId);
         return new Peer(wire);
     }
 

@@ -6,14 +6,14 @@ namespace Vexgrove.Realtime.Tests;
 [Collection(ServiceCollection.Name)]
 public sealed class RoomServiceTests(ServiceFixture service)
 {
-    private Task<WireClient> Player(string id, string nick = "") => WireClient.Connect(service.RealtimeUri, id, nick);
+    private Task<WireClient> Player(string nick = "") => service.Player(nick);
 
     [Fact]
     public async Task Two_players_see_each_others_properties_and_nick_names()
     {
         var name = ServiceFixture.RoomName("props");
-        await using var a = await Player("pid-a", "Alice");
-        await using var b = await Player("pid-b", "Guild | Bob");
+        await using var a = await Player("Alice");
+        await using var b = await Player("Guild | Bob");
         var created = await a.Create(name, props: new PropertyTable { ["Type"] = "DauTruong", ["Map"] = 3, ["ToDoi"] = true },
             player: new PropertyTable { ["maxValue"] = 100f });
         Assert.True(created.Created);
@@ -31,7 +31,7 @@ public sealed class RoomServiceTests(ServiceFixture service)
 
         var entered = await a.Next<PlayerEntered>();
         Assert.Equal("Guild | Bob", entered.Player.NickName);
-        Assert.Equal("pid-b", entered.Player.UserId);
+        Assert.Equal(b.UserId, entered.Player.UserId);
         Assert.Equal(50f, entered.Player.Properties!["value"]);
 
         b.Send(new SetPlayerProperties { Properties = new PropertyTable { ["value"] = 20f, ["Username"] = "Bob" } });
@@ -50,8 +50,8 @@ public sealed class RoomServiceTests(ServiceFixture service)
     public async Task Raised_events_carry_the_senders_actor_and_reach_the_chosen_receivers()
     {
         var name = ServiceFixture.RoomName("events");
-        await using var a = await Player("ev-a");
-        await using var b = await Player("ev-b");
+        await using var a = await Player();
+        await using var b = await Player();
         await a.Create(name);
         await b.Join(name);
         await a.Next<PlayerEntered>();
@@ -75,7 +75,7 @@ public sealed class RoomServiceTests(ServiceFixture service)
     public async Task A_late_joiner_gets_objects_and_buffered_calls_in_order_but_not_those_of_destroyed_objects()
     {
         var name = ServiceFixture.RoomName("buffer");
-        await using var a = await Player("buf-a");
+        await using var a = await Player();
         await a.Create(name);
         const int hero = 1 * ViewIds.Range + 1;
         const int drop = 1 * ViewIds.Range + 2;
@@ -88,7 +88,7 @@ public sealed class RoomServiceTests(ServiceFixture service)
         a.Send(new CallRpc { ViewId = hero, Method = "Step", Target = RpcTarget.OthersBuffered, Args = [4] });
         await a.Sync();
 
-        await using var late = await Player("buf-late");
+        await using var late = await Player();
         await late.Join(name);
         var replay = (await late.Drain()).Where(m => m is ObjectInstantiated or RpcCalled).ToList();
         var spawned = Assert.IsType<ObjectInstantiated>(replay[0]);
@@ -103,9 +103,9 @@ public sealed class RoomServiceTests(ServiceFixture service)
     public async Task The_master_switches_when_the_master_leaves_and_can_be_handed_on()
     {
         var name = ServiceFixture.RoomName("master");
-        await using var a = await Player("m-a");
-        await using var b = await Player("m-b");
-        await using var c = await Player("m-c");
+        await using var a = await Player();
+        await using var b = await Player();
+        await using var c = await Player();
         await a.Create(name);
         await b.Join(name);
         await c.Join(name);
@@ -128,20 +128,20 @@ public sealed class RoomServiceTests(ServiceFixture service)
         var lobby = ServiceFixture.RoomName("RankOK");
         string[] listed = ["Map", "Type", "C0", "C1", "NeedBot"];
         PropertyTable Recipe(object c0, string c1) => new() { ["Map"] = 2, ["Type"] = "DauTruong", ["C0"] = c0, ["C1"] = c1, ["NeedBot"] = "falseOK" };
-        await using var tooHigh = await Player("f-1");
-        await using var otherKind = await Player("f-2");
-        await using var wanted = await Player("f-3");
+        await using var tooHigh = await Player();
+        await using var otherKind = await Player();
+        await using var wanted = await Player();
         await tooHigh.Create(ServiceFixture.RoomName("hi"), 2, Recipe(1002, "RankOK"), listed, lobby, LobbyType.SqlLobby);
         await otherKind.Create(ServiceFixture.RoomName("kind"), 2, Recipe(1000, "GapBotSucManh"), listed, lobby, LobbyType.SqlLobby);
         var target = ServiceFixture.RoomName("match");
         await wanted.Create(target, 2, Recipe(1000, "RankOK"), listed, lobby, LobbyType.SqlLobby);
 
         const string filter = "C0 BETWEEN 999 AND 1001 AND C1 = 'RankOK'";
-        await using var searcher = await Player("f-s");
+        await using var searcher = await Player();
         searcher.Send(new JoinRandomRoom { Lobby = lobby, LobbyType = LobbyType.SqlLobby, Filter = filter });
         Assert.Equal(target, (await searcher.Next<JoinedRoom>()).RoomName);
 
-        await using var second = await Player("f-s2");
+        await using var second = await Player();
         second.Send(new JoinRandomRoom { Lobby = lobby, LobbyType = LobbyType.SqlLobby, Filter = filter });
         Assert.Equal(ServiceError.NoMatchFound, (await second.Next<OperationFailed>()).Code);
 
@@ -153,9 +153,9 @@ public sealed class RoomServiceTests(ServiceFixture service)
     public async Task Full_rooms_taken_names_and_wrong_passwords_are_refused()
     {
         var name = ServiceFixture.RoomName("rules");
-        await using var a = await Player("r-a");
-        await using var b = await Player("r-b");
-        await using var c = await Player("r-c");
+        await using var a = await Player();
+        await using var b = await Player();
+        await using var c = await Player();
         var created = await a.Create(name, max: 2, password: "s3cret");
         Assert.True(created.HasPassword);
 
@@ -172,13 +172,13 @@ public sealed class RoomServiceTests(ServiceFixture service)
     public async Task The_lobby_lists_only_listed_keys_and_that_a_room_has_a_password()
     {
         var lobbyName = ServiceFixture.RoomName("lobby");
-        await using var watcher = await Player("l-w");
+        await using var watcher = await Player();
         watcher.Send(new JoinLobby { Lobby = lobbyName });
         await watcher.Next<JoinedLobby>();
         await watcher.Next<RoomList>();
 
         var name = ServiceFixture.RoomName("locked");
-        await using var host = await Player("l-h");
+        await using var host = await Player();
         await host.Create(name, max: 10, props: new PropertyTable { ["PassPass"] = "*", ["Type"] = "DauTruong", ["Map"] = 4 },
             listed: ["PassPass", "Type"], lobby: lobbyName, password: "hunter2");
         var listed = (await watcher.Next<RoomList>(l => l.Rooms.Any(r => r.Name == name))).Rooms.Single(r => r.Name == name);
@@ -195,8 +195,8 @@ public sealed class RoomServiceTests(ServiceFixture service)
     public async Task Calls_on_another_players_view_are_dropped_and_bad_view_ids_refused()
     {
         var name = ServiceFixture.RoomName("owner");
-        await using var a = await Player("o-a");
-        await using var b = await Player("o-b");
+        await using var a = await Player();
+        await using var b = await Player();
         await a.Create(name);
         await b.Join(name);
         const int heroOfA = ViewIds.Range + 1;
@@ -217,10 +217,10 @@ public sealed class RoomServiceTests(ServiceFixture service)
     public async Task A_malformed_or_oversized_frame_disconnects_only_its_sender()
     {
         var name = ServiceFixture.RoomName("bad");
-        await using var a = await Player("bad-a");
-        await using var b = await Player("bad-b");
-        await using var bad = await Player("bad-x");
-        await using var big = await Player("bad-y");
+        await using var a = await Player();
+        await using var b = await Player();
+        await using var bad = await Player();
+        await using var big = await Player();
         await a.Create(name);
         await b.Join(name);
         await bad.Join(name);

@@ -17,18 +17,35 @@ public sealed class WireClient : IAsyncDisposable, IDisposable
 
     public Task<string?> Closed => _closed.Task;
 
-    public static async Task<WireClient> Connect(Uri uri, string userId, string nick = "")
+    /// <summary>The close code the service ended the connection with (after <see cref="Closed"/>).</summary>
+    public int? CloseCode => _socket.CloseCode;
+
+    /// <summary>The public player id the service welcomed this client under.</summary>
+    public string UserId { get; private set; } = "";
+
+    /// <summary>Every frame received, undecoded (to show what never reached this client).</summary>
+    public List<byte[]> RawFrames { get; } = new();
+
+    public static async Task<WireClient> Connect(Uri uri, TestAccount account, string nick = "")
+    {
+        var client = await Open(uri);
+        client.Send(new Hello { Account = account.Proof, NickName = nick, AppVersion = "1" });
+        client.UserId = (await client.Next<Welcome>()).UserId;
+        return client;
+    }
+
+    /// <summary>A connection that has sent nothing yet.</summary>
+    public static async Task<WireClient> Open(Uri uri)
     {
         var socket = await FrameSocket.Connect(uri, Wait);
         var client = new WireClient(socket);
         socket.Received = frame =>
         {
+            lock (client.RawFrames) client.RawFrames.Add(frame);
             if (WireFrame.TryDecode<IServerMessage>(frame, out var m, out _)) client._inbox.Writer.TryWrite(m!);
         };
         socket.Closed = why => client._closed.TrySetResult(why);
         socket.Start();
-        client.Send(new Hello { UserId = userId, NickName = nick, AppVersion = "1" });
-        await client.Next<Welcome>();
         return client;
     }
 

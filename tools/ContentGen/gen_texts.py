@@ -243,6 +243,22 @@ TEXTS = {
     "caption.mapcard": ("Màn {0} - Chương {1}", "Map {0} - Chapter {1}", "Peta {0} - Bab {1}"),
     "caption.challenge": ("Lực chiến đề xuất: {0}", "Suggested power: {0}", "Kekuatan disarankan: {0}"),
     "caption.mokhoalucchien": ("Mở khóa khi lực chiến vượt {0}", "Unlocks above {0} combat power", "Terbuka di atas kekuatan tempur {0}"),
+
+    # captions of the loading scene
+    "caption.tagline": ("Sống sót qua từng đợt quái", "Survive the waves", "Bertahan dari setiap gelombang"),
+    "caption.vaogame": ("VÀO GAME", "ENTER", "MASUK"),
+    "caption.chonmaychu": ("Chọn máy chủ", "Choose a server", "Pilih server"),
+    "caption.doimaychu": ("Đổi máy chủ", "Change server", "Ganti server"),
+    "caption.dong": ("Đóng", "Close", "Tutup"),
+    "caption.ketnoi": ("Đang kết nối máy chủ...", "Connecting to the server...", "Menghubungkan ke server..."),
+    "caption.loitai": ("Không tải được dữ liệu từ máy chủ.", "Your data could not be loaded from the server.", "Data tidak dapat dimuat dari server."),
+    "caption.thulai": ("Thử lại", "Retry", "Coba lagi"),
+    "caption.baoloi": ("Báo lỗi đăng nhập", "Report a sign-in problem", "Laporkan masalah masuk"),
+    "caption.capnhat": ("Đã có phiên bản mới", "A new version is out", "Versi baru tersedia"),
+    "caption.capnhatmota": ("Hãy cập nhật trò chơi để tiếp tục. Mã người chơi của bạn:", "Update the game to go on playing. Your player ID:", "Perbarui game untuk lanjut bermain. ID pemainmu:"),
+    "caption.saochep": ("Sao chép", "Copy", "Salin"),
+    "caption.phienban": ("Phiên bản {0}", "Version {0}", "Versi {0}"),
+    "caption.choi": ("CHƠI", "PLAY", "MAIN"),
 }
 
 # Rich-text and UI sprites that the texts and panels name.

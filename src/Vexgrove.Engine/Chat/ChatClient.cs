@@ -9,8 +9,11 @@ namespace Vexgrove.Engine.Chat;
 /// <summary>
 /// A connection to the chat service (/chat of the game server). What the service sends waits in a
 /// queue until the game calls <see cref="Service"/> (once a frame), which hands it to the listener.
-/// The user id given at connect is the name the service puts on every line this client publishes.
-/// While the connection is being set up it counts as work in flight for the headless host.
+/// The client proves the device's account at connect (<see cref="RealtimeSettings"/>, as the room
+/// client does); the service answers with the account's public player id, <see cref="UserId"/>, the
+/// name it puts on every line this client publishes. A refused account ends the connection with an
+/// "error" DebugReturn and OnDisconnected. While the connection is being set up it counts as work in
+/// flight for the headless host.
 /// </summary>
 public sealed class ChatClient(IChatClientListener listener)
 {
@@ -23,10 +26,11 @@ public sealed class ChatClient(IChatClientListener listener)
     public string UserId { get; private set; } = "";
     public bool CanChat => State == ChatState.ConnectedToFrontEnd;
 
-    public bool Connect(string appId, string appVersion, string userId)
+    /// <summary>Connects with the account of <see cref="RealtimeSettings"/> (the stored one unless a test fixed another).</summary>
+    public bool Connect(string appId, string appVersion)
     {
-        if (_socket is not null || _connectPending || userId.Length == 0) return false;
-        UserId = userId;
+        if (_socket is not null || _connectPending) return false;
+        var account = RealtimeSettings.CurrentAccount();
         var generation = ++_generation;
         var address = RealtimeSettings.ChatUri;
         SetState(ChatState.ConnectingToFrontEnd);
@@ -38,11 +42,11 @@ public sealed class ChatClient(IChatClientListener listener)
             {
                 var socket = await FrameSocket.Connect(address, TimeSpan.FromSeconds(10));
                 socket.Received = frame => OnFrame(generation, frame);
-                socket.Closed = why => Enqueue(() => OnClosed(generation, why));
+                socket.Closed = why => Enqueue(() => OnClosed(generation, why, socket.CloseCode));
                 if (generation != _generation) { await socket.Close(); EndConnect(); return; }
                 _socket = socket;
                 socket.Start();
-                socket.Send(WireFrame.Encode<IChatClientMessage>(new ChatHello { AppId = appId, AppVersion = appVersion, UserId = userId }));
+                socket.Send(WireFrame.Encode<IChatClientMessage>(new ChatHello { AppId = appId, AppVersion = appVersion, Account = account }));
             }
             catch (Exception e)
             {
@@ -117,7 +121,8 @@ public sealed class ChatClient(IChatClientListener listener)
             if (generation != _generation) return;
             switch (message)
             {
-                case ChatWelcome:
+                case ChatWelcome m:
+                    UserId = m.UserId;
                     EndConnect();
                     SetState(ChatState.ConnectedToFrontEnd);
                     listener.OnConnected();
@@ -141,12 +146,15 @@ public sealed class ChatClient(IChatClientListener listener)
         });
     }
 
-    private void OnClosed(int generation, string? why)
+    private void OnClosed(int generation, string? why, int? closeCode)
     {
         if (generation != _generation) return;
         _socket = null;
         EndConnect();
-        if (why is not null) listener.DebugReturn("warning", $"chat connection ended: {why}");
+        if (closeCode == CloseCodes.AccountRefused)
+            listener.DebugReturn("error", "chat connection refused: the service could not verify this device's account");
+        else if (why is not null)
+            listener.DebugReturn("warning", $"chat connection ended: {why}");
         SetState(ChatState.Disconnected);
         listener.OnDisconnected();
     }

@@ -7,4 +7,6 @@ public enum DisconnectCause
     ExceptionOnConnect,
     ConnectionLost,
     DisconnectByServerLogic,
+    /// <summary>The service could not verify this device's account (no account yet, or not its current token).</summary>
+    InvalidAuthentication,
 }

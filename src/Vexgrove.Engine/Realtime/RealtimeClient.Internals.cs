@@ -97,7 +97,7 @@ public static partial class RealtimeClient
             if (view) EngineObject.Destroy(view.gameObject);
         }
         CurrentRoom = null;
-        LocalPlayer = new Player(-1, _nickName, RealtimeSettings.UserId, _localProperties.Clone(), isLocal: true);
+        LocalPlayer = new Player(-1, _nickName, UserId, _localProperties.Clone(), isLocal: true);
     }
 
     private static void LoadSceneHeld(string sceneName)
@@ -204,7 +204,7 @@ public static partial class RealtimeClient
         }
         _socket = socket;
         socket.Start();
-        Send(new Hello { AppVersion = RealtimeSettings.AppVersion, UserId = RealtimeSettings.UserId, NickName = _nickName });
+        Send(new Hello { AppVersion = RealtimeSettings.AppVersion, NickName = _nickName, Account = RealtimeSettings.CurrentAccount() });
     }
 
     private static void OnConnectFailed(int generation, string why)
@@ -214,11 +214,19 @@ public static partial class RealtimeClient
         ConnectionEnded(DisconnectCause.ExceptionOnConnect);
     }
 
-    private static void OnSocketClosed(int generation, string? why)
+    private static void OnSocketClosed(int generation, string? why, int? closeCode)
     {
         if (generation != _generation) return;
         _generation++;
         _socket = null;
+        if (closeCode == CloseCodes.AccountRefused)
+        {
+            // Said once until the next welcome: a caller that waits for the account tries again quietly.
+            if (!_refusalLogged) Log.Warning("The room service refused this device's account (no account on this server yet, or another token)");
+            _refusalLogged = true;
+            ConnectionEnded(DisconnectCause.InvalidAuthentication);
+            return;
+        }
         if (why is not null) Log.Warning($"Room service connection ended: {why}");
         ConnectionEnded(why is null ? DisconnectCause.DisconnectByServerLogic : DisconnectCause.ConnectionLost);
     }
@@ -283,8 +291,11 @@ public static partial class RealtimeClient
     {
         switch (message)
         {
-            case Welcome:
+            case Welcome m:
                 _welcomed = true;
+                _refusalLogged = false;
+                UserId = m.UserId;
+                if (!InRoom) LocalPlayer = new Player(-1, _nickName, UserId, _localProperties.Clone(), isLocal: true);
                 Complete(Op.Connect);
                 Call(t => t.OnConnected());
                 Call(t => t.OnConnectedToMaster());
@@ -462,7 +473,9 @@ public static partial class RealtimeClient
         _lobby = null;
         CurrentRoom = null;
         _localProperties = new PropertyTable();
-        LocalPlayer = new Player(-1, _nickName, RealtimeSettings.UserId, null, isLocal: true);
+        UserId = "";
+        _refusalLogged = false;
+        LocalPlayer = new Player(-1, _nickName, "", null, isLocal: true);
         while (Incoming.TryDequeue(out _)) { }
         // The main-thread queue was emptied with the world, a pump posted before it included.
         Volatile.Write(ref _pumpPosted, 0);

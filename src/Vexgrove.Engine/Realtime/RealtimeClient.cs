@@ -32,6 +32,7 @@ public static partial class RealtimeClient
     private static int _pumpPosted;
     private static bool _paused;
     private static bool _welcomed;
+    private static bool _refusalLogged;
     private static TypedLobby? _lobby;
     private static string _nickName = "";
     private static PropertyTable _localProperties = new();
@@ -51,8 +52,14 @@ public static partial class RealtimeClient
     public static bool InRoom => CurrentRoom is not null;
     public static Room? CurrentRoom { get; private set; }
 
+    /// <summary>
+    /// This player's public player id as the service verified it at connect (the account's, never a
+    /// name the client picked); "" until the first connection was welcomed.
+    /// </summary>
+    public static string UserId { get; private set; } = "";
+
     /// <summary>This client's player: the room's player record while in a room, a stand-in otherwise.</summary>
-    public static Player LocalPlayer { get; private set; } = new(-1, "", RealtimeSettings.UserId, null, isLocal: true);
+    public static Player LocalPlayer { get; private set; } = new(-1, "", "", null, isLocal: true);
 
     public static int LocalActorNumber => LocalPlayer.ActorNumber;
     public static bool IsMasterClient => CurrentRoom is { } r && r.MasterClientId == LocalPlayer.ActorNumber;
@@ -79,7 +86,10 @@ public static partial class RealtimeClient
 
     public static void RemoveCallbackTarget(IRealtimeCallbacks target) => Targets.Remove(target);
 
-    /// <summary>Connects to <see cref="RealtimeSettings.RealtimeUri"/>; OnConnectedToMaster follows, or OnDisconnected.</summary>
+    /// <summary>
+    /// Connects to <see cref="RealtimeSettings.RealtimeUri"/> with the account of the settings;
+    /// OnConnectedToMaster follows, or OnDisconnected (InvalidAuthentication when the service refused the account).
+    /// </summary>
     public static bool ConnectUsingSettings()
     {
         if (_socket is not null || HasPending(Op.Connect)) return false;
@@ -92,7 +102,7 @@ public static partial class RealtimeClient
             {
                 var socket = await FrameSocket.Connect(address, OperationTimeout);
                 socket.Received = frame => OnFrame(generation, frame);
-                socket.Closed = why => MainThread.Post(() => OnSocketClosed(generation, why));
+                socket.Closed = why => MainThread.Post(() => OnSocketClosed(generation, why, socket.CloseCode));
                 MainThread.Post(() => OnSocketOpen(generation, socket));
             }
             catch (Exception e)

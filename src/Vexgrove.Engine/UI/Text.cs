@@ -12,6 +12,8 @@ public sealed class Text : Graphic
     private TextLayout? _layout;
     private LayoutKey _layoutKey;
     private List<RichSpan>? _spans;
+    private LayoutKey _preferredKey;
+    private Vector2? _preferred;
     private string? _spansFor;
     private bool _spansRich;
 
@@ -84,12 +86,17 @@ public sealed class Text : Graphic
         get
         {
             var r = rectTransform.rect;
+            var key = new LayoutKey(_text, supportRichText, fontSize, fontStyle, alignment, r.width, 0, horizontalOverflow, verticalOverflow,
+                lineSpacing, false, 0, 0, FontMetrics.Version);
+            if (_preferred is { } cached && key == _preferredKey) return cached;
             var m = FontMetrics.Current;
             var wide = TextLayout.Build(spans, Settings(r.width, r.height, false, false) with { alignment = TextAnchor.UpperLeft }, m);
             var wrapped = horizontalOverflow == HorizontalWrapMode.Wrap
                 ? TextLayout.Build(spans, Settings(r.width, r.height, true, false) with { alignment = TextAnchor.UpperLeft }, m)
                 : wide;
-            return new Vector2(MathF.Ceiling(wide.textWidth), MathF.Ceiling(wrapped.textHeight));
+            _preferredKey = key;
+            _preferred = new Vector2(MathF.Ceiling(wide.textWidth), MathF.Ceiling(wrapped.textHeight));
+            return _preferred.Value;
         }
     }
 
@@ -104,6 +111,7 @@ public sealed class Text : Graphic
     {
         base.OnCloned();
         _layout = null;
+        _preferred = null;
         _spans = null;
         _spansFor = null;
     }

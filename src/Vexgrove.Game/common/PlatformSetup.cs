@@ -2,6 +2,7 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Vexgrove.Engine.Device;
+using Vexgrove.Engine.Realtime;
 
 namespace Vexgrove.Game.Common;
 
@@ -11,5 +12,9 @@ internal static class PlatformSetup
 #pragma warning disable CA2255
     [ModuleInitializer]
 #pragma warning restore CA2255
-    internal static void Apply() => Application.version = GameInfo.ClientVersion.ToString(CultureInfo.InvariantCulture);
+    internal static void Apply()
+    {
+        Application.version = GameInfo.ClientVersion.ToString(CultureInfo.InvariantCulture);
+        RealtimeSettings.StoredAccount = RequestHeader.StoredAccount;
+    }
 }

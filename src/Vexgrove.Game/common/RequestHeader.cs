@@ -47,6 +47,16 @@ public static class RequestHeader
             .Add(ServerField, s);
     }
 
+    /// <summary>
+    /// The same account as fields 1 to 3 (device id, chosen server, that server's stored token): what the
+    /// room and chat service is shown when a connection starts.
+    /// </summary>
+    public static (string device, int server, string token) StoredAccount()
+    {
+        var s = ServerKeys.CurrentServer;
+        return (SystemInfo.deviceUniqueIdentifier, s, PlayerPrefs.GetString(ServerKeys.Key(TokenKey, s), ""));
+    }
+
     /// <summary>Field 1 only.</summary>
     public static FormData DeviceOnly() => new FormData().Add(DeviceField, SystemInfo.deviceUniqueIdentifier);
 }

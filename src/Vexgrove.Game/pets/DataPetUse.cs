@@ -9,6 +9,8 @@ public sealed class DataPetUse
     /// <summary>"Id_PetSelect{0}"; -1 means no pet is deployed.</summary>
     public float GetId_PetSelect() => PlayerPrefs.GetFloat(ServerKeys.Key("Id_PetSelect{0}"), -1f);
 
+    public void SetId_PetSelect(float value) => PlayerPrefs.SetFloat(ServerKeys.Key("Id_PetSelect{0}"), value);
+
     /// <summary>The deployed pet's species number, "Pet_ratran{0}".</summary>
     public float GetPet_ratran() => PlayerPrefs.GetFloat(ServerKeys.Key("Pet_ratran{0}"), 0f);
 

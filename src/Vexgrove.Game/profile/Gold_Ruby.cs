@@ -1,77 +1,149 @@
+// The wallet: every balance, the offline time and the daily counters and task flags live in the
+// preferences store under per-server keys, read and written at each call; only the two tallies of
+// the running run are kept in memory. The wallet never talks to the server and refuses nothing: a
+// subtraction may store a negative balance, so every caller checks a balance before it spends.
+// Sums wrap around in 32-bit arithmetic (unchecked), as no caller guards the range.
 using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
 
 namespace Vexgrove.Game.Profile;
 
-/// <summary>
-/// The wallet: balances kept in the preferences store under per-server keys. Only the reads that the
-/// stat model and the balance labels need live here so far; the start-up and the shop add the rest.
-/// </summary>
 public sealed class Gold_Ruby
 {
-    /// <summary>Gold balance, "Vang{0}".</summary>
-    public int Vang() => PlayerPrefs.GetInt(ServerKeys.Key("Vang{0}"), 0);
-
-    /// <summary>Diamond balance, "Ruby{0}".</summary>
-    public int Ruby() => PlayerPrefs.GetInt(ServerKeys.Key("Ruby{0}"), 0);
-
-    /// <summary>Inner power on hand, "NoiLuc{0}".</summary>
-    public int NoiLuc() => PlayerPrefs.GetInt(ServerKeys.Key("NoiLuc{0}"), 0);
-
-    /// <summary>Inner-power points already converted, "DiemNoiLuc{0}": the breakthrough level is computed from them.</summary>
-    public int DiemNoiLuc() => PlayerPrefs.GetInt(ServerKeys.Key("DiemNoiLuc{0}"), 0);
-
-    /// <summary>Adds to the gold balance; the caller syncs the new balance. Balances are not checked here.</summary>
-    public void ThemVang(int sovang) => PlayerPrefs.SetInt(ServerKeys.Key("Vang{0}"), Vang() + sovang);
-
-    /// <summary>Adds to the diamond balance; the caller uploads the new balance. Balances are not checked here.</summary>
-    public void ThemKimCuong(int sokimcuong) => PlayerPrefs.SetInt(ServerKeys.Key("Ruby{0}"), Ruby() + sokimcuong);
-
-    /// <summary>Gold gathered in the current run (in memory; the run's pickups add to it).</summary>
+    /// <summary>Gold picked up in the running run, as the pickup code counts it.</summary>
     public int Gold_Tamp;
 
-    /// <summary>Diamonds gathered in the current run (in memory).</summary>
+    /// <summary>Diamonds picked up in the running run.</summary>
     public int Ruby_Tamp;
 
-    /// <summary>Adds to the stored run gold "VangTrongTran{0}", the check copy of <see cref="Gold_Tamp"/>.</summary>
-    public void ThemVangTrongTran(int sovang) => AddInt("VangTrongTran{0}", sovang);
+    private static int Get(string word) => PlayerPrefs.GetInt(ServerKeys.Key(word), 0);
 
-    /// <summary>Adds to the stored run diamonds "ThemRubyTrongTran{0}".</summary>
-    public void ThemRubyTrongTran(int sokimcuong) => AddInt("ThemRubyTrongTran{0}", sokimcuong);
+    private static void Set(string word, int value) => PlayerPrefs.SetInt(ServerKeys.Key(word), value);
 
-    /// <summary>Clears both stored run counters (a run starts, or its loot was credited).</summary>
-    public void KhoiDongBanDoSinhTon()
+    private static int Add(string word, int n)
     {
-        PlayerPrefs.SetInt(ServerKeys.Key("VangTrongTran{0}"), 0);
-        PlayerPrefs.SetInt(ServerKeys.Key("ThemRubyTrongTran{0}"), 0);
+        var v = unchecked(Get(word) + n);
+        Set(word, v);
+        return Get(word);
     }
 
-    /// <summary>Credits the run's loot once: the smaller of the in-memory and the stored tally of each currency.</summary>
+    // Balances.
+    public int Vang() => Get("Vang");
+
+    public int Ruby() => Get("Ruby");
+
+    public void ThemVang(int sovang) => Add("Vang", sovang);
+
+    public void ThemKimCuong(int sokimcuong) => Add("Ruby", sokimcuong);
+
+    public void MoRuongVang(int sovangtieuhao) => Add("Vang", unchecked(-sovangtieuhao));
+
+    public void MoRuongKimCuong(int sokimcuongtieuhao) => Add("Ruby", unchecked(-sokimcuongtieuhao));
+
+    /// <summary>1000 diamonds for 100000 gold; the record then agrees with the new balances.</summary>
+    public void DoiKimCuongVang() => Exchange(100000, 1000);
+
+    /// <summary>10000 diamonds for 1000000 gold.</summary>
+    public void DoiKimCuongVangVIP() => Exchange(1000000, 10000);
+
+    private void Exchange(int gold, int diamonds)
+    {
+        Add("Vang", gold);
+        Add("Ruby", -diamonds);
+        Set("DBVang", Vang());
+        Set("DBKimCuong", Ruby());
+    }
+
+    public int VeQuay() => Get("VeQuay");
+
+    public int TieuSaiVeQuay() => Add("VeQuay", -1);
+
+    public int NhanThuongVeQuay(int soluong) => Add("VeQuay", soluong);
+
+    public int NoiLuc() => Get("NoiLuc");
+
+    public int NhanThuongNoiLuc(int soluong) => Add("NoiLuc", soluong);
+
+    public int DiemNoiLuc() => Get("DiemNoiLuc");
+
+    public int LaySoLuongDiemNoiLuc() => Get("DiemNoiLuc");
+
+    public void HoanDoiNoiLuc(int soluong)
+    {
+        Add("NoiLuc", unchecked(-soluong));
+        Add("DiemNoiLuc", soluong);
+    }
+
+    // The loot of the running run.
+    public void ThemVangTrongTran(int sovang) => Add("VangTrongTran", sovang);
+
+    public void ThemRubyTrongTran(int sokimcuong) => Add("ThemRubyTrongTran", sokimcuong);
+
+    public int Infosovangtrongtran() => Get("VangTrongTran");
+
+    public int Infosorubytrongtran() => Get("ThemRubyTrongTran");
+
+    public void KhoiDongBanDoSinhTon()
+    {
+        Set("VangTrongTran", 0);
+        Set("ThemRubyTrongTran", 0);
+    }
+
+    /// <summary>Credits the run's loot once: the smaller of the tally and the stored count, so loot that reached only one of them is not paid.</summary>
     public void Ketthuctran() => Credit(1);
 
-    /// <summary>Credits three times the run's loot.</summary>
+    /// <summary>Credits the run's loot three times over (the run end's triple reward).</summary>
     public void KetthuctranAds() => Credit(3);
 
-    /// <summary>One more second of park play today, "ThoiGianThamGiaDauTruong{0}".</summary>
-    public void TangThoiGianThamGiaDauTruong() => AddInt("ThoiGianThamGiaDauTruong", 1);
-
-    /// <summary>One more second of offline run play today, "ThoiGianThamGiaSinhTon{0}".</summary>
-    public void TangThoiGianThamGiaSinhTon() => AddInt("ThoiGianThamGiaSinhTon", 1);
-
-    private void Credit(int times)
+    private void Credit(int multiplier)
     {
-        var gold = Math.Min(Gold_Tamp, PlayerPrefs.GetInt(ServerKeys.Key("VangTrongTran{0}"), 0));
-        var diamonds = Math.Min(Ruby_Tamp, PlayerPrefs.GetInt(ServerKeys.Key("ThemRubyTrongTran{0}"), 0));
-        PlayerPrefs.SetInt(ServerKeys.Key("Vang{0}"), Vang() + gold * times);
-        PlayerPrefs.SetInt(ServerKeys.Key("Ruby{0}"), Ruby() + diamonds * times);
-        KhoiDongBanDoSinhTon();
+        Add("Vang", unchecked(multiplier * Math.Min(Gold_Tamp, Infosovangtrongtran())));
         Gold_Tamp = 0;
+        Add("Ruby", unchecked(multiplier * Math.Min(Ruby_Tamp, Infosorubytrongtran())));
+        KhoiDongBanDoSinhTon();
         Ruby_Tamp = 0;
     }
 
-    private static void AddInt(string key, int amount)
-    {
-        var k = ServerKeys.Key(key);
-        PlayerPrefs.SetInt(k, PlayerPrefs.GetInt(k, 0) + amount);
-    }
+    // Offline time in minutes, as the server last gave it.
+    public int GetTimeOffline() => Get("TimeOffTimeOff");
+
+    public void SetTimeOffline(int index) => Set("TimeOffTimeOff", index);
+
+    // Daily counters.
+    public int ThoiGianThamGiaDauTruong() => Get("ThoiGianThamGiaDauTruong");
+
+    public void TangThoiGianThamGiaDauTruong() => Add("ThoiGianThamGiaDauTruong", 1);
+
+    public int ThoiGianThamGiaSinhTon() => Get("ThoiGianThamGiaSinhTon");
+
+    public void TangThoiGianThamGiaSinhTon() => Add("ThoiGianThamGiaSinhTon", 1);
+
+    public int SoLuongRuongBacMo() => Get("SoLuongRuongBacMo");
+
+    public void TangSoLuongRuongBacMo(int index) => Add("SoLuongRuongBacMo", index);
+
+    public int SoLuongVongQuay() => Get("SoLuongVongQuay");
+
+    public void TangSoLuongVongQuay(int index) => Add("SoLuongVongQuay", index);
+
+    // Daily task flags: 1 once the task's reward was claimed today.
+    public int NhiemVuDangNhap() => Get("NhiemVuDangNhap");
+
+    public void HoanThanhNhiemVuDangNhap() => Set("NhiemVuDangNhap", 1);
+
+    public int NhiemVuDauTruong() => Get("NhiemVuDauTruong");
+
+    public void HoanThanhNhiemVuDauTruong() => Set("NhiemVuDauTruong", 1);
+
+    public int NhiemVuSinhTon() => Get("NhiemVuSinhTon");
+
+    public void HoanThanhNhiemVuSinhTon() => Set("NhiemVuSinhTon", 1);
+
+    public int NhiemVuMo10RuongBac() => Get("NhiemVuMo10RuongBac");
+
+    public void HoanThanhNhiemVuMo10RuongBac() => Set("NhiemVuMo10RuongBac", 1);
+
+    public int NhiemVuQuay20Lan() => Get("NhiemVuQuay20Lan");
+
+    public void HoanThanhNhiemVuQuay20Lan() => Set("NhiemVuQuay20Lan", 1);
 }

@@ -53,6 +53,36 @@ public static class LuuTru_NhiemVuTruyenThuyetCS
     public static void Set_TruyenThuyet_CapNhanVat(float giatri) =>
         PlayerPrefs.SetFloat(ServerKeys.Key("LuuTru_TruyenThuyet_CapNhanVat{0}"), giatri);
 
+    /// <summary>The highest story map reached, "LuuTru_TruyenThuyet_ManSinhTon{0}".</summary>
+    public static void Set_TruyenThuyet_ManSinhTon(int giatri) => SetInt("ManSinhTon", giatri);
+
+    /// <summary>
+    /// The breakthrough level derived from inner-power points, "LuuTru_TruyenThuyet_CapDoDotPha{0}"
+    /// (a float): step i costs 3i + 1; the level is the first step that cannot be paid, 0 past step 998.
+    /// </summary>
+    public static void Set_TruyenThuyet_CapDoDotPha(float diem)
+    {
+        float level = 0;
+        var x = diem;
+        for (var i = 0; i < 999; i++)
+        {
+            x -= 3 * i + 1;
+            if (x < 0f) { level = i; break; }
+        }
+        PlayerPrefs.SetFloat(ServerKeys.Key("LuuTru_TruyenThuyet_CapDoDotPha{0}"), level);
+    }
+
+    /// <summary>
+    /// The eight count counters from a record of 8 integers joined by '-', in <see cref="CountCounters"/>
+    /// order; the counters before a missing or non-integer position are stored, and the result is false.
+    /// </summary>
+    public static bool SetthongtinNhiemVuTruyenThuyetCS(string text)
+    {
+        var values = DashedNumbers.ReadPrefix(text, CountCounters.Count);
+        for (var i = 0; i < values.Count; i++) SetInt(CountCounters[i], values[i]);
+        return values.Count == CountCounters.Count;
+    }
+
     private static int GetInt(string counter) =>
         PlayerPrefs.GetInt(ServerKeys.Key("LuuTru_TruyenThuyet_" + counter + "{0}"), 0);
 

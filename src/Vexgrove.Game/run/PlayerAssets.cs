@@ -49,6 +49,11 @@ public sealed class PlayerAssets
 
     public Iventory_controllerokCS Iventory_controllerokCS { get; } = Iventory_controllerokCS.Shared;
 
+    private UIweapon? _uiweapon;
+
+    /// <summary>The run scenes' bag sets: the bag and worn set above, and the run's own copies.</summary>
+    public UIweapon UIweapon => _uiweapon ??= new UIweapon(Bag, Worn);
+
     private HeroesListCodeSO? _listHeroes;
     private CapHeroesSO? _capHeroes;
 

@@ -8,15 +8,30 @@ public static class GameScenes
     public const string Demo = "Demo";
     private static bool _registered;
 
-    /// <summary>The scene a plain start begins in.</summary>
-    public static string StartScene { get; set; } = Demo;
+    /// <summary>The scene a plain start begins in: the loading scene.</summary>
+    public static string StartScene { get; set; } = LoadingScene.Name;
 
     public static void RegisterAll()
     {
         if (_registered) return;
         _registered = true;
+        SceneManager.Register(LoadingScene.Name, LoadingScene.Index, LoadingScene.Build);
+        SceneManager.Register(MenuGameScene.Name, MenuGameScene.Index, MenuGameScene.Build);
         SceneManager.Register(Demo, -1, DemoScene.Build);
         SceneManager.Register(UiGallery.Name, -1, UiGallery.Build);
         SceneManager.Register(PhysicsDemoScene.Name, -1, PhysicsDemoScene.Build);
+        SceneManager.Register(RunScene.Name, RunScene.BuildIndex, RunScene.Build);
+    }
+
+    /// <summary>
+    /// The first scene: --scene when given; else with --map N straight into a run of map N (the map
+    /// number is set for the run); else the start scene.
+    /// </summary>
+    public static string ChooseStart(string? scene, int? map)
+    {
+        if (scene is not null) return scene;
+        if (map is not { } m) return StartScene;
+        Director.TaoQuai.Level_Load = m;
+        return RunScene.Name;
     }
 }

@@ -18,6 +18,8 @@ public static class UiGallery
 
     public static void Build()
     {
+        // the game's texts load first: a content load replaces the string tables, gallery entries included
+        _ = Common.GameContent.Shared;
         RegisterTexts();
         var canvas = UiFactory.Canvas("GalleryCanvas");
         var root = canvas.transform;
@@ -28,9 +30,7 @@ public static class UiGallery
         Bars(Section(root, "UiGallery.status", 606, 170));
         Bag(Section(root, "UiGallery.bag", 786, 262));
         Combat(Section(root, "UiGallery.combat", 1060, 212));
-        var notices = UiFactory.Rect("NoticeKit", root);
-        notices.Stretch();
-        Vexgrove.Game.Menu.UiKitGallerySection.Build(notices);
+        Notices(root);
     }
 
     private static void RegisterTexts()
@@ -471,10 +471,26 @@ public static class UiGallery
         var reward = Label(p, "Nhận <color=#E8C56B><b>500</b></color> <sprite name=\"Coin\"> và <color=#FF7BA9><b>20</b></color> <sprite name=\"Diamond\"> mỗi ngày!",
             366, 90, 306, 62, 21);
         reward.lineSpacing = 1.05f;
-        var toast = UiFactory.Image("Toast", p, UiStyle.PanelPlain);
-        Top(toast.rectTransform, 366, 156, 306, 44);
-        var tt = Label(toast.transform, "Không đủ kim cương <sprite name=\"Diamond\">", 0, 0, 306, 44, 21, TextAnchor.MiddleCenter);
-        tt.rectTransform.Stretch(8, 0, 8, 0);
+        var open = Btn(p, "<sprite name=\"icon_mail\"> Xem thông báo", UiStyle.ButtonSlate, 366, 150, 306, 52);
+        open.onClick.AddListener(() => _notices?.SetActive(true));
+    }
+
+    private static GameObject? _notices;
+
+    // The notice kit opens as a modal over the gallery: a dark scrim that closes it when tapped.
+    private static void Notices(Transform root)
+    {
+        var scrim = UiFactory.Image("Notices", root, null, new Color(0.02f, 0.03f, 0.06f, 0.78f));
+        scrim.rectTransform.Stretch();
+        var close = scrim.gameObject.AddComponent<Button>();
+        close.transition = Selectable.Transition.None;
+        close.pressOffset = 0;
+        close.onClick.AddListener(() => scrim.gameObject.SetActive(false));
+        var area = UiFactory.Rect("NoticeKit", scrim.transform);
+        area.Stretch();
+        Vexgrove.Game.Menu.UiKitGallerySection.Build(area);
+        scrim.gameObject.SetActive(false);
+        _notices = scrim.gameObject;
     }
 
     private static void Floating(Transform parent, string text, Vector2 anchor, float size, Color color, float phase)

@@ -24,6 +24,9 @@ public sealed class FrameSocket : IAsyncDisposable
     /// <summary>Runs once when the connection ends; the text says why (null for a normal close).</summary>
     public Action<string?>? Closed { get; set; }
 
+    /// <summary>The close code the service sent, once it closed the connection (see <see cref="CloseCodes"/>).</summary>
+    public int? CloseCode { get; private set; }
+
     public static async Task<FrameSocket> Connect(Uri address, TimeSpan timeout, CancellationToken cancel = default)
     {
         var socket = new ClientWebSocket();
@@ -98,6 +101,7 @@ public sealed class FrameSocket : IAsyncDisposable
                 var result = await _socket.ReceiveAsync(buffer, _stop.Token);
                 if (result.MessageType == WebSocketMessageType.Close)
                 {
+                    CloseCode = (int?)_socket.CloseStatus;
                     Finish(_socket.CloseStatus == WebSocketCloseStatus.NormalClosure ? null : $"closed by the service: {_socket.CloseStatusDescription}");
                     return;
                 }

@@ -2,8 +2,8 @@ using MessagePack;
 
 namespace Vexgrove.Realtime.Wire;
 
-// Messages of the chat service (WebSocket /chat). The sender of a chat line is always the user id the
-// session connected with: a client cannot write someone else's name on its lines.
+// Messages of the chat service (WebSocket /chat). The sender of a chat line is always the public player
+// id of the account the session proved at ChatHello: a client cannot write someone else's name on its lines.
 
 [Union(0, typeof(ChatHello))]
 [Union(1, typeof(ChatSubscribe))]
@@ -25,7 +25,7 @@ public sealed class ChatHello : IChatClientMessage
 {
     [Key(0)] public string AppId { get; set; } = "";
     [Key(1)] public string AppVersion { get; set; } = "";
-    [Key(2)] public string UserId { get; set; } = "";
+    [Key(2)] public AccountProof Account { get; set; } = new();
 }
 
 [MessagePackObject]

@@ -24,13 +24,19 @@ namespace Vexgrove.Realtime.Wire;
 [Union(15, typeof(LoadScene))]
 public interface IClientMessage { }
 
-/// <summary>First message of a connection: who the player is (the public player id, never an account token).</summary>
+/// <summary>
+/// First message of a connection: the device's account on the game server that runs this service
+/// (device id, server number, account token). The service checks it against the server's accounts
+/// and answers <see cref="Welcome"/> with the account's public player id, the name every other player
+/// sees; a Hello it cannot verify closes the connection with <see cref="CloseCodes.AccountRefused"/>.
+/// The token goes no further than that check.
+/// </summary>
 [MessagePackObject]
 public sealed class Hello : IClientMessage
 {
     [Key(0)] public string AppVersion { get; set; } = "";
-    [Key(1)] public string UserId { get; set; } = "";
-    [Key(2)] public string NickName { get; set; } = "";
+    [Key(1)] public string NickName { get; set; } = "";
+    [Key(2)] public AccountProof Account { get; set; } = new();
 }
 
 [MessagePackObject]

@@ -9,7 +9,7 @@ namespace Vexgrove.Realtime.Wire;
 /// </summary>
 public static class WireFrame
 {
-    public const byte Version = 1;
+    public const byte Version = 2;
     public const int MaxFrameBytes = 64 * 1024;
 
     private static readonly MessagePackSerializerOptions Options =

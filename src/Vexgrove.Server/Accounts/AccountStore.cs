@@ -96,6 +96,41 @@ public sealed class AccountStore(Database db, TimeProvider clock)
         }, durable: true);
     }
 
+    /// <summary>
+    /// The strict form of <see cref="CreateOrGet"/> that the start-up's tuning request uses: a device
+    /// without an account on the server gets a new one and its token; an existing account is granted
+    /// only to a request that presents its current token. Nothing else ever returns a token, so
+    /// knowing a device id is never enough to take over its account. Null: refused.
+    /// </summary>
+    public Task<AccountGrant?> SignIn(string device, int server, string presentedToken)
+    {
+        if (!Valid(device, server))
+            throw EndpointRefusal.BadRequest();
+        return db.Write<AccountGrant?>(async s =>
+        {
+            var row = await s.Row(
+                "SELECT server, device, player_id, created_at, token_hash, claimed FROM accounts WHERE server = @s AND device = @d",
+                ("s", server), ("d", device)).ConfigureAwait(false);
+            if (row is null)
+            {
+                var token = AccountToken.New();
+                var account = new Account(server, device, AccountToken.NewPlayerId(), clock.GetUtcNow().ToUnixTimeSeconds());
+                await s.Execute(
+                    "INSERT INTO accounts (server, device, token_hash, player_id, claimed, created_at) VALUES (@s, @d, @h, @p, 0, @c)",
+                    ("s", server), ("d", device), ("h", AccountToken.Hash(token)), ("p", account.PlayerId), ("c", account.CreatedAt)).ConfigureAwait(false);
+                return new AccountGrant(account, token, Created: true);
+            }
+            if (!AccountToken.Matches(presentedToken, row.Bytes("token_hash")))
+                return null;
+            if (row.Long("claimed") == 0)
+            {
+                await s.Execute("UPDATE accounts SET claimed = 1 WHERE server = @s AND device = @d",
+                    ("s", server), ("d", device)).ConfigureAwait(false);
+            }
+            return new AccountGrant(ToAccount(row), presentedToken, Created: false);
+        }, durable: true);
+    }
+
     private static bool Valid(string device, int server) =>
         server >= 1 && device.Length > 0 && device.Length <= MaxDeviceLength;
 

@@ -68,13 +68,15 @@ public sealed class GameServerHost : IAsyncDisposable
                 builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
             builder.Logging.SetMinimumLevel(LogLevel.Warning);
 
+            var accounts = new AccountStore(db, options.Clock);
+            builder.Services.AddSingleton(accounts);
             if (options.Realtime is { } realtime)
                 builder.AddRealtime(realtime);
 
             var app = builder.Build();
             if (options.Realtime is not null)
                 app.MapRealtime();
-            var services = new ServerServices(db, new AccountStore(db, options.Clock), new ServerSettings(options.Settings), options.Clock);
+            var services = new ServerServices(db, accounts, new ServerSettings(options.Settings), options.Clock);
             var dispatcher = new PlayrootDispatcher(endpoints, services, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Vexgrove.Server"));
             app.Run(dispatcher.Handle);
             await app.StartAsync(ct);

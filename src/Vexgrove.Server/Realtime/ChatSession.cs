@@ -7,17 +7,18 @@ using Vexgrove.Realtime.Wire;
 namespace Vexgrove.Server.Realtime;
 
 /// <summary>
-/// One chat client on /chat. The user id given at ChatHello is the name every line of this session is
-/// published under; a line cannot name its own sender. Malformed frames close this connection only.
+/// One chat client on /chat. The account the ChatHello proves gives the public player id every line of
+/// this session is published under (a ChatHello that proves none closes the connection); a line cannot
+/// name its own sender. Malformed frames close this connection only.
 /// </summary>
 internal sealed class ChatSession : ISessionObserver
 {
-    private const int MaxUserIdLength = 128;
     private const int MaxChannelLength = 100;
     private const int MaxChannels = 100;
     private const int MaxMessageLength = 4000;
 
     private readonly IGrainFactory _grains;
+    private readonly AccountGate _accounts;
     private readonly ILogger _log;
     private readonly SocketConnection _connection;
     private readonly OrderedPushes _pushes;
@@ -26,9 +27,10 @@ internal sealed class ChatSession : ISessionObserver
     private ISessionObserver? _reference;
     private string? _userId;
 
-    public ChatSession(IGrainFactory grains, ILogger log, SocketConnection connection, RealtimeOptions options)
+    public ChatSession(IGrainFactory grains, AccountGate accounts, ILogger log, SocketConnection connection, RealtimeOptions options)
     {
         _grains = grains;
+        _accounts = accounts;
         _log = log;
         _connection = connection;
         _pushes = new OrderedPushes(connection.Send, options.MaxQueuedFrames);
@@ -61,6 +63,19 @@ internal sealed class ChatSession : ISessionObserver
                     (status, reason) = (WebSocketCloseStatus.InvalidPayloadData, "malformed frame");
                     break;
                 }
+                if (_userId is null)
+                {
+                    if (message is not ChatHello hello) { (status, reason) = (WebSocketCloseStatus.PolicyViolation, "protocol violation"); break; }
+                    if (await _accounts.PlayerIdOf(hello.Account) is not { } playerId)
+                    {
+                        _log.LogInformation("Chat connection refused: {Account} not verified", hello.Account);
+                        (status, reason) = ((WebSocketCloseStatus)CloseCodes.AccountRefused, CloseCodes.AccountRefusedReason);
+                        break;
+                    }
+                    _userId = playerId;
+                    Send(new ChatWelcome { UserId = playerId });
+                    continue;
+                }
                 if (!await Handle(message!)) { (status, reason) = (WebSocketCloseStatus.PolicyViolation, "protocol violation"); break; }
             }
         }
@@ -80,13 +95,6 @@ internal sealed class ChatSession : ISessionObserver
 
     private async Task<bool> Handle(IChatClientMessage message)
     {
-        if (_userId is null)
-        {
-            if (message is not ChatHello hello || hello.UserId.Length is 0 or > MaxUserIdLength) return false;
-            _userId = hello.UserId;
-            Send(new ChatWelcome { UserId = _userId });
-            return true;
-        }
         switch (message)
         {
             case ChatSubscribe m:
@@ -117,10 +125,10 @@ internal sealed class ChatSession : ISessionObserver
                     Send(new ChatFailed { Code = ServiceError.InvalidRequest, Message = "Channel or message refused." });
                     return true;
                 }
-                await _grains.GetGrain<IChatChannelGrain>(m.Channel).Publish(_userId, m.Message);
+                await _grains.GetGrain<IChatChannelGrain>(m.Channel).Publish(_userId!, m.Message);
                 return true;
             case ChatSetStatus m:
-                await _grains.GetGrain<IChatUserGrain>(_userId).SetStatus(m.Status, m.Message is { Length: <= MaxMessageLength } ? m.Message : null);
+                await _grains.GetGrain<IChatUserGrain>(_userId!).SetStatus(m.Status, m.Message is { Length: <= MaxMessageLength } ? m.Message : null);
                 Send(new ChatStatusSet { Status = m.Status });
                 return true;
             default:

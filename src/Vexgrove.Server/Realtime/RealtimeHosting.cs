@@ -5,13 +5,16 @@ using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Orleans.Configuration;
+using Vexgrove.Server.Accounts;
 
 namespace Vexgrove.Server.Realtime;
 
 /// <summary>
 /// Puts the room and chat service into a server host: <see cref="AddRealtime"/> hosts an Orleans silo
 /// in the process (clustered as <see cref="RealtimeOptions"/> says), <see cref="MapRealtime"/> opens
-/// the WebSocket gateway at /realtime (rooms) and /chat.
+/// the WebSocket gateway at /realtime (rooms) and /chat. The gateway checks every connection's account
+/// with the host's <see cref="AccountStore"/> (the same accounts as the HTTP endpoints), which the host
+/// registers as a service.
 /// </summary>
 public static class RealtimeHosting
 {
@@ -81,10 +84,11 @@ public static class RealtimeHosting
         var services = context.RequestServices;
         var options = services.GetRequiredService<RealtimeOptions>();
         var grains = services.GetRequiredService<IGrainFactory>();
+        var accounts = new AccountGate(services.GetRequiredService<AccountStore>());
         var log = services.GetRequiredService<ILoggerFactory>().CreateLogger(chat ? "Vexgrove.Chat" : "Vexgrove.Realtime");
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var connection = new SocketConnection(socket, options);
-        if (chat) await new ChatSession(grains, log, connection, options).Run();
-        else await new RealtimeSession(grains, log, connection, options).Run();
+        if (chat) await new ChatSession(grains, accounts, log, connection, options).Run();
+        else await new RealtimeSession(grains, accounts, log, connection, options).Run();
     }
 }

@@ -7,18 +7,19 @@ using Vexgrove.Realtime.Wire;
 namespace Vexgrove.Server.Realtime;
 
 /// <summary>
-/// One game client on /realtime. The connection is bound to its player at Hello (the public player id
-/// and nick name) and, inside a room, to the actor number the room gave it; the room grain only ever
-/// hears that actor number, so no client can speak for another. Operations are handled one at a time
-/// in arrival order. A frame that does not decode, or an operation before Hello, closes this connection
-/// and no other.
+/// One game client on /realtime. The connection is bound to its player at Hello: the account the Hello
+/// proves gives the public player id (a Hello that proves none closes the connection), the nick name
+/// is the client's own. Inside a room it is bound to the actor number the room gave it; the room grain
+/// only ever hears that actor number, so no client can speak for another. Operations are handled one
+/// at a time in arrival order. A frame that does not decode, or an operation before Hello, closes this
+/// connection and no other.
 /// </summary>
 internal sealed class RealtimeSession : ISessionObserver
 {
-    private const int MaxUserIdLength = 128;
     private const int MaxNickLength = 100;
 
     private readonly IGrainFactory _grains;
+    private readonly AccountGate _accounts;
     private readonly ILogger _log;
     private readonly SocketConnection _connection;
     private readonly OrderedPushes _pushes;
@@ -29,9 +30,10 @@ internal sealed class RealtimeSession : ISessionObserver
     private (string key, int token)? _lobby;
     private (IRoomGrain grain, string name, int actor, int token)? _room;
 
-    public RealtimeSession(IGrainFactory grains, ILogger log, SocketConnection connection, RealtimeOptions options)
+    public RealtimeSession(IGrainFactory grains, AccountGate accounts, ILogger log, SocketConnection connection, RealtimeOptions options)
     {
         _grains = grains;
+        _accounts = accounts;
         _log = log;
         _connection = connection;
         _pushes = new OrderedPushes(connection.Send, options.MaxQueuedFrames);
@@ -69,7 +71,25 @@ internal sealed class RealtimeSession : ISessionObserver
                     (status, reason) = (WebSocketCloseStatus.PolicyViolation, "hello first");
                     break;
                 }
-                if (!await Handle(message!, frame)) { (status, reason) = (WebSocketCloseStatus.PolicyViolation, "bad hello"); break; }
+                if (message is Hello hello)
+                {
+                    if (_userId is not null || hello.NickName.Length > MaxNickLength)
+                    {
+                        (status, reason) = (WebSocketCloseStatus.PolicyViolation, "bad hello");
+                        break;
+                    }
+                    if (await _accounts.PlayerIdOf(hello.Account) is not { } playerId)
+                    {
+                        _log.LogInformation("Realtime connection refused: {Account} not verified", hello.Account);
+                        (status, reason) = ((WebSocketCloseStatus)CloseCodes.AccountRefused, CloseCodes.AccountRefusedReason);
+                        break;
+                    }
+                    _userId = playerId;
+                    _nickName = hello.NickName;
+                    Send(new Welcome { UserId = playerId });
+                    continue;
+                }
+                await Handle(message!, frame);
             }
         }
         catch (Exception e) when (e is not OperationCanceledException)
@@ -86,44 +106,38 @@ internal sealed class RealtimeSession : ISessionObserver
         }
     }
 
-    private async Task<bool> Handle(IClientMessage message, byte[] frame)
+    private async Task Handle(IClientMessage message, byte[] frame)
     {
         switch (message)
         {
-            case Hello m:
-                if (_userId is not null || m.UserId.Length is 0 or > MaxUserIdLength || m.NickName.Length > MaxNickLength) return false;
-                _userId = m.UserId;
-                _nickName = m.NickName;
-                Send(new Welcome { UserId = m.UserId });
-                return true;
             case JoinLobby m:
                 await OnJoinLobby(m);
-                return true;
+                break;
             case LeaveLobby:
                 await LeaveLobbyIfAny();
                 Send(new LeftLobby());
-                return true;
+                break;
             case CreateRoom m:
                 await OnCreate(m);
-                return true;
+                break;
             case JoinRoom m:
                 await OnJoin(m);
-                return true;
+                break;
             case JoinRandomRoom m:
                 await OnJoinRandom(m);
-                return true;
+                break;
             case LeaveRoom m:
-                if (_room is null) { Fail(m, ServiceError.NotInRoom, "Not in a room."); return true; }
+                if (_room is null) { Fail(m, ServiceError.NotInRoom, "Not in a room."); break; }
                 await LeaveRoomIfAny(m.AsInactive);
                 Send(new LeftRoom());
-                return true;
+                break;
             case SetNickName m when _room is null:
                 if (m.NickName.Length <= MaxNickLength) _nickName = m.NickName;
-                return true;
+                break;
             default:
                 if (message is SetNickName nick && nick.NickName.Length <= MaxNickLength) _nickName = nick.NickName;
                 if (_room is { } room) await room.grain.Handle(room.actor, frame);
-                return true;
+                break;
         }
     }
 

@@ -148,4 +148,47 @@ public class WidgetTests
         f.Host.Step();
         Assert.Equal("Đà Nẵn", field.text);
     }
+
+    [Fact]
+    public void An_elastic_view_pulled_past_its_top_springs_back_in_unscaled_time()
+    {
+        var f = new UiFixture();
+        var view = f.Box("View", new Vector2(360, 640), new Vector2(300, 400));
+        view.gameObject.AddComponent<RectMask2D>();
+        var content = UiFactory.Rect("Content", view.transform);
+        content.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(300, 1000));
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.movementType = ScrollRect.MovementType.Elastic;
+        f.Host.Step();
+        Vexgrove.Engine.Core.Time.timeScale = 0;
+        f.Mouse(360, 700, left: true);
+        for (int y = 680; y >= 500; y -= 20) f.Mouse(360, y, left: true);
+        Assert.True(content.anchoredPosition.Y < -50, "pulled down past the top, at half the finger's speed");
+        Assert.True(content.anchoredPosition.Y > -170);
+        f.Mouse(360, 500);
+        f.Host.StepSeconds(0.5f);
+        Assert.Equal(0, content.anchoredPosition.Y, 1);
+    }
+
+    [Fact]
+    public void A_fitter_sizes_a_label_to_its_text_and_a_vertical_list_follows()
+    {
+        var f = new UiFixture();
+        var list = UiFactory.Rect("List", f.Root);
+        list.Place(new Vector2(0, 1), new Vector2(0, 1), Vector2.Zero, new Vector2(90, 600));
+        var v = list.gameObject.AddComponent<VerticalLayoutGroup>();
+        v.childControlHeight = true;
+        var a = UiFactory.Text("A", list, "aaaa bbbb cccc", 20, TextAnchor.UpperLeft);
+        a.rectTransform.sizeDelta = new Vector2(90, 10);
+        var b = UiFactory.Text("B", list, "x", 20, TextAnchor.UpperLeft);
+        b.rectTransform.sizeDelta = new Vector2(90, 10);
+        f.Host.Step();
+        // two wrapped lines of 25 each, then one line
+        Assert.Equal(50, a.rectTransform.rect.height, 2);
+        Assert.Equal(25, b.rectTransform.rect.height, 2);
+        var c = new Vector3[4];
+        b.rectTransform.GetWorldCorners(c);
+        Assert.Equal(1280 - 50, c[1].Y, 2);
+    }
 }

@@ -1,0 +1,78 @@
+// The end panel of a run: the result, the map and its stage, the run's gold and diamonds, and on a
+// defeat the revive offer, made at most three times a run (the second and third marked as a video
+// offer). The run director's end sequence fills it in the order: shown, SetData, WinGame or LoseGame,
+// SetNameMap. Its buttons call the run controller: revive, collect, collect three times.
+using System.Globalization;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.UI;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Menu;
+using Vexgrove.Game.Profile;
+
+namespace Vexgrove.Game.Run;
+
+public sealed class EndGameCS : Behaviour
+{
+    public const int ReviveOffers = 3;
+    public const string VideoMark = "<sprite name=\"video\"> ";
+
+    public GameObject? PannelThang;
+    public GameObject? PannelThua;
+    public TaoPlayer? TaoPlayer;
+    public Textbosung Textbosung = GameContent.Shared.Textbosung;
+    public Text? Win;
+    public Text? NameMap;
+    public Text? VangText;
+    public Text? RubyText;
+    public GameObject? HoiSinh;
+    public Text? Text_HoiSinh;
+    public Gold_Ruby? Gold_Ruby;
+    /// <summary>Revive offers made in this run (raised by each offer and by <see cref="TangTruongSoLan"/>, never lowered).</summary>
+    public float solanhoisinh;
+
+    /// <summary>The challenge maps add 10 before a defeat by time, so that defeat offers no revive.</summary>
+    public void TangTruongSoLan(int index) => solanhoisinh += index;
+
+    public void WinGame()
+    {
+        if (Win != null) Win.text = Textbosung.chienthang.GetLocalizedString();
+        Show(HoiSinh, false);
+        Show(PannelThang, true);
+        Show(PannelThua, true);
+    }
+
+    public void LoseGame()
+    {
+        if (Win != null) Win.text = Textbosung.thatbai.GetLocalizedString();
+        if (solanhoisinh < ReviveOffers)
+        {
+            var label = Textbosung.hoisinh.GetLocalizedString();
+            if (Text_HoiSinh != null) Text_HoiSinh.text = solanhoisinh != 0 ? VideoMark + label : label;
+            solanhoisinh += 1;
+            Show(HoiSinh, true);
+        }
+        else
+        {
+            Show(HoiSinh, false);
+        }
+        Show(PannelThang, false);
+        Show(PannelThua, true);
+    }
+
+    public void SetData()
+    {
+        if (Gold_Ruby is null) return;
+        if (VangText != null) VangText.text = Gold_Ruby.Gold_Tamp.ToString(CultureInfo.InvariantCulture);
+        if (RubyText != null) RubyText.text = Gold_Ruby.Ruby_Tamp.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void SetNameMap(string Names, int canh)
+    {
+        if (NameMap != null) NameMap.text = Names + " - " + canh.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void Show(GameObject? part, bool on)
+    {
+        if (part != null) part.SetActive(on);
+    }
+}

@@ -1,0 +1,111 @@
+// The hero template of the run scenes, registered as "Player" (the name a network spawn uses): body
+// and collider tagged "Player", controller, damage model, skill caster, death sound, the art kit's
+// hero frames through a swappable sprite set, a soft light ring and shadow under it, the name above
+// it, and the follow camera (orthographic size 11.7) with its confiner, off until bounds are set.
+using System.Numerics;
+using Vexgrove.Engine.Animation;
+using Vexgrove.Engine.Audio;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Physics;
+using Vexgrove.Engine.Realtime;
+using Vexgrove.Engine.Rendering;
+using Vexgrove.Game.Skills;
+
+namespace Vexgrove.Game.Run;
+
+public static class HeroTemplate
+{
+    public const string Name = "Player";
+    public const float CameraSize = 11.7f;
+
+    public static GameObject Shared
+    {
+        get
+        {
+            if (!Templates.Contains(Name)) Templates.RegisterFactory(Name, Create);
+            return Templates.Require(Name);
+        }
+    }
+
+    public static AnimatorController Controller { get; } = new AnimatorController("Hero")
+        .Int("Quayhuong").Bool("Move").Trigger(Dameable_Character.DeathTrigger)
+        .State("Idle", new AnimationClip("idle", 3, true, "idle_0", "idle_1"))
+        .State("Run", new AnimationClip("run", 10, true, "run_0", "run_1", "run_2", "run_3"))
+        .State("Death", new AnimationClip("death", 4, false, "die_0", "die_1", "die_1").AddEvent(3, nameof(Dameable_Character.DeafectedPlayer)))
+        .AnyTransition("Death", AnimatorCondition.If(Dameable_Character.DeathTrigger))
+        .Transition("Idle", "Run", AnimatorCondition.Equal("Quayhuong", 1))
+        .Transition("Run", "Idle", AnimatorCondition.Equal("Quayhuong", 0));
+
+    public static GameObject Create()
+    {
+        var hero = GameObject.CreateTemplate(Name);
+        hero.tag = "Player";
+        hero.AddComponent<SortingGroup>().sortingLayerName = "Character";
+        hero.GetComponent<SortingGroup>()!.ySort = true;
+        var rb = hero.AddComponent<Rigidbody2D>();
+        rb.mass = 8f;
+        rb.linearDrag = 10f;
+        rb.gravityScale = 0f;
+        hero.AddComponent<CircleCollider2D>().radius = 0.4f;
+        hero.AddComponent<NetworkView>();
+        hero.AddComponent<SpriteLibrary>().spriteLibraryAsset = new SpriteLibraryAsset("hero_0", "hero_0_");
+
+        var shadow = new GameObject("Shadow", hero.transform).AddComponent<SpriteRenderer>();
+        shadow.sprite = "shadow";
+        shadow.size = new Vector2(1.2f, 0.42f);
+        shadow.color = Color.white.WithAlpha(0.7f);
+        shadow.sortingOrder = -3;
+        shadow.transform.localPosition = new Vector3(0f, -0.05f, 0f);
+        var light = new GameObject("Light", hero.transform).AddComponent<SpriteRenderer>();
+        light.sprite = "light_ring";
+        light.size = new Vector2(2.6f, 1.3f);
+        light.sortingOrder = -2;
+        var body = new GameObject("Body", hero.transform);
+        body.transform.localPosition = new Vector3(0f, 0.55f, 0f);
+        var sprite = body.AddComponent<SpriteRenderer>();
+        sprite.size = new Vector2(1.6f, 1.6f);
+        sprite.sprite = "hero_0_idle_0";
+        var name = new GameObject("Name", hero.transform);
+        name.transform.localPosition = new Vector3(0f, 1.75f, 0f);
+        var label = name.AddComponent<TextRenderer>();
+        label.fontSize = 0.42f;
+        label.outlineColor = Color.black;
+        label.bold = true;
+        label.color = Color.FromHex("#F4F1E8");
+        label.sortingOrder = 5;
+
+        var cam = new GameObject("PlayerCamera", hero.transform);
+        var follow = cam.AddComponent<CameraFollow2D>();
+        follow.orthographicSize = CameraSize;
+        follow.damping = 0.12f;
+        var confiner = cam.AddComponent<CameraConfiner2D>();
+        confiner.enabled = false;
+        follow.confiner = confiner;
+
+        var anim = hero.AddComponent<Animator>();
+        anim.spriteRenderer = sprite;
+        anim.runtimeAnimatorController = Controller;
+        var death = hero.AddComponent<AudioSource>();
+        death.playOnAwake = false;
+        death.clip = AudioClip.Load("audio/Sfx/death");
+        var kill = hero.AddComponent<TaoKill>();
+
+        var move = hero.AddComponent<Move>();
+        move.Player = hero.transform;
+        move.huonhdinhanvat = sprite;
+        move.anim = anim;
+        move.TaoKill = kill;
+        move.PlayerNameText = label;
+
+        var d = hero.AddComponent<Dameable_Character>();
+        d.Player = hero;
+        d.Xetdichuyen = move;
+        d.rb = rb;
+        d.anima = anim;
+        d.Physiccolider = hero.GetComponent<CircleCollider2D>();
+        d.TaoKill = kill;
+        d.AmThanhDie = death;
+        hero.AddComponent<SetPoligonCameraCS>().Confiner = confiner;
+        return hero;
+    }
+}

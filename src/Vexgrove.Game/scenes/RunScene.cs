@@ -1,0 +1,83 @@
+// "SampleScene", the offline run: camera, the stat hub (its bag pointed at the run bag), the run
+// controller on the object tagged "UIManager", the director on the object tagged "Taoquai" with the
+// test waves, and the run's screen. The hero is spawned by the run controller at its start.
+using System.Numerics;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Rendering;
+using Vexgrove.Engine.Storage;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Director;
+using Vexgrove.Game.Run;
+
+namespace Vexgrove.Game.Scenes;
+
+public static class RunScene
+{
+    public const string Name = "SampleScene";
+    public const int BuildIndex = 2;
+
+    /// <summary>Chasing test monsters at most alive at once (benchmarks raise it).</summary>
+    public static int DummyCap { get; set; } = 12;
+
+    /// <summary>Test monsters spawned per wave, every 2 s.</summary>
+    public static int DummyPerWave { get; set; } = 2;
+
+    public static void Build()
+    {
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" };
+        cam.transform.position = new Vector3(0, 0, -10);
+        cam.AddComponent<Camera>().orthographicSize = HeroTemplate.CameraSize;
+
+        var assets = PlayerAssets.Shared;
+        var hub = new GameObject("UIData").AddComponent<UIData>().UseSharedAssets(assets);
+        EnsureStats(hub, assets);
+        var bags = assets.UIweapon;
+        hub.inventoryData = bags.Tamp_inventoryData;
+        hub.inventoryDataTrangbi = bags.Tamp_trangbi;
+
+        var manager = new GameObject("UIManager") { tag = "UIManager" };
+        var controller = manager.AddComponent<TaoPlayer>();
+        controller.Player = HeroTemplate.Shared;
+        controller.uidata = hub;
+        controller.UIweapon = bags;
+        controller.Gold_Ruby = assets.Gold_Ruby;
+        controller.ListHeroSO = GameContent.Shared.HeroSprites;
+        controller.uilistitem = UIlistItem.FromCatalogue(GameContent.Shared.Items);
+        controller.uilistitem.Setdata();
+        controller.Six_Skill_Offline = GameContent.Shared.SkillSlots;
+        controller.Storage = assets.Iventory_controllerokCS;
+        controller.Hud = RunHud.Build();
+        RunHudBuilder.Build(controller.Hud, controller, GameContent.Shared.Textbosung);
+
+        var director = new GameObject("TaoQuai") { tag = "Taoquai" };
+        var d = director.AddComponent<TaoQuai>();
+        d.PanelEndGameCS = controller.PanelEndGameCS;
+        d.uidata = hub;
+        d.ListInfoMapCS = GameContent.Shared.StoryMaps;
+        d.EVentInfoMapCS = GameContent.Shared.EventMaps;
+        d._ListInfoMapThachDauCS = GameContent.Shared.ChallengeMaps;
+        var waves = director.AddComponent<DummyWaveDirector>();
+        waves.MaxAlive = DummyCap;
+        waves.PerWave = DummyPerWave;
+    }
+
+    /// <summary>
+    /// A run entered straight from the command line has no stat block yet (no start-up ran): build it
+    /// from the stored record's hero and level, as the start-up would.
+    /// </summary>
+    private static void EnsureStats(UIData hub, PlayerAssets assets)
+    {
+        if (assets.RealInfoPlayer.HP_Player > 0f) return;
+        var record = assets.PlayerokCS;
+        var hero = record.GetHero_own();
+        if (hero < 0 || hero >= assets.ListHeroes.ListHeroSO.Count) hero = 0;
+        assets.RealInfoPlayer.Select_Heroes = hero;
+        var b = assets.InfoPlayer;
+        b.Level_Player = record.GetLevel_Player();
+        b.Exp_Player = PlayerPrefs.GetFloat(ServerKeys.Key("Exp_user{0}"), 0f);
+        b.X_Player = b.Y_Player = 1f;
+        hub.CapnhatInfoBasic();
+        assets.RealInfoPlayer.Level_Player = b.Level_Player;
+        assets.RealInfoPlayer.Exp_Player = b.Exp_Player;
+    }
+}

@@ -1,0 +1,113 @@
+// Small builders the scene builders share on top of the UI toolkit's factory: localised labels,
+// panels with a title, buttons with a localised caption, a progress bar, a modal frame.
+using System.Numerics;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Localization;
+using Vexgrove.Engine.Rendering;
+using Vexgrove.Engine.UI;
+
+namespace Vexgrove.Game.Scenes;
+
+public static class UiKit
+{
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>A label bound to a text entry: it follows language changes.</summary>
+    public static Text Label(string name, Transform parent, string entry, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var t = UiFactory.Text(name, parent, "", size, alignment);
+        t.color = color;
+        t.raycastTarget = false;
+        var bind = t.gameObject.AddComponent<LocalizeStringEvent>();
+        bind.target = t;
+        bind.StringReference = new LocalizedString(entry);
+        return t;
+    }
+
+    /// <summary>A plain label with a fixed text.</summary>
+    public static Text Plain(string name, Transform parent, string text, float size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var t = UiFactory.Text(name, parent, text, size, alignment);
+        t.color = color;
+        t.raycastTarget = false;
+        return t;
+    }
+
+    /// <summary>A button whose caption is a text entry.</summary>
+    public static Button Button(string name, Transform parent, string entry, string sprite, Action? onClick, float size = UiStyle.SizeTitle)
+    {
+        var b = UiFactory.Button(name, parent, "", sprite, onClick);
+        var caption = b.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
+        caption.fontSize = size;
+        var bind = caption.gameObject.AddComponent<LocalizeStringEvent>();
+        bind.target = caption;
+        bind.StringReference = new LocalizedString(entry);
+        return b;
+    }
+
+    public static RectTransform Place(this Component c, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        var rt = c.transform as RectTransform ?? c.gameObject.AddComponent<RectTransform>();
+        rt.Place(anchor, Centre, position, size);
+        return rt;
+    }
+
+    /// <summary>A full-screen dark scrim that swallows pointers, with a primary panel in its centre.</summary>
+    public static (GameObject root, Image panel) Modal(string name, Transform parent, Vector2 size)
+    {
+        var scrim = UiFactory.Image(name, parent, null, new Color(0.03f, 0.04f, 0.07f, 0.72f));
+        scrim.rectTransform.Stretch();
+        var panel = UiFactory.Panel("Panel", scrim.transform);
+        panel.Place(Centre, Vector2.Zero, size);
+        return (scrim.gameObject, panel);
+    }
+
+    /// <summary>
+    /// A vertical fade from <paramref name="color"/> at the screen's top (or bottom) edge to nothing,
+    /// <paramref name="height"/> tall. The art kit has no gradient sprite, so it is a stack of
+    /// see-through layers of growing depth, all starting at the edge: no seams, whatever the scale.
+    /// </summary>
+    public static RectTransform Fade(string name, Transform parent, bool top, float height, Color color, int layers = 24)
+    {
+        var rt = UiFactory.Rect(name, parent);
+        rt.SetAnchors(top ? new Vector2(0, 1) : Vector2.Zero, top ? Vector2.One : new Vector2(1, 0));
+        rt.pivot = top ? new Vector2(0.5f, 1) : new Vector2(0.5f, 0);
+        rt.sizeDelta = new Vector2(0, height);
+        rt.anchoredPosition = Vector2.Zero;
+        var alpha = 1f - MathF.Pow(1f - color.a, 1f / layers);
+        for (var i = 0; i < layers; i++)
+        {
+            var img = UiFactory.Image("Layer", rt, null, color with { a = alpha });
+            img.raycastTarget = false;
+            var l = img.rectTransform;
+            l.SetAnchors(top ? new Vector2(0, 1) : Vector2.Zero, top ? Vector2.One : new Vector2(1, 0));
+            l.pivot = rt.pivot;
+            l.sizeDelta = new Vector2(0, height * (i + 1) / layers);
+            l.anchoredPosition = Vector2.Zero;
+        }
+        return rt;
+    }
+
+    /// <summary>A bar that fills from the left: a track, a gold fill and a soft sheen; the slider is not draggable.</summary>
+    public static Slider ProgressBar(string name, Transform parent, float maximum)
+    {
+        // Not a control: nothing on it takes a pointer, so it cannot be dragged (and is not drawn as disabled).
+        var track = UiFactory.Image(name, parent, "ui_slider_track");
+        track.type = ImageType.Sliced;
+        track.raycastTarget = false;
+        var slider = track.gameObject.AddComponent<Slider>();
+        slider.transition = Selectable.Transition.None;
+        var area = UiFactory.Rect("Fill Area", track.transform);
+        area.Stretch(6, 6, 6, 6);
+        var fill = UiFactory.Image("Fill", area, "ui_slider_fill", UiStyle.Gold);
+        fill.type = ImageType.Sliced;
+        fill.raycastTarget = false;
+        fill.rectTransform.Stretch();
+        slider.fillRect = fill.rectTransform;
+        slider.maxValue = maximum;
+        slider.value = 0;
+        return slider;
+    }
+}

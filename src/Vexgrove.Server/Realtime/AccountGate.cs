@@ -1,0 +1,22 @@
+using Vexgrove.Realtime.Wire;
+using Vexgrove.Server.Accounts;
+
+namespace Vexgrove.Server.Realtime;
+
+/// <summary>
+/// Turns the account a Hello claims into the public player id the session then speaks under, with the
+/// same check as the HTTP endpoints (the server's accounts, the token's hash compared in constant
+/// time). Null for anything it cannot verify; it never says which part was wrong. The token is not
+/// kept, logged or passed on.
+/// </summary>
+internal sealed class AccountGate(AccountStore accounts)
+{
+    private const int MaxTokenLength = 512;
+
+    public async Task<string?> PlayerIdOf(AccountProof? proof)
+    {
+        if (proof is null || proof.Token.Length is 0 or > MaxTokenLength) return null;
+        var account = await accounts.Verify(proof.Device, proof.Server, proof.Token).ConfigureAwait(false);
+        return account?.PlayerId;
+    }
+}

@@ -1,0 +1,123 @@
+using System.Net;
+using System.Net.Sockets;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Device;
+using Vexgrove.Engine.Net;
+using Vexgrove.Engine.Realtime;
+using Vexgrove.Engine.Storage;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Online;
+using Vexgrove.Game.Profile;
+using Vexgrove.Game.Run;
+using Vexgrove.Game.Scenes;
+using Vexgrove.Server.Hosting;
+using Vexgrove.Server.Realtime;
+
+namespace Vexgrove.Game.Tests.Profile;
+
+/// <summary>
+/// The real game server on a loopback port with a temporary database, a fresh device (its own data
+/// folder, so its own device id) and an in-memory preferences store; the loading scene registered.
+/// The multiplayer probe counts as done unless a test lowers <see cref="ConnectCS.ngatketnoi"/>
+/// (the room service runs only when asked for).
+/// </summary>
+public sealed class StartupServer(IReadOnlyDictionary<string, string>? settings = null, bool realtime = false) : IAsyncLifetime
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("vexgrove-startup-").FullName;
+    private EmbeddedGameServer? _server;
+
+    public List<string> Report { get; } = [];
+
+    public EmbeddedGameServer Server => _server!;
+
+    public string Device => SystemInfo.deviceUniqueIdentifier;
+
+    public async Task InitializeAsync()
+    {
+        DataFolder.Path = Path.Combine(_dir, "device");
+        PlayerPrefs.UseMemory();
+        PlayerAssets.ResetShared();
+        DiamondUpload.Pending.ResetSession();
+        Log.Quiet = true;
+        LoadingGame.taikhoanmoi = false;
+        ConnectCS.ngatketnoi = true;
+        _server = await EmbeddedGameServer.StartAsync(Path.Combine(_dir, "server"), consoleLog: false, settings: settings,
+            realtime: realtime ? new RealtimeOptions() : null);
+        ServerUrl.Base = _server.BaseUrl;
+        RealtimeSettings.UseServer(_server.BaseUrl);
+        GameScenes.RegisterAll();
+        Vexgrove.Engine.Core.Report.Captured = Report;
+    }
+
+    public async Task DisposeAsync()
+    {
+        Vexgrove.Engine.Core.Report.Captured = null;
+        DevOptions.ChooseServer = null;
+        RealtimeClient.Disconnect();
+        GameLoop.Reset();
+        ServerUrl.Base = null;
+        Log.Quiet = false;
+        PlayerPrefs.UseMemory();
+        if (_server is not null) await _server.DisposeAsync();
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
+
+    /// <summary>A fresh start of the game: a new world with the loading scene, as after launching the program.</summary>
+    public (HeadlessHost host, LoadingGame loading, ManagerChonSeverCS choice) Launch()
+    {
+        Report.Clear();
+        var host = new HeadlessHost(1, rethrowErrors: false);
+        host.LoadScene(LoadingScene.Name);
+        host.Step(2);
+        return (host, EngineObject.FindObjectOfType<LoadingGame>()!, EngineObject.FindObjectOfType<ManagerChonSeverCS>()!);
+    }
+
+    /// <summary>Chooses a server and presses enter, as the panel's row and button do.</summary>
+    public static void Enter(ManagerChonSeverCS choice, int server)
+    {
+        choice.ChonSeverClickItem(server);
+        choice.ClickVaoGame();
+    }
+
+    /// <summary>Launches, enters <paramref name="server"/> and steps until the menu scene is in.</summary>
+    public LoadingGame StartOn(int server)
+    {
+        var (host, loading, choice) = Launch();
+        Enter(choice, server);
+        host.StepUntil(() => SceneManager.GetActiveScene().name == MenuGameScene.Name, 3000,
+            $"MenuGame after entering server {server} (chain state {loading.State}: {loading.StallReason})");
+        host.Step(3);
+        return loading;
+    }
+
+    /// <summary>Runs SQL on the server's database (to shape what the server answers).</summary>
+    public Task Sql(string sql, params (string, object?)[] args) => Server.Host.Db.Write(s => s.Execute(sql, args));
+
+    /// <summary>The request lines of the report for one endpoint.</summary>
+    public List<string> Requests(string endpoint) => Report.Where(l => l.StartsWith("{\"ev\":\"request\",\"endpoint\":\"" + endpoint + "\"")).ToList();
+
+    /// <summary>An address where nothing listens.</summary>
+    public static string DeadUrl()
+    {
+        var l = new TcpListener(IPAddress.Loopback, 0);
+        l.Start();
+        var port = ((IPEndPoint)l.LocalEndpoint).Port;
+        l.Stop();
+        return $"http://127.0.0.1:{port}/";
+    }
+
+    /// <summary>Every key of the store that belongs to <paramref name="server"/> (servers 1 to 9), with its value as text.</summary>
+    public static Dictionary<string, string> KeysOf(int server)
+    {
+        var suffix = server.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var store = PlayerPrefs.Store;
+        return store.Keys.Where(k => k.EndsWith(suffix, StringComparison.Ordinal) && k != ServerKeys.Sever)
+            .ToDictionary(k => k, k => store.TypeOf(k) switch
+            {
+                PrefType.Int => store.GetInt(k).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                PrefType.Float => store.GetFloat(k).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                PrefType.Bool => store.GetBool(k).ToString(),
+                _ => store.GetString(k),
+            });
+    }
+}

@@ -1,0 +1,33 @@
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Localization;
+using Vexgrove.Engine.UI;
+using Vexgrove.Game.Scenes;
+
+namespace Vexgrove.Game.Tests.Scenes;
+
+public class UiGalleryTests
+{
+    [Fact]
+    public void The_gallery_builds_headless_and_its_language_box_switches_the_titles()
+    {
+        var host = new HeadlessHost();
+        UiInput.Poll = null;
+        LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese;
+        GameScenes.RegisterAll();
+        try
+        {
+            host.LoadScene(UiGallery.Name);
+            host.Step(30);
+            string Titles() => string.Join("|", EngineObject.FindObjectsOfType<LocalizeStringEvent>()
+                .Select(b => b.GetComponent<Text>()!.text).Where(t => t.Length > 0).OrderBy(t => t, StringComparer.Ordinal));
+            Assert.Contains("Túi đồ", Titles());
+            var dd = EngineObject.FindObjectOfType<Dropdown>()!;
+            dd.value = 0;
+            host.Step();
+            Assert.Contains("Bag", Titles());
+            Assert.DoesNotContain("Túi đồ", Titles());
+            Assert.Empty(Log.Errors);
+        }
+        finally { LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese; }
+    }
+}
