@@ -1,9 +1,11 @@
 // The end panel of a run: the result, the map and its stage, the run's gold and diamonds, and on a
 // defeat the revive offer, made at most three times a run (the second and third marked as a video
-// offer). Its buttons call the run controller: revive, collect, collect three times.
+// offer). The run director's end sequence fills it in the order: shown, SetData, WinGame or LoseGame,
+// SetNameMap. Its buttons call the run controller: revive, collect, collect three times.
 using System.Globalization;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.UI;
+using Vexgrove.Game.Common;
 using Vexgrove.Game.Menu;
 using Vexgrove.Game.Profile;
 
@@ -12,11 +14,12 @@ namespace Vexgrove.Game.Run;
 public sealed class EndGameCS : Behaviour
 {
     public const int ReviveOffers = 3;
+    public const string VideoMark = "<sprite name=\"video\"> ";
 
     public GameObject? PannelThang;
     public GameObject? PannelThua;
     public TaoPlayer? TaoPlayer;
-    public Textbosung Textbosung = new();
+    public Textbosung Textbosung = GameContent.Shared.Textbosung;
     public Text? Win;
     public Text? NameMap;
     public Text? VangText;
@@ -24,47 +27,52 @@ public sealed class EndGameCS : Behaviour
     public GameObject? HoiSinh;
     public Text? Text_HoiSinh;
     public Gold_Ruby? Gold_Ruby;
-    /// <summary>Revive offers made in this run.</summary>
+    /// <summary>Revive offers made in this run (raised by each offer and by <see cref="TangTruongSoLan"/>, never lowered).</summary>
     public float solanhoisinh;
 
+    /// <summary>The challenge maps add 10 before a defeat by time, so that defeat offers no revive.</summary>
     public void TangTruongSoLan(int index) => solanhoisinh += index;
 
     public void WinGame()
     {
-        if (Win is not null) Win.text = Textbosung.chienthang.GetLocalizedString();
-        HoiSinh?.SetActive(false);
-        PannelThang?.SetActive(true);
-        PannelThua?.SetActive(true);
+        if (Win != null) Win.text = Textbosung.chienthang.GetLocalizedString();
+        Show(HoiSinh, false);
+        Show(PannelThang, true);
+        Show(PannelThua, true);
     }
 
     public void LoseGame()
     {
-        if (Win is not null) Win.text = Textbosung.thatbai.GetLocalizedString();
+        if (Win != null) Win.text = Textbosung.thatbai.GetLocalizedString();
         if (solanhoisinh < ReviveOffers)
         {
             var label = Textbosung.hoisinh.GetLocalizedString();
-            if (Text_HoiSinh is not null) Text_HoiSinh.text = solanhoisinh != 0 ? "<sprite name=\"video\"> " + label : label;
+            if (Text_HoiSinh != null) Text_HoiSinh.text = solanhoisinh != 0 ? VideoMark + label : label;
             solanhoisinh += 1;
-            HoiSinh?.SetActive(true);
+            Show(HoiSinh, true);
         }
         else
         {
-            HoiSinh?.SetActive(false);
+            Show(HoiSinh, false);
         }
-        PannelThang?.SetActive(false);
-        PannelThua?.SetActive(true);
+        Show(PannelThang, false);
+        Show(PannelThua, true);
     }
 
     public void SetData()
     {
-        var w = Gold_Ruby;
-        if (w is null) return;
-        if (VangText is not null) VangText.text = w.Gold_Tamp.ToString(CultureInfo.InvariantCulture);
-        if (RubyText is not null) RubyText.text = w.Ruby_Tamp.ToString(CultureInfo.InvariantCulture);
+        if (Gold_Ruby is null) return;
+        if (VangText != null) VangText.text = Gold_Ruby.Gold_Tamp.ToString(CultureInfo.InvariantCulture);
+        if (RubyText != null) RubyText.text = Gold_Ruby.Ruby_Tamp.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetNameMap(string Names, int canh)
     {
-        if (NameMap is not null) NameMap.text = Names + " - " + canh.ToString(CultureInfo.InvariantCulture);
+        if (NameMap != null) NameMap.text = Names + " - " + canh.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void Show(GameObject? part, bool on)
+    {
+        if (part != null) part.SetActive(on);
     }
 }

@@ -1,7 +1,7 @@
-// The run scene's screen: the hero's health, mana and experience panel, the floating joystick, the
-// toast feed and the end panel with its three actions. The run controller hands the spawned hero to
-// it (WireHealth, WireController). The HUD's other parts (damage numbers, boss bar, clock) attach to
-// Canvas, TopCenter and BossArea.
+// The run scene's screen: the hero's health, mana and experience panel, the floating joystick and the
+// toast feed. The run controller hands the spawned hero to it (WireHealth, WireController). The HUD's
+// other parts (damage numbers, clock, boss bar, leave dialog, end panel) are built onto it by
+// Scenes.RunHudBuilder, at Canvas, TopCenter and BossArea.
 using System.Numerics;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Rendering;
@@ -30,9 +30,10 @@ public sealed class RunHud : Behaviour
     public RectTransform TopCenter = null!;
     /// <summary>Where the boss bar goes (below the top centre).</summary>
     public RectTransform BossArea = null!;
+    /// <summary>The end panel (set by the HUD builder).</summary>
     public EndGameCS EndPanel = null!;
+    /// <summary>The run clock (set by the HUD builder).</summary>
     public CountTimeGame Clock = null!;
-    public HelthBOSS BossBar = null!;
     public GameObject TextThongBao = null!;
 
     private static readonly Color Gold = Color.FromHex("#E8C56B");
@@ -58,8 +59,8 @@ public sealed class RunHud : Behaviour
         m.TextThongBao = TextThongBao;
     }
 
-    /// <summary>Builds the screen: the panels, the joystick and the (hidden) end panel wired to the run controller.</summary>
-    public static RunHud Build(TaoPlayer controller, Gold_Ruby wallet)
+    /// <summary>Builds the screen: the panels and the joystick.</summary>
+    public static RunHud Build()
     {
         var canvas = UiFactory.Canvas("RunHud", 10);
         var hud = canvas.gameObject.AddComponent<RunHud>();
@@ -85,46 +86,13 @@ public sealed class RunHud : Behaviour
 
         hud.TopCenter = UiFactory.Rect("TopCenter", root, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(150, 50));
         hud.BossArea = UiFactory.Rect("BossArea", root, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(600, 50));
-        hud.Clock = BuildClock(hud.TopCenter);
-        hud.BossBar = BuildBossBar(hud.BossArea);
-        var numbers = new GameObject("Numbers").AddComponent<UIManager>();
-        numbers.gameCanvas = canvas;
-        Scenes.FloatingNumbers.Fill(numbers);
 
         hud.Joystick = BuildJoystick(root);
         var feed = UiFactory.Rect("CanvasFeed", root);
         feed.Stretch();
         hud.Feed = feed;
         hud.TextThongBao = Menu.ToastTemplate.Shared;
-        hud.EndPanel = BuildEndPanel(root, controller, wallet);
-        controller.PanelEndGameCS = hud.EndPanel.gameObject;
         return hud;
-    }
-
-    private static CountTimeGame BuildClock(RectTransform at)
-    {
-        var chip = UiFactory.Image("TIME", at, "ui_panel_plain", Color.white.WithAlpha(0.85f));
-        chip.rectTransform.Stretch();
-        var t = UiFactory.Text("Times", chip.transform, "00:00", UiStyle.SizeTitle);
-        t.rectTransform.Stretch();
-        t.fontStyle = FontStyle.Bold;
-        t.color = TextColor;
-        var clock = chip.gameObject.AddComponent<CountTimeGame>();
-        clock.Times = t;
-        return clock;
-    }
-
-    private static HelthBOSS BuildBossBar(RectTransform at)
-    {
-        var host = UiFactory.Rect("HelthBOSS", at);
-        host.Stretch();
-        var bar = Bar("Pannel", host, "bar_boss", new Vector2(0, 0), out var text, 34, 600);
-        bar.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 34));
-        var boss = host.gameObject.AddComponent<HelthBOSS>();
-        boss.Pannel = bar.gameObject;
-        boss.HealthbarBOSS = bar;
-        boss.Value_text = text;
-        return boss;
     }
 
     private static Slider Bar(string name, Transform parent, string fill, Vector2 at, out Text label, float height = 30, float width = 224)
@@ -168,52 +136,5 @@ public sealed class RunHud : Behaviour
         j.round = baseImg.transform;
         j.touch = knob.transform;
         return j;
-    }
-
-    private static EndGameCS BuildEndPanel(Transform root, TaoPlayer controller, Gold_Ruby wallet)
-    {
-        var scrim = UiFactory.Image("PanelEndGame", root, "ui_scrim", Color.black.WithAlpha(0.6f));
-        scrim.rectTransform.Stretch();
-        var p = UiFactory.Panel("Panel", scrim.transform);
-        p.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(560, 620));
-        var end = scrim.gameObject.AddComponent<EndGameCS>();
-        end.TaoPlayer = controller;
-        end.Gold_Ruby = wallet;
-        end.Win = UiFactory.Text("Win", p.transform, "", UiStyle.SizeHeadline);
-        end.Win.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(500, 60));
-        end.Win.fontStyle = FontStyle.Bold;
-        end.Win.color = Gold;
-        end.NameMap = UiFactory.Text("NameMap", p.transform, "", UiStyle.SizeBody);
-        end.NameMap.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -100), new Vector2(500, 40));
-        end.NameMap.color = Color.FromHex("#9AA3B8");
-        var loot = UiFactory.Rect("PannelThua", p.transform, new Vector2(0.5f, 1), new Vector2(0, -190), new Vector2(460, 80));
-        end.PannelThua = loot.gameObject;
-        end.VangText = Loot(loot, "Coin", -120);
-        end.RubyText = Loot(loot, "Diamond", 110);
-        var bonus = UiFactory.Text("PannelThang", p.transform, "x3", UiStyle.SizeTitle);
-        bonus.rectTransform.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), new Vector2(0, -260), new Vector2(200, 40));
-        bonus.color = Gold;
-        end.PannelThang = bonus.gameObject;
-        var revive = UiFactory.Button("HoiSinh", p.transform, "", UiStyle.ButtonSlate, controller.HoiSinh);
-        revive.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 200), new Vector2(360, 72));
-        end.HoiSinh = revive.gameObject;
-        end.Text_HoiSinh = revive.transform.Find("Text")!.gameObject.GetComponent<Text>();
-        var collect = UiFactory.Button("Collect", p.transform, "OK", UiStyle.ButtonGold, controller.BackMenuFormWiner);
-        collect.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-95, 60), new Vector2(170, 72));
-        var triple = UiFactory.Button("CollectTriple", p.transform, "x3", UiStyle.ButtonGold, controller.WinerADS);
-        triple.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(95, 60), new Vector2(170, 72));
-        scrim.gameObject.SetActive(false);
-        return end;
-    }
-
-    private static Text Loot(RectTransform parent, string icon, float x)
-    {
-        var chip = UiFactory.Image(icon, parent, icon);
-        chip.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(x - 50, 0), new Vector2(56, 56));
-        var t = UiFactory.Text("Amount", parent, "0", UiStyle.SizeTitle, TextAnchor.MiddleLeft);
-        t.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0, 0.5f), new Vector2(x - 12, 0), new Vector2(140, 50));
-        t.fontStyle = FontStyle.Bold;
-        t.color = TextColor;
-        return t;
     }
 }

@@ -22,11 +22,11 @@ public static class FloatingNumbers
     /// <summary>Fills the manager's five templates.</summary>
     public static void Fill(UIManager manager)
     {
-        manager.damageText = Make("DamageText", Dealt, 30);
-        manager.damageCrit = Make("DamageCrit", DealtCrit, 40);
-        manager.damageZombie = Make("DamageZombie", Taken, 32);
-        manager.damageZombieCrit = Make("DamageZombieCrit", TakenCrit, 42);
-        manager.healthText = Make("HealthText", Healed, 30);
+        manager.damageText = Make("DamageText", Dealt, 34);
+        manager.damageCrit = Make("DamageCrit", DealtCrit, 46);
+        manager.damageZombie = Make("DamageZombie", Taken, 36);
+        manager.damageZombieCrit = Make("DamageZombieCrit", TakenCrit, 48);
+        manager.healthText = Make("HealthText", Healed, 36);
     }
 
     public static GameObject Make(string name, Color color, float size)
@@ -34,6 +34,8 @@ public static class FloatingNumbers
         var go = GameObject.CreateTemplate(name);
         var rt = go.AddComponent<RectTransform>();
         rt.sizeDelta = new Vector2(260, size + 16);
+        // The number is placed at the character's feet; its text starts above the head and the name.
+        rt.pivot = new Vector2(0.5f, -1.9f);
         var text = go.AddComponent<Text>();
         text.fontSize = size;
         text.fontStyle = FontStyle.Bold;
@@ -41,9 +43,10 @@ public static class FloatingNumbers
         text.horizontalOverflow = HorizontalWrapMode.Overflow;
         text.color = color;
         text.outlineColor = new Color(0.05f, 0.04f, 0.08f, 1f);
-        text.outlineWidth = size >= 40 ? 3f : 2.5f;
+        text.outlineWidth = size >= 44 ? 3.5f : 3f;
         text.raycastTarget = false;
         go.AddComponent<SatThuongText>();
+        go.AddComponent<FloatingNumberJitter>();
         return go;
     }
 }

@@ -46,7 +46,8 @@ public static class RunScene
         controller.uilistitem.Setdata();
         controller.Six_Skill_Offline = GameContent.Shared.SkillSlots;
         controller.Storage = assets.Iventory_controllerokCS;
-        controller.Hud = RunHud.Build(controller, assets.Gold_Ruby);
+        controller.Hud = RunHud.Build();
+        RunHudBuilder.Build(controller.Hud, controller, GameContent.Shared.Textbosung);
 
         var director = new GameObject("TaoQuai") { tag = "Taoquai" };
         var d = director.AddComponent<TaoQuai>();

@@ -1,0 +1,183 @@
+using System.Numerics;
+using System.Text.Json;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Input;
+using Vexgrove.Engine.Storage;
+using Vexgrove.Engine.UI;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Director;
+using Vexgrove.Game.Inventory;
+using Vexgrove.Game.Run;
+using Vexgrove.Game.Scenes;
+using Vexgrove.Game.Tests.Inventory;
+
+namespace Vexgrove.Game.Tests.Run;
+
+/// <summary>The HUD and the end panels in the real run scene, operated through the screen as a player does.</summary>
+public sealed class RunHudSceneTests : IAsyncLifetime
+{
+    private readonly InventoryServer _s = new();
+    private HeadlessHost _host = null!;
+
+    public async Task InitializeAsync()
+    {
+        await _s.InitializeAsync();
+        PlayerAssets.ResetShared();
+        CharacterEvent.ClearAllHandlers();
+        InputState.Clear();
+        RoomState.Reset();
+        DevOptions.Invulnerable = false;
+        DevOptions.Autoplay = false;
+        Iventory_controllerokCS.Shared.Catalogue = GameContent.Shared.Items;
+        GameScenes.RegisterAll();
+        TaoQuai.Level_Load = 0;
+        PlayerPrefs.SetInt(ServerKeys.Key(UIManager.SettingKey), 1);
+        _host = new HeadlessHost(7);
+        _host.LoadScene(RunScene.Name);
+        _host.StepUntil(() => GameObject.FindWithTag("Player") != null, 10, "the hero's spawn");
+    }
+
+    public async Task DisposeAsync()
+    {
+        InputState.Clear();
+        Time.timeScale = 1f;
+        PlayerAssets.ResetShared();
+        CharacterEvent.ClearAllHandlers();
+        await _s.DisposeAsync();
+    }
+
+    private static GameObject Hero => GameObject.FindWithTag("Player")!;
+    private static Dameable_Character D => Hero.GetComponent<Dameable_Character>()!;
+    private static TaoPlayer Controller => GameObject.FindWithTag("UIManager")!.GetComponent<TaoPlayer>()!;
+    private static EndGameCS Panel => Controller.Hud!.EndPanel;
+    private static BacktoHome Leave => Controller.GetComponent<HeroHudLink>()!.Leave!;
+
+    private List<JsonElement> Lines(string ev) =>
+        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
+
+    /// <summary>Presses and releases the mouse on the middle of a control, a frame each.</summary>
+    private void Click(Component control)
+    {
+        var rt = (RectTransform)control.transform;
+        var c = rt.rect.center;
+        var at = rt.TransformPoint(new Vector3(c.X, c.Y, 0));
+        InputState.SetMouse(new Vector2(at.X, at.Y), left: true);
+        _host.Step();
+        InputState.SetMouse(new Vector2(at.X, at.Y), left: false);
+        _host.Step();
+    }
+
+    private static Button ButtonNamed(Component under, string name) =>
+        under.GetComponentsInChildren<Button>(true).Single(b => b.name == name);
+
+    private void KillAndWaitForThePanel()
+    {
+        D.OnHit(1e7f, Vector2.Zero, Hero.GetComponent<Engine.Physics.Collider2D>()!);
+        _host.StepUntil(() => Panel.isActiveAndEnabled, 60 * 10, "the end panel after the hero's death");
+        _host.StepSeconds(0.3f); // the pop-in
+    }
+
+    [Fact]
+    public void The_spawned_hero_carries_the_boss_bar_and_shows_the_offline_HUD()
+    {
+        var boss = Hero.GetComponent<HelthBOSS>();
+        Assert.NotNull(boss);
+        Assert.False(boss!.Pannel.activeSelf, "the boss bar starts hidden");
+        boss.ToogPannel(true);
+        boss.Setdata(50, 200, "50 / 200");
+        Assert.Equal(0.25f, boss.HealthbarBOSS.normalizedValue);
+
+        var hud = Hero.GetComponent<ManagerCanvas>()!;
+        Assert.True(hud.TIME!.activeInHierarchy && hud.CanvasEXP!.activeInHierarchy && hud.Touch!.activeInHierarchy);
+        Assert.Equal(11.7f, hud.PlayerCamera!.GetComponent<Engine.Rendering.CameraFollow2D>()!.orthographicSize);
+        var clock = Controller.Hud!.Clock;
+        _host.StepSeconds(2.05f);
+        Assert.Equal("00:02", clock.Times.text);
+    }
+
+    [Fact]
+    public void The_test_monsters_hits_show_as_red_numbers_that_rise_and_fade_out()
+    {
+        var numbers = GameObject.Find("DamageNumbers")!.transform;
+        _host.StepUntil(() => numbers.childCount > 0, 60 * 20, "a damage number on the hero");
+        var n = numbers.GetChild(0).gameObject;
+        var text = n.GetComponent<Text>()!;
+        Assert.Equal(FloatingNumbers.Taken, text.color with { a = FloatingNumbers.Taken.a }, new ColorEq());
+        var y = n.transform.position.Y;
+        _host.StepSeconds(0.5f);
+        Assert.True(n.transform.position.Y > y + 30, "it rises");
+        Assert.InRange(text.color.a, 0.3f, 0.7f);
+        _host.StepSeconds(0.6f);
+        Assert.False(n, "gone after its second");
+    }
+
+    [Fact]
+    public void The_panels_revive_button_serves_three_losses_and_collect_returns_to_the_menu_with_the_posts()
+    {
+        var wallet = PlayerAssets.Shared.Gold_Ruby;
+        _host.StepSeconds(3.2f);
+        var offers = new List<bool>();
+        for (int i = 0; i < 4; i++)
+        {
+            KillAndWaitForThePanel();
+            wallet.Gold_Tamp = 40;
+            wallet.ThemVangTrongTran(10);
+            Panel.SetData();
+            offers.Add(Panel.HoiSinh!.activeSelf);
+            if (!Panel.HoiSinh.activeSelf) break;
+            Click(Panel.HoiSinh.GetComponent<Button>()!);
+            Assert.False(Panel.isActiveAndEnabled, "the revive closes the panel");
+            Assert.Equal(D.MaxHealth, D.Health);
+            Assert.Equal(1f, Time.timeScale);
+            _host.StepSeconds(3.2f);
+        }
+        Assert.Equal([true, true, true, false], offers);
+        Assert.Equal(3, Lines("hero_revive").Count);
+
+        Click(ButtonNamed(Panel, "Nhan"));
+        _host.StepUntil(() => SceneManager.GetActiveScene().name == "MenuGame"
+            && _s.Requests("capnhatexp.php").Count == 1 && _s.Requests("capnhatsovang.php").Count == 1
+            && _s.Requests("capnhatsokimcuong.php").Count == 1, 60 * 10, "the menu and the three end-of-run posts");
+        Assert.Equal(40, wallet.Vang()); // the smaller of the run's tally (40) and the stored counter (40)
+        Assert.Equal(40, Lines("run_end").Single().GetProperty("gold").GetInt32());
+    }
+
+    [Fact]
+    public void Leaving_an_offline_run_through_the_dialog_credits_and_posts_nothing()
+    {
+        var wallet = PlayerAssets.Shared.Gold_Ruby;
+        wallet.Gold_Tamp = 50;
+        wallet.ThemVangTrongTran(50);
+        wallet.Ruby_Tamp = 5;
+        wallet.ThemRubyTrongTran(5);
+
+        Click(Leave.GetComponent<Button>()!);
+        _host.StepSeconds(0.3f);
+        Assert.True(Leave.Pannel.activeInHierarchy);
+        Assert.Equal(GameContent.Shared.Textbosung.canhbaosinhton.GetLocalizedString(), Leave.TextCanhBao!.text);
+
+        Click(ButtonNamed(Leave.Pannel.transform, "Huy"));
+        Assert.False(Leave.Pannel.activeSelf);
+        _host.Step(10);
+        Assert.Equal(RunScene.Name, SceneManager.GetActiveScene().name);
+
+        Click(Leave.GetComponent<Button>()!);
+        _host.StepSeconds(0.3f);
+        Click(ButtonNamed(Leave.Pannel.transform, "Thoat"));
+        _host.StepUntil(() => SceneManager.GetActiveScene().name == "MenuGame", 10, "the menu");
+        _host.Step(30);
+
+        Assert.Equal((0, 0), (wallet.Vang(), wallet.Ruby()));
+        foreach (var ep in new[] { "capnhatsovang.php", "capnhatsokimcuong.php", "capnhatexp.php" })
+            Assert.Empty(_s.Requests(ep));
+        Assert.Equal("left", Lines("run_end").Single().GetProperty("result").GetString());
+    }
+
+    private sealed class ColorEq : IEqualityComparer<Engine.Rendering.Color>
+    {
+        public bool Equals(Engine.Rendering.Color a, Engine.Rendering.Color b) =>
+            MathF.Abs(a.r - b.r) < 1e-4f && MathF.Abs(a.g - b.g) < 1e-4f && MathF.Abs(a.b - b.b) < 1e-4f;
+
+        public int GetHashCode(Engine.Rendering.Color c) => 0;
+    }
+}
