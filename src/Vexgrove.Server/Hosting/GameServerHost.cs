@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Vexgrove.Server.Accounts;
 using Vexgrove.Server.Endpoints;
@@ -63,6 +64,8 @@ public sealed class GameServerHost : IAsyncDisposable
                 k.Limits.MaxRequestBodySize = null;
             });
             builder.WebHost.UseUrls([.. options.Urls]);
+            builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
+            builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = ShutdownTimeout);
             builder.Logging.ClearProviders();
             if (options.ConsoleLog)
                 builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
@@ -89,6 +92,13 @@ public sealed class GameServerHost : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// How long stopping may take: open connections and the silo get this long to finish in order,
+    /// then what is left is cut off (the silo leaves its cluster ungracefully, and the other silos
+    /// notice it gone within seconds).
+    /// </summary>
+    public static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(5);
+
     public Task WaitForShutdown(CancellationToken ct = default) => _app.WaitForShutdownAsync(ct);
 
     public async ValueTask DisposeAsync()
@@ -97,7 +107,8 @@ public sealed class GameServerHost : IAsyncDisposable
             return;
         try
         {
-            await _app.StopAsync(new CancellationTokenSource(TimeSpan.FromSeconds(5)).Token);
+            using var limit = new CancellationTokenSource(ShutdownTimeout);
+            await _app.StopAsync(limit.Token);
         }
         finally
         {
