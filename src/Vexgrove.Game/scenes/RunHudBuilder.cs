@@ -21,7 +21,6 @@ public static class RunHudBuilder
 
     public static readonly Color Scrim = new(0.02f, 0.03f, 0.06f, 0.72f);
     public static readonly Color Outline = new(0.04f, 0.04f, 0.08f, 1f);
-    public static readonly Color Ink = Color.FromHex("#2A1F0A");
 
     /// <summary>Builds the parts into the run screen and wires them to the run controller.</summary>
     public static HeroHudLink Build(RunHud hud, TaoPlayer controller, Textbosung texts)
