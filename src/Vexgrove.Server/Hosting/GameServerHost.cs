@@ -39,6 +39,8 @@ public sealed class GameServerHost : IAsyncDisposable
     public IReadOnlyList<string> Addresses =>
         _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];
 
+    private static readonly string[] FrameworkCategories = ["Microsoft", "Orleans", "System"];
+
     public static async Task<GameServerHost> Start(ServerOptions options, CancellationToken ct = default)
     {
         var modules = DiscoverModules().Concat(options.ExtraModules)
@@ -70,6 +72,8 @@ public sealed class GameServerHost : IAsyncDisposable
             if (options.ConsoleLog)
                 builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
             builder.Logging.SetMinimumLevel(LogLevel.Warning);
+            foreach (var framework in FrameworkCategories)
+                builder.Logging.AddFilter(framework, options.FrameworkLogLevel);
 
             var accounts = new AccountStore(db, options.Clock);
             builder.Services.AddSingleton(accounts);

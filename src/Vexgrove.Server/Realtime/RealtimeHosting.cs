@@ -27,8 +27,6 @@ public static class RealtimeHosting
             PostgresClusterSchema.Ensure(options.ConnectionString!).GetAwaiter().GetResult();
         }
         builder.Services.AddSingleton(options);
-        builder.Logging.AddFilter("Orleans", LogLevel.Warning);
-        builder.Logging.AddFilter("Microsoft.Orleans", LogLevel.Warning);
         builder.UseOrleans(silo =>
         {
             switch (options.Clustering)
