@@ -11,7 +11,8 @@ public static class CoreLoopBench
     private sealed class Worker : Behaviour
     {
         public int Ticks, Resumes;
-        protected override void Start() => StartCoroutine(Loop());
+        public static bool NoRoutine;
+        protected override void Start() { if (!NoRoutine) StartCoroutine(Loop()); }
         protected override void Update() => Ticks++;
         private IEnumerator Loop()
         {
@@ -23,6 +24,7 @@ public static class CoreLoopBench
     {
         int count = args.Length > 0 ? int.Parse(args[0]) : 10_000;
         int frames = args.Length > 1 ? int.Parse(args[1]) : 2_000;
+        Worker.NoRoutine = args.Contains("--no-routine");
         var host = new HeadlessHost(1, rethrowErrors: true);
         for (int i = 0; i < count; i++) new GameObject("w" + i).AddComponent<Worker>();
         host.Step(200); // warm up

@@ -259,6 +259,12 @@ TEXTS = {
     "caption.saochep": ("Sao chép", "Copy", "Salin"),
     "caption.phienban": ("Phiên bản {0}", "Version {0}", "Versi {0}"),
     "caption.choi": ("CHƠI", "PLAY", "MAIN"),
+    "caption.thoattran": ("Rời trận?", "Leave the run?", "Keluar dari pertempuran?"),
+    "caption.roitran": ("Rời trận", "Leave", "Keluar"),
+    "caption.phanthuong": ("Phần thưởng", "Rewards", "Hadiah"),
+    "caption.dautruong": ("Đấu Trường", "Arena", "Arena"),
+    "caption.thuthanh": ("Thủ Thành", "Defence", "Pertahanan"),
+    "caption.congvien": ("Đảo Thú", "Beast Isle", "Pulau Satwa"),
 }
 
 # Rich-text and UI sprites that the texts and panels name.

@@ -31,11 +31,13 @@ internal sealed class RoutineScheduler
     /// <summary>The routine phase: resume what is due this frame, then run due invokes.</summary>
     public void RunFrame()
     {
-        _scratch.Clear();
-        _scratch.AddRange(_routines);
+        // Routines started while this runs are appended and wait for a later frame, so the count taken
+        // here is all that can be due; finished ones are only marked and compacted afterwards.
         int frame = Time.frameCount;
-        foreach (var co in _scratch)
+        int n = _routines.Count;
+        for (int i = 0; i < n; i++)
         {
+            var co = _routines[i];
             if (co.Finished) continue;
             if (!Alive(co)) { Kill(co); continue; }
             bool due = co.Kind switch
@@ -89,16 +91,10 @@ internal sealed class RoutineScheduler
         _invokes.RemoveAll(e => e.Cancelled);
     }
 
-    // A routine never resumes once its object or behaviour has been handed to Destroy.
-    private static bool Alive(Coroutine co)
-    {
-        if (co.Stopped || co.Owner.IsDestroyed || co.Owner.DestroyPending) return false;
-        var go = co.Owner.Owner;
-        if (go is null || go.IsDestroyed || !go.activeInHierarchy) return false;
-        for (var t = go.transform; t is not null; t = t.ParentField)
-            if (t.gameObject.DestroyPending) return false;
-        return true;
-    }
+    // A routine never resumes once its object or behaviour has been handed to Destroy or deactivated:
+    // both stop the object's routines on the spot (World.ScheduleDestroy, World.RefreshActive), so the
+    // flag is all there is to read here.
+    private static bool Alive(Coroutine co) => !co.Stopped;
 
     private void Kill(Coroutine co)
     {

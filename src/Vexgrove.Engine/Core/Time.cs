@@ -5,7 +5,9 @@ namespace Vexgrove.Engine.Core;
 
 public static class Time
 {
-    internal static float FrameDelta, FrameUnscaledDelta, ScaledTime, UnscaledTimeNow, FixedTimeNow;
+    // The clocks add up in double: summed in float, an hour of 1/60 s frames lost seconds.
+    internal static float FrameDelta, FrameUnscaledDelta;
+    internal static double ScaledTime, UnscaledTimeNow, FixedTimeNow;
     internal static bool InFixedStep;
     private static float _timeScale = 1f;
 
@@ -13,10 +15,10 @@ public static class Time
     public static float unscaledDeltaTime => FrameUnscaledDelta;
     public static float fixedDeltaTime { get; set; } = 0.02f;
     public static float maximumDeltaTime { get; set; } = 1f / 3f;
-    public static float time => InFixedStep ? FixedTimeNow : ScaledTime;
-    public static float fixedTime => FixedTimeNow;
-    public static float unscaledTime => UnscaledTimeNow;
-    public static float realtimeSinceStartup => UnscaledTimeNow;
+    public static float time => (float)(InFixedStep ? FixedTimeNow : ScaledTime);
+    public static float fixedTime => (float)FixedTimeNow;
+    public static float unscaledTime => (float)UnscaledTimeNow;
+    public static float realtimeSinceStartup => (float)UnscaledTimeNow;
     public static int frameCount { get; internal set; }
     public static bool inFixedTimeStep => InFixedStep;
 
@@ -28,7 +30,8 @@ public static class Time
 
     internal static void Reset()
     {
-        FrameDelta = FrameUnscaledDelta = ScaledTime = UnscaledTimeNow = FixedTimeNow = 0f;
+        FrameDelta = FrameUnscaledDelta = 0f;
+        ScaledTime = UnscaledTimeNow = FixedTimeNow = 0d;
         InFixedStep = false;
         _timeScale = 1f;
         fixedDeltaTime = 0.02f;

@@ -243,7 +243,7 @@ internal sealed class World
         for (int i = 0; i < n; i++)
         {
             var b = Behaviours[i];
-            if (!b.HasFixedUpdate || !b.Started || !b.isActiveAndEnabled) continue;
+            if (!b.HasFixedUpdate || !b.Started || !b.enabled || b.IsDestroyed || b.Owner is not { ActiveInHierarchyCache: true, IsDestroyed: false }) continue;
             try { b.CallFixedUpdate(); }
             catch (Exception ex) { ReportError(ex, b, "FixedUpdate"); }
         }
@@ -256,7 +256,7 @@ internal sealed class World
         for (int i = 0; i < n; i++)
         {
             var b = Behaviours[i];
-            if (!b.HasUpdate || !b.Started || !b.isActiveAndEnabled) continue;
+            if (!b.HasUpdate || !b.Started || !b.enabled || b.IsDestroyed || b.Owner is not { ActiveInHierarchyCache: true, IsDestroyed: false }) continue;
             try { b.CallUpdate(); }
             catch (Exception ex) { ReportError(ex, b, "Update"); }
         }
@@ -269,7 +269,7 @@ internal sealed class World
         for (int i = 0; i < n; i++)
         {
             var b = Behaviours[i];
-            if (!b.HasLateUpdate || !b.Started || !b.isActiveAndEnabled) continue;
+            if (!b.HasLateUpdate || !b.Started || !b.enabled || b.IsDestroyed || b.Owner is not { ActiveInHierarchyCache: true, IsDestroyed: false }) continue;
             try { b.CallLateUpdate(); }
             catch (Exception ex) { ReportError(ex, b, "LateUpdate"); }
         }
@@ -285,6 +285,15 @@ internal sealed class World
         if (obj.DestroyPending) return;
         obj.DestroyPending = true;
         _pendingDestroy.Add(obj);
+        if (obj is GameObject go) StopRoutinesOfTree(go);
+        else if (obj is Behaviour b) b.StopAllCoroutines();
+    }
+
+    private static void StopRoutinesOfTree(GameObject go)
+    {
+        foreach (var c in go.ComponentList)
+            if (c is Behaviour b) b.StopAllCoroutines();
+        foreach (var ch in go.transform.Children) StopRoutinesOfTree(ch.gameObject);
     }
 
     public void ProcessDestroys()

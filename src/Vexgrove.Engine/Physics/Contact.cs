@@ -2,17 +2,19 @@ using System.Numerics;
 
 namespace Vexgrove.Engine.Physics;
 
-/// <summary>One touching pair, shared by both colliders' contact lists.</summary>
-internal sealed class Contact(Collider2D a, Collider2D b, bool trigger)
+/// <summary>One touching pair, shared by both colliders' contact lists. What changes every step (the
+/// stamp, the normal, the handlers) lives in the world's flat contact array at Index; Normal, Point and
+/// Separation here are copied from it before a callback reads them.</summary>
+internal sealed class Contact(Collider2D a, Collider2D b, bool trigger, PhysicsWorld home, int index)
 {
     public readonly Collider2D A = a;
     public readonly Collider2D B = b;
     public readonly bool IsTrigger = trigger;
-    public int Stamp;
+    public readonly long OrderA = a.Order, OrderB = b.Order; // the pair's key while it lives
+    public readonly PhysicsWorld Home = home;
+    public int Index = index;
     public bool Alive = true;
-    public bool New = true;
     public bool ToldA, ToldB; // Enter delivered to that side, so it is owed an Exit
-    public int HandlersA, HandlersB; // callbacks each side's behaviours have (as of this step)
     public Vector2 Normal; // from A towards B
     public Vector2 Point;
     public float Separation;

@@ -55,7 +55,6 @@ internal static class ContactDispatch
         if (go is null) return;
         var list = go.ComponentList;
         int bit = k.IsTrigger ? 1 << ev : 1 << (3 + ev);
-        if ((Mask(list) & bit) == 0) return;
         Collision2D? collision = null;
         for (int i = 0; i < list.Count; i++)
         {

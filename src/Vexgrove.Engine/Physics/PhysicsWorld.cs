@@ -14,7 +14,22 @@ internal sealed class PhysicsWorld
 
     public readonly List<Collider2D> Colliders = new();
     public readonly List<Rigidbody2D> Bodies = new();
-    private readonly List<Contact> _contacts = new();
+    // The live contacts in the order they began, with what each step writes kept beside them in a flat
+    // array, so the step reads no contact object unless it has something to tell. Ended contacts leave a
+    // hole (Dead) until enough have gathered to close them up.
+    private Contact?[] _contactList = new Contact?[64];
+    private LiveContact[] _live = new LiveContact[64];
+    private int _liveCount;
+    private readonly ContactTable _table = new();
+
+    private struct LiveContact
+    {
+        public int Stamp;
+        public int HandlersA, HandlersB; // callbacks each side's behaviours have (as of this step)
+        public bool Dead, New, Trigger;
+        public float Separation;
+        public Vector2 Normal, Point;
+    }
     private readonly SpatialGrid _grid = new();
     private Proxy[] _proxies = new Proxy[64];
     private Collider2D[] _pc = new Collider2D[64];
@@ -88,7 +103,7 @@ internal sealed class PhysicsWorld
             var k = link.Contact;
             if (!k.Alive) continue;
             k.Alive = false;
-            _dead++;
+            k.Home.Retire(k);
             Unlink(link.Other, k);
         }
         bool selfDoomed = c.Doomed;
@@ -139,9 +154,13 @@ internal sealed class PhysicsWorld
     private void Integrate(float dt)
     {
         var g = Physics2D.gravity;
-        foreach (var b in Bodies)
+        var bodies = Bodies;
+        if (_vel.Length < bodies.Count) _vel = new Vector2[bodies.Count * 2];
+        var vel = _vel;
+        for (int i = 0; i < bodies.Count; i++)
         {
-            if (b.bodyType == RigidbodyType2D.Static) { b.Force = Vector2.Zero; b.MoveTarget = null; continue; }
+            var b = bodies[i];
+            if (b.bodyType == RigidbodyType2D.Static) { b.Force = Vector2.Zero; b.MoveTarget = null; vel[i] = b.Velocity; continue; }
             var t = b.transform;
             var p3 = t.position;
             Vector2 p;
@@ -152,6 +171,7 @@ internal sealed class PhysicsWorld
                 b.Velocity = v;
             }
             b.Force = Vector2.Zero;
+            vel[i] = b.Velocity;
             if (b.MoveTarget is { } target)
             {
                 p = target;
@@ -265,10 +285,11 @@ internal sealed class PhysicsWorld
                 for (int e2 = e1 + 1; e2 < end; e2++)
                 {
                     ref var q = ref sorted[e2];
-                    if (p.MaxX < q.MinX || q.MaxX < p.MinX || p.MaxY < q.MinY || q.MaxY < p.MinY) continue;
+                    // One branch for the four tests: which of them fails is a coin toss in a crowd.
+                    if ((p.MaxX < q.MinX) | (q.MaxX < p.MinX) | (p.MaxY < q.MinY) | (q.MaxY < p.MinY)) continue;
                     // A pair sharing several cells is taken only in the cell holding its overlap's lower corner.
                     if ((p.Multi || q.Multi) && (Math.Max(p.Ix0, q.Ix0) != cx || Math.Max(p.Iy0, q.Iy0) != cy)) continue;
-                    Consider(p.Proxy, q.Proxy);
+                    Overlapping(p.Proxy, q.Proxy);
                 }
             }
         }
@@ -288,7 +309,15 @@ internal sealed class PhysicsWorld
     {
         ref var p = ref _proxies[i];
         ref var q = ref _proxies[j];
-        if (p.MaxX < q.MinX || q.MaxX < p.MinX || p.MaxY < q.MinY || q.MaxY < p.MinY) return;
+        if ((p.MaxX < q.MinX) | (q.MaxX < p.MinX) | (p.MaxY < q.MinY) | (q.MaxY < p.MinY)) return;
+        Overlapping(i, j);
+    }
+
+    /// <summary>A pair whose boxes overlap.</summary>
+    private void Overlapping(int i, int j)
+    {
+        ref var p = ref _proxies[i];
+        ref var q = ref _proxies[j];
         if (p.Circle && q.Circle)
         {
             // Most pairs are two circles: reject the ones that do not touch before reading the colliders.
@@ -319,20 +348,15 @@ internal sealed class PhysicsWorld
         }
         else sep = Narrowphase.Test(a, b, out normal, out point, out resolvable);
         if (trigger ? sep > 0f : sep > Physics2D.defaultContactOffset) return;
-        var k = Find(a, b, trigger);
-        if (k is null)
-        {
-            k = new Contact(a, b, trigger);
-            a.Contacts.Add(new ContactLink(b, k));
-            b.Contacts.Add(new ContactLink(a, k));
-            _contacts.Add(k);
-        }
-        k.Stamp = _stamp;
-        k.HandlersA = p.Handlers;
-        k.HandlersB = q.Handlers;
-        k.Normal = normal;
-        k.Point = point;
-        k.Separation = sep;
+        int at = _table.Find(p.Order, q.Order, trigger);
+        if (at < 0) at = Begin(a, b, trigger);
+        ref var h = ref _live[at];
+        h.Stamp = _stamp;
+        h.HandlersA = p.Handlers;
+        h.HandlersB = q.Handlers;
+        h.Normal = normal;
+        h.Point = point;
+        h.Separation = sep;
         if (!trigger && resolvable && sep < 0f && p.W + q.W > 0f)
         {
             if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
@@ -346,16 +370,23 @@ internal sealed class PhysicsWorld
         }
     }
 
-    private static Contact? Find(Collider2D a, Collider2D b, bool trigger)
+    // Kept out of Consider, so the common path (most pairs are rejected at once) stays small.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private int Begin(Collider2D a, Collider2D b, bool trigger)
     {
-        var list = a.Contacts.Count <= b.Contacts.Count ? a.Contacts : b.Contacts;
-        var other = ReferenceEquals(list, a.Contacts) ? b : a;
-        for (int i = 0; i < list.Count; i++)
+        int at = _liveCount++;
+        if (at == _live.Length)
         {
-            var link = list[i];
-            if (ReferenceEquals(link.Other, other) && link.Contact.IsTrigger == trigger) return link.Contact;
+            Array.Resize(ref _live, at * 2);
+            Array.Resize(ref _contactList, at * 2);
         }
-        return null;
+        var k = new Contact(a, b, trigger, this, at);
+        _contactList[at] = k;
+        _live[at] = new LiveContact { New = true, Trigger = trigger };
+        _table.Add(a.Order, b.Order, trigger, at);
+        a.Contacts.Add(new ContactLink(b, k));
+        b.Contacts.Add(new ContactLink(a, k));
+        return at;
     }
 
     private struct SolveItem
@@ -368,6 +399,7 @@ internal sealed class PhysicsWorld
     private SolveItem[] _items = new SolveItem[64];
     private int _itemCount;
     private Vector2[] _moves = new Vector2[64];
+    private Vector2[] _vel = new Vector2[64];
 
     /// <summary>Pushes overlapping solid pairs apart, Gauss-Seidel over a few passes so a crowd passes the
     /// push on, then removes the closing speed along each normal. Moves are gathered and written once.</summary>
@@ -395,60 +427,104 @@ internal sealed class PhysicsWorld
             }
         }
         var bodies = Bodies;
+        // Velocities as Integrate left them, one per body slot: the pass reads no body object.
+        var vel = _vel;
         for (int i = 0; i < count; i++)
         {
             ref var it = ref items[i];
-            var ba = it.A >= 0 ? bodies[it.A] : null;
-            var bb = it.B >= 0 ? bodies[it.B] : null;
-            var va = ba?.Velocity ?? Vector2.Zero;
-            var vb = bb?.Velocity ?? Vector2.Zero;
+            var va = it.A >= 0 ? vel[it.A] : Vector2.Zero;
+            var vb = it.B >= 0 ? vel[it.B] : Vector2.Zero;
             float vn = Vector2.Dot(vb - va, it.N);
             if (vn >= 0f) continue;
             float j = -vn / (it.Wa + it.Wb);
-            if (ba is not null) ba.Velocity -= it.N * (j * it.Wa);
-            if (bb is not null) bb.Velocity += it.N * (j * it.Wb);
+            if (it.A >= 0) vel[it.A] = va - it.N * (j * it.Wa);
+            if (it.B >= 0) vel[it.B] = vb + it.N * (j * it.Wb);
         }
         for (int i = 0; i < bodies.Count; i++)
         {
+            var b = bodies[i];
+            b.Velocity = vel[i];
             var d = moves[i];
             if (d == Vector2.Zero) continue;
-            var t = bodies[i].transform;
+            var t = b.transform;
             var p = t.position;
             t.position = new Vector3(p.X + d.X, p.Y + d.Y, p.Z);
         }
     }
 
+    /// <summary>Takes an ended contact out of this world's arrays and table, keeping its last normal.</summary>
+    private void Retire(Contact k)
+    {
+        ref var h = ref _live[k.Index];
+        Sync(k, ref h);
+        h.Dead = true;
+        _contactList[k.Index] = null;
+        _dead++;
+        _table.Remove(k.OrderA, k.OrderB, k.IsTrigger);
+    }
+
+    private static void Sync(Contact k, ref LiveContact h)
+    {
+        k.Normal = h.Normal;
+        k.Point = h.Point;
+        k.Separation = h.Separation;
+    }
+
     private void Dispatch()
     {
-        int count = _contacts.Count;
+        int count = _liveCount;
+        var live = _live; // no contact begins during the callbacks, so the array stays put
+        var list = _contactList;
         for (int i = 0; i < count; i++)
         {
-            var k = _contacts[i];
-            if (!k.Alive) continue;
-            if (k.Stamp != _stamp)
+            ref var h = ref live[i];
+            if (h.Dead) continue;
+            if (h.Stamp != _stamp)
             {
+                var k = list[i]!;
                 k.Alive = false;
+                Retire(k);
                 Unlink(k.A, k);
                 Unlink(k.B, k);
-                _dead++;
                 if (k.ToldA && !k.A.Doomed) ContactDispatch.Send(k.A, k.B, k, ContactDispatch.Exit);
                 if (k.ToldB && !k.B.Doomed) ContactDispatch.Send(k.B, k.A, k, ContactDispatch.Exit);
                 continue;
             }
-            int ev = k.New ? ContactDispatch.Enter : ContactDispatch.Stay;
-            k.New = false;
-            int bit = k.IsTrigger ? 1 << ev : 1 << (3 + ev);
-            k.ToldA = true;
-            if ((k.HandlersA & bit) != 0) ContactDispatch.Send(k.A, k.B, k, ev);
-            if (!k.Alive) continue;
-            k.ToldB = true;
-            if ((k.HandlersB & bit) != 0) ContactDispatch.Send(k.B, k.A, k, ev);
+            // A lasting contact without handlers has told both sides already: nothing to read or write.
+            bool isNew = h.New;
+            int ev = isNew ? ContactDispatch.Enter : ContactDispatch.Stay;
+            int bit = h.Trigger ? 1 << ev : 1 << (3 + ev);
+            if (!isNew && ((h.HandlersA | h.HandlersB) & bit) == 0) continue;
+            var c = list[i]!;
+            if (isNew) { h.New = false; c.ToldA = true; }
+            if ((h.HandlersA & bit) != 0) { Sync(c, ref h); ContactDispatch.Send(c.A, c.B, c, ev); }
+            if (h.Dead) continue;
+            if (isNew) c.ToldB = true;
+            if ((h.HandlersB & bit) != 0) { Sync(c, ref h); ContactDispatch.Send(c.B, c.A, c, ev); }
         }
-        if (_dead > 0)
+        if (_dead > 0 && _dead * 8 >= _liveCount) Compact();
+    }
+
+    /// <summary>Closes the holes of ended contacts, keeping the order the contacts began in.</summary>
+    private void Compact()
+    {
+        int w = 0;
+        for (int r = 0; r < _liveCount; r++)
         {
-            _contacts.RemoveAll(k => !k.Alive);
-            _dead = 0;
+            if (_live[r].Dead) continue;
+            if (w != r)
+            {
+                var k = _contactList[r]!;
+                _live[w] = _live[r];
+                _contactList[w] = k;
+                k.Index = w;
+                _table.Move(k.OrderA, k.OrderB, k.IsTrigger, w);
+            }
+            w++;
         }
+        Array.Clear(_contactList, w, _liveCount - w);
+        _liveCount = w;
+        _dead = 0;
     }
 
     // ---- queries ----

@@ -87,12 +87,12 @@ public static class LobbyScreens
         _ => "BattleCanvasCongVien",
     };
 
-    private static string Title(LobbyKind kind) => kind switch
+    private static string Title(LobbyKind kind) => GameContent.Shared.Text(kind switch
     {
-        LobbyKind.Arena => "Đấu Trường",
-        LobbyKind.Defence => "Thủ Thành",
-        _ => "Đảo Thú",
-    };
+        LobbyKind.Arena => "caption.dautruong",
+        LobbyKind.Defence => "caption.thuthanh",
+        _ => "caption.congvien",
+    }).GetLocalizedString();
 
     private static Menu Panel(Transform root, string name)
     {

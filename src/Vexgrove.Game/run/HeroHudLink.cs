@@ -16,7 +16,6 @@ public sealed class HeroHudLink : Behaviour
     public BacktoHome? Leave;
     // The scene's HUD parts that the hero's ManagerCanvas switches by viewer (the camera is the hero's own).
     public GameObject? Touch;
-    public GameObject? Round;
     public GameObject? CanvasHealthMain;
     public GameObject? CanvasFeed;
     public GameObject? CanvasEXP;
@@ -44,7 +43,6 @@ public sealed class HeroHudLink : Behaviour
         var mc = hero.GetComponent<ManagerCanvas>() ?? hero.AddComponent<ManagerCanvas>();
         mc.PlayerCamera = hero.transform.Find("PlayerCamera")?.gameObject ?? mc.PlayerCamera;
         mc.Touch = Touch;
-        mc.Round = Round;
         mc.CanvasHealthMain = CanvasHealthMain;
         mc.CanvasFeed = CanvasFeed;
         mc.CanvasEXP = CanvasEXP;

@@ -72,7 +72,7 @@ public class MoveOnPlayer : Behaviour
         if (!Enter)
         {
             foreach (var t in all)
-                if (t.phase == TouchPhase.Began && t.position.X < HalfWidth)
+                if (t.phase == TouchPhase.Began && t.position.X < HalfWidth && !OnOtherControl(t.position))
                 {
                     _finger = t.fingerId;
                     Press(all);
@@ -88,6 +88,16 @@ public class MoveOnPlayer : Behaviour
             return;
         }
         Release(all);
+    }
+
+    // A finger that lands on a button, a dialog or its scrim belongs to that control, not to the stick.
+    private bool OnOtherControl(Vector2 screen)
+    {
+        var hit = Vexgrove.Engine.UI.UiTree.Raycast(screen);
+        if (hit is null) return false;
+        if (hit.transform.IsChildOf(transform)) return false;
+        if (Images != null && hit.transform.IsChildOf(Images.transform)) return false;
+        return true;
     }
 
     private static Touch Chosen(Touch[] all)

@@ -7,6 +7,7 @@ using Vexgrove.Engine.Rendering;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
+using Vexgrove.Game.Online;
 using Vexgrove.Game.Run;
 
 namespace Vexgrove.Game.Scenes;
@@ -44,6 +45,16 @@ public static class MenuGameScene
         balances.Place(UiKit.Top, new Vector2(0, -100), new Vector2(580, 40));
         UiKit.Button("Play", card.transform, "caption.choi", UiStyle.ButtonGold, () => PlayCurrentMap(hub), UiStyle.SizeHeadline)
             .Place(UiKit.Bottom, new Vector2(0, 70), new Vector2(320, 100));
+
+        // The online modes: each entry opens its lobby shell over the menu and connects.
+        var lobbies = new[] { (LobbyKind.Arena, "caption.dautruong"), (LobbyKind.Defence, "caption.thuthanh"), (LobbyKind.Park, "caption.congvien") };
+        for (int i = 0; i < lobbies.Length; i++)
+        {
+            var (kind, caption) = lobbies[i];
+            var screen = LobbyScreens.Build(root, kind);
+            UiKit.Button("Lobby" + kind, root, caption, UiStyle.ButtonSlate, screen.Menus.EnableBattle, UiStyle.SizeBody)
+                .Place(UiKit.Bottom, new Vector2((i - 1) * 215, 590), new Vector2(200, 84));
+        }
     }
 
     /// <summary>Until the map picker exists, play goes straight into the furthest story map reached.</summary>

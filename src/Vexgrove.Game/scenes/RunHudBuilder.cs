@@ -21,7 +21,6 @@ public static class RunHudBuilder
 
     public static readonly Color Scrim = new(0.02f, 0.03f, 0.06f, 0.72f);
     public static readonly Color Outline = new(0.04f, 0.04f, 0.08f, 1f);
-    public static readonly Color Ink = Color.FromHex("#2A1F0A");
 
     /// <summary>Builds the parts into the run screen and wires them to the run controller.</summary>
     public static HeroHudLink Build(RunHud hud, TaoPlayer controller, Textbosung texts)
@@ -77,8 +76,12 @@ public static class RunHudBuilder
     {
         var panel = UiFactory.Rect("BossPanel", at);
         panel.Stretch();
+        // The bar stands on a plate of its own: over the world its translucent track would be lost in the ground.
+        var plate = UiFactory.Image("Plate", panel, UiStyle.PanelPlain, Color.white.WithAlpha(0.94f));
+        plate.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(16, 0), new Vector2(568, 56));
+        plate.raycastTarget = false;
         var back = UiFactory.Image("Bar", panel, "bar_bg");
-        back.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(26, 0), new Vector2(530, 34));
+        back.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(508, 30));
         back.raycastTarget = false;
         var fill = UiFactory.Image("Fill", back.transform, "bar_boss");
         fill.rectTransform.Stretch(3, 3, 3, 3);
@@ -91,10 +94,10 @@ public static class RunHudBuilder
         value.rectTransform.Stretch();
 
         var chip = UiFactory.Image("Skull", panel, UiStyle.ChipRound, UiStyle.Health);
-        chip.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-262, 0), new Vector2(60, 60));
+        chip.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-266, 0), new Vector2(68, 68));
         chip.raycastTarget = false;
         var skull = UiFactory.Image("Icon", chip.transform, "icon_skull");
-        skull.rectTransform.sizeDelta = new Vector2(36, 36);
+        skull.rectTransform.sizeDelta = new Vector2(40, 40);
         skull.preserveAspect = true;
         skull.raycastTarget = false;
 
@@ -151,14 +154,25 @@ public static class RunHudBuilder
         var skull = UiFactory.Image("Icon", emblem.transform, "icon_skull", UiStyle.TextSecondary);
         skull.rectTransform.sizeDelta = new Vector2(80, 80);
         skull.preserveAspect = true;
-        var thang = UiFactory.Rect("PannelThang", card, new Vector2(0.5f, 1), new Vector2(0, 4), new Vector2(150, 150));
-        var glow = UiFactory.Image("Glow", thang, "glow_holy", Color.white.WithAlpha(0.9f));
+        // The victory part: the trophy over the skull, and a row of stars where a defeat offers the revive.
+        var thang = UiFactory.Rect("PannelThang", card);
+        thang.Stretch();
+        var crest = UiFactory.Rect("Crest", thang, new Vector2(0.5f, 1), new Vector2(0, 4), new Vector2(150, 150));
+        var glow = UiFactory.Image("Glow", crest, "glow_holy", Color.white.WithAlpha(0.9f));
         glow.rectTransform.sizeDelta = new Vector2(300, 300);
-        var chip = UiFactory.Image("Chip", thang, "ui_chip_gold");
+        var chip = UiFactory.Image("Chip", crest, "ui_chip_gold");
         chip.rectTransform.sizeDelta = new Vector2(150, 150);
         var trophy = UiFactory.Image("Icon", chip.transform, "icon_trophy", Color.FromHex("#FFF3C4"));
         trophy.rectTransform.sizeDelta = new Vector2(86, 86);
         trophy.preserveAspect = true;
+        for (int i = -1; i <= 1; i++)
+        {
+            float size = i == 0 ? 92 : 72;
+            var star = UiFactory.Image("Star", thang, "star");
+            star.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(i * 100, i == 0 ? 258 : 244), new Vector2(size, size));
+            star.preserveAspect = true;
+            star.raycastTarget = false;
+        }
         end.PannelThang = thang.gameObject;
 
         end.Win = HudNumber("Win", card, "", UiStyle.SizeHeadline, UiStyle.Gold);
@@ -181,7 +195,7 @@ public static class RunHudBuilder
         end.PannelThua = thua.gameObject;
 
         var revive = UiFactory.Button("HoiSinh", card, texts.hoisinh.GetLocalizedString(), UiStyle.ButtonGold, controller.HoiSinh);
-        revive.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 196), new Vector2(440, 92));
+        revive.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, 236), new Vector2(440, 92));
         end.HoiSinh = revive.gameObject;
         end.Text_HoiSinh = revive.transform.Find("Text")!.gameObject.GetComponent<Text>();
         end.Text_HoiSinh!.fontSize = UiStyle.SizeTitle;

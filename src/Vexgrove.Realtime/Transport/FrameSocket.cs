@@ -102,6 +102,7 @@ public sealed class FrameSocket : IAsyncDisposable
                 if (result.MessageType == WebSocketMessageType.Close)
                 {
                     CloseCode = (int?)_socket.CloseStatus;
+                    await AnswerClose();
                     Finish(_socket.CloseStatus == WebSocketCloseStatus.NormalClosure ? null : $"closed by the service: {_socket.CloseStatusDescription}");
                     return;
                 }
@@ -117,6 +118,20 @@ public sealed class FrameSocket : IAsyncDisposable
         {
             Finish("connection lost: " + e.Message);
         }
+    }
+
+    // Completing the handshake lets the service end the session at once instead of waiting it out.
+    private async Task AnswerClose()
+    {
+        try
+        {
+            if (_socket.State == WebSocketState.CloseReceived)
+            {
+                using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(2));
+                await _socket.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", timeout.Token);
+            }
+        }
+        catch (Exception e) when (e is WebSocketException or OperationCanceledException or ObjectDisposedException) { }
     }
 
     private void Finish(string? why)

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Vexgrove.Server.Endpoints;
 using Vexgrove.Server.Realtime;
 using Vexgrove.Server.Storage;
@@ -7,7 +8,8 @@ namespace Vexgrove.Server.Hosting;
 /// <summary>
 /// The game server inside the game's own process: a free port on 127.0.0.1, the SQLite database in
 /// the data folder (or the given database). <see cref="BaseUrl"/> ends in '/', so an endpoint's URL
-/// is BaseUrl + "playroot/" + name.
+/// is BaseUrl + "playroot/" + name. It shares the game's console: the hosting frameworks log only
+/// errors there (<see cref="ServerOptions.FrameworkLogLevel"/>), the server's own warnings stay.
 /// </summary>
 public sealed class EmbeddedGameServer : IAsyncDisposable, IDisposable
 {
@@ -41,6 +43,7 @@ public sealed class EmbeddedGameServer : IAsyncDisposable, IDisposable
             Settings = settings is null ? new(StringComparer.Ordinal) : new(settings, StringComparer.Ordinal),
             Clock = clock ?? TimeProvider.System,
             ConsoleLog = consoleLog,
+            FrameworkLogLevel = LogLevel.Error,
             Realtime = realtime,
         };
         var host = await GameServerHost.Start(options, ct);

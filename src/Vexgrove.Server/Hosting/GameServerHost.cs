@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
 using Vexgrove.Server.Accounts;
 using Vexgrove.Server.Endpoints;
@@ -38,6 +39,8 @@ public sealed class GameServerHost : IAsyncDisposable
     public IReadOnlyList<string> Addresses =>
         _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.ToList() ?? [];
 
+    private static readonly string[] FrameworkCategories = ["Microsoft", "Orleans", "System"];
+
     public static async Task<GameServerHost> Start(ServerOptions options, CancellationToken ct = default)
     {
         var modules = DiscoverModules().Concat(options.ExtraModules)
@@ -63,10 +66,14 @@ public sealed class GameServerHost : IAsyncDisposable
                 k.Limits.MaxRequestBodySize = null;
             });
             builder.WebHost.UseUrls([.. options.Urls]);
+            builder.Services.AddSingleton<IHostLifetime, OwnerLifetime>();
+            builder.Services.Configure<HostOptions>(o => o.ShutdownTimeout = ShutdownTimeout);
             builder.Logging.ClearProviders();
             if (options.ConsoleLog)
                 builder.Logging.AddSimpleConsole(o => o.SingleLine = true);
             builder.Logging.SetMinimumLevel(LogLevel.Warning);
+            foreach (var framework in FrameworkCategories)
+                builder.Logging.AddFilter(framework, options.FrameworkLogLevel);
 
             var accounts = new AccountStore(db, options.Clock);
             builder.Services.AddSingleton(accounts);
@@ -89,6 +96,13 @@ public sealed class GameServerHost : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// How long stopping may take: open connections and the silo get this long to finish in order,
+    /// then what is left is cut off (the silo leaves its cluster ungracefully, and the other silos
+    /// notice it gone within seconds).
+    /// </summary>
+    public static readonly TimeSpan ShutdownTimeout = TimeSpan.FromSeconds(5);
+
     public Task WaitForShutdown(CancellationToken ct = default) => _app.WaitForShutdownAsync(ct);
 
     public async ValueTask DisposeAsync()
@@ -97,7 +111,8 @@ public sealed class GameServerHost : IAsyncDisposable
             return;
         try
         {
-            await _app.StopAsync(new CancellationTokenSource(TimeSpan.FromSeconds(5)).Token);
+            using var limit = new CancellationTokenSource(ShutdownTimeout);
+            await _app.StopAsync(limit.Token);
         }
         finally
         {

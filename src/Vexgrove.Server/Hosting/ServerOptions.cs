@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Vexgrove.Server.Endpoints;
 using Vexgrove.Server.Realtime;
 using Vexgrove.Server.Storage;
@@ -27,6 +28,13 @@ public sealed class ServerOptions
 
     /// <summary>Server log lines (warnings and faults) on the console.</summary>
     public bool ConsoleLog { get; init; } = true;
+
+    /// <summary>
+    /// The least level logged for the hosting frameworks (ASP.NET Core, Orleans); the server's own
+    /// lines keep Warning. The embedded server raises it to Error: their start-up notes and advice
+    /// (garbage collector mode and the like) are for operators, not for the console of a game.
+    /// </summary>
+    public LogLevel FrameworkLogLevel { get; init; } = LogLevel.Warning;
 
     /// <summary>The room and chat service (silo and WebSocket gateway); null runs the server without it.</summary>
     public RealtimeOptions? Realtime { get; init; }

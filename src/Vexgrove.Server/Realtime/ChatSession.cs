@@ -86,6 +86,7 @@ internal sealed class ChatSession : ISessionObserver
         }
         finally
         {
+            if (_connection.StoppedByServer) (status, reason) = (WebSocketCloseStatus.EndpointUnavailable, SocketConnection.ServerStopping);
             foreach (var channel in _channels.Keys.ToList()) await Unsubscribe(channel);
             if (_userId is not null) await _grains.GetGrain<IChatUserGrain>(_userId).SetStatus(0, null);
             if (_reference is not null) _grains.DeleteObjectReference<ISessionObserver>(_reference);

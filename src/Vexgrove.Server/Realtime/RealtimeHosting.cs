@@ -27,8 +27,6 @@ public static class RealtimeHosting
             PostgresClusterSchema.Ensure(options.ConnectionString!).GetAwaiter().GetResult();
         }
         builder.Services.AddSingleton(options);
-        builder.Logging.AddFilter("Orleans", LogLevel.Warning);
-        builder.Logging.AddFilter("Microsoft.Orleans", LogLevel.Warning);
         builder.UseOrleans(silo =>
         {
             switch (options.Clustering)
@@ -88,6 +86,10 @@ public static class RealtimeHosting
         var log = services.GetRequiredService<ILoggerFactory>().CreateLogger(chat ? "Vexgrove.Chat" : "Vexgrove.Realtime");
         using var socket = await context.WebSockets.AcceptWebSocketAsync();
         var connection = new SocketConnection(socket, options);
+        // A stopping server ends its sessions first (they leave their rooms while the silo still runs),
+        // so that neither waits for the other and the stop stays short.
+        using var stopping = services.GetRequiredService<IHostApplicationLifetime>().ApplicationStopping
+            .Register(connection.StopByServer);
         if (chat) await new ChatSession(grains, accounts, log, connection, options).Run();
         else await new RealtimeSession(grains, accounts, log, connection, options).Run();
     }

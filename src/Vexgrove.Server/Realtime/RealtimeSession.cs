@@ -101,7 +101,8 @@ internal sealed class RealtimeSession : ISessionObserver
         {
             await LeaveEverything();
             if (_reference is not null) _grains.DeleteObjectReference<ISessionObserver>(_reference);
-            if (_connection.AbortReason is { } aborted) _log.LogWarning("Realtime session {User} dropped: {Why}", _userId ?? "?", aborted);
+            if (_connection.StoppedByServer) (status, reason) = (WebSocketCloseStatus.EndpointUnavailable, SocketConnection.ServerStopping);
+            else if (_connection.AbortReason is { } aborted) _log.LogWarning("Realtime session {User} dropped: {Why}", _userId ?? "?", aborted);
             await _connection.Close(writer, status, reason);
         }
     }

@@ -23,13 +23,33 @@ internal sealed class SocketConnection(WebSocket socket, RealtimeOptions options
         if (!_outgoing.Writer.TryWrite(frame)) Abort("client does not read its frames");
     }
 
+    /// <summary>The abort reason when the server itself is stopping (the client is told so, nothing is logged).</summary>
+    public const string ServerStopping = "server stopping";
+
     public string? AbortReason { get; private set; }
+
+    public bool StoppedByServer => AbortReason == ServerStopping;
 
     public void Abort(string why)
     {
         AbortReason ??= why;
         _outgoing.Writer.TryComplete();
         _closing.Cancel();
+    }
+
+    /// <summary>
+    /// The server is stopping: what is queued still goes out, then the close handshake ("server
+    /// stopping"); a client that has not answered it within a second is cut off.
+    /// </summary>
+    public void StopByServer()
+    {
+        AbortReason ??= ServerStopping;
+        _outgoing.Writer.TryComplete();
+        try
+        {
+            _closing.CancelAfter(TimeSpan.FromSeconds(1));
+        }
+        catch (ObjectDisposedException) { }
     }
 
     public async Task RunWriter()
@@ -40,6 +60,10 @@ internal sealed class SocketConnection(WebSocket socket, RealtimeOptions options
             {
                 await socket.SendAsync(frame, WebSocketMessageType.Binary, true, _closing.Token);
             }
+            // Cancelling a receive would tear the socket down without a close frame, so a stopping
+            // server closes from here and lets the reader see the client's answer.
+            if (StoppedByServer && socket.State == WebSocketState.Open)
+                await socket.CloseOutputAsync(WebSocketCloseStatus.EndpointUnavailable, ServerStopping, _closing.Token);
         }
         catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException) { }
     }

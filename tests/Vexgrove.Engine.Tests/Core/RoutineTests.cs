@@ -47,8 +47,8 @@ public class RoutineTests
     }
 
     [Theory]
-    [InlineData(1f, 1f, 61)]      // 1 s at 1/60: resumes on frame 61 (time 1.0167 >= 1)
-    [InlineData(1f, 0.5f, 121)]   // at half speed it takes twice the frames
+    [InlineData(1f, 1f, 60)]      // 1 s at 1/60: frame 60 is the first at time >= 1
+    [InlineData(1f, 0.5f, 120)]   // at half speed it takes twice the frames
     [InlineData(0f, 1f, 1)]       // a zero wait still never resumes in the frame it began
     public void WaitForSeconds_resumes_on_the_first_frame_at_or_after_its_deadline(float seconds, float scale, int frame)
     {

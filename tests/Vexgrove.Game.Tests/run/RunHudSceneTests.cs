@@ -180,4 +180,35 @@ public sealed class RunHudSceneTests : IAsyncLifetime
 
         public int GetHashCode(Engine.Rendering.Color c) => 0;
     }
+
+    [Fact]
+    public void A_finger_on_the_leave_dialog_does_not_grab_the_joystick()
+    {
+        Click(Leave.GetComponent<Button>()!);
+        _host.StepSeconds(0.3f);
+        var cancel = (RectTransform)ButtonNamed(Leave.Pannel.transform, "Huy").transform;
+        var c = cancel.rect.center;
+        var at = cancel.TransformPoint(new Vector3(c.X, c.Y, 0));
+        var start = Hero.transform.position;
+        InputState.SetMouse(new Vector2(at.X, at.Y), left: true);
+        _host.Step();
+        InputState.SetMouse(new Vector2(at.X - 150, at.Y), left: true);   // a drag that would steer
+        _host.Step(10);
+        Assert.False(Controller.Hud!.Joystick.Enter, "the joystick took a finger that landed on the dialog");
+        InputState.SetMouse(new Vector2(at.X - 150, at.Y), left: false);
+        _host.Step();
+        Assert.True(Vector3.Distance(start, Hero.transform.position) < 0.01f, $"the hero moved from {start} to {Hero.transform.position}");
+    }
+
+    [Fact]
+    public void A_finger_on_open_ground_still_takes_the_joystick()
+    {
+        InputState.SetMouse(new Vector2(150, 300), left: true);
+        _host.Step();
+        InputState.SetMouse(new Vector2(250, 300), left: true);
+        _host.Step(5);
+        Assert.True(Controller.Hud!.Joystick.Enter);
+        InputState.SetMouse(new Vector2(250, 300), left: false);
+        _host.Step();
+    }
 }

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using System.Net.WebSockets;
+using System.Runtime.InteropServices;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Vexgrove.Server.Tests.Hosting;
+
+/// <summary>The standalone server ends promptly and in order on the signals a terminal or a service manager sends.</summary>
+public sealed partial class ShutdownTests
+{
+    private const int SigInt = 2;
+    private const int SigTerm = 15;
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int sig);
+
+    [Theory]
+    [InlineData(SigTerm)]
+    [InlineData(SigInt)]
+    public async Task A_signal_stops_the_server_its_connections_and_its_silo_within_seconds(int signal)
+    {
+        Assert.True(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "POSIX signals");
+        var dir = Directory.CreateTempSubdirectory("vexgrove-shutdown-").FullName;
+        var output = new StringBuilder();
+        var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        using var p = new Process
+        {
+            StartInfo = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+            {
+                ArgumentList = { Path.Combine(AppContext.BaseDirectory, "vexgrove-server.dll"), "--urls", "http://127.0.0.1:0", "--data-dir", dir },
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+            },
+        };
+        void Line(string? line)
+        {
+            if (line is null) return;
+            lock (output) output.AppendLine(line);
+            if (Listening().Match(line) is { Success: true } m) listening.TrySetResult(m.Groups[1].Value);
+        }
+        p.OutputDataReceived += (_, e) => Line(e.Data);
+        p.ErrorDataReceived += (_, e) => Line(e.Data);
+        p.Start();
+        p.BeginOutputReadLine();
+        p.BeginErrorReadLine();
+        try
+        {
+            var baseUrl = await listening.Task.WaitAsync(TimeSpan.FromSeconds(30));
+            // Open sessions on both gateways: a stop must not wait for their clients.
+            var sockets = new List<ClientWebSocket>();
+            foreach (var path in new[] { "realtime", "chat" })
+            {
+                var ws = new ClientWebSocket();
+                await ws.ConnectAsync(new Uri("ws" + baseUrl["http".Length..] + "/" + path), new CancellationTokenSource(5000).Token);
+                sockets.Add(ws);
+            }
+
+            // Clients that read, as the game's do, so they answer the server's close at once.
+            var receives = sockets.Select(async ws =>
+            {
+                var r = await ws.ReceiveAsync(new byte[64], CancellationToken.None);
+                if (r.MessageType == WebSocketMessageType.Close) await ws.CloseOutputAsync(WebSocketCloseStatus.NormalClosure, "", CancellationToken.None);
+                return r;
+            }).ToList();
+            var clock = Stopwatch.StartNew();
+            Assert.Equal(0, kill(p.Id, signal));
+            await p.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(8));
+            var took = clock.Elapsed;
+
+            string text;
+            lock (output) text = output.ToString();
+            Assert.True(took < TimeSpan.FromSeconds(3), $"stopping took {took.TotalSeconds:F1} s:\n{text}");
+            Assert.Equal(0, p.ExitCode);
+            Assert.Contains("vexgrove-server stopped", text);
+            Assert.DoesNotContain("non-graceful", text);
+            Assert.DoesNotContain("fail:", text);
+            for (var i = 0; i < sockets.Count; i++)
+            {
+                var received = await receives[i].WaitAsync(TimeSpan.FromSeconds(2));
+                Assert.Equal(WebSocketMessageType.Close, received.MessageType);
+                Assert.Equal((WebSocketCloseStatus.EndpointUnavailable, "server stopping"), (sockets[i].CloseStatus, sockets[i].CloseStatusDescription));
+                sockets[i].Dispose();
+            }
+        }
+        finally
+        {
+            if (!p.HasExited) p.Kill(entireProcessTree: true);
+            await p.WaitForExitAsync();
+            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [GeneratedRegex(@"vexgrove-server on (http://127\.0\.0\.1:\d+)")]
+    private static partial Regex Listening();
+}
