@@ -1,5 +1,6 @@
 // The hero template of the run scenes, registered as "Player" (the name a network spawn uses): body
-// and collider tagged "Player", controller, damage model, skill caster, death sound, the art kit's
+// and collider tagged "Player", network view and transform (a copy in a room follows its owner's
+// position), controller, damage model, skill caster, blade, death sound, the art kit's
 // hero frames through a swappable sprite set, a soft light ring and shadow under it, the name above
 // it, and the follow camera (orthographic size 11.7) with its confiner, off until bounds are set.
 using System.Numerics;
@@ -48,6 +49,7 @@ public static class HeroTemplate
         rb.gravityScale = 0f;
         hero.AddComponent<CircleCollider2D>().radius = 0.4f;
         hero.AddComponent<NetworkView>();
+        hero.AddComponent<NetworkTransformView>();
         hero.AddComponent<SpriteLibrary>().spriteLibraryAsset = new SpriteLibraryAsset("hero_0", "hero_0_");
 
         var shadow = new GameObject("Shadow", hero.transform).AddComponent<SpriteRenderer>();
@@ -89,12 +91,18 @@ public static class HeroTemplate
         death.playOnAwake = false;
         death.clip = AudioClip.Load("audio/Sfx/death");
         var kill = hero.AddComponent<TaoKill>();
+        var blade = hero.AddComponent<Hit>();
+        blade.player = hero.transform;
+        blade.SpriteRendererPlayer = sprite;
+        blade.LuoiDaoTrai = Blade(hero, "BladeLeft", -0.9f);
+        blade.LuoiDaoPhai = Blade(hero, "BladeRight", 0.9f);
 
         var move = hero.AddComponent<Move>();
         move.Player = hero.transform;
         move.huonhdinhanvat = sprite;
         move.anim = anim;
         move.TaoKill = kill;
+        move.hamvitrichem = blade;
         move.PlayerNameText = label;
 
         var d = hero.AddComponent<Dameable_Character>();
@@ -107,5 +115,14 @@ public static class HeroTemplate
         d.AmThanhDie = death;
         hero.AddComponent<SetPoligonCameraCS>().Confiner = confiner;
         return hero;
+    }
+
+    // A blade's place beside the hero, closed until a swing opens it (the basic attack gives it its hit box).
+    private static GameObject Blade(GameObject hero, string name, float x)
+    {
+        var blade = new GameObject(name, hero.transform);
+        blade.transform.localPosition = new Vector3(x, 0.55f, 0f);
+        blade.SetActive(false);
+        return blade;
     }
 }

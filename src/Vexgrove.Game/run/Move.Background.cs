@@ -56,8 +56,11 @@ public sealed partial class Move
     public bool blala = true;
     public float lvcuoicung;
 
+    // Only the hero this client plays posts the heartbeat, shows the notices and ticks: a copy of another
+    // player's hero would post this player's stats once more per copy and repeat each notice.
     private void StartBackgroundLoops()
     {
+        if (!Owned) return;
         StartCoroutine(Interneter());
         StartCoroutine(Vonglapcapnhatexp());
         StartCoroutine(VonglapOnline());

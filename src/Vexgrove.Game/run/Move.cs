@@ -9,7 +9,9 @@
 // writes the normal value once. Cleanse does not stop slows or roots, it only makes them write the
 // normal value while it lasts.
 //
-// In a room only the avatar this client owns is steered and sends; the others follow their owners.
+// In a room only the avatar this client owns is steered and sends; the others follow their owners
+// (their position through the hero's network transform, their look and facing through the owner's
+// state events) and run none of the background loops.
 using System.Collections;
 using System.Numerics;
 using Vexgrove.Engine.Animation;
@@ -53,6 +55,8 @@ public sealed partial class Move : RealtimeBehaviour
     public Transform Player = null!;
     public SpriteRenderer? huonhdinhanvat;
     public Animator? anim;
+    /// <summary>The blade that the swing animation's hooks open and close.</summary>
+    public Hit? hamvitrichem;
     public TaoKill? TaoKill;
     public UIData uidata = null!;
     public SpriiteLibraryCS? ListHeroSO;
@@ -61,7 +65,13 @@ public sealed partial class Move : RealtimeBehaviour
 
     private bool Owned => RunRoom.IsMine(this);
 
-    protected override void Awake() => Screen.sleepTimeout = -1;
+    protected override void Awake()
+    {
+        Screen.sleepTimeout = -1;
+        // Another player's hero comes from the room, not from the run controller, and its owner's first
+        // calls and state may arrive in the same batch as the hero itself: it is dressed at once.
+        if (RunRoom.IsRemoteCopy(this)) TaoPlayer.WireCopy(gameObject);
+    }
 
     protected override void Start()
     {
@@ -242,6 +252,20 @@ public sealed partial class Move : RealtimeBehaviour
     public void KhoiTaoSongAm()
     {
         if (RunRoom.InRoom && Owned) SendMoveUnitsToTargetPositionEvent();
+    }
+
+    /// <summary>Swing animation: the blade opens; in a room the owner opens it on every client's copy.</summary>
+    public void Right_attack1()
+    {
+        if (!RunRoom.InRoom) hamvitrichem?.AttackRight();
+        else if (Owned) hamvitrichem?.GetComponent<NetworkView>()?.RPC(nameof(Hit.AttackRight), RpcTarget.All);
+    }
+
+    /// <summary>End of the swing: the blades close, in a room on every client's copy.</summary>
+    public void ketthuctancong()
+    {
+        if (!RunRoom.InRoom) hamvitrichem?.StopAttack();
+        else if (Owned) hamvitrichem?.GetComponent<NetworkView>()?.RPC(nameof(Hit.StopAttack), RpcTarget.All);
     }
 
     public void mokhoadichuyen()

@@ -160,8 +160,8 @@ public sealed class TaoPlayer : RealtimeBehaviour
             }
         }
         PlayerIns = spawned;
-        spawned.GetComponent<Move>()?.ApplyHeroLook(hero);
         Wire(spawned);
+        spawned.GetComponent<Move>()?.ApplyHeroLook(hero);
         Report.Write("run_start", ("map", TaoQuai.Level_Load), ("hero", hero));
         HeroSpawned?.Invoke(this, spawned);
     }
@@ -182,6 +182,24 @@ public sealed class TaoPlayer : RealtimeBehaviour
             m.ListHeroSO = ListHeroSO;
             Hud?.WireController(m);
         }
+    }
+
+    /// <summary>
+    /// Another player's hero as it arrives from the room (made by the multiplayer client, not here): the
+    /// scene's hub and hero sprite sets, so its owner's calls and state can play on it, and no follow
+    /// camera of its own, so the view stays on this player's hero.
+    /// </summary>
+    public static void WireCopy(GameObject copy)
+    {
+        var controller = FindObjectOfType<TaoPlayer>();
+        var hub = controller?.uidata ?? FindObjectOfType<UIData>();
+        if (copy.GetComponent<Move>() is { } m)
+        {
+            if (hub is not null) m.uidata = hub;
+            m.ListHeroSO ??= controller?.ListHeroSO;
+        }
+        if (hub is not null && copy.GetComponent<Dameable_Character>() is { } d) d.UIdata = hub;
+        foreach (var follow in copy.GetComponentsInChildren<CameraFollow2D>(true)) follow.enabled = false;
     }
 
     /// <summary>The hero's camera bounds by the room's map (1..5, any other number the sixth).</summary>
@@ -260,19 +278,25 @@ public sealed class TaoPlayer : RealtimeBehaviour
         LeaveScene();
     }
 
-    /// <summary>The leave-run dialog in a room.</summary>
+    /// <summary>
+    /// The leave-run dialog in a room: this client's heroes leave the room first (the others see them
+    /// go), then the client leaves and disconnects; the menu follows once it is out of the room.
+    /// </summary>
     public void BackMenuFormOnline()
     {
         if (_ended) return;
         _ended = true;
         Time.timeScale = 1f;
-        networkView?.RPC(nameof(Destroyss), RpcTarget.All);
+        Destroyss();
         RealtimeClient.LeaveRoom();
         RealtimeClient.Disconnect();
         RestoreBag();
     }
 
-    [NetworkCall]
+    /// <summary>
+    /// Takes this client's heroes out of the room. It runs on the leaving client only: run on another
+    /// client it would take that player's own hero and cut its controllers off the service.
+    /// </summary>
     public void Destroyss()
     {
         foreach (var hero in GameObject.FindGameObjectsWithTag("Player"))

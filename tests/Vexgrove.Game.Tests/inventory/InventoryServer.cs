@@ -15,9 +15,10 @@ namespace Vexgrove.Game.Tests.Inventory;
 /// <summary>
 /// The real game server on a loopback port with a temporary database, a fresh device folder and an
 /// in-memory preferences store; the device has an account on server 1 whose token is stored. Both
-/// ends look items up in the small test catalogue.
+/// ends look items up in the small test catalogue. With <paramref name="realtime"/> the server also
+/// runs its room and chat service, and the multiplayer client is pointed at it.
 /// </summary>
-public sealed class InventoryServer : IAsyncLifetime
+public sealed class InventoryServer(bool realtime = false) : IAsyncLifetime
 {
     private readonly string _dir = Directory.CreateTempSubdirectory("vexgrove-inventory-").FullName;
     private EmbeddedGameServer? _server;
@@ -37,8 +38,10 @@ public sealed class InventoryServer : IAsyncLifetime
         Iventory_controllerokCS.Shared.Catalogue = TestItems.Catalogue;
         BagUpload.Pending.ResetSession();
         DiamondUpload.Pending.ResetSession();
-        _server = await EmbeddedGameServer.StartAsync(Path.Combine(_dir, "server"), consoleLog: false);
+        _server = await EmbeddedGameServer.StartAsync(Path.Combine(_dir, "server"), consoleLog: false,
+            realtime: realtime ? new Vexgrove.Server.Realtime.RealtimeOptions() : null);
         ServerUrl.Base = _server.BaseUrl;
+        if (realtime) Vexgrove.Engine.Realtime.RealtimeSettings.UseServer(_server.BaseUrl);
         PlayerPrefs.SetString("idtoken1", await NewToken(1));
         Vexgrove.Engine.Core.Report.Captured = Report;
     }
@@ -46,6 +49,7 @@ public sealed class InventoryServer : IAsyncLifetime
     public async Task DisposeAsync()
     {
         Vexgrove.Engine.Core.Report.Captured = null;
+        if (realtime) Vexgrove.Engine.Realtime.RealtimeClient.Disconnect();
         ServerUrl.Base = null;
         Log.Quiet = false;
         GameLoop.Reset();
