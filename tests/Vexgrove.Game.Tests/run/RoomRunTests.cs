@@ -223,7 +223,7 @@ public sealed class RoomRunTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Our_hero_calls_the_room_as_its_owner_and_calls_from_a_player_who_does_not_own_a_hero_are_dropped()
+    public void Our_hero_calls_the_room_as_its_owner_and_calls_and_state_from_a_player_who_does_not_own_a_hero_are_dropped()
     {
         var casts = new List<(TaoKill caster, int slot, Vector2 at)>();
         void OnCast(TaoKill k, int slot, Vector2 at, bool pet) => casts.Add((k, slot, at));
@@ -281,6 +281,20 @@ public sealed class RoomRunTests : IAsyncLifetime
             Assert.False(Open(blade));
             Assert.Equal(castsBefore, casts.Count);
             Assert.Equal(before, Hero.transform.position);
+
+            // A state event about our hero from the peer is not our hero's state.
+            var table = RealtimeClient.LocalPlayer.CustomProperties;
+            Until(() => table.ContainsKey("Idtaikhoan"), "our own state applied to our hero");
+            _peer.Send(new RaiseEvent
+            {
+                Code = Move.MoveUnitsToTargetPositionEventCode, Receivers = ReceiverGroup.All,
+                Data = new object?[] { ourId.ToString(System.Globalization.CultureInfo.InvariantCulture), 9999f, 100f, true, 0, new Vector2(50f, 50f), 0, 0f, 0f, _peer.PlayerId, 1 },
+            });
+            PeerState(hero: 2, left: true, at: new Vector2(3f, 3f));
+            var set2 = GameContent.Shared.HeroSprites.SpriteHeroes[2];
+            Until(() => copy.GetComponent<SpriteLibrary>()!.Resolve("idle_0") == set2 + "_idle_0", "the peer's own state after the forged one");
+            Assert.Equal(GameContent.Shared.HeroSprites.SpriteHeroes[OurHero] + "_idle_0", Hero.GetComponent<SpriteLibrary>()!.Resolve("idle_0"));
+            Assert.Equal((RealtimeClient.UserId, 80f), (table["Idtaikhoan"], table["Dame"]));
         }
         finally
         {
