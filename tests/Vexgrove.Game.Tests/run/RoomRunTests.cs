@@ -123,7 +123,6 @@ public sealed class RoomRunTests : IAsyncLifetime
         wallet.Ruby_Tamp = 2;
         EnterRun(weAreMaster, new PropertyTable { ["Type"] = "DauTruong", ["Map"] = 2 });
         var at = Hero.transform.position;
-        if (!weAreMaster) Assert.Equal((0, 0), (wallet.Gold_Tamp, wallet.Ruby_Tamp));
         if (weAreMaster)
         {
             Assert.InRange(at.X, -10f, 10f);
@@ -133,6 +132,7 @@ public sealed class RoomRunTests : IAsyncLifetime
         {
             Assert.InRange(at.X, -10f, -6f);
             Assert.Equal(0f, at.Y);
+            Assert.Equal((0, 0), (wallet.Gold_Tamp, wallet.Ruby_Tamp));
         }
         Assert.True(HeroView.IsMine);
         Assert.Equal(RealtimeClient.LocalActorNumber * ViewIds.Range + 1, HeroView.ViewID);
@@ -336,7 +336,7 @@ public sealed class RoomRunTests : IAsyncLifetime
         PeerHealth(700f);
         Until(() => numbers.Any(n => n.at == copy && n.kind == "damaged"), "the copy's damage");
         Assert.Equal([(copy, "healed", 1000f), (copy, "damaged", 300f)], numbers.Where(n => n.at == copy));
-        Assert.True(d.Health == 900f, "the copy's health is its owner's, never ours");
+        Assert.Equal(900f, d.Health);
         PeerHealth(0f);
         Until(() => !copy.activeSelf, "the copy hidden at 0");
         Assert.False(copyMove.blala);
@@ -389,7 +389,7 @@ public sealed class RoomRunTests : IAsyncLifetime
         Assert.Same(bags.Real_inventoryData.inventoryItems, bags.Tamp_inventoryData.inventoryItems);
         Assert.Same(bags.Real_trangbi.inventoryItems, bags.Tamp_trangbi.inventoryItems);
         var left = _peer.WaitFor<PlayerLeft>();
-        Assert.Equal(1, _peer.Seen<ObjectDestroyed>(o => o.ViewId == ourId).Count);
+        Assert.Single(_peer.Seen<ObjectDestroyed>(o => o.ViewId == ourId));
         Assert.Empty(_peer.Seen<ObjectDestroyed>(o => o.ViewId == _peer.FirstViewId));
         Assert.NotEqual(_peer.Actor, left.ActorNumber);
         Assert.Empty(EngineObject.FindObjectsOfType<Move>());
