@@ -61,31 +61,13 @@ public sealed class AccountStore(Database db, TimeProvider clock)
     {
         if (!Valid(device, server))
             throw EndpointRefusal.BadRequest();
-        return db.Write(async s =>
+        return db.Write<AccountGrant>(async s =>
         {
-            var row = await s.Row(
-                "SELECT server, device, player_id, created_at, token_hash, claimed FROM accounts WHERE server = @s AND device = @d",
-                ("s", server), ("d", device)).ConfigureAwait(false);
-            if (row is null)
-            {
-                var token = AccountToken.New();
-                var account = new Account(server, device, AccountToken.NewPlayerId(), clock.GetUtcNow().ToUnixTimeSeconds());
-                await s.Execute(
-                    "INSERT INTO accounts (server, device, token_hash, player_id, claimed, created_at) VALUES (@s, @d, @h, @p, 0, @c)",
-                    ("s", server), ("d", device), ("h", AccountToken.Hash(token)), ("p", account.PlayerId), ("c", account.CreatedAt)).ConfigureAwait(false);
-                return new AccountGrant(account, token, Created: true);
-            }
-            var existing = ToAccount(row);
-            if (AccountToken.Matches(presentedToken, row.Bytes("token_hash")))
-            {
-                if (row.Long("claimed") == 0)
-                {
-                    await s.Execute("UPDATE accounts SET claimed = 1 WHERE server = @s AND device = @d",
-                        ("s", server), ("d", device)).ConfigureAwait(false);
-                }
-                return new AccountGrant(existing, presentedToken, Created: false);
-            }
-            if (row.Long("claimed") == 0)
+            var (row, grant) = await CreateOrMatch(s, device, server, presentedToken).ConfigureAwait(false);
+            if (grant is { } granted)
+                return granted;
+            var existing = ToAccount(row!);
+            if (row!.Long("claimed") == 0)
             {
                 var token = AccountToken.New();
                 await s.Execute("UPDATE accounts SET token_hash = @h WHERE server = @s AND device = @d",
@@ -107,28 +89,36 @@ public sealed class AccountStore(Database db, TimeProvider clock)
         if (!Valid(device, server))
             throw EndpointRefusal.BadRequest();
         return db.Write<AccountGrant?>(async s =>
+            (await CreateOrMatch(s, device, server, presentedToken).ConfigureAwait(false)).grant, durable: true);
+    }
+
+    /// <summary>
+    /// Inside one write: a device without an account gets a new one with a new token; an account whose
+    /// current token is presented is claimed and granted. Otherwise no grant, and the account's row
+    /// for the caller to decide on.
+    /// </summary>
+    private async Task<(DbRow? row, AccountGrant? grant)> CreateOrMatch(DbSession s, string device, int server, string presentedToken)
+    {
+        var row = await s.Row(
+            "SELECT server, device, player_id, created_at, token_hash, claimed FROM accounts WHERE server = @s AND device = @d",
+            ("s", server), ("d", device)).ConfigureAwait(false);
+        if (row is null)
         {
-            var row = await s.Row(
-                "SELECT server, device, player_id, created_at, token_hash, claimed FROM accounts WHERE server = @s AND device = @d",
+            var token = AccountToken.New();
+            var account = new Account(server, device, AccountToken.NewPlayerId(), clock.GetUtcNow().ToUnixTimeSeconds());
+            await s.Execute(
+                "INSERT INTO accounts (server, device, token_hash, player_id, claimed, created_at) VALUES (@s, @d, @h, @p, 0, @c)",
+                ("s", server), ("d", device), ("h", AccountToken.Hash(token)), ("p", account.PlayerId), ("c", account.CreatedAt)).ConfigureAwait(false);
+            return (null, new AccountGrant(account, token, Created: true));
+        }
+        if (!AccountToken.Matches(presentedToken, row.Bytes("token_hash")))
+            return (row, null);
+        if (row.Long("claimed") == 0)
+        {
+            await s.Execute("UPDATE accounts SET claimed = 1 WHERE server = @s AND device = @d",
                 ("s", server), ("d", device)).ConfigureAwait(false);
-            if (row is null)
-            {
-                var token = AccountToken.New();
-                var account = new Account(server, device, AccountToken.NewPlayerId(), clock.GetUtcNow().ToUnixTimeSeconds());
-                await s.Execute(
-                    "INSERT INTO accounts (server, device, token_hash, player_id, claimed, created_at) VALUES (@s, @d, @h, @p, 0, @c)",
-                    ("s", server), ("d", device), ("h", AccountToken.Hash(token)), ("p", account.PlayerId), ("c", account.CreatedAt)).ConfigureAwait(false);
-                return new AccountGrant(account, token, Created: true);
-            }
-            if (!AccountToken.Matches(presentedToken, row.Bytes("token_hash")))
-                return null;
-            if (row.Long("claimed") == 0)
-            {
-                await s.Execute("UPDATE accounts SET claimed = 1 WHERE server = @s AND device = @d",
-                    ("s", server), ("d", device)).ConfigureAwait(false);
-            }
-            return new AccountGrant(ToAccount(row), presentedToken, Created: false);
-        }, durable: true);
+        }
+        return (row, new AccountGrant(ToAccount(row), presentedToken, Created: false));
     }
 
     private static bool Valid(string device, int server) =>

@@ -1,6 +1,4 @@
-using System.Net.WebSockets;
 using Microsoft.Extensions.Logging;
-using Orleans.Concurrency;
 using Vexgrove.Realtime.Grains;
 using Vexgrove.Realtime.Wire;
 
@@ -11,87 +9,35 @@ namespace Vexgrove.Server.Realtime;
 /// this session is published under (a ChatHello that proves none closes the connection); a line cannot
 /// name its own sender. Malformed frames close this connection only.
 /// </summary>
-internal sealed class ChatSession : ISessionObserver
+internal sealed class ChatSession : GatewaySession<IChatClientMessage>
 {
     private const int MaxChannelLength = 100;
     private const int MaxChannels = 100;
     private const int MaxMessageLength = 4000;
 
-    private readonly IGrainFactory _grains;
-    private readonly AccountGate _accounts;
-    private readonly ILogger _log;
-    private readonly SocketConnection _connection;
-    private readonly OrderedPushes _pushes;
-    private readonly Guid _id = Guid.NewGuid();
     private readonly Dictionary<string, int> _channels = new(StringComparer.Ordinal);
-    private ISessionObserver? _reference;
-    private string? _userId;
 
     public ChatSession(IGrainFactory grains, AccountGate accounts, ILogger log, SocketConnection connection, RealtimeOptions options)
+        : base("Chat", grains, accounts, log, connection, options)
     {
-        _grains = grains;
-        _accounts = accounts;
-        _log = log;
-        _connection = connection;
-        _pushes = new OrderedPushes(connection.Send, options.MaxQueuedFrames);
     }
 
-    public Task Push(int token, long sequence, Immutable<byte[]> frame)
+    protected override async Task<Ending?> Receive(IChatClientMessage message, byte[] frame)
     {
-        if (!_pushes.Accept(token, sequence, frame.Value)) _connection.Abort("push reordering overflow");
-        return Task.CompletedTask;
+        if (_userId is null)
+        {
+            if (message is not ChatHello hello) return Ending.Violation("protocol violation");
+            if (await BindAccount(hello.Account) is { } refused) return refused;
+            Send(new ChatWelcome { UserId = _userId! });
+            return null;
+        }
+        return await Handle(message) ? null : Ending.Violation("protocol violation");
     }
 
-    public Task<bool> Ping() => Task.FromResult(!_connection.Closing.IsCancellationRequested);
-
-    public async Task Run()
+    protected override async Task LeaveAll()
     {
-        _reference = _grains.CreateObjectReference<ISessionObserver>(this);
-        var writer = _connection.RunWriter();
-        var status = WebSocketCloseStatus.NormalClosure;
-        var reason = "bye";
-        try
-        {
-            while (true)
-            {
-                var (frame, violation) = await _connection.Receive();
-                if (violation is not null) { (status, reason) = (WebSocketCloseStatus.PolicyViolation, violation); break; }
-                if (frame is null) break;
-                if (!WireFrame.TryDecode<IChatClientMessage>(frame, out var message, out var error))
-                {
-                    _log.LogWarning("Chat session {User}: malformed frame ({Error}); disconnecting it", _userId ?? "?", error);
-                    (status, reason) = (WebSocketCloseStatus.InvalidPayloadData, "malformed frame");
-                    break;
-                }
-                if (_userId is null)
-                {
-                    if (message is not ChatHello hello) { (status, reason) = (WebSocketCloseStatus.PolicyViolation, "protocol violation"); break; }
-                    if (await _accounts.PlayerIdOf(hello.Account) is not { } playerId)
-                    {
-                        _log.LogInformation("Chat connection refused: {Account} not verified", hello.Account);
-                        (status, reason) = ((WebSocketCloseStatus)CloseCodes.AccountRefused, CloseCodes.AccountRefusedReason);
-                        break;
-                    }
-                    _userId = playerId;
-                    Send(new ChatWelcome { UserId = playerId });
-                    continue;
-                }
-                if (!await Handle(message!)) { (status, reason) = (WebSocketCloseStatus.PolicyViolation, "protocol violation"); break; }
-            }
-        }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            _log.LogError(e, "Chat session {User}: the service failed; disconnecting it", _userId ?? "?");
-            (status, reason) = (WebSocketCloseStatus.InternalServerError, "service error");
-        }
-        finally
-        {
-            if (_connection.StoppedByServer) (status, reason) = (WebSocketCloseStatus.EndpointUnavailable, SocketConnection.ServerStopping);
-            foreach (var channel in _channels.Keys.ToList()) await Unsubscribe(channel);
-            if (_userId is not null) await _grains.GetGrain<IChatUserGrain>(_userId).SetStatus(0, null);
-            if (_reference is not null) _grains.DeleteObjectReference<ISessionObserver>(_reference);
-            await _connection.Close(writer, status, reason);
-        }
+        foreach (var channel in _channels.Keys.ToList()) await Unsubscribe(channel);
+        if (_userId is not null) await _grains.GetGrain<IChatUserGrain>(_userId).SetStatus(0, null);
     }
 
     private async Task<bool> Handle(IChatClientMessage message)

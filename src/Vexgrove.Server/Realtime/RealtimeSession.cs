@@ -1,6 +1,4 @@
-using System.Net.WebSockets;
 using Microsoft.Extensions.Logging;
-using Orleans.Concurrency;
 using Vexgrove.Realtime.Grains;
 using Vexgrove.Realtime.Wire;
 
@@ -14,97 +12,32 @@ namespace Vexgrove.Server.Realtime;
 /// at a time in arrival order. A frame that does not decode, or an operation before Hello, closes this
 /// connection and no other.
 /// </summary>
-internal sealed class RealtimeSession : ISessionObserver
+internal sealed class RealtimeSession : GatewaySession<IClientMessage>
 {
     private const int MaxNickLength = 100;
 
-    private readonly IGrainFactory _grains;
-    private readonly AccountGate _accounts;
-    private readonly ILogger _log;
-    private readonly SocketConnection _connection;
-    private readonly OrderedPushes _pushes;
-    private readonly Guid _id = Guid.NewGuid();
-    private ISessionObserver? _reference;
-    private string? _userId;
     private string _nickName = "";
     private (string key, int token)? _lobby;
     private (IRoomGrain grain, string name, int actor, int token)? _room;
 
     public RealtimeSession(IGrainFactory grains, AccountGate accounts, ILogger log, SocketConnection connection, RealtimeOptions options)
+        : base("Realtime", grains, accounts, log, connection, options)
     {
-        _grains = grains;
-        _accounts = accounts;
-        _log = log;
-        _connection = connection;
-        _pushes = new OrderedPushes(connection.Send, options.MaxQueuedFrames);
     }
 
-    public Task Push(int token, long sequence, Immutable<byte[]> frame)
+    protected override async Task<Ending?> Receive(IClientMessage message, byte[] frame)
     {
-        if (!_pushes.Accept(token, sequence, frame.Value)) _connection.Abort("push reordering overflow");
-        return Task.CompletedTask;
-    }
-
-    public Task<bool> Ping() => Task.FromResult(!_connection.Closing.IsCancellationRequested);
-
-    public async Task Run()
-    {
-        _reference = _grains.CreateObjectReference<ISessionObserver>(this);
-        var writer = _connection.RunWriter();
-        var status = WebSocketCloseStatus.NormalClosure;
-        var reason = "bye";
-        try
+        if (_userId is null && message is not Hello) return Ending.Violation("hello first");
+        if (message is Hello hello)
         {
-            while (true)
-            {
-                var (frame, violation) = await _connection.Receive();
-                if (violation is not null) { (status, reason) = (WebSocketCloseStatus.PolicyViolation, violation); break; }
-                if (frame is null) break;
-                if (!WireFrame.TryDecode<IClientMessage>(frame, out var message, out var error))
-                {
-                    (status, reason) = (WebSocketCloseStatus.InvalidPayloadData, "malformed frame");
-                    _log.LogWarning("Realtime session {User}: malformed frame ({Error}); disconnecting it", _userId ?? "?", error);
-                    break;
-                }
-                if (_userId is null && message is not Hello)
-                {
-                    (status, reason) = (WebSocketCloseStatus.PolicyViolation, "hello first");
-                    break;
-                }
-                if (message is Hello hello)
-                {
-                    if (_userId is not null || hello.NickName.Length > MaxNickLength)
-                    {
-                        (status, reason) = (WebSocketCloseStatus.PolicyViolation, "bad hello");
-                        break;
-                    }
-                    if (await _accounts.PlayerIdOf(hello.Account) is not { } playerId)
-                    {
-                        _log.LogInformation("Realtime connection refused: {Account} not verified", hello.Account);
-                        (status, reason) = ((WebSocketCloseStatus)CloseCodes.AccountRefused, CloseCodes.AccountRefusedReason);
-                        break;
-                    }
-                    _userId = playerId;
-                    _nickName = hello.NickName;
-                    Send(new Welcome { UserId = playerId });
-                    continue;
-                }
-                await Handle(message!, frame);
-            }
+            if (_userId is not null || hello.NickName.Length > MaxNickLength) return Ending.Violation("bad hello");
+            if (await BindAccount(hello.Account) is { } refused) return refused;
+            _nickName = hello.NickName;
+            Send(new Welcome { UserId = _userId! });
+            return null;
         }
-        catch (Exception e) when (e is not OperationCanceledException)
-        {
-            _log.LogError(e, "Realtime session {User}: the service failed; disconnecting it", _userId ?? "?");
-            (status, reason) = (WebSocketCloseStatus.InternalServerError, "service error");
-        }
-        finally
-        {
-            await LeaveEverything();
-            if (_reference is not null) _grains.DeleteObjectReference<ISessionObserver>(_reference);
-            if (_connection.StoppedByServer) (status, reason) = (WebSocketCloseStatus.EndpointUnavailable, SocketConnection.ServerStopping);
-            else if (_connection.AbortReason is { } aborted) _log.LogWarning("Realtime session {User} dropped: {Why}", _userId ?? "?", aborted);
-            await _connection.Close(writer, status, reason);
-        }
+        await Handle(message, frame);
+        return null;
     }
 
     private async Task Handle(IClientMessage message, byte[] frame)
@@ -223,17 +156,10 @@ internal sealed class RealtimeSession : ISessionObserver
         await _grains.GetGrain<ILobbyGrain>(lobby.key).Leave(_id);
     }
 
-    private async Task LeaveEverything()
+    protected override async Task LeaveAll()
     {
-        try
-        {
-            await LeaveRoomIfAny(inactive: false);
-            await LeaveLobbyIfAny();
-        }
-        catch (Exception e)
-        {
-            _log.LogWarning(e, "Realtime session {User}: leaving on disconnect failed", _userId ?? "?");
-        }
+        await LeaveRoomIfAny(inactive: false);
+        await LeaveLobbyIfAny();
     }
 
     private void Send(IServerMessage message) => _connection.Send(WireFrame.Encode(message));
