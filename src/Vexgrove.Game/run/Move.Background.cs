@@ -254,7 +254,11 @@ public sealed partial class Move
 
     public override void OnEvent(EventData photonEvent)
     {
-        if (!RunRoom.InRoom || photonEvent.CustomData is not object?[] items) return;
+        if (!RunRoom.InRoom || photonEvent.CustomData is not object?[] items || items.Length == 0) return;
+        if (photonEvent.Code != MoveUnitsToTargetPositionEventCode && photonEvent.Code != MoveUnitsToTargetPositionEventCode_MaKetNoi) return;
+        // A hero's state or report counts only from that hero's owner (the service stamps the sender):
+        // anyone else could rewrite its look, facing, damage or account id for the hits that read them.
+        if (!FromOwnerOf(items[0], photonEvent.Sender)) return;
         if (photonEvent.Code == MoveUnitsToTargetPositionEventCode_MaKetNoi && items.Length >= 5)
         {
             if (items[0] is string sender && sender != OwnViewId
@@ -282,6 +286,10 @@ public sealed partial class Move
         table["HeSever"] = items.Length == 11 ? items[10] : 0;
         if (items[4] is int hero) ApplyHeroLook(hero);
     }
+
+    private static bool FromOwnerOf(object? viewText, int sender) =>
+        viewText is string s && int.TryParse(s, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+        && NetworkView.Find(id)?.Owner is { } owner && owner.ActorNumber == sender;
 
     public override void OnPlayerPropertiesUpdate(Player targetPlayer, PropertyTable changedProps)
     {

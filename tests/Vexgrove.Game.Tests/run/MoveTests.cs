@@ -160,4 +160,18 @@ public sealed class MoveTests
         using var f = new HeroFixture();
         Assert.Equal(level, f.M.LaythongtinLvPet(exp));
     }
+
+    [Theory]
+    [InlineData(true, "BladeLeft")]
+    [InlineData(false, "BladeRight")]
+    public void Offline_the_swing_hooks_open_the_blade_on_the_facing_side_and_close_both(bool facingLeft, string opened)
+    {
+        using var f = new HeroFixture();
+        var blade = f.Hero.GetComponent<Hit>()!;
+        f.M.huonhdinhanvat!.flipX = facingLeft;
+        f.M.Right_attack1();
+        Assert.Equal([opened], new[] { blade.LuoiDaoTrai!, blade.LuoiDaoPhai! }.Where(b => b.activeSelf).Select(b => b.name));
+        f.M.ketthuctancong();
+        Assert.False(blade.LuoiDaoTrai!.activeSelf || blade.LuoiDaoPhai!.activeSelf);
+    }
 }

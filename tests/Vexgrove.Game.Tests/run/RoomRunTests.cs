@@ -123,7 +123,6 @@ public sealed class RoomRunTests : IAsyncLifetime
         wallet.Ruby_Tamp = 2;
         EnterRun(weAreMaster, new PropertyTable { ["Type"] = "DauTruong", ["Map"] = 2 });
         var at = Hero.transform.position;
-        if (!weAreMaster) Assert.Equal((0, 0), (wallet.Gold_Tamp, wallet.Ruby_Tamp));
         if (weAreMaster)
         {
             Assert.InRange(at.X, -10f, 10f);
@@ -133,6 +132,7 @@ public sealed class RoomRunTests : IAsyncLifetime
         {
             Assert.InRange(at.X, -10f, -6f);
             Assert.Equal(0f, at.Y);
+            Assert.Equal((0, 0), (wallet.Gold_Tamp, wallet.Ruby_Tamp));
         }
         Assert.True(HeroView.IsMine);
         Assert.Equal(RealtimeClient.LocalActorNumber * ViewIds.Range + 1, HeroView.ViewID);
@@ -223,7 +223,7 @@ public sealed class RoomRunTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Our_hero_calls_the_room_as_its_owner_and_calls_from_a_player_who_does_not_own_a_hero_are_dropped()
+    public void Our_hero_calls_the_room_as_its_owner_and_calls_and_state_from_a_player_who_does_not_own_a_hero_are_dropped()
     {
         var casts = new List<(TaoKill caster, int slot, Vector2 at)>();
         void OnCast(TaoKill k, int slot, Vector2 at, bool pet) => casts.Add((k, slot, at));
@@ -281,6 +281,20 @@ public sealed class RoomRunTests : IAsyncLifetime
             Assert.False(Open(blade));
             Assert.Equal(castsBefore, casts.Count);
             Assert.Equal(before, Hero.transform.position);
+
+            // A state event about our hero from the peer is not our hero's state.
+            var table = RealtimeClient.LocalPlayer.CustomProperties;
+            Until(() => table.ContainsKey("Idtaikhoan"), "our own state applied to our hero");
+            _peer.Send(new RaiseEvent
+            {
+                Code = Move.MoveUnitsToTargetPositionEventCode, Receivers = ReceiverGroup.All,
+                Data = new object?[] { ourId.ToString(System.Globalization.CultureInfo.InvariantCulture), 9999f, 100f, true, 0, new Vector2(50f, 50f), 0, 0f, 0f, _peer.PlayerId, 1 },
+            });
+            PeerState(hero: 2, left: true, at: new Vector2(3f, 3f));
+            var set2 = GameContent.Shared.HeroSprites.SpriteHeroes[2];
+            Until(() => copy.GetComponent<SpriteLibrary>()!.Resolve("idle_0") == set2 + "_idle_0", "the peer's own state after the forged one");
+            Assert.Equal(GameContent.Shared.HeroSprites.SpriteHeroes[OurHero] + "_idle_0", Hero.GetComponent<SpriteLibrary>()!.Resolve("idle_0"));
+            Assert.Equal((RealtimeClient.UserId, 80f), (table["Idtaikhoan"], table["Dame"]));
         }
         finally
         {
@@ -322,7 +336,7 @@ public sealed class RoomRunTests : IAsyncLifetime
         PeerHealth(700f);
         Until(() => numbers.Any(n => n.at == copy && n.kind == "damaged"), "the copy's damage");
         Assert.Equal([(copy, "healed", 1000f), (copy, "damaged", 300f)], numbers.Where(n => n.at == copy));
-        Assert.True(d.Health == 900f, "the copy's health is its owner's, never ours");
+        Assert.Equal(900f, d.Health);
         PeerHealth(0f);
         Until(() => !copy.activeSelf, "the copy hidden at 0");
         Assert.False(copyMove.blala);
@@ -375,7 +389,7 @@ public sealed class RoomRunTests : IAsyncLifetime
         Assert.Same(bags.Real_inventoryData.inventoryItems, bags.Tamp_inventoryData.inventoryItems);
         Assert.Same(bags.Real_trangbi.inventoryItems, bags.Tamp_trangbi.inventoryItems);
         var left = _peer.WaitFor<PlayerLeft>();
-        Assert.Equal(1, _peer.Seen<ObjectDestroyed>(o => o.ViewId == ourId).Count);
+        Assert.Single(_peer.Seen<ObjectDestroyed>(o => o.ViewId == ourId));
         Assert.Empty(_peer.Seen<ObjectDestroyed>(o => o.ViewId == _peer.FirstViewId));
         Assert.NotEqual(_peer.Actor, left.ActorNumber);
         Assert.Empty(EngineObject.FindObjectsOfType<Move>());
