@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Device;
 using Vexgrove.Engine.Net;
@@ -10,56 +8,38 @@ using Vexgrove.Game.Online;
 using Vexgrove.Game.Profile;
 using Vexgrove.Game.Run;
 using Vexgrove.Game.Scenes;
-using Vexgrove.Server.Hosting;
-using Vexgrove.Server.Realtime;
+using Vexgrove.Game.Tests.Common;
 
 namespace Vexgrove.Game.Tests.Profile;
 
 /// <summary>
-/// The real game server on a loopback port with a temporary database, a fresh device (its own data
-/// folder, so its own device id) and an in-memory preferences store; the loading scene registered.
+/// The game server of <see cref="GameServerFixture"/>, with the game's scenes registered.
 /// The multiplayer probe counts as done unless a test lowers <see cref="ConnectCS.ngatketnoi"/>
 /// (the room service runs only when asked for).
 /// </summary>
-public sealed class StartupServer(IReadOnlyDictionary<string, string>? settings = null, bool realtime = false) : IAsyncLifetime
+public sealed class StartupServer(IReadOnlyDictionary<string, string>? settings = null, bool realtime = false)
+    : GameServerFixture("startup", settings, realtime)
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("vexgrove-startup-").FullName;
-    private EmbeddedGameServer? _server;
-
-    public List<string> Report { get; } = [];
-
-    public EmbeddedGameServer Server => _server!;
-
     public string Device => SystemInfo.deviceUniqueIdentifier;
 
-    public async Task InitializeAsync()
+    protected override void BeforeStart()
     {
-        DataFolder.Path = Path.Combine(_dir, "device");
-        PlayerPrefs.UseMemory();
         PlayerAssets.ResetShared();
-        DiamondUpload.Pending.ResetSession();
-        Log.Quiet = true;
         LoadingGame.taikhoanmoi = false;
         ConnectCS.ngatketnoi = true;
-        _server = await EmbeddedGameServer.StartAsync(Path.Combine(_dir, "server"), consoleLog: false, settings: settings,
-            realtime: realtime ? new RealtimeOptions() : null);
-        ServerUrl.Base = _server.BaseUrl;
-        RealtimeSettings.UseServer(_server.BaseUrl);
-        GameScenes.RegisterAll();
-        Vexgrove.Engine.Core.Report.Captured = Report;
     }
 
-    public async Task DisposeAsync()
+    protected override Task AfterStart()
     {
-        Vexgrove.Engine.Core.Report.Captured = null;
+        RealtimeSettings.UseServer(Server.BaseUrl);
+        GameScenes.RegisterAll();
+        return Task.CompletedTask;
+    }
+
+    protected override void BeforeStop()
+    {
         DevOptions.ChooseServer = null;
         RealtimeClient.Disconnect();
-        GameLoop.Reset();
-        ServerUrl.Base = null;
-        Log.Quiet = false;
-        PlayerPrefs.UseMemory();
-        if (_server is not null) await _server.DisposeAsync();
-        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
 
     /// <summary>A fresh start of the game: a new world with the loading scene, as after launching the program.</summary>
@@ -92,19 +72,6 @@ public sealed class StartupServer(IReadOnlyDictionary<string, string>? settings 
 
     /// <summary>Runs SQL on the server's database (to shape what the server answers).</summary>
     public Task Sql(string sql, params (string, object?)[] args) => Server.Host.Db.Write(s => s.Execute(sql, args));
-
-    /// <summary>The request lines of the report for one endpoint.</summary>
-    public List<string> Requests(string endpoint) => Report.Where(l => l.StartsWith("{\"ev\":\"request\",\"endpoint\":\"" + endpoint + "\"")).ToList();
-
-    /// <summary>An address where nothing listens.</summary>
-    public static string DeadUrl()
-    {
-        var l = new TcpListener(IPAddress.Loopback, 0);
-        l.Start();
-        var port = ((IPEndPoint)l.LocalEndpoint).Port;
-        l.Stop();
-        return $"http://127.0.0.1:{port}/";
-    }
 
     /// <summary>Every key of the store that belongs to <paramref name="server"/> (servers 1 to 9), with its value as text.</summary>
     public static Dictionary<string, string> KeysOf(int server)
