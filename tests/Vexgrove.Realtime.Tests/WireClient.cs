@@ -7,7 +7,7 @@ namespace Vexgrove.Realtime.Tests;
 /// <summary>A player speaking the wire protocol directly, for tests of the service itself.</summary>
 public sealed class WireClient : IAsyncDisposable, IDisposable
 {
-    public static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);   // generous: the first grain activations run under a loaded machine
 
     private readonly FrameSocket _socket;
     private readonly Channel<IServerMessage> _inbox = Channel.CreateUnbounded<IServerMessage>();

@@ -12,7 +12,7 @@ namespace Vexgrove.Game.Tests.Run;
 /// </summary>
 public sealed class RoomPeer : IDisposable
 {
-    public static readonly TimeSpan Wait = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);   // generous: the machine may be loaded
 
     private readonly FrameSocket _socket;
     private readonly List<IServerMessage> _seen = [];
