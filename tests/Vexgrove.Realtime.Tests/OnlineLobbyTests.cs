@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Realtime;
@@ -31,16 +30,7 @@ public sealed class OnlineLobbyTests : IDisposable
 
     public void Dispose() => RealtimeClient.Disconnect();
 
-    private void Until(Func<bool> condition, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > WireClient.Wait) throw new TimeoutException("not reached: " + what);
-            _host.Step();
-            if (!condition()) Thread.Sleep(1);
-        }
-    }
+    private void Until(Func<bool> condition, string what) => WireClient.StepUntil(_host, condition, what);
 
     [Fact]
     public void ConnectCS_raises_its_flag_once_the_service_was_reached_and_left()

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Vexgrove.Engine.Chat;
 using Vexgrove.Engine.Core;
@@ -77,17 +76,7 @@ public sealed class RealtimeClientTests : IDisposable
         public override void OnEvent(EventData e) => Events.Add(e);
     }
 
-    /// <summary>Steps frames until the condition holds, for at most a few seconds of real time (sockets are real).</summary>
-    private void Until(Func<bool> condition, string what)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed > WireClient.Wait) throw new TimeoutException("not reached: " + what);
-            _host.Step();
-            if (!condition()) Thread.Sleep(1);
-        }
-    }
+    private void Until(Func<bool> condition, string what) => WireClient.StepUntil(_host, condition, what);
 
     private void ConnectAndCreate(string room, RoomOptions options)
     {

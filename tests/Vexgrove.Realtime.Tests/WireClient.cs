@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Threading.Channels;
+using Vexgrove.Engine.Core;
 using Vexgrove.Realtime.Transport;
 using Vexgrove.Realtime.Wire;
 
@@ -14,6 +16,18 @@ public sealed class WireClient : IAsyncDisposable, IDisposable
     private readonly TaskCompletionSource<string?> _closed = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private WireClient(FrameSocket socket) => _socket = socket;
+
+    /// <summary>Steps the game's frames until the condition holds, for at most <see cref="Wait"/> of real time (sockets are real).</summary>
+    public static void StepUntil(HeadlessHost host, Func<bool> condition, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > Wait) throw new TimeoutException("not reached: " + what);
+            host.Step();
+            if (!condition()) Thread.Sleep(1);
+        }
+    }
 
     public Task<string?> Closed => _closed.Task;
 
