@@ -40,47 +40,21 @@ public static class Tweens
     }
 
     /// <summary>World position.</summary>
-    public static Tweener Move(Transform t, Vector3 to, float duration)
-    {
-        var tw = New(t, duration);
-        Vector3? from = null;
-        tw.apply = (e, done) => { from ??= t.position; t.position = done ? to : from.Value + (to - from.Value) * e; };
-        return tw;
-    }
+    public static Tweener Move(Transform t, Vector3 to, float duration) =>
+        FromCurrent(t, duration, to, () => t.position, v => t.position = v, Lerp);
 
-    public static Tweener MoveLocal(Transform t, Vector3 to, float duration)
-    {
-        var tw = New(t, duration);
-        Vector3? from = null;
-        tw.apply = (e, done) => { from ??= t.localPosition; t.localPosition = done ? to : from.Value + (to - from.Value) * e; };
-        return tw;
-    }
+    public static Tweener MoveLocal(Transform t, Vector3 to, float duration) =>
+        FromCurrent(t, duration, to, () => t.localPosition, v => t.localPosition = v, Lerp);
 
-    public static Tweener MoveAnchored(RectTransform t, Vector2 to, float duration)
-    {
-        var tw = New(t, duration);
-        Vector2? from = null;
-        tw.apply = (e, done) => { from ??= t.anchoredPosition; t.anchoredPosition = done ? to : from.Value + (to - from.Value) * e; };
-        return tw;
-    }
+    public static Tweener MoveAnchored(RectTransform t, Vector2 to, float duration) =>
+        FromCurrent(t, duration, to, () => t.anchoredPosition, v => t.anchoredPosition = v, (a, b, e) => a + (b - a) * e);
 
-    public static Tweener Scale(Transform t, Vector3 to, float duration)
-    {
-        var tw = New(t, duration);
-        Vector3? from = null;
-        tw.apply = (e, done) => { from ??= t.localScale; t.localScale = done ? to : from.Value + (to - from.Value) * e; };
-        return tw;
-    }
+    public static Tweener Scale(Transform t, Vector3 to, float duration) =>
+        FromCurrent(t, duration, to, () => t.localScale, v => t.localScale = v, Lerp);
 
     /// <summary>Local z rotation to an absolute angle in degrees, through all turns in between.</summary>
-    public static Tweener RotateZ(Transform t, float toDegrees, float duration)
-    {
-        var tw = New(t, duration);
-        float? from = null;
-        tw.apply = (e, done) => { from ??= t.localRotationZ; t.localRotationZ = done ? toDegrees : from.Value + (toDegrees - from.Value) * e; };
-        tw.valueNow = () => t.localRotationZ;
-        return tw;
-    }
+    public static Tweener RotateZ(Transform t, float toDegrees, float duration) =>
+        FromCurrent(t, duration, toDegrees, () => t.localRotationZ, v => t.localRotationZ = v);
 
     /// <summary>Rotation by a number of degrees from where the transform stands when the tween starts.</summary>
     public static Tweener RotateZBy(Transform t, float degrees, float duration)
@@ -92,23 +66,11 @@ public static class Tweens
         return tw;
     }
 
-    public static Tweener Fade(CanvasGroup g, float to, float duration)
-    {
-        var tw = New(g, duration);
-        float? from = null;
-        tw.apply = (e, done) => { from ??= g.alpha; g.alpha = done ? to : from.Value + (to - from.Value) * e; };
-        tw.valueNow = () => g.alpha;
-        return tw;
-    }
+    public static Tweener Fade(CanvasGroup g, float to, float duration) =>
+        FromCurrent(g, duration, to, () => g.alpha, v => g.alpha = v);
 
-    public static Tweener Fade(Graphic g, float to, float duration)
-    {
-        var tw = New(g, duration);
-        float? from = null;
-        tw.apply = (e, done) => { from ??= g.color.a; g.color = g.color with { a = done ? to : from.Value + (to - from.Value) * e }; };
-        tw.valueNow = () => g.color.a;
-        return tw;
-    }
+    public static Tweener Fade(Graphic g, float to, float duration) =>
+        FromCurrent(g, duration, to, () => g.color.a, v => g.color = g.color with { a = v });
 
     /// <summary>Stops every tween of an object (a transform's tweens also count for its game object and back).</summary>
     public static int Kill(EngineObject target, bool complete = false)
@@ -141,6 +103,29 @@ public static class Tweens
         var gb = b as GameObject ?? (b as Component)?.Owner;
         return ga is not null && ReferenceEquals(ga, gb);
     }
+
+    /// <summary>
+    /// A tween of one property from the value it has when the tween first steps (not when it is made,
+    /// so a tween that waits out a delay starts from where the property then stands).
+    /// </summary>
+    private static Tweener FromCurrent<T>(EngineObject target, float duration, T to, Func<T> get, Action<T> set, Func<T, T, float, T> lerp)
+        where T : struct
+    {
+        var tw = New(target, duration);
+        T? from = null;
+        tw.apply = (e, done) => { from ??= get(); set(done ? to : lerp(from.Value, to, e)); };
+        return tw;
+    }
+
+    /// <summary>The float form, which also reports the property's current value.</summary>
+    private static Tweener FromCurrent(EngineObject target, float duration, float to, Func<float> get, Action<float> set)
+    {
+        var tw = FromCurrent(target, duration, to, get, set, (a, b, e) => a + (b - a) * e);
+        tw.valueNow = get;
+        return tw;
+    }
+
+    private static Vector3 Lerp(Vector3 a, Vector3 b, float e) => a + (b - a) * e;
 
     private static Tweener New(EngineObject? target, float duration)
     {

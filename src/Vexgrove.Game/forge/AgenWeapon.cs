@@ -181,24 +181,18 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
     }
 
     /// <summary>Enhancement bonus: +11 % compounded once per level above 1, minus the value.</summary>
-    public float tinhtoancuonghoa(float value, int level)
-    {
-        var x = value;
-        for (var i = 1; i < level; i++)
-        {
-            float gain = x * 0.11f;
-            x = x + gain;
-        }
-        return x - value;
-    }
+    public float tinhtoancuonghoa(float value, int level) => CompoundedGain(value, 0.11f, level > 1 ? level - 1 : 0);
 
     /// <summary>Star bonus: +50 % compounded once per star, minus the value.</summary>
-    public float tinhtoantangsao(float value, int stars)
+    public float tinhtoantangsao(float value, int stars) => CompoundedGain(value, 0.5f, stars);
+
+    // One multiply-add per step in 32-bit floats: the stored stat sums depend on this exact rounding.
+    private static float CompoundedGain(float value, float rate, int steps)
     {
         var x = value;
-        for (var i = 0; i < stars; i++)
+        for (var i = 0; i < steps; i++)
         {
-            float gain = x * 0.5f;
+            float gain = x * rate;
             x = x + gain;
         }
         return x - value;
