@@ -21,6 +21,7 @@ public sealed class ChatClient(IChatClientListener listener)
     private FrameSocket? _socket;
     private int _generation;
     private bool _connectPending;
+    private int _connectEpoch;
 
     public ChatState State { get; private set; } = ChatState.Uninitialized;
     public string UserId { get; private set; } = "";
@@ -35,7 +36,7 @@ public sealed class ChatClient(IChatClientListener listener)
         var address = RealtimeSettings.ChatUri;
         SetState(ChatState.ConnectingToFrontEnd);
         _connectPending = true;
-        MainThread.BeginWork();
+        _connectEpoch = MainThread.BeginWork();
         _ = Task.Run(async () =>
         {
             try
@@ -163,7 +164,7 @@ public sealed class ChatClient(IChatClientListener listener)
     {
         if (!_connectPending) return;
         _connectPending = false;
-        MainThread.EndWork();
+        MainThread.EndWork(_connectEpoch);
     }
 
     private void SetState(ChatState state)

@@ -11,7 +11,7 @@ public static class MainThread
     private static int _inFlight;
     private static readonly object Signal = new();
 
-    public static int InFlight => Volatile.Read(ref _inFlight);
+    public static int InFlight { get { lock (Signal) return _inFlight; } }
 
     public static void Post(Action action)
     {
@@ -19,12 +19,29 @@ public static class MainThread
         lock (Signal) Monitor.PulseAll(Signal);
     }
 
-    public static void BeginWork() => Interlocked.Increment(ref _inFlight);
+    private static int _epoch;
 
-    public static void EndWork()
+    /// <summary>Counts one piece of outside work; returns the epoch to hand back to <see cref="EndWork"/>.</summary>
+    public static int BeginWork()
     {
-        if (Interlocked.Decrement(ref _inFlight) < 0) Interlocked.Exchange(ref _inFlight, 0);
-        lock (Signal) Monitor.PulseAll(Signal);
+        lock (Signal)
+        {
+            _inFlight++;
+            return _epoch;
+        }
+    }
+
+    /// <summary>
+    /// Ends work begun in <paramref name="epoch"/>. Work begun before the last reset no longer counts, so
+    /// its late end cannot pull the count of newer work down (the headless clock would then race on).
+    /// </summary>
+    public static void EndWork(int epoch)
+    {
+        lock (Signal)
+        {
+            if (epoch == _epoch && _inFlight > 0) _inFlight--;
+            Monitor.PulseAll(Signal);
+        }
     }
 
     public static bool HasPending => !Queue.IsEmpty;
@@ -54,6 +71,10 @@ public static class MainThread
     internal static void Reset()
     {
         while (Queue.TryDequeue(out _)) { }
-        Interlocked.Exchange(ref _inFlight, 0);
+        lock (Signal)
+        {
+            _epoch++;
+            _inFlight = 0;
+        }
     }
 }

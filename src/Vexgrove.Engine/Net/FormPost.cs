@@ -34,6 +34,7 @@ public sealed class FormPost : CustomYieldInstruction
     private readonly FormData _form;
     private readonly CancellationTokenSource _cancel = new();
     private bool _countsAsWork;
+    private int _workEpoch;
     private bool _dropped;
     private float _progress;
 
@@ -89,7 +90,7 @@ public sealed class FormPost : CustomYieldInstruction
         var body = form.Encode();
         lock (InFlight) InFlight.Add(post);
         post._countsAsWork = true;
-        MainThread.BeginWork();
+        post._workEpoch = MainThread.BeginWork();
         _ = Task.Run(() => post.Transfer(url, body));
         return post;
     }
@@ -104,7 +105,7 @@ public sealed class FormPost : CustomYieldInstruction
             if (_countsAsWork)
             {
                 _countsAsWork = false;
-                MainThread.EndWork();
+                MainThread.EndWork(_workEpoch);
             }
         }
         _cancel.Cancel();
@@ -135,7 +136,7 @@ public sealed class FormPost : CustomYieldInstruction
             if (_countsAsWork)
             {
                 _countsAsWork = false;
-                MainThread.EndWork();
+                MainThread.EndWork(_workEpoch);
             }
         }
     }

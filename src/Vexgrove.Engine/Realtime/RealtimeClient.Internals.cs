@@ -126,12 +126,12 @@ public static partial class RealtimeClient
 
     private static void Begin(Op kind, bool joinOrCreate = false)
     {
+        var epoch = MainThread.BeginWork();
         lock (PendingGate)
         {
-            PendingOps.Add(new Pending(kind, DateTime.UtcNow + OperationTimeout, joinOrCreate));
+            PendingOps.Add(new Pending(kind, DateTime.UtcNow + OperationTimeout, joinOrCreate, epoch));
             _deadlineTimer ??= new Timer(_ => CheckDeadlines(), null, 250, 250);
         }
-        MainThread.BeginWork();
     }
 
     private static Pending? Complete(Op kind)
@@ -143,7 +143,7 @@ public static partial class RealtimeClient
             if (found is null) return null;
             PendingOps.Remove(found);
         }
-        MainThread.EndWork();
+        MainThread.EndWork(found.WorkEpoch);
         return found;
     }
 
@@ -154,13 +154,13 @@ public static partial class RealtimeClient
 
     private static void FailAllPending()
     {
-        int n;
+        Pending[] all;
         lock (PendingGate)
         {
-            n = PendingOps.Count;
+            all = PendingOps.ToArray();
             PendingOps.Clear();
         }
-        for (var i = 0; i < n; i++) MainThread.EndWork();
+        foreach (var p in all) MainThread.EndWork(p.WorkEpoch);
     }
 
     private static void CheckDeadlines()
@@ -176,7 +176,7 @@ public static partial class RealtimeClient
         {
             if (!PendingOps.Remove(p)) return;
         }
-        MainThread.EndWork();
+        MainThread.EndWork(p.WorkEpoch);
         const short timeout = (short)ServiceError.Timeout;
         Log.Warning($"The room service did not answer in time ({p.Kind})");
         switch (p.Kind)

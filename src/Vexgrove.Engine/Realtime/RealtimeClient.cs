@@ -20,7 +20,7 @@ public static partial class RealtimeClient
 {
     private enum Op { Connect, Lobby, Enter, Leave }
 
-    private sealed record Pending(Op Kind, DateTime Deadline, bool JoinOrCreate);
+    private sealed record Pending(Op Kind, DateTime Deadline, bool JoinOrCreate, int WorkEpoch);
 
     private static readonly List<IRealtimeCallbacks> Targets = new();
     private static readonly ConcurrentQueue<(int generation, IServerMessage message)> Incoming = new();

@@ -46,8 +46,13 @@ public class HostingTests
         })!;
         try
         {
-            var line = await p.StandardOutput.ReadLineAsync().WaitAsync(TimeSpan.FromSeconds(30));
-            Assert.Contains($"127.0.0.1:{port}", line);
+            // The framework may log a warning first (a loaded machine trips Orleans' watchdog); the
+            // listening line is the one that matters.
+            string? line;
+            var until = DateTime.UtcNow + TimeSpan.FromSeconds(30);
+            do line = await p.StandardOutput.ReadLineAsync().WaitAsync(until - DateTime.UtcNow);
+            while (line is not null && !line.Contains($"127.0.0.1:{port}"));
+            Assert.NotNull(line);
             using var http = new HttpClient();
             using var reply = await http.PostAsync($"http://127.0.0.1:{port}/playroot/none.php", new StringContent(""));
             Assert.Equal(HttpStatusCode.NotFound, reply.StatusCode);
