@@ -224,31 +224,7 @@ public sealed partial class LoadingGame
         if (StatRules.HeroLevel(heroExperience) is { } computed) lvcuoicung = computed;
         var heroLevel = (int)lvcuoicung;
         var p = ListHeroes.ListHeroSO[heroIndex].ListHeroSO.ChisoHero;
-        var b = thongtinPlayer;
-        var hub = uidata;
-        b.HP_Player = hub.LayThongTinTheLoai(heroLevel, 4, p.Max_health);
-        b.Damage_Player = hub.LayThongTinTheLoai(heroLevel, 0, p.Dame_basic);
-        b.HealthSpeed_Player = hub.LayThongTinTheLoai(heroLevel, 2, p.Tocdohoimau);
-        b.Speed_Player = p.Tocdodichuyen;
-        b.Crit_Player = p.Tilecrit;
-        b.Armor_Player = hub.LayThongTinTheLoai(heroLevel, 1, p.Phongthu);
-        b.MP_Player = hub.LayThongTinTheLoai(heroLevel, 5, p.Max_mana);
-        b.ManaSpeed_Player = hub.LayThongTinTheLoai(heroLevel, 3, p.Tocdomana);
-        b.Skill1 = p.Skill1;
-        b.Skill2 = p.Skill2;
-        b.Skill3 = p.Skill3;
-        b.Skill4 = p.Skill4;
-        b.Select_Heroes = heroIndex;
-
-        var l = b.Level_Player;
-        b.HP_Player = hub.maulaytheolv(b.HP_Player, l);
-        b.Curren_HP_Player = b.HP_Player;
-        b.MP_Player = hub.maulaytheomana(b.MP_Player, l);
-        b.Curren_MP_Player = b.MP_Player;
-        b.Damage_Player = hub.dametheolv(b.Damage_Player, l);
-        b.HealthSpeed_Player = hub.healthSpeed(b.HealthSpeed_Player, l);
-        b.Armor_Player = hub.giaptheolv(b.Armor_Player, l);
-        b.ManaSpeed_Player = hub.Manaspeed(b.ManaSpeed_Player, l);
+        uidata.FillBaseBlock(thongtinPlayer, heroIndex, heroLevel, p);
         return true;
     }
 }

@@ -80,15 +80,24 @@ public sealed class UIData : Behaviour
         var lh = (int)LaythongtinLvHeroes(h);
         var p = ListHeroes.ListHeroSO[hero].ListHeroSO.ChisoHero;
 
-        var b = InfoPlayer;
-        b.HP_Player = LayThongTinTheLoai(lh, 4, p.Max_health);
-        b.Damage_Player = LayThongTinTheLoai(lh, 0, p.Dame_basic);
-        b.HealthSpeed_Player = LayThongTinTheLoai(lh, 2, p.Tocdohoimau);
+        FillBaseBlock(InfoPlayer, hero, lh, p);
+        Capnhatdulieulandau();
+    }
+
+    /// <summary>
+    /// Fills a base block from a hero's catalogue values: raised by its hero level, then grown by the
+    /// player's level the block holds; health and mana full.
+    /// </summary>
+    public void FillBaseBlock(InfoPlayercodeSO b, int hero, int heroLevel, in HeroParameter p)
+    {
+        b.HP_Player = LayThongTinTheLoai(heroLevel, 4, p.Max_health);
+        b.Damage_Player = LayThongTinTheLoai(heroLevel, 0, p.Dame_basic);
+        b.HealthSpeed_Player = LayThongTinTheLoai(heroLevel, 2, p.Tocdohoimau);
         b.Speed_Player = p.Tocdodichuyen;
         b.Crit_Player = p.Tilecrit;
-        b.Armor_Player = LayThongTinTheLoai(lh, 1, p.Phongthu);
-        b.MP_Player = LayThongTinTheLoai(lh, 5, p.Max_mana);
-        b.ManaSpeed_Player = LayThongTinTheLoai(lh, 3, p.Tocdomana);
+        b.Armor_Player = LayThongTinTheLoai(heroLevel, 1, p.Phongthu);
+        b.MP_Player = LayThongTinTheLoai(heroLevel, 5, p.Max_mana);
+        b.ManaSpeed_Player = LayThongTinTheLoai(heroLevel, 3, p.Tocdomana);
         b.Skill1 = p.Skill1;
         b.Skill2 = p.Skill2;
         b.Skill3 = p.Skill3;
@@ -104,8 +113,6 @@ public sealed class UIData : Behaviour
         b.HealthSpeed_Player = healthSpeed(b.HealthSpeed_Player, level);
         b.Armor_Player = giaptheolv(b.Armor_Player, level);
         b.ManaSpeed_Player = Manaspeed(b.ManaSpeed_Player, level);
-
-        Capnhatdulieulandau();
     }
 
     /// <summary>Rebuilds the effective block and fills current health and mana.</summary>
