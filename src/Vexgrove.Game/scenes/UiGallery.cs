@@ -323,13 +323,7 @@ public static class UiGallery
         Bar(p, "Mana", "bar_mana", 100, 0.45f, "270 / 600");
         var lv = Label(p, "Lv.12", 22, 136, 80, 30, 22, bold: true, color: UiStyle.Gold);
         lv.outlineWidth = 1.5f;
-        var exp = UiFactory.Image("Exp", p, UiStyle.BarBack);
-        Top(exp.rectTransform, 100, 142, 260, 18);
-        var fill = UiFactory.Image("Fill", exp.transform, "bar_exp");
-        fill.rectTransform.Stretch();
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = 0.65f;
+        FilledBar(p, "Exp", 100, 142, 260, 18, "bar_exp", 0.65f);
 
         // name input
         var box = UiFactory.Image("Name", p, UiStyle.InputBox);
@@ -355,19 +349,26 @@ public static class UiGallery
         field.gameObject.AddComponent<GalleryFocus>();
     }
 
+    /// <summary>A bar's back at a top-left place with its fill stretched over it, filled left to right.</summary>
+    private static Image FilledBar(Transform p, string name, float x, float y, float w, float h, string fillSprite, float amount)
+    {
+        var back = UiFactory.Image(name, p, UiStyle.BarBack);
+        Top(back.rectTransform, x, y, w, h);
+        var fill = UiFactory.Image("Fill", back.transform, fillSprite);
+        fill.rectTransform.Stretch();
+        fill.type = ImageType.Filled;
+        fill.fillMethod = FillMethod.Horizontal;
+        fill.fillAmount = amount;
+        return back;
+    }
+
     private static void Bar(Transform p, string icon, string fillSprite, float y, float amount, string text)
     {
         var ic = UiFactory.Image(icon, p, icon);
         ic.type = ImageType.Simple;
         ic.preserveAspect = true;
         Top(ic.rectTransform, 22, y - 4, 36, 36);
-        var bg = UiFactory.Image("Bar", p, UiStyle.BarBack);
-        Top(bg.rectTransform, 66, y, 300, 28);
-        var fill = UiFactory.Image("Fill", bg.transform, fillSprite);
-        fill.rectTransform.Stretch();
-        fill.type = ImageType.Filled;
-        fill.fillMethod = FillMethod.Horizontal;
-        fill.fillAmount = amount;
+        var bg = FilledBar(p, "Bar", 66, y, 300, 28, fillSprite, amount);
         var t = Label(bg.transform, text, 0, 0, 300, 28, 20, TextAnchor.MiddleCenter, bold: true);
         t.rectTransform.Stretch();
         t.outlineWidth = 1.5f;
@@ -457,13 +458,7 @@ public static class UiGallery
         Floating(arena.transform, "<sprite name=\"explosion\">3400", new Vector2(0.56f, 0.6f), 36, Color.FromHex("#FFD23F"), 0.35f);
         Floating(arena.transform, "+120", new Vector2(0.22f, 0.86f), 26, UiStyle.Experience, 0.6f);
 
-        var boss = UiFactory.Image("BossBar", p, UiStyle.BarBack);
-        Top(boss.rectTransform, 364, 56, 306, 26);
-        var bossFill = UiFactory.Image("Fill", boss.transform, "bar_boss");
-        bossFill.rectTransform.Stretch();
-        bossFill.type = ImageType.Filled;
-        bossFill.fillMethod = FillMethod.Horizontal;
-        bossFill.fillAmount = 0.62f;
+        var boss = FilledBar(p, "BossBar", 364, 56, 306, 26, "bar_boss", 0.62f);
         var bossText = Label(boss.transform, "<sprite name=\"icon_skull\"> Vua Slime  62 / 100", 0, 0, 306, 26, 18, TextAnchor.MiddleCenter, bold: true);
         bossText.rectTransform.Stretch();
         bossText.outlineWidth = 1.5f;
