@@ -150,6 +150,8 @@ public sealed class RealtimeClientTests : IDisposable
         var drop = RealtimeClient.InstantiateRoomObject("NetHero", Vector3.Zero, 0)!;
         var dropView = drop.GetComponent<NetworkView>()!;
         Assert.True(dropView.IsRoomView);
+        // A peer calls an object once it has seen it; calling sooner could reach the room before it.
+        Assert.Equal(dropView.ViewID, peer.Wire.Next<ObjectInstantiated>().Result.ViewId);
         peer.Wire.Send(new CallRpc { ViewId = dropView.ViewID, Method = "MasterOnly", Target = RpcTarget.All, Args = [] });
         peer.Wire.Send(new CallRpc { ViewId = dropView.ViewID, Method = "DeafectedKill", Target = RpcTarget.All, Args = [] });
         Until(() => drop.GetComponent<HeroCalls>()!.Calls.Count > 0, "drop call");
