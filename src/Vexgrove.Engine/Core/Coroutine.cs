@@ -2,12 +2,14 @@ using System.Collections;
 
 namespace Vexgrove.Engine.Core;
 
-/// <summary>A running routine: a stack of iterators (nested routines run inside their parent) and its current wait.</summary>
+/// <summary>A running routine: its iterator, the iterators it is nested in (nested routines run inside their parent), and its current wait.</summary>
 public sealed class Coroutine : YieldInstruction
 {
     internal readonly Behaviour Owner;
     internal readonly IEnumerator Root;
-    internal readonly Stack<IEnumerator> Stack = new();
+    // The running iterator, and the ones it was nested in (rare, so kept apart from the common case).
+    internal IEnumerator? Top;
+    internal Stack<IEnumerator>? Outer;
     internal WaitKind Kind;
     internal float Deadline;
     internal int FrameBegun;
@@ -20,7 +22,7 @@ public sealed class Coroutine : YieldInstruction
     {
         Owner = owner;
         Root = root;
-        Stack.Push(root);
+        Top = root;
     }
 
     internal void Stop()

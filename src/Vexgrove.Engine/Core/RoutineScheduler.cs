@@ -38,8 +38,7 @@ internal sealed class RoutineScheduler
         for (int i = 0; i < n; i++)
         {
             var co = _routines[i];
-            if (co.Finished) continue;
-            if (!Alive(co)) { Kill(co); continue; }
+            if (co.Finished) continue;   // a stopped routine is finished too
             bool due = co.Kind switch
             {
                 Coroutine.WaitKind.NextFrame => frame > co.FrameBegun,
@@ -115,9 +114,9 @@ internal sealed class RoutineScheduler
     {
         co.Kind = Coroutine.WaitKind.None;
         co.WaitObject = null;
-        while (!co.Stopped && co.Stack.Count > 0)
+        while (!co.Stopped && co.Top is not null)
         {
-            var it = co.Stack.Peek();
+            var it = co.Top;
             bool moved;
             try
             {
@@ -132,7 +131,7 @@ internal sealed class RoutineScheduler
             if (co.Stopped) return;
             if (!moved)
             {
-                co.Stack.Pop();
+                co.Top = co.Outer is { Count: > 0 } outer ? outer.Pop() : null;
                 continue;
             }
             var y = it.Current;
@@ -171,7 +170,8 @@ internal sealed class RoutineScheduler
                     co.WaitObject = op;
                     return;
                 case IEnumerator nested:
-                    co.Stack.Push(nested);
+                    (co.Outer ??= new Stack<IEnumerator>()).Push(it);
+                    co.Top = nested;
                     continue;
                 default:
                     SetWait(co, Coroutine.WaitKind.NextFrame);

@@ -9,6 +9,8 @@ internal sealed class World
     public readonly List<GameObject> Objects = new();
     private readonly Dictionary<string, List<GameObject>> _byTag = new();
     public readonly List<Behaviour> Behaviours = new();
+    // Only the behaviours that have the phase's method, so a phase walks no one it would skip.
+    private readonly List<Behaviour> _fixedUpdaters = new(), _updaters = new(), _lateUpdaters = new();
     private readonly List<Behaviour> _pendingStart = new();
     private readonly List<EngineObject> _pendingDestroy = new();
     private readonly List<(EngineObject obj, float due)> _delayedDestroy = new();
@@ -43,7 +45,7 @@ internal sealed class World
             Objects.Remove(go);
             RemoveTag(go, go.tag);
             foreach (var c in go.ComponentList)
-                if (c is Behaviour b) Behaviours.Remove(b);
+                if (c is Behaviour b) RemoveBehaviour(b);
         }
         foreach (var ch in go.transform.Children) MakeTemplate(ch.gameObject);
     }
@@ -83,6 +85,32 @@ internal sealed class World
         if (_byTag.TryGetValue(tag, out var l)) l.Remove(go);
     }
 
+    private void AddBehaviour(Behaviour b)
+    {
+        Behaviours.Add(b);
+        if (b.HasFixedUpdate) _fixedUpdaters.Add(b);
+        if (b.HasUpdate) _updaters.Add(b);
+        if (b.HasLateUpdate) _lateUpdaters.Add(b);
+    }
+
+    private void RemoveBehaviour(Behaviour b)
+    {
+        Behaviours.Remove(b);
+        _fixedUpdaters.Remove(b);
+        _updaters.Remove(b);
+        _lateUpdaters.Remove(b);
+    }
+
+    private static readonly Predicate<Behaviour> IsGone = b => b.IsDestroyed;
+
+    private void RemoveDestroyedBehaviours()
+    {
+        Behaviours.RemoveAll(IsGone);
+        _fixedUpdaters.RemoveAll(IsGone);
+        _updaters.RemoveAll(IsGone);
+        _lateUpdaters.RemoveAll(IsGone);
+    }
+
     // ---- life cycle ----
 
     public void OnComponentAdded(GameObject go, Component c)
@@ -93,7 +121,7 @@ internal sealed class World
             b.HasUpdate = Overrides(t, "Update");
             b.HasFixedUpdate = Overrides(t, "FixedUpdate");
             b.HasLateUpdate = Overrides(t, "LateUpdate");
-            if (go.Registered) Behaviours.Add(b);
+            if (go.Registered) AddBehaviour(b);
             if (go.Registered && go.activeInHierarchy && !IsDeferred(go)) Activate(b);
         }
         else if (go.activeInHierarchy && !IsDeferred(go))
@@ -239,10 +267,10 @@ internal sealed class World
     public void RunFixedUpdate()
     {
         RunPendingStarts();
-        int n = Behaviours.Count;
+        int n = _fixedUpdaters.Count;
         for (int i = 0; i < n; i++)
         {
-            var b = Behaviours[i];
+            var b = _fixedUpdaters[i];
             if (!b.HasFixedUpdate || !b.Started || !b.enabled || b.IsDestroyed || b.Owner is not { ActiveInHierarchyCache: true, IsDestroyed: false }) continue;
             try { b.CallFixedUpdate(); }
             catch (Exception ex) { ReportError(ex, b, "FixedUpdate"); }
@@ -252,10 +280,10 @@ internal sealed class World
     public void RunUpdate()
     {
         RunPendingStarts();
-        int n = Behaviours.Count;
+        int n = _updaters.Count;
         for (int i = 0; i < n; i++)
         {
-            var b = Behaviours[i];
+            var b = _updaters[i];
             if (!b.HasUpdate || !b.Started || !b.enabled || b.IsDestroyed || b.Owner is not { ActiveInHierarchyCache: true, IsDestroyed: false }) continue;
             try { b.CallUpdate(); }
             catch (Exception ex) { ReportError(ex, b, "Update"); }
@@ -265,10 +293,10 @@ internal sealed class World
     public void RunLateUpdate()
     {
         RunPendingStarts();
-        int n = Behaviours.Count;
+        int n = _lateUpdaters.Count;
         for (int i = 0; i < n; i++)
         {
-            var b = Behaviours[i];
+            var b = _lateUpdaters[i];
             if (!b.HasLateUpdate || !b.Started || !b.enabled || b.IsDestroyed || b.Owner is not { ActiveInHierarchyCache: true, IsDestroyed: false }) continue;
             try { b.CallLateUpdate(); }
             catch (Exception ex) { ReportError(ex, b, "LateUpdate"); }
@@ -322,7 +350,7 @@ internal sealed class World
         }
         if (_behavioursDirty)
         {
-            Behaviours.RemoveAll(b => b.IsDestroyed);
+            RemoveDestroyedBehaviours();
             _behavioursDirty = false;
         }
     }
@@ -395,7 +423,7 @@ internal sealed class World
             if (!go.IsDestroyed && go.transform.ParentField is null && !go.Persistent) DestroyNow(go);
         _pendingDestroy.RemoveAll(o => o.IsDestroyed);
         _delayedDestroy.RemoveAll(d => d.obj.IsDestroyed);
-        Behaviours.RemoveAll(b => b.IsDestroyed);
+        RemoveDestroyedBehaviours();
         _pendingStart.RemoveAll(b => b.IsDestroyed);
     }
 
