@@ -56,6 +56,7 @@ public sealed class TaoPlayer : RealtimeBehaviour
     public List<GameObject> ListPlayerOnline = [];
 
     private bool _ended;
+    private bool _roomRun;   // this run was spawned inside a room
 
     protected override void Start()
     {
@@ -132,6 +133,7 @@ public sealed class TaoPlayer : RealtimeBehaviour
         GameObject? spawned;
         if (RunRoom.InRoom)
         {
+            _roomRun = true;
             bool master = networkView?.IsMine ?? RealtimeClient.IsMasterClient;
             var at = master ? new Vector3(GameRandom.Range(-10f, 10f), -5f, 0f) : new Vector3(GameRandom.Range(-10f, -6f), 0f, 0f);
             spawned = RealtimeClient.Instantiate(Player.name, at, 0f);
@@ -306,7 +308,12 @@ public sealed class TaoPlayer : RealtimeBehaviour
         ListPlayerOnline.Clear();
     }
 
-    public override void OnLeftRoom() => StartCoroutine(WaitToLeave());
+    // Only a room run leaves for the menu: the late leave of a room this client already left (Back
+    // loads an offline run first) must not end the new run.
+    public override void OnLeftRoom()
+    {
+        if (_roomRun) StartCoroutine(WaitToLeave());
+    }
 
     private IEnumerator WaitToLeave()
     {

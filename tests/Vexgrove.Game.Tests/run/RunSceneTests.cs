@@ -157,4 +157,13 @@ public sealed class RunSceneTests : IAsyncLifetime
         Assert.StartsWith("<sprite name=\"video\"> ", labels[1]);
         Assert.StartsWith("<sprite name=\"video\"> ", labels[2]);
     }
+
+    [Fact]
+    public void A_late_leave_of_an_old_room_does_not_end_an_offline_run()
+    {
+        Controller.OnLeftRoom();
+        _host.Step(30);
+        Assert.Equal(RunScene.Name, SceneManager.GetActiveScene().name);
+    }
 }
+
