@@ -258,6 +258,173 @@ internal sealed class PhysicsWorld
                 for (int j = i + 1; j < count; j++) Consider(i, j);
             return;
         }
+        if (DenseGrid(count, inv)) return;
+        HashGrid(count, entries);
+    }
+
+    // The dense grid: every collider that spans at most two cells a side goes in the one cell holding its
+    // box's lower corner, so two such colliders that touch sit in the same cell or in neighbouring ones;
+    // each cell is tested against itself and four of its eight neighbours, which finds every pair once.
+    // Cells are counting-sorted into one flat array of copied boxes, so the walk reads memory in order
+    // and touches no collider until two shapes are close. The rest ("big" colliders) look up the cells
+    // their box covers. Worlds spread too thin for a dense grid take the hashed one.
+    private struct Cell
+    {
+        public float MinX, MinY, MaxX, MaxY;
+        public float Cx, Cy, R; // R < 0: not a circle
+        public int Proxy;
+    }
+
+    private Cell[] _cells = new Cell[64];
+    private int[] _cellOf = new int[64];
+    private int[] _cellStart = new int[64];
+    private int[] _big = new int[64];
+
+    private bool DenseGrid(int count, float inv)
+    {
+        int minX = int.MaxValue, minY = int.MaxValue, maxX = int.MinValue, maxY = int.MinValue;
+        int bigCount = 0;
+        if (_cellOf.Length < count) { _cellOf = new int[count * 2]; _cells = new Cell[count * 2]; _big = new int[count * 2]; }
+        var proxies = _proxies;
+        for (int i = 0; i < count; i++)
+        {
+            ref var p = ref proxies[i];
+            if (p.Ix0 == int.MinValue || p.Ix1 - p.Ix0 > 1 || p.Iy1 - p.Iy0 > 1) { _big[bigCount++] = i; continue; }
+            if (p.Ix0 < minX) minX = p.Ix0;
+            if (p.Ix0 > maxX) maxX = p.Ix0;
+            if (p.Iy0 < minY) minY = p.Iy0;
+            if (p.Iy0 > maxY) maxY = p.Iy0;
+        }
+        int smallCount = count - bigCount;
+        long w = smallCount == 0 ? 0 : (long)maxX - minX + 1, h = smallCount == 0 ? 0 : (long)maxY - minY + 1;
+        // One empty column on each side and an empty row on top, so the neighbours need no bounds checks.
+        int stride = (int)Math.Min(w + 2, int.MaxValue);
+        long total = (w + 2) * (h + 1) + 1;
+        if (smallCount > 0 && total > Math.Max(4096L, 8L * count)) return false;
+        int cells = smallCount == 0 ? 0 : (int)total;
+        if (_cellStart.Length < cells + 1) _cellStart = new int[Math.Max(cells + 1, _cellStart.Length * 2)];
+        var start = _cellStart;
+        var cellOf = _cellOf;
+        if (smallCount > 0)
+        {
+            Array.Clear(start, 0, cells + 1);
+            for (int i = 0; i < count; i++)
+            {
+                ref var p = ref proxies[i];
+                if (p.Ix0 == int.MinValue || p.Ix1 - p.Ix0 > 1 || p.Iy1 - p.Iy0 > 1) { cellOf[i] = -1; continue; }
+                int c = (p.Iy0 - minY) * stride + (p.Ix0 - minX + 1);
+                cellOf[i] = c;
+                start[c + 1]++;
+            }
+            for (int c = 0; c < cells; c++) start[c + 1] += start[c];
+            // start[c] is cell c's first place; scatter with it as the running end, then shift back.
+            var sorted = _cells;
+            for (int i = 0; i < count; i++)
+            {
+                int c = cellOf[i];
+                if (c < 0) continue;
+                ref var p = ref proxies[i];
+                ref var e = ref sorted[start[c]++];
+                e.MinX = p.MinX; e.MinY = p.MinY; e.MaxX = p.MaxX; e.MaxY = p.MaxY;
+                e.Cx = p.Cx; e.Cy = p.Cy; e.R = p.Circle ? p.R : -1f;
+                e.Proxy = i;
+            }
+            // Shift back: cell c is sorted[start[c] .. start[c + 1]).
+            for (int c = cells; c > 0; c--) start[c] = start[c - 1];
+            start[0] = 0;
+            int rows = (int)h;
+            for (int y = 0; y < rows; y++)
+            {
+                int rowBase = y * stride;
+                for (int x = 1; x <= (int)w; x++)
+                {
+                    int c = rowBase + x;
+                    int s0 = start[c], s1 = start[c + 1];
+                    if (s0 == s1) continue;
+                    for (int a = s0; a < s1; a++)
+                        for (int b = a + 1; b < s1; b++) Near(ref sorted[a], ref sorted[b]);
+                    Cells(sorted, s0, s1, start[c + 1], start[c + 2]);
+                    int up = c + stride;
+                    Cells(sorted, s0, s1, start[up - 1], start[up + 2]); // the three cells above, side by side
+                }
+            }
+        }
+        if (bigCount > 0) BigPairs(count, bigCount, inv, minX, minY, (int)w, (int)h, stride);
+        return true;
+    }
+
+    private void Cells(Cell[] sorted, int a0, int a1, int b0, int b1)
+    {
+        if (b0 == b1) return;
+        for (int a = a0; a < a1; a++)
+        {
+            ref var p = ref sorted[a];
+            for (int b = b0; b < b1; b++) Near(ref p, ref sorted[b]);
+        }
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void Near(ref Cell p, ref Cell q)
+    {
+        if ((p.R >= 0f) & (q.R >= 0f))
+        {
+            float dx = q.Cx - p.Cx, dy = q.Cy - p.Cy, r = p.R + q.R + Physics2D.defaultContactOffset;
+            if (dx * dx + dy * dy > r * r) return;
+        }
+        else if ((p.MaxX < q.MinX) | (q.MaxX < p.MinX) | (p.MaxY < q.MinY) | (q.MaxY < p.MinY)) return;
+        Touching(p.Proxy, q.Proxy);
+    }
+
+    /// <summary>Colliders too big for one cell: each looks up the grid cells its box reaches (a small collider
+    /// sits in the cell of its lower corner, so one more cell to the left and below), then each pair of big
+    /// ones where something moves.</summary>
+    private void BigPairs(int count, int bigCount, float inv, int minX, int minY, int w, int h, int stride)
+    {
+        var big = _big;
+        var start = _cellStart;
+        var sorted = _cells;
+        for (int k = 0; k < bigCount; k++)
+        {
+            int i = big[k];
+            ref var p = ref _proxies[i];
+            if (w > 0)
+            {
+                int x0 = CellIndex(p.MinX * inv, -1L - minX, w), x1 = CellIndex(p.MaxX * inv, -(long)minX, w);
+                int y0 = CellIndex(p.MinY * inv, -1L - minY, h), y1 = CellIndex(p.MaxY * inv, -(long)minY, h);
+                for (int y = y0; y <= y1; y++)
+                {
+                    // A row's cells are side by side in the sorted array.
+                    int s0 = start[y * stride + x0 + 1], s1 = start[y * stride + x1 + 2];
+                    for (int b = s0; b < s1; b++)
+                    {
+                        ref var q = ref sorted[b];
+                        if ((p.MaxX < q.MinX) | (q.MaxX < p.MinX) | (p.MaxY < q.MinY) | (q.MaxY < p.MinY)) continue;
+                        Overlapping(i, q.Proxy);
+                    }
+                }
+            }
+            if (p.Motion == 0) continue;
+            for (int m = 0; m < bigCount; m++)
+            {
+                int j = big[m];
+                if (j == i || (_proxies[j].Motion != 0 && m < k)) continue; // two moving ones: once
+                Consider(i, j);
+            }
+        }
+    }
+
+    /// <summary>The grid column (or row) of a world coordinate already divided by the cell size, shifted and
+    /// held inside 0 .. n - 1 (infinite boxes included).</summary>
+    private static int CellIndex(float f, long shift, int n)
+    {
+        double v = Math.Floor((double)f) + shift;
+        if (!(v > 0)) return 0;
+        if (v >= n - 1) return n - 1;
+        return (int)v;
+    }
+
+    private void HashGrid(int count, long entries)
+    {
         _grid.Begin((int)Math.Min(entries, int.MaxValue / 4));
         for (int i = 0; i < count; i++)
         {
@@ -324,6 +491,14 @@ internal sealed class PhysicsWorld
             float dx = q.Cx - p.Cx, dy = q.Cy - p.Cy, r = p.R + q.R + Physics2D.defaultContactOffset;
             if (dx * dx + dy * dy > r * r) return;
         }
+        Touching(i, j);
+    }
+
+    /// <summary>A pair whose boxes overlap and, for two circles, whose circles touch.</summary>
+    private void Touching(int i, int j)
+    {
+        ref var p = ref _proxies[i];
+        ref var q = ref _proxies[j];
         int motion = Math.Max(p.Motion, q.Motion);
         if (motion == 0) return;
         bool trigger = p.Trigger || q.Trigger;

@@ -117,15 +117,20 @@ public class BodyMotionTests
         protected override void OnCollisionEnter2D(Collision2D collision) => First ??= collision;
     }
 
-    [Fact]
-    public void Grid_and_all_pairs_find_the_same_contacts_in_a_packed_crowd()
+    // Cell 1.5 is the dense grid; 0.3 leaves most bodies wider than two cells; the far outpost spreads the
+    // world too thin for a dense grid, so the hashed one takes over.
+    [Theory]
+    [InlineData(1.5f, false)]
+    [InlineData(0.3f, false)]
+    [InlineData(1.5f, true)]
+    public void Grid_and_all_pairs_find_the_same_contacts_in_a_packed_crowd(float cell, bool outpost)
     {
         var lists = new List<string>[2];
         for (int mode = 0; mode < 2; mode++)
         {
             Host();
             Physics2D.broadphase = mode == 0 ? Physics2DBroadphase.Grid : Physics2DBroadphase.AllPairs;
-            Physics2D.gridCellSize = 1.5f;
+            Physics2D.gridCellSize = cell;
             Physics2D.autoSimulation = false;
             GameRandom.InitState(7);
             for (int i = 0; i < 300; i++)
@@ -134,11 +139,28 @@ public class BodyMotionTests
             var box = new GameObject("box");
             box.transform.rotationZ = 30;
             box.AddComponent<BoxCollider2D>().size = new Vector2(3, 1);
+            // Moving shapes bigger than a cell, touching each other, the crowd and a zone.
+            Body("ogre1", new Vector2(-4, -4), 2f);
+            Body("ogre2", new Vector2(-1.5f, -4), 1.5f, type: RigidbodyType2D.Kinematic);
+            Zone("pool", new Vector2(-4, -6), 2f);
+            for (int i = 0; i < 20; i++)
+            {
+                var crate = new GameObject("crate" + i);
+                crate.transform.position = new Vector3(GameRandom.insideUnitCircle * 8f, 0);
+                crate.AddComponent<Rigidbody2D>();
+                crate.AddComponent<BoxCollider2D>().size = new Vector2(GameRandom.Range(0.3f, 1.2f), GameRandom.Range(0.3f, 1.2f));
+                crate.transform.rotationZ = GameRandom.Range(0f, 90f);
+            }
+            if (outpost)
+            {
+                Body("scout1", new Vector2(90000, 90000));
+                Body("scout2", new Vector2(90000.5f, 90000));
+            }
             Physics2D.Simulate(0.02f);
 
             var touching = new List<Collider2D>();
             var found = new List<string>();
-            foreach (var c in Physics2D.OverlapCircleAll(Vector2.Zero, 100f))
+            foreach (var c in Physics2D.OverlapCircleAll(Vector2.Zero, 200000f))
             {
                 c.GetContacts(touching);
                 foreach (var o in touching) found.Add($"{c.name}-{o.name}");
