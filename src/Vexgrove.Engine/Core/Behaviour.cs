@@ -12,6 +12,8 @@ namespace Vexgrove.Engine.Core;
 public abstract class Behaviour : Component
 {
     private bool _enabled = true;
+
+    protected Behaviour() : base(behaviour: true) { }
     internal bool Awoken;
     internal bool Started;
     internal bool Enabled_Called; // OnEnable has run and OnDisable has not

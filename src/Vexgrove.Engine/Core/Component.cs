@@ -4,6 +4,11 @@ namespace Vexgrove.Engine.Core;
 public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;
+    // Set once by Behaviour: loops over an object's components test this instead of a type check.
+    internal readonly bool IsBehaviour;
+
+    protected Component() { }
+    private protected Component(bool behaviour) => IsBehaviour = behaviour;
 
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached");
     internal GameObject? Owner { get => _gameObject; set => _gameObject = value; }

@@ -2,6 +2,7 @@
 // woken; disabled behaviours are told too. Errors in game code are logged (or rethrown in tests) and do
 // not stop the other callbacks.
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Vexgrove.Engine.Core;
 
 namespace Vexgrove.Engine.Physics;
@@ -38,7 +39,10 @@ internal static class ContactDispatch
     {
         int m = 0;
         for (int i = 0; i < list.Count; i++)
-            if (list[i] is Behaviour b) m |= MaskOf(b);
+        {
+            var c = list[i];
+            if (c.IsBehaviour) m |= MaskOf(Unsafe.As<Behaviour>(c));
+        }
         return m;
     }
 
@@ -58,7 +62,10 @@ internal static class ContactDispatch
         Collision2D? collision = null;
         for (int i = 0; i < list.Count; i++)
         {
-            if (list[i] is not Behaviour b || b.IsDestroyed || !b.Awoken) continue;
+            var c = list[i];
+            if (!c.IsBehaviour) continue;
+            var b = Unsafe.As<Behaviour>(c);
+            if (b.IsDestroyed || !b.Awoken) continue;
             if ((MaskOf(b) & bit) == 0) continue;
             try
             {

@@ -389,18 +389,14 @@ internal sealed class PhysicsWorld
             ref var p = ref _proxies[i];
             if (w > 0)
             {
+                var me = new Cell { MinX = p.MinX, MinY = p.MinY, MaxX = p.MaxX, MaxY = p.MaxY, Cx = p.Cx, Cy = p.Cy, R = p.Circle ? p.R : -1f, Proxy = i };
                 int x0 = CellIndex(p.MinX * inv, -1L - minX, w), x1 = CellIndex(p.MaxX * inv, -(long)minX, w);
                 int y0 = CellIndex(p.MinY * inv, -1L - minY, h), y1 = CellIndex(p.MaxY * inv, -(long)minY, h);
                 for (int y = y0; y <= y1; y++)
                 {
                     // A row's cells are side by side in the sorted array.
                     int s0 = start[y * stride + x0 + 1], s1 = start[y * stride + x1 + 2];
-                    for (int b = s0; b < s1; b++)
-                    {
-                        ref var q = ref sorted[b];
-                        if ((p.MaxX < q.MinX) | (q.MaxX < p.MinX) | (p.MaxY < q.MinY) | (q.MaxY < p.MinY)) continue;
-                        Overlapping(i, q.Proxy);
-                    }
+                    for (int b = s0; b < s1; b++) Near(ref me, ref sorted[b]);
                 }
             }
             if (p.Motion == 0) continue;
