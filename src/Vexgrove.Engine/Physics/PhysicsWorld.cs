@@ -155,7 +155,7 @@ internal sealed class PhysicsWorld
     {
         var g = Physics2D.gravity;
         var bodies = Bodies;
-        if (_vel.Length < bodies.Count) _vel = new Vector2[bodies.Count * 2];
+        if (_vel.Length < bodies.Count + 1) _vel = new Vector2[bodies.Count * 2 + 1];
         var vel = _vel;
         for (int i = 0; i < bodies.Count; i++)
         {
@@ -202,7 +202,8 @@ internal sealed class PhysicsWorld
         _large.Clear();
         long shapesStart = System.Diagnostics.Stopwatch.GetTimestamp();
         for (int b = 0; b < Bodies.Count; b++) Bodies[b].SolveSlot = b;
-        if (_moves.Length < Bodies.Count) _moves = new Vector2[Bodies.Count * 2];
+        if (_moves.Length < Bodies.Count + 1) _moves = new Vector2[Bodies.Count * 2 + 1];
+        _none = Bodies.Count;
         _itemCount = 0;
         for (int i = 0; i < n; i++)
         {
@@ -532,8 +533,8 @@ internal sealed class PhysicsWorld
         {
             if (_itemCount == _items.Length) Array.Resize(ref _items, _items.Length * 2);
             ref var it = ref _items[_itemCount++];
-            it.A = p.W > 0f ? p.Slot : -1;
-            it.B = q.W > 0f ? q.Slot : -1;
+            it.A = p.W > 0f ? p.Slot : _none;
+            it.B = q.W > 0f ? q.Slot : _none;
             it.Wa = p.W;
             it.Wb = q.W;
             it.Sep = sep;
@@ -562,13 +563,14 @@ internal sealed class PhysicsWorld
 
     private struct SolveItem
     {
-        public int A, B; // body slots, -1 for none
+        public int A, B; // body slots; the spare slot past the last body for none (its weight is 0, so it stays still)
         public float Wa, Wb, Sep;
         public Vector2 N;
     }
 
     private SolveItem[] _items = new SolveItem[64];
     private int _itemCount;
+    private int _none;
     private Vector2[] _moves = new Vector2[64];
     private Vector2[] _vel = new Vector2[64];
 
@@ -580,7 +582,7 @@ internal sealed class PhysicsWorld
         int count = _itemCount;
         if (count == 0) return;
         var moves = _moves;
-        Array.Clear(moves, 0, Bodies.Count);
+        Array.Clear(moves, 0, Bodies.Count + 1);
         var items = _items;
         int passes = Physics2D.positionIterations;
         for (int pass = 0; pass < passes; pass++)
@@ -588,28 +590,29 @@ internal sealed class PhysicsWorld
             for (int i = 0; i < count; i++)
             {
                 ref var it = ref items[i];
-                var da = it.A >= 0 ? moves[it.A] : Vector2.Zero;
-                var db = it.B >= 0 ? moves[it.B] : Vector2.Zero;
+                ref var da = ref moves[it.A];
+                ref var db = ref moves[it.B];
                 float sep = it.Sep + Vector2.Dot(db - da, it.N);
                 float corr = (-sep - Slop) * Percent / (it.Wa + it.Wb);
                 if (corr <= 0f) continue;
-                if (it.A >= 0) moves[it.A] -= it.N * (corr * it.Wa);
-                if (it.B >= 0) moves[it.B] += it.N * (corr * it.Wb);
+                da -= it.N * (corr * it.Wa);
+                db += it.N * (corr * it.Wb);
             }
         }
         var bodies = Bodies;
         // Velocities as Integrate left them, one per body slot: the pass reads no body object.
         var vel = _vel;
+        vel[bodies.Count] = Vector2.Zero;
         for (int i = 0; i < count; i++)
         {
             ref var it = ref items[i];
-            var va = it.A >= 0 ? vel[it.A] : Vector2.Zero;
-            var vb = it.B >= 0 ? vel[it.B] : Vector2.Zero;
+            ref var va = ref vel[it.A];
+            ref var vb = ref vel[it.B];
             float vn = Vector2.Dot(vb - va, it.N);
             if (vn >= 0f) continue;
             float j = -vn / (it.Wa + it.Wb);
-            if (it.A >= 0) vel[it.A] = va - it.N * (j * it.Wa);
-            if (it.B >= 0) vel[it.B] = vb + it.N * (j * it.Wb);
+            va -= it.N * (j * it.Wa);
+            vb += it.N * (j * it.Wb);
         }
         for (int i = 0; i < bodies.Count; i++)
         {
