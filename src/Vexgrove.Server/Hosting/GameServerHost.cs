@@ -74,6 +74,10 @@ public sealed class GameServerHost : IAsyncDisposable
             builder.Logging.SetMinimumLevel(LogLevel.Warning);
             foreach (var framework in FrameworkCategories)
                 builder.Logging.AddFilter(framework, options.FrameworkLogLevel);
+            // Calls still in flight when the silo stops are cancelled and logged as errors; in a game
+            // that closes with the room service connected this is the normal ending, not a fault.
+            if (options.FrameworkLogLevel >= LogLevel.Error)
+                builder.Logging.AddFilter("Orleans.Runtime.GrainCallCancellationManager", LogLevel.None);
 
             var accounts = new AccountStore(db, options.Clock);
             builder.Services.AddSingleton(accounts);
