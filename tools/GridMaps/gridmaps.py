@@ -37,7 +37,7 @@ def block(n):
                 v += math.exp(-(dx * dx + dy * dy) / (2 * r * r))
             ch = "," if v > 0.6 else "."
             roll = next(rnd)
-            if ch == "." and roll < 0.022:
+            if ch == "." and roll < 0.012:
                 ch = "abc"[int(next(rnd) * 3) % 3]
             row.append(ch)
         rows.append("".join(row))
