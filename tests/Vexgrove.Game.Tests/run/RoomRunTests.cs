@@ -37,15 +37,7 @@ public sealed class RoomRunTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         await _s.InitializeAsync();
-        PlayerAssets.ResetShared();
-        CharacterEvent.ClearAllHandlers();
-        InputState.Clear();
-        RoomState.Reset();
-        DevOptions.Invulnerable = false;
-        DevOptions.Autoplay = false;
-        Iventory_controllerokCS.Shared.Catalogue = GameContent.Shared.Items;
-        GameScenes.RegisterAll();
-        TaoQuai.Level_Load = 0;
+        RunSceneState.Reset();
         var r = PlayerAssets.Shared.RealInfoPlayer;
         r.HP_Player = r.Curren_HP_Player = 1000f;
         r.MP_Player = r.Curren_MP_Player = 500f;
@@ -60,12 +52,9 @@ public sealed class RoomRunTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        InputState.Clear();
-        Time.timeScale = 1f;
         RealtimeClient.Disconnect();
         _peer.Dispose();
-        PlayerAssets.ResetShared();
-        CharacterEvent.ClearAllHandlers();
+        RunSceneState.Clear();
         await _s.DisposeAsync();
     }
 

@@ -22,15 +22,7 @@ public sealed class RunHudSceneTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         await _s.InitializeAsync();
-        PlayerAssets.ResetShared();
-        CharacterEvent.ClearAllHandlers();
-        InputState.Clear();
-        RoomState.Reset();
-        DevOptions.Invulnerable = false;
-        DevOptions.Autoplay = false;
-        Iventory_controllerokCS.Shared.Catalogue = GameContent.Shared.Items;
-        GameScenes.RegisterAll();
-        TaoQuai.Level_Load = 0;
+        RunSceneState.Reset();
         PlayerPrefs.SetInt(ServerKeys.Key(UIManager.SettingKey), 1);
         _host = new HeadlessHost(7);
         _host.LoadScene(RunScene.Name);
@@ -39,10 +31,7 @@ public sealed class RunHudSceneTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        InputState.Clear();
-        Time.timeScale = 1f;
-        PlayerAssets.ResetShared();
-        CharacterEvent.ClearAllHandlers();
+        RunSceneState.Clear();
         await _s.DisposeAsync();
     }
 

@@ -21,15 +21,7 @@ public sealed class RunSceneTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         await _s.InitializeAsync();
-        PlayerAssets.ResetShared();
-        CharacterEvent.ClearAllHandlers();
-        InputState.Clear();
-        RoomState.Reset();
-        DevOptions.Invulnerable = false;
-        DevOptions.Autoplay = false;
-        Iventory_controllerokCS.Shared.Catalogue = GameContent.Shared.Items;
-        GameScenes.RegisterAll();
-        TaoQuai.Level_Load = 0;
+        RunSceneState.Reset();
         _host = new HeadlessHost(7);
         _host.LoadScene(RunScene.Name);
         _host.StepUntil(() => GameObject.FindWithTag("Player") != null, 10, "the hero's spawn");
@@ -37,10 +29,7 @@ public sealed class RunSceneTests : IAsyncLifetime
 
     public async Task DisposeAsync()
     {
-        InputState.Clear();
-        Time.timeScale = 1f;
-        PlayerAssets.ResetShared();
-        CharacterEvent.ClearAllHandlers();
+        RunSceneState.Clear();
         await _s.DisposeAsync();
     }
 
