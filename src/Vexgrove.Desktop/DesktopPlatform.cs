@@ -19,7 +19,6 @@ public static class DesktopPlatform
         {
             _builtIn = true;
             Art.AtlasTexture.Load(Vexgrove.Engine.Content.ContentLoader.Root);
-            DemoDraw.Register();
             Rendering.WorldDraw.Register();
             Input.RaylibInput.Register();
             Audio.RaylibAudioBackend.Register();

@@ -5,7 +5,6 @@ namespace Vexgrove.Game.Scenes;
 /// <summary>Every scene of the game, registered by name and build index.</summary>
 public static class GameScenes
 {
-    public const string Demo = "Demo";
     private static bool _registered;
 
     /// <summary>The scene a plain start begins in: the loading scene.</summary>
@@ -17,7 +16,6 @@ public static class GameScenes
         _registered = true;
         SceneManager.Register(LoadingScene.Name, LoadingScene.Index, LoadingScene.Build);
         SceneManager.Register(MenuGameScene.Name, MenuGameScene.Index, MenuGameScene.Build);
-        SceneManager.Register(Demo, -1, DemoScene.Build);
         SceneManager.Register(UiGallery.Name, -1, UiGallery.Build);
         SceneManager.Register(PhysicsDemoScene.Name, -1, PhysicsDemoScene.Build);
         SceneManager.Register(RunScene.Name, RunScene.BuildIndex, RunScene.Build);
