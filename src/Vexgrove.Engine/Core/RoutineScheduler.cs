@@ -66,8 +66,7 @@ internal sealed class RoutineScheduler
             if (co.Kind == kind && !co.Finished) _scratch.Add(co);
         foreach (var co in _scratch)
         {
-            if (co.Finished) continue;
-            if (!Alive(co)) { Kill(co); continue; }
+            if (co.Finished) continue;   // stopped ones are finished too
             Advance(co);
         }
     }
@@ -89,11 +88,6 @@ internal sealed class RoutineScheduler
         }
         _invokes.RemoveAll(e => e.Cancelled);
     }
-
-    // A routine never resumes once its object or behaviour has been handed to Destroy or deactivated:
-    // both stop the object's routines on the spot (World.ScheduleDestroy, World.RefreshActive), so the
-    // flag is all there is to read here.
-    private static bool Alive(Coroutine co) => !co.Stopped;
 
     private void Kill(Coroutine co)
     {
