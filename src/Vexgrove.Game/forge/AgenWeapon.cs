@@ -7,6 +7,7 @@
 // The bonuses are computed step by step in 32-bit floats (not as powers): enhancement +11 % per level
 // above 1, stars +50 % per star, elixirs 20 x value x (1 - 4499 / (count + 4499)) rounded half to even.
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Menu;
@@ -20,10 +21,19 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
     /// <summary>The entries of an item's stat list that the sum reads.</summary>
     public const int ParametersRead = 15;
 
-    /// <summary>One worn slot's view: the worn item (null when empty) and what goes back to the bag with it.</summary>
+    /// <summary>
+    /// One worn slot's view: the worn item (null when empty) and what goes back to the bag with it,
+    /// and, on a screen that shows the slot, its frame, picture, empty-slot placeholder, click widget
+    /// and star row.
+    /// </summary>
     public struct ThongTinTrangBiPlayer
     {
+        public Image? Khung;
         public EquippableItemSO? Trangbi;
+        public Image? AnhChinh;
+        public Image? AnhPhu;
+        public UIVukhi? UITrangbi;
+        public Text? SoSaoText;
         public int CapSao;
         public int TrangThaiKhoa;
         public int DiemTich;
@@ -216,13 +226,14 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
     {
         if (IsOtherPlayersCopy) return;
         capnhatthongtintrangbi();
+        SubscribeSlotViews();
         Laythongtintoanbotrangbi();
         uidata.CapnhatInfoBasic();
         UpdateInfo(gameObject);
     }
 
     /// <summary>The hero whose stats follow the worn items: <see cref="Player"/>, or this object when unset.</summary>
-    private GameObject Hero => Player ? Player! : gameObject;
+    private GameObject Hero => Player ? Player! : GameObject.FindWithTag("Player") ?? gameObject;
 
     /// <summary>
     /// Wears an item taken from bag slot <paramref name="index"/>: a piece already in its slot goes
@@ -243,6 +254,7 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
         }
         Laythongtintoanbotrangbi();
         Hero.GetComponent<IDameable_Player>()?.CapnhattoanbochisovoiData();
+        CheckStatus();
         capnhattamptrangbi();
     }
 
@@ -254,6 +266,7 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
         if (slot >= 0) Fill(slot, item, itemState, LevelSao, TrangThaiKhoa, DiemTich);
         Laythongtintoanbotrangbi();
         Hero.GetComponent<IDameable_Player>()?.CapnhattoanbochisovoiData();
+        CheckStatus();
     }
 
     private void Fill(int slot, EquippableItemSO item, List<ItemParameter> itemState, int stars, int lockState, int points)
@@ -264,6 +277,7 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
         view.TrangThaiKhoa = lockState;
         view.DiemTich = points;
         SetStateOf(slot, itemState);
+        ShowInView(ref view);
     }
 
     /// <summary>
