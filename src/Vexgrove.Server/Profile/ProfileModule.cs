@@ -13,7 +13,6 @@ namespace Vexgrove.Server.Profile;
 ///   request that presents its current token (403 otherwise), so a device id alone never yields a
 ///   token. Refused for a server number beyond the server count.
 /// - "getdata.php": the player record (field 12 is 1 on the account's first download).
-/// - "capnhatquadiemdanh.php": the check-in record `noidung`, nine integers joined by '-', kept as sent.
 /// - "readram.php": the device report `soram` (language code and memory), kept per account.
 /// - "loidangnhap.php": the login-error report; counted, answered "Complete". Only a server set to
 ///   <see cref="ProfileSettings.QuitOnLoginError"/> answers "OK", which makes the client quit.
@@ -48,7 +47,6 @@ public sealed class ProfileModule : ServerModule
     {
         endpoints.Add("Gettype.php", Tuning);
         endpoints.Add("getdata.php", PlayerState);
-        endpoints.Add("capnhatquadiemdanh.php", CheckIn);
         endpoints.Add("readram.php", DeviceReport);
         endpoints.Add("loidangnhap.php", LoginError);
         endpoints.Add("kiemtraseverchoiganday.php", LastServer);
@@ -87,20 +85,15 @@ public sealed class ProfileModule : ServerModule
             var r = await PlayerRecords.Read(s, account.Server, account.Device) ?? throw new InvalidOperationException("player record missing after insert");
             var d = await s.Scalar("SELECT diamonds FROM profile_diamonds WHERE server = @s AND device = @d",
                 ("s", account.Server), ("d", account.Device));
+            // The gold is the gold sync's (and the shop's) balance.
+            var g = await s.Scalar("SELECT gold FROM run_gold WHERE server = @s AND device = @d",
+                ("s", account.Server), ("d", account.Device));
+            if (g is not null) r = r with { Gold = Convert.ToInt32(g, CultureInfo.InvariantCulture) };
             await PlayerRecords.MarkDownloaded(s, account.Server, account.Device);
             return (r, d is null ? r.Diamonds : Convert.ToInt32(d, CultureInfo.InvariantCulture));
         }, durable: true);
         var today = PlayerRecords.Today(record, Calendar(req).Number(now));
         return PlayerStateReply.Build(today, diamonds, !record.Welcomed, req.Form.Text("idtaikhoan"));
-    }
-
-    private static async Task<string> CheckIn(EndpointRequest req)
-    {
-        var account = await req.RequireAccount();
-        var text = req.Form.Text("noidung");
-        if (!IsIntegerList(text, 9)) throw EndpointRefusal.BadRequest();
-        await req.Db.Write(s => PlayerRecords.SetCheckIn(s, account.Server, account.Device, text), durable: true);
-        return "Complete";
     }
 
     private static async Task<string> DeviceReport(EndpointRequest req)
