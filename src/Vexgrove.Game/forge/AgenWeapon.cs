@@ -225,11 +225,32 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
     protected override void Start()
     {
         if (IsOtherPlayersCopy) return;
+        if (!ApplyOnStart)
+        {
+            ShowWornSet();
+            SubscribeSlotViews();
+            return;
+        }
         capnhatthongtintrangbi();
         SubscribeSlotViews();
         Laythongtintoanbotrangbi();
         uidata.CapnhatInfoBasic();
         UpdateInfo(gameObject);
+    }
+
+    /// <summary>
+    /// False where the scene's hero already has its stats when this starts (the run's bag screen): the
+    /// views then only show the worn set, and the stats are recomputed at the first equip.
+    /// </summary>
+    public bool ApplyOnStart = true;
+
+    /// <summary>Fills the views from the worn set without recomputing anything.</summary>
+    private void ShowWornSet()
+    {
+        var worn = uidata.inventoryDataTrangbi.inventoryItems;
+        for (var i = 0; i < WornSlot.Count && i < worn.Count; i++)
+            if (worn[i].item is EquippableItemSO e && WornSlot.OfClass(e.Class) is var slot and >= 0)
+                Fill(slot, e, worn[i].itemState, worn[i].Level_sao, worn[i].TrangThaiKhoa, worn[i].DiemTich);
     }
 
     /// <summary>The hero whose stats follow the worn items: <see cref="Player"/>, or this object when unset.</summary>

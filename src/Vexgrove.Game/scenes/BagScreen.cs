@@ -71,6 +71,7 @@ public static class BagScreen
         agen.capnhatthongtin = page;
         agen.Textbosung = texts;
         agen.CapNhatThongSo = hero;
+        agen.ApplyOnStart = !offline;
 
         c.ItemDaCuongHoa = items.Find(ItemNumbers.DaCuongHoa)!;
         c.ItemMatNa = items.Find(ItemNumbers.MatNa)!;
