@@ -20,6 +20,7 @@ public sealed class EndpointRequest
         Accounts = services.Accounts;
         Settings = services.Settings;
         Clock = services.Clock;
+        Draws = services.Draws;
         Http = http;
     }
 
@@ -35,6 +36,9 @@ public sealed class EndpointRequest
     public ServerSettings Settings { get; }
 
     public TimeProvider Clock { get; }
+
+    /// <summary>The random source of the server's draws.</summary>
+    public Vexgrove.Game.Shop.IDrawSource Draws { get; }
 
     public HttpContext Http { get; }
 

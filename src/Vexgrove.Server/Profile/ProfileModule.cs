@@ -16,7 +16,6 @@ namespace Vexgrove.Server.Profile;
 /// - "getdata.php": the player record (field 12 is 1 on the account's first download). The first
 ///   download, and a forced one, count as done only once the device's next request shows that the
 ///   reply arrived: a lost reply is answered the same way again.
-/// - "capnhatquadiemdanh.php": the check-in record `noidung`, nine integers joined by '-', kept as sent.
 /// - "readram.php": the device report `soram` (language code and memory), kept per account.
 /// - "loidangnhap.php": the login-error report; answered "Complete" (only a server set to
 ///   <see cref="ProfileSettings.QuitOnLoginError"/> answers "OK", which makes the client quit). It is
@@ -67,7 +66,6 @@ public sealed class ProfileModule : ServerModule
         endpoints.Add("getdata.php", PlayerState);
         endpoints.AddConfirmation("getdata.php", new ReplyConfirmation(
             (s, account) => PlayerRecords.MarkDownloaded(s, account.Server, account.Device), Reports));
-        endpoints.Add("capnhatquadiemdanh.php", CheckIn);
         endpoints.Add("readram.php", DeviceReport);
         endpoints.Add("loidangnhap.php", LoginError);
         endpoints.Add("kiemtraseverchoiganday.php", LastServer);
@@ -113,15 +111,6 @@ public sealed class ProfileModule : ServerModule
         }, durable: true);
         var today = PlayerRecords.Today(record, Calendar(req).Number(now));
         return PlayerStateReply.Build(today, diamonds, !record.Welcomed, req.Form.Text("idtaikhoan"));
-    }
-
-    private static async Task<string> CheckIn(EndpointRequest req)
-    {
-        var account = await req.RequireAccount();
-        var text = req.Form.Text("noidung");
-        if (!IsIntegerList(text, 9)) throw EndpointRefusal.BadRequest();
-        await req.Db.Write(s => PlayerRecords.SetCheckIn(s, account.Server, account.Device, text), durable: true);
-        return "Complete";
     }
 
     private static async Task<string> DeviceReport(EndpointRequest req)

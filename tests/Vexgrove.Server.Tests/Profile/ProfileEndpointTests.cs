@@ -118,22 +118,18 @@ public class ProfileEndpointTests
     }
 
     [Theory]
-    [InlineData("0-0-0-0-0-0-0-0-0", true)]
-    [InlineData("1-1-0-0-0-0-0-3-19990", true)]
-    [InlineData("01-1-0-0-0-0-0-3-19990", true)]
-    [InlineData("1-1-0-0-0-0-0-3", false)]
-    [InlineData("1-1-0-0-0-0-0-3-4-5", false)]
-    [InlineData("1-1-0-0-0-0-0-3-x", false)]
-    [InlineData("1-1-0-0-0-0-0-3-4|9", false)]
-    [InlineData("1-1-0-0-0-0-0--4", false)]
-    public async Task The_check_in_record_is_kept_as_sent_when_it_is_nine_integers(string noidung, bool accepted)
+    [InlineData("1-1-0-0-0-0-0-3")]
+    [InlineData("1-1-0-0-0-0-0-3-4-5")]
+    [InlineData("1-1-0-0-0-0-0-3-x")]
+    [InlineData("1-1-0-0-0-0-0-3-4|9")]
+    [InlineData("1-1-0-0-0-0-0--4")]
+    public async Task A_check_in_record_that_is_not_nine_integers_is_refused(string noidung)
     {
         await using var t = await TestServer.Start("sqlite");
         var token = Fields((await t.Post("Gettype.php", Tuning(Device, ""))).Body)[4];
         var reply = await t.Post("capnhatquadiemdanh.php", Full(Device, token, 1, ("noidung", noidung)));
-        Assert.Equal(accepted ? HttpStatusCode.OK : HttpStatusCode.BadRequest, reply.Status);
-        var stored = Fields((await t.Post("getdata.php", Full(Device, token))).Body)[17];
-        Assert.Equal(accepted ? noidung : NewAccount.CheckIn, stored);
+        Assert.Equal(HttpStatusCode.BadRequest, reply.Status);
+        Assert.Equal(NewAccount.CheckIn, Fields((await t.Post("getdata.php", Full(Device, token))).Body)[17]);
         Assert.Equal(HttpStatusCode.Forbidden, (await t.Post("capnhatquadiemdanh.php", Full(Device, "", 1, ("noidung", noidung)))).Status);
     }
 
@@ -177,7 +173,7 @@ public class ProfileEndpointTests
             }
             Assert.Equal("5", await Post("kiemtrasosever.php", ("madinhdanh", Device)));
             var f = Fields(await Post("Gettype.php", Tuning(Device, "", 5)));
-            Assert.Equal(("99006.5", "3", ProfileSettings.DefaultPassLine), (f[6], f[35], f[15]));
+            Assert.Equal(("99006.5", "3", ProfileSettings.DefaultPassLines[0]), (f[6], f[35], f[15]));
             Assert.Equal("OK", await Post("loidangnhap.php", Full(Device, f[4], 5)));
         }
         finally
