@@ -32,6 +32,7 @@ internal static partial class ContentValidator
         ValidateMonsters(c, p);
         ValidateMaps(c, p);
         ValidateWaves(c, p);
+        ValidateShop(c, p);
     }
 
     private static void ValidateTexts(GameContent c, ContentProblems p)
@@ -75,6 +76,46 @@ internal static partial class ContentValidator
         for (var species = 0; species < 4; species++)
             for (var stars = 1; stars <= 5; stars++)
                 if (items.Find(ItemNumbers.Egg(species, stars)) == null) p.Add(f, $"item {ItemNumbers.Egg(species, stars)}", "pet egg missing");
+    }
+
+    private static void ValidateShop(GameContent c, ContentProblems p)
+    {
+        const string f = GameContent.ShopFileName;
+        var shop = c.Shop;
+        var items = c.Items;
+        if (shop.wheel.Count == 0) p.Add(f, "wheel", "the wheel needs pieces");
+        for (var i = 0; i < shop.wheel.Count; i++)
+        {
+            var w = shop.wheel[i];
+            if (!Shop.ShopFile.WheelLabels.Contains(w.Label, StringComparer.Ordinal)) p.Add(f, $"wheel {i}", $"label '{w.Label}' grants nothing (labels are compared exactly)");
+            if (!(w.Chance >= 0f) || float.IsInfinity(w.Chance)) p.Add(f, $"wheel {i}", "a weight is a number of 0 or more");
+            if (w.Amount < 0) p.Add(f, $"wheel {i}", "an amount is 0 or more");
+            if (string.IsNullOrEmpty(w.Icon)) p.Add(f, $"wheel {i}", "no icon");
+        }
+        if (!shop.wheel.Any(w => w.Chance > 0f)) p.Add(f, "wheel", "at least one piece needs a weight");
+        foreach (var label in Shop.ShopFile.FixedItemLabels)
+            if (!shop.wheelItems.TryGetValue(label, out var n) || items.FindEquipment(n) == null) p.Add(f, $"wheelItems {label}", "needs an equipment item of the catalogue");
+        foreach (var (name, n) in new[] { ("itemDa", shop.itemDa), ("itemDaTangSao", shop.itemDaTangSao), ("itemThaoMoc", shop.itemThaoMoc), ("itemMatNa", shop.itemMatNa) })
+            if (items.Find(n) == null) p.Add(f, name, $"item {n} is not in the catalogue");
+        if (items.FindEquipment(shop.checkInAo) == null) p.Add(f, "checkInAo", "needs an equipment item of the catalogue");
+        foreach (var (name, line) in new[] { ("passFree", shop.passFree), ("passVip", shop.passVip), ("passPremium", shop.passPremium) })
+        {
+            if (line.Count != 28) p.Add(f, name, $"28 rewards expected, found {line.Count}");
+            for (var i = 0; i < line.Count; i++)
+            {
+                var parts = line[i].Split('-');
+                if (parts.Length != 2 || !int.TryParse(parts[0], out var item) || !int.TryParse(parts[1], out var qty) || qty < 0
+                    || (item != 0 && items.Find(item) == null))
+                    p.Add(f, $"{name} {i}", $"'{line[i]}' is not an item of the catalogue and a quantity");
+            }
+        }
+        // Every walk of the premium chests and of the wheel must end in a prize: with 17 items of
+        // tier 6 or more the last one is always drawn (its chance has passed 99).
+        for (var g = 0; g < items.ItemEquidArray.Count; g++)
+        {
+            var eligible = items.ItemEquidArray[g].FULLListTrangbi.Count(i => Shop.ChestDraws.Tier(i.ID) >= Shop.ChestDraws.PremiumMinTier);
+            if (eligible < 17) p.Add(GameContent.ItemsFileName, $"equipment group {g}", $"needs 17 items of tier 6 or more so every chest draw ends in a prize, has {eligible}");
+        }
     }
 
     private static void ValidateHeroes(GameContent c, ContentProblems p)

@@ -21,6 +21,7 @@ public sealed class GameContent
     public const string WavesFileName = "waves.json";
     public const string MapsFileName = "maps.json";
     public const string SpritesFileName = "sprites.txt";
+    public const string ShopFileName = "shop.json";
 
     private static GameContent? _shared;
 
@@ -104,6 +105,8 @@ public sealed class GameContent
         c.ChallengeMaps.ListInfoMap = maps.challenge;
         c.EventMaps.ListInfoMap = maps.events;
 
+        c.Shop = ContentLoader.Load(ShopFileName, ContentJsonContext.Default.ShopFile);
+
         c.Sprites = ContentLoader.Exists(SpritesFileName) ? ContentLoader.ReadLines(SpritesFileName) : [];
 
         ContentValidator.Validate(c, problems);
@@ -150,6 +153,9 @@ public sealed class GameContent
 
     /// <summary>Event maps (the solo-boss map 400).</summary>
     public ListInfoMapCS EventMaps { get; } = new();
+
+    /// <summary>The wheel's pieces and prizes, the check-in's day-7 item and the pass's default rewards.</summary>
+    public Shop.ShopFile Shop { get; private set; } = new();
 
     public Textbosung Textbosung { get; private set; } = null!;
 
