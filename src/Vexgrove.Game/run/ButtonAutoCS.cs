@@ -6,7 +6,8 @@ namespace Vexgrove.Game.Run;
 
 /// <summary>
 /// The automatic-fight switch: <see cref="AutoFight"/> mirrors the stored choice "AutoSelect{0}"
-/// (1 = on) of the current server, read when the run starts and written when it changes.
+/// (1 = on) of the current server, read when the run starts and written when it changes; --autoplay
+/// turns it on for the run.
 /// </summary>
 public sealed class ButtonAutoCS : Behaviour
 {
@@ -15,7 +16,7 @@ public sealed class ButtonAutoCS : Behaviour
     public static string Key => ServerKeys.Key("AutoSelect{0}");
 
     /// <summary>The stored choice into the flag.</summary>
-    public static void Load() => AutoFight = PlayerPrefs.GetInt(Key, 0) == 1;
+    public static void Load() => AutoFight = PlayerPrefs.GetInt(Key, 0) == 1 || DevOptions.Autoplay;
 
     /// <summary>Sets the flag and stores it.</summary>
     public static void Set(bool on)
