@@ -52,6 +52,7 @@ public static class Program
         DevOptions.Invulnerable = o.Invulnerable;
         DevOptions.ChooseServer = o.ChooseServer;
         DevOptions.Map = o.Map;
+        DevOptions.Hero = o.Hero;
         DevOptions.DataDir = o.DataDir;
 
         GameLoop.Reset();

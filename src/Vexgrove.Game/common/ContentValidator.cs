@@ -31,6 +31,7 @@ internal static partial class ContentValidator
         ValidateSkills(c, p);
         ValidateMonsters(c, p);
         ValidateMaps(c, p);
+        ValidateWaves(c, p);
         ValidateShop(c, p);
     }
 
@@ -128,9 +129,26 @@ internal static partial class ContentValidator
             CheckText(p, f, e + " Name", hero.Name);
             foreach (var skill in hero.ChisoHero.Skills())
                 if (c.Skills.Find(skill) == null) p.Add(f, e, $"skill {skill} is not in the skill catalogue");
+            CheckSkillSlots(p, f, e, hero.ChisoHero);
             var s = hero.ChisoHero;
             if (s.Max_health <= 0 || s.Dame_basic <= 0 || s.Tocdodichuyen <= 0) p.Add(f, e, "health, damage and speed must be above 0");
             if (hero.Look.Palette.Count == 0) p.Add(f, e, "no look palette");
+        }
+    }
+
+    /// <summary>
+    /// Each skill's effect reads its damage factor from one slot of the caster hero; a skill in another
+    /// slot would hit with another skill's factor (or 0). The heal and calm visuals hurt nothing.
+    /// </summary>
+    internal static void CheckSkillSlots(ContentProblems p, string f, string e, in Menu.HeroParameter s)
+    {
+        int[] skills = [s.Skill1, s.Skill2, s.Skill3, s.Skill4];
+        for (int slot = 1; slot <= 4; slot++)
+        {
+            int id = skills[slot - 1];
+            if (Skills.SkillTemplates.IsVisualOnly(id)) p.Add(f, e, $"Skill{slot} {id} only shows a visual");
+            int reads = Skills.SkillTemplates.FactorSlotOf(id);
+            if (reads != 0 && reads != slot) p.Add(f, e, $"Skill{slot} {id} reads its factor from Skill{reads}");
         }
     }
 
@@ -176,7 +194,7 @@ internal static partial class ContentValidator
         if (m.ChimArray.Count > 1)
         {
             if (m.ChimArray[0].Kind != "ChimBayCS") p.Add(f, "ChimArray[0]", "entry 0 is the flock bird (ChimBayCS)");
-            if (m.ChimArray[1].Kind != "Zombie") p.Add(f, "ChimArray[1]", "entry 1 is the bomb monster (a chaser, Zombie)");
+            if (m.ChimArray[1].Kind != "CripBoomCS") p.Add(f, "ChimArray[1]", "entry 1 is the walking bomb (CripBoomCS)");
         }
         foreach (var i in new[] { 18, 19 })
             if (m.BOSSArray.Count > i && m.BOSSArray[i].Kind != "BoNaoSoi_CS") p.Add(f, $"BOSSArray[{i}]", "entries 18 and 19 are the wolf boss and the wolf it calls (BoNaoSoi_CS)");
@@ -197,6 +215,44 @@ internal static partial class ContentValidator
         if (!Kinds.Contains(r.Info.Name_Quai)) p.Add(f, entry, $"Name_Quai '{r.Info.Name_Quai}' is no scaling kind; the monster would never die");
         if (r.Info.Health <= 0) p.Add(f, entry, "Health must be above 0");
         if (string.IsNullOrEmpty(r.Sprite)) p.Add(f, entry, "no sprite");
+    }
+
+    // Every story map has a script whose bands cover 0..Maxtime, and each call names an entry of the
+    // array its primitive spawns from, of the kind that primitive's list expects.
+    private static void ValidateWaves(GameContent c, ContentProblems p)
+    {
+        const string f = GameContent.WavesFileName;
+        var m = c.Monsters;
+        for (var map = 0; map < StoryMapCount; map++)
+        {
+            if (!c.Waves.TryGetValue(map, out var script))
+            {
+                p.Add(f, $"map {map}", "no wave script");
+                continue;
+            }
+            foreach (var problem in script.Problems()) p.Add(f, $"map {map}", problem);
+            foreach (var (_, index) in script.MiniBosses)
+                if (index < 0 || index >= m.ZombleBOSSArray.Count) p.Add(f, $"map {map}", $"mini-boss {index} is not in ZombleBOSSArray");
+            foreach (var row in script.Rows)
+                foreach (var call in row.Calls)
+                {
+                    var (list, kinds) = call.Fn switch
+                    {
+                        Director.SpawnFn.TaoLinh or Director.SpawnFn.TaoNhomV0 => (m.ZombleArray, new[] { "Zombie" }),
+                        Director.SpawnFn.TaoLinhCung or Director.SpawnFn.TaoNhomCung => (m.ZombleArray, new[] { "Zombie_Cung" }),
+                        Director.SpawnFn.TaoLinhPhapSu or Director.SpawnFn.TaoNhomPhapSu => (m.ZombleArray, new[] { "Zombie_phapsu" }),
+                        Director.SpawnFn.TaoLinhNinja => (m.ZombleArray, new[] { "Zombie_Ninja" }),
+                        Director.SpawnFn.TaoLinhBOSS => (m.ZombleBOSSArray, Array.Empty<string>()),
+                        Director.SpawnFn.TaoLinhBOOM => (m.ChimArray, new[] { "CripBoomCS" }),
+                        Director.SpawnFn.TaoDanChim => (m.ChimArray, new[] { "ChimBayCS" }),
+                        _ => (m.DaoCu, Array.Empty<string>()),
+                    };
+                    int i = call.Fn is Director.SpawnFn.TaoNhomV0 or Director.SpawnFn.TaoNhomCung or Director.SpawnFn.TaoNhomPhapSu ? call.B.Value : call.A.Value;
+                    if (i < 0 || i >= list.Count) p.Add(f, $"map {map} {row.From}..{row.Until}", $"{call.Fn}({i}): no such entry");
+                    else if (kinds.Length > 0 && !kinds.Contains(list[i].Kind)) p.Add(f, $"map {map} {row.From}..{row.Until}", $"{call.Fn}({i}) spawns a {list[i].Kind}, its list expects {kinds[0]}");
+                }
+        }
+        if (m.DaoCu.Count < 2) p.Add(GameContent.MonstersFileName, "DaoCu", "the director drops props 0 and 1");
     }
 
     private static void ValidateMaps(GameContent c, ContentProblems p)

@@ -18,6 +18,7 @@ public sealed class GameContent
     public const string HeroesFileName = "heroes.json";
     public const string SkillsFileName = "skills.json";
     public const string MonstersFileName = "monsters.json";
+    public const string WavesFileName = "waves.json";
     public const string MapsFileName = "maps.json";
     public const string SpritesFileName = "sprites.txt";
     public const string ShopFileName = "shop.json";
@@ -87,6 +88,18 @@ public sealed class GameContent
 
         c.Monsters = ContentLoader.Load(MonstersFileName, ContentJsonContext.Default.MonsterCatalogue);
 
+        foreach (var m in ContentLoader.Load(WavesFileName, ContentJsonContext.Default.WaveFile).maps)
+        {
+            try
+            {
+                c.Waves[m.map] = Director.WaveScript.From(m);
+            }
+            catch (FormatException e)
+            {
+                problems.Add(WavesFileName, $"map {m.map}", e.Message);
+            }
+        }
+
         var maps = ContentLoader.Load(MapsFileName, ContentJsonContext.Default.MapsFile);
         c.StoryMaps.ListInfoMap = maps.story;
         c.ChallengeMaps.ListInfoMap = maps.challenge;
@@ -102,6 +115,9 @@ public sealed class GameContent
     }
 
     public ItemCatalogue Items { get; private set; } = null!;
+
+    /// <summary>The wave scripts of the story maps, by map number.</summary>
+    public Dictionary<int, Director.WaveScript> Waves { get; } = [];
 
     /// <summary>The hero catalogue: entry i is hero i.</summary>
     public HeroesListCodeSO Heroes { get; } = new();

@@ -35,7 +35,7 @@ public static class ShopScreens
             ("MenuPass", "icon_pass", "caption.vethang", pass.OpenTheThang),
         };
         var row = UiFactory.Rect("ShopEntries", root);
-        row.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 730), new Vector2(680, 130));
+        row.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 830), new Vector2(680, 130));
         var buttons = new Dictionary<string, GameObject>();
         for (var i = 0; i < entries.Length; i++)
         {

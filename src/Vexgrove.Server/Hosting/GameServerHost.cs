@@ -79,7 +79,7 @@ public sealed class GameServerHost : IAsyncDisposable
             if (options.FrameworkLogLevel >= LogLevel.Error)
                 builder.Logging.AddFilter("Orleans.Runtime.GrainCallCancellationManager", LogLevel.None);
 
-            var accounts = new AccountStore(db, options.Clock);
+            var accounts = new AccountStore(db, options.Clock) { Confirmations = endpoints.Confirmations };
             builder.Services.AddSingleton(accounts);
             if (options.Realtime is { } realtime)
                 builder.AddRealtime(realtime);

@@ -51,8 +51,7 @@ public sealed class ShopBook
         var r = await PlayerRecords.Read(s, server, device) ?? throw new InvalidOperationException("player record missing after insert");
         b.Record = PlayerRecords.Today(r, today);
         b.Tickets = r.SpinTickets;
-        var gold = await s.Scalar("SELECT gold FROM run_gold WHERE server = @s AND device = @d", ("s", server), ("d", device));
-        b.Gold = gold is null ? r.Gold : Convert.ToInt32(gold, CultureInfo.InvariantCulture);
+        b.Gold = r.Gold;
         var diamonds = await s.Scalar("SELECT diamonds FROM profile_diamonds WHERE server = @s AND device = @d", ("s", server), ("d", device));
         b.Diamonds = diamonds is null ? 0 : Convert.ToInt32(diamonds, CultureInfo.InvariantCulture);
         var bag = await s.Scalar("SELECT slots FROM inventory_bags WHERE server = @s AND device = @d", ("s", server), ("d", device));
@@ -115,11 +114,8 @@ public sealed class ShopBook
     /// <summary>Writes the balances, the bag, the roster and the ledger rows (inside the caller's transaction).</summary>
     public async Task Save(long now)
     {
-        await _s.Execute(
-            """
-            INSERT INTO run_gold (server, device, gold, updated_at) VALUES (@s, @d, @g, @t)
-            ON CONFLICT (server, device) DO UPDATE SET gold = excluded.gold, updated_at = excluded.updated_at
-            """, ("s", _server), ("d", _device), ("g", Gold), ("t", now));
+        await _s.Execute("UPDATE profile_players SET gold = @g WHERE server = @s AND device = @d",
+            ("g", Gold), ("s", _server), ("d", _device));
         await DiamondBalances.Store(_s, _server, _device, Diamonds, now);
         await _s.Execute("UPDATE profile_players SET spin_tickets = @v WHERE server = @s AND device = @d",
             ("v", Tickets), ("s", _server), ("d", _device));

@@ -126,7 +126,7 @@ public class ShopEndpointTests
         // Dismantled into stones with a full bag of equipment: the stones find no slot either.
         shop.Draws.Push(0, 0);
         Assert.Equal("Tuidaday", await shop.Post("moruong.php", ("Loai", "MoruongVangPREMIUM"), ("BanDoXanh", "1")));
-        Assert.Equal(10000L, Convert.ToInt64(await shop.Scalar("SELECT gold FROM run_gold"), CultureInfo.InvariantCulture));
+        Assert.Equal(10000L, Convert.ToInt64(await shop.Scalar("SELECT gold FROM profile_players"), CultureInfo.InvariantCulture));
         Assert.Equal("Khongduvang", await shop.Post("moruong.php", ("Loai", "MoruongVangPREMIUM_10lan")));
     }
 
