@@ -24,7 +24,7 @@ public static class ShopScreens
         var wheel = Spin.Build(root, hub, wait);
         var pass = ManagerTheThangCS.Build(root, hub);
         wait.transform.SetAsLastSibling();
-        root.gameObject.AddComponent<EscCloser>();
+        root.gameObject.AddComponent<ShopHost>();
 
         var entries = new (string name, string icon, string caption, Action open)[]
         {

@@ -66,7 +66,7 @@ public sealed class AdsMienPhi : Behaviour
     {
         var spin = PlayerPrefs.GetInt(ServerKeys.Key("Spin{0}"), 0);
         var text = string.Join('-', DailyFlagsText(maso)) + "-" + spin.ToString(CultureInfo.InvariantCulture);
-        StartCoroutine(ShopClient.Ask(this, "capnhatvideofree.php", RequestHeader.Full().Add("noidung", text), a =>
+        ShopHost.Run(this, ShopClient.Ask(this, "capnhatvideofree.php", RequestHeader.Full().Add("noidung", text), a =>
         {
             Report.Write("claim", ("what", "tier"), ("n", maso), ("outcome", a.Ok ? "ok" : a.Word));
             if (!a.Ok) { ShopClient.Toast(ShopClient.Notice(a.Word)); return; }
@@ -86,7 +86,7 @@ public sealed class AdsMienPhi : Behaviour
 
     public static AdsMienPhi Build(Transform parent, UIData hub, WaitPanel wait)
     {
-        var (root, body) = ShopUi.Window("FreePanel", parent, "caption.mienphi", new Vector2(660, 900));
+        var (root, body) = ShopUi.Window("FreePanel", parent, "caption.mienphi", new Vector2(660, 860));
         var a = root.AddComponent<AdsMienPhi>();
         a.uidata = hub;
         a.Root = root;

@@ -62,7 +62,7 @@ public sealed class DiemdanhManager : Behaviour
         PlayerPrefs.SetInt(key, 1);
         var text = Record();
         PlayerPrefs.SetInt(key, 0);
-        StartCoroutine(ShopClient.Ask(this, "capnhatquadiemdanh.php", RequestHeader.WithoutLanguage().Add("noidung", text), a =>
+        ShopHost.Run(this, ShopClient.Ask(this, "capnhatquadiemdanh.php", RequestHeader.WithoutLanguage().Add("noidung", text), a =>
         {
             Report.Write("claim", ("what", "checkin"), ("n", index), ("outcome", a.Ok ? "ok" : a.Word));
             if (!a.Ok) { ShopClient.Toast(ShopClient.Notice(a.Word)); return; }
@@ -86,7 +86,7 @@ public sealed class DiemdanhManager : Behaviour
 
     public static DiemdanhManager Build(Transform parent, UIData hub)
     {
-        var (root, body) = ShopUi.Window("CheckInPanel", parent, "caption.diemdanh", new Vector2(660, 820));
+        var (root, body) = ShopUi.Window("CheckInPanel", parent, "caption.diemdanh", new Vector2(660, 900));
         var m = root.AddComponent<DiemdanhManager>();
         m.uidata = hub;
         m.PannelShow = root;
@@ -94,7 +94,7 @@ public sealed class DiemdanhManager : Behaviour
         {
             var day = i + 1;
             var (stones, diamonds, equipment) = ShopTables.CheckInDays[i];
-            var pos = i < 6 ? new Vector2((i % 3 - 1) * 200, 180 - i / 3 * 230) : new Vector2(0, -280);
+            var pos = i < 6 ? new Vector2((i % 3 - 1) * 200, 250 - i / 3 * 230) : new Vector2(0, -225);
             var tile = UiFactory.Button("Day" + day, body, "", UiStyle.PanelRaised, () => m.Nhanvaonhanthuong(day));
             tile.GetComponent<Image>()!.type = ImageType.Sliced;
             tile.Place(UiKit.Centre, pos, new Vector2(i < 6 ? 180 : 380, 210));

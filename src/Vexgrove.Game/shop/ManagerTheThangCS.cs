@@ -98,7 +98,7 @@ public sealed class ManagerTheThangCS : Behaviour
         var sent = Enumerable.Range(0, 3).Select(k => k == t ? after : FlagsText(k)).ToArray();
         var form = RequestHeader.WithoutLanguage().Add("STT", i).Add("TheLoai", ShopTables.PassTracks[t])
             .Add("VeFree", sent[0]).Add("VeVip", sent[1]).Add("VePremium", sent[2]);
-        StartCoroutine(ShopClient.Ask(this, "capnhatvethang.php", form, a =>
+        ShopHost.Run(this, ShopClient.Ask(this, "capnhatvethang.php", form, a =>
         {
             Report.Write("claim", ("what", "pass"), ("track", ShopTables.PassTracks[t]), ("n", i), ("outcome", a.Ok ? "ok" : a.Word));
             if (!a.Ok) { ShopClient.Toast(ShopClient.Notice(a.Word)); return; }

@@ -39,17 +39,17 @@ public sealed class Roundel : Behaviour
     public bool IsSpinning { get; private set; }
 
     /// <summary>The wheel's angle of piece <paramref name="index"/> under the pointer.</summary>
-    public float AngleOf(int index) => -360f * index / Math.Max(1, wheelPieces.Count);
+    public float AngleOf(int index) => 360f * index / Math.Max(1, wheelPieces.Count);
 
     public static Roundel Build(string name, Transform parent, IReadOnlyList<WheelPiece> pieces, float diameter)
     {
-        var rim = UiFactory.Image(name, parent, UiStyle.ChipRound, UiStyle.Gold);
+        var rim = UiFactory.Image(name, parent, UiStyle.ChipGold);
         rim.raycastTarget = false;
         var r = rim.gameObject.AddComponent<Roundel>();
         r.wheelPieces.AddRange(pieces);
-        var disc = UiFactory.Image("Disc", rim.transform, UiStyle.ChipRound, UiStyle.Slate);
+        var disc = UiFactory.Image("Disc", rim.transform, UiStyle.ChipRound);
         disc.raycastTarget = false;
-        disc.rectTransform.Stretch(10, 10, 10, 10);
+        disc.rectTransform.Stretch(diameter * 0.03f, diameter * 0.03f, diameter * 0.03f, diameter * 0.03f);
         r.Disc = disc.rectTransform;
         var n = pieces.Count;
         var radius = diameter * 0.36f;
@@ -58,12 +58,11 @@ public sealed class Roundel : Behaviour
             var p = pieces[i];
             p.Index = i;
             // Piece i sits at the top when the disc has turned by AngleOf(i).
-            var a = MathF.PI / 2 + 2 * MathF.PI * i / n;
+            var a = MathF.PI / 2 - 2 * MathF.PI * i / n;
             var at = new Vector2(MathF.Cos(a), MathF.Sin(a)) * radius;
-            var spoke = UiFactory.Image("Spoke" + i, r.Disc, UiStyle.White, (i % 2 == 0 ? UiStyle.Raised : UiStyle.Slate) with { a = 1f });
-            spoke.raycastTarget = false;
-            spoke.rectTransform.Place(UiKit.Centre, UiKit.Centre, at * 0.98f, new Vector2(diameter * 0.2f, diameter * 0.2f));
-            spoke.transform.localRotationZ = 360f * i / n;
+            var seat = UiFactory.Image("Seat" + i, r.Disc, UiStyle.ChipRound, i % 2 == 0 ? UiStyle.Gold : UiStyle.Mana);
+            seat.raycastTarget = false;
+            seat.rectTransform.Place(UiKit.Centre, UiKit.Centre, at, new Vector2(diameter * 0.19f, diameter * 0.19f));
             var slot = UiFactory.Image("Piece" + i, r.Disc, UiStyle.Slot);
             slot.raycastTarget = false;
             slot.rectTransform.Place(UiKit.Centre, UiKit.Centre, at, new Vector2(diameter * 0.15f, diameter * 0.15f));
@@ -105,7 +104,7 @@ public sealed class Roundel : Behaviour
         IsSpinning = true;
         onSpinStartEvent?.Invoke();
         var from = Disc.transform.localRotationZ % 360f;
-        var target = AngleOf(index) - 360f * spinTurns;
+        var target = AngleOf(index) + 360f * spinTurns;
         var lastTick = from;
         var step = 360f / wheelPieces.Count;
         Tweens.Value(from, target, spinDuration, z =>

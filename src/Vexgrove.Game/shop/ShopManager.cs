@@ -47,8 +47,9 @@ public sealed class ShopManager : Behaviour
         UIVideocs.Tatchucnang += _ => ShopUi.Show(ViewShop);
         UIOpenCharacter.Tatchucnang += () => ShopUi.Show(ViewShop);
         EditGold_Ruby();
-        StartCoroutine(demmoigiay());
     }
+
+    protected override void OnEnable() => StartCoroutine(demmoigiay());
 
     public void OpenShop()
     {
@@ -115,7 +116,7 @@ public sealed class ShopManager : Behaviour
         var form = RequestHeader.Full().Add("Loai", offer.Operation)
             .Add("BanDoXanh", PlayerPrefs.GetInt(ServerKeys.Key("BanDoXanh{0}"), 0))
             .Add("BanDoTim", PlayerPrefs.GetInt(ServerKeys.Key("BanDoTim{0}"), 0));
-        StartCoroutine(ShopClient.Ask(this, "moruong.php", form, a =>
+        ShopHost.Run(this, ShopClient.Ask(this, "moruong.php", form, a =>
         {
             _busy = false;
             Report.Write("shop", ("op", offer.Operation), ("outcome", a.Ok ? "ok" : a.Word), ("prizes", a.Ok ? a.Fields[3] : ""));
@@ -167,7 +168,7 @@ public sealed class ShopManager : Behaviour
         }
         else
         {
-            StartCoroutine(hieuung(items));
+            ShopHost.Run(this, hieuung(items));
         }
     }
 
@@ -185,7 +186,7 @@ public sealed class ShopManager : Behaviour
         }
         var hero = heroes[h].ListHeroSO;
         UIOpenCharacter.UpdateDate("hero_" + h + "_idle_0", hero.Name.GetLocalizedString() + (times == 25 ? " x25" : ""), hero.ChisoHero);
-        StartCoroutine(CapNhatThongTinTrungHeroes());
+        ShopHost.Run(this, CapNhatThongTinTrungHeroes());
     }
 
     /// <summary>The roster upload (the server keeps its own roster; this keeps the two in step).</summary>
@@ -229,7 +230,7 @@ public sealed class ShopManager : Behaviour
         if (!dathaotacmua) { ShopClient.Toast(new("doisau5giay")); return; }
         StartCoroutine(Load5giay());
         if (Wallet.Ruby() < ShopTables.Exchange(loai)!.Value.Diamonds) { ShopClient.Toast(new("Khongdukimcuong")); return; }
-        StartCoroutine(ShopClient.Ask(this, "doivang.php", RequestHeader.Full().Add("Loai", loai), a =>
+        ShopHost.Run(this, ShopClient.Ask(this, "doivang.php", RequestHeader.Full().Add("Loai", loai), a =>
         {
             Report.Write("shop", ("op", "doivang" + loai), ("outcome", a.Ok ? "ok" : a.Word));
             if (!a.Ok) { ShopClient.Toast(ShopClient.Notice(a.Word)); return; }

@@ -26,11 +26,14 @@ public static class ShopUi
         header.type = ImageType.Sliced;
         header.raycastTarget = false;
         header.rectTransform.Place(new Vector2(0.5f, 1f), new Vector2(0.5f, 0.5f), new Vector2(0, -8), new Vector2(size.X * 0.62f, 76));
-        var title = UiKit.Label("Title", header.transform, titleKey, UiStyle.SizeTitle, UiStyle.Gold);
+        var title = UiKit.Label("Title", header.transform, titleKey, UiStyle.SizeTitle, new Color(0.16f, 0.11f, 0.04f, 1f));
         title.fontStyle = FontStyle.Bold;
         title.rectTransform.Stretch();
         var close = UiFactory.Button(name + "Close", panel.transform, "", UiStyle.ButtonRed, () => Close(root));
-        close.transform.Find("Text")!.gameObject.GetComponent<Text>()!.text = "<sprite name=\"icon_close\">";
+        close.transform.Find("Text")!.gameObject.SetActive(false);
+        var x = UiFactory.Image("Icon", close.transform, "icon_close");
+        x.raycastTarget = false;
+        x.rectTransform.Stretch(12, 12, 12, 12);
         close.Place(new Vector2(1f, 1f), new Vector2(-44, -44), new Vector2(64, 64));
         var body = UiFactory.Rect("Body", panel.transform);
         body.Stretch(24, 24, 24, 90);
@@ -83,9 +86,23 @@ public static class ShopUi
     public static string N(long v) => v.ToString("N0", CultureInfo.InvariantCulture);
 }
 
-/// <summary>Esc closes the shop window on top.</summary>
-public sealed class EscCloser : Behaviour
+/// <summary>
+/// On the menu's canvas, which stays active: Esc closes the shop window on top, and the shop's
+/// requests and reveals run here, so closing a window never drops a server's answer half applied.
+/// </summary>
+public sealed class ShopHost : Behaviour
 {
+    public static ShopHost? Current { get; private set; }
+
+    protected override void Awake() => Current = this;
+
+    /// <summary>Runs a routine on the host (or on <paramref name="fallback"/> when there is none).</summary>
+    public static void Run(Behaviour fallback, System.Collections.IEnumerator routine)
+    {
+        if (Current != null && Current.gameObject.activeInHierarchy) Current.StartCoroutine(routine);
+        else fallback.StartCoroutine(routine);
+    }
+
     protected override void Update()
     {
         if (InputState.GetKeyDown(KeyCode.Escape)) ShopUi.CloseTop();

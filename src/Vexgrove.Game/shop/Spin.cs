@@ -77,7 +77,7 @@ public sealed class Spin : Behaviour
     private void Ask(bool free)
     {
         Interactable(false);
-        StartCoroutine(ShopClient.Ask(this, "quayvongquay.php", RequestHeader.Full().Add("Loai", free ? "FREE" : "VE"), a =>
+        ShopHost.Run(this, ShopClient.Ask(this, "quayvongquay.php", RequestHeader.Full().Add("Loai", free ? "FREE" : "VE"), a =>
         {
             Report.Write("wheel", ("spin", free ? "free" : "ticket"), ("outcome", a.Ok ? "ok" : a.Word), ("piece", a.Ok ? a.Int(3) : -1), ("item", a.Ok ? a.Int(4) : 0));
             if (!a.Ok)
@@ -135,7 +135,7 @@ public sealed class Spin : Behaviour
             InventoryGrant.AddItem(uidata.inventoryData, item, qty, 0, 0, 0);
             ShowPrize(item.ItemImage, qty);
         }
-        StartCoroutine(PostdatacapnhatVeQuay(tickets));
+        ShopHost.Run(this, PostdatacapnhatVeQuay(tickets));
         ShopClient.Syncs(uidata, counts);
         Changed?.Invoke();
     }
