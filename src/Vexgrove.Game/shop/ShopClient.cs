@@ -67,6 +67,7 @@ public static class ShopClient
 
     public static void Toast(LocalizedString text)
     {
+        Report.Write("notice", ("text", text.TableEntryReference));
         if (ToastParent != null) ToastSpawner.ThongBao(ToastTemplate.Shared, ToastParent, text);
     }
 
