@@ -84,7 +84,12 @@ public sealed class DummyWaveDirector : Behaviour
         anim.spriteRenderer = sr;
         anim.runtimeAnimatorController = new AnimatorController("DummyChaser")
             .State("Run", new AnimationClip("run", 8, true, "monster_0_run_0", "monster_0_run_1", "monster_0_run_2", "monster_0_run_3"));
-        m.AddComponent<DummyChaser>();
+        var chaser = m.AddComponent<DummyChaser>();
+        if (Common.GameContent.Shared.Monsters.ZombleArray is [var first, ..])
+        {
+            chaser.MaxHealth = first.Info.Health;
+            chaser.Experience = first.Info.EXP;
+        }
         Templates.Register(TemplateName, m);
         return m;
     }

@@ -56,6 +56,11 @@ public static class RunScene
         d.ListInfoMapCS = GameContent.Shared.StoryMaps;
         d.EVentInfoMapCS = GameContent.Shared.EventMaps;
         d._ListInfoMapThachDauCS = GameContent.Shared.ChallengeMaps;
+        var rewards = director.AddComponent<TaoExp>();
+        rewards.SkillArray = [RewardTemplates.Gem(), RewardTemplates.Gold(), RewardTemplates.Ruby()];
+        rewards.uilistitem = controller.uilistitem;
+        rewards.Item = Item.Template();
+        AttackHudBuilder.Build(controller.Hud, rewards);
         var waves = director.AddComponent<DummyWaveDirector>();
         waves.MaxAlive = DummyCap;
         waves.PerWave = DummyPerWave;
