@@ -36,6 +36,17 @@ public sealed class RenderQueue
     /// <summary>Collects what the camera (the main camera by default) sees; empty without a camera.</summary>
     public IReadOnlyList<DrawItem> Build(Camera? camera = null)
     {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        try { return BuildList(camera); }
+        finally
+        {
+            FrameProfile.DrawListTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
+            FrameProfile.DrawListBuilds++;
+        }
+    }
+
+    private IReadOnlyList<DrawItem> BuildList(Camera? camera)
+    {
         _items.Clear();
         _sorted.Clear();
         Camera = camera ?? Camera.main;
