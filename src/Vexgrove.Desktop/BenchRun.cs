@@ -56,7 +56,7 @@ internal static class BenchRun
             double peakMb = self.PeakWorkingSet64 / (1024.0 * 1024.0);
             string F(double v, string f = "F0") => v.ToString(f, CultureInfo.InvariantCulture);
             Console.WriteLine($"bench-run map {TaoQuai.Level_Load}, {alive} monsters, {frames} frames: {F(fps)} fps, slowest frame {F(worst, "F1")} ms, peak working set {F(peakMb)} MiB");
-            Console.WriteLine($"  per frame: update {F(update, "F2")} ms (physics {F(physicsFrame, "F2")} ms, {F(physicsStep, "F2")} ms a step), draw list {F(drawList, "F2")} ms, rasteriser {F(raster, "F2")} ms");
+            Console.WriteLine($"  per frame: update {F(update, "F2")} ms (physics {F(physicsFrame, "F2")} ms, {F(physicsStep, "F2")} ms a step), draw list {F(drawList, "F2")} ms ({Vexgrove.Desktop.Rendering.WorldDraw.LastItemCount} items), rasteriser {F(raster, "F2")} ms");
             Report.Write("bench_run", ("monsters", alive), ("fps", Math.Round(fps)), ("worst_ms", Math.Round(worst, 1)), ("peak_mb", Math.Round(peakMb)),
                 ("update_ms", Math.Round(update, 2)), ("physics_step_ms", Math.Round(physicsStep, 2)), ("draw_list_ms", Math.Round(drawList, 2)), ("raster_ms", Math.Round(raster, 2)));
             return 0;
