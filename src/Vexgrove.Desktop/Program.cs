@@ -53,6 +53,7 @@ public static class Program
         DevOptions.ChooseServer = o.ChooseServer;
         DevOptions.Map = o.Map;
         DevOptions.DataDir = o.DataDir;
+        if (o.IdleFps is { } idle) Vexgrove.Engine.Device.Application.idleFrameRate = idle;
 
         GameLoop.Reset();
         GameRandom.InitState(o.Seed);

@@ -24,6 +24,7 @@ public static class RunScene
 
     public static void Build()
     {
+        Engine.Device.Application.idleAllowed = false;
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>().orthographicSize = HeroTemplate.CameraSize;
