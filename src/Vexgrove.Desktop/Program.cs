@@ -52,7 +52,9 @@ public static class Program
         DevOptions.Invulnerable = o.Invulnerable;
         DevOptions.ChooseServer = o.ChooseServer;
         DevOptions.Map = o.Map;
+        DevOptions.Hero = o.Hero;
         DevOptions.DataDir = o.DataDir;
+        if (o.IdleFps is { } idle) Vexgrove.Engine.Device.Application.idleFrameRate = idle;
 
         GameLoop.Reset();
         GameRandom.InitState(o.Seed);
@@ -87,6 +89,7 @@ public static class Program
     {
         if (o.Screenshot is not null) Log.Warning("--screenshot is ignored with --headless");
         var host = new HeadlessHost(o.Seed, rethrowErrors: false);
+        if (o.Press is { } press) DevPress.Start(press);
         host.LoadScene(scene);
         int frames = o.Frames ?? int.MaxValue;
         for (int i = 0; i < frames && !GameServices.QuitRequested; i++) host.Step();

@@ -64,15 +64,6 @@ public sealed class PickupSystem : Behaviour
         if (TextRubyTamp is not null) TextRubyTamp.text = "0   <sprite name=\"Diamond\">";
         if (Gold_Ruby is not null) Gold_Ruby.Gold_Tamp = Gold_Ruby.Ruby_Tamp = 0;
         EndGame = false;
-        TaoQuai.RunEnded += OnRunEnded;
-    }
-
-    protected override void OnDestroy() => TaoQuai.RunEnded -= OnRunEnded;
-
-    private void OnRunEnded(TaoQuai director, bool won)
-    {
-        if (won) Mokhoahut();
-        else CapNhatSaoLuu();
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)

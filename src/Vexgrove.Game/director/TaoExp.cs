@@ -65,7 +65,6 @@ public sealed class TaoExp : Behaviour
         LuuTru_NhiemVuTruyenThuyetCS.Up_TruyenThuyet_SoQuaiTieuDiet(1);
         ShowCount();
         var at = Zombie.transform.position;
-        Report.Write("kill", ("clock", Time.time), ("template", Zombie.name), ("exp", e));
         int map = TaoQuai.Level_Load;
         if (e == 100)
         {

@@ -1,6 +1,6 @@
 // The hero template of the run scenes, registered as "Player" (the name a network spawn uses): body
 // and collider tagged "Player", network view and transform (a copy in a room follows its owner's
-// position), controller, damage model, skill caster, blade, death sound, the art kit's
+// position), controller, damage model, skill and card casters with the aim zone, blade, death sound, the art kit's
 // hero frames through a swappable sprite set, a soft light ring and shadow under it, the name above
 // it, and the follow camera (orthographic size 11.7) with its confiner, off until bounds are set.
 using System.Numerics;
@@ -19,6 +19,9 @@ public static class HeroTemplate
 {
     public const string Name = "Player";
     public const float CameraSize = 11.7f;
+
+    /// <summary>The aim zone around the hero outside the arena: about what the screen shows around it.</summary>
+    public static readonly Vector2 AimZone = new(12f, 16f);
 
     public static GameObject Shared
     {
@@ -98,20 +101,27 @@ public static class HeroTemplate
         death.playOnAwake = false;
         death.clip = AudioClip.Load("audio/Sfx/death");
         var kill = hero.AddComponent<TaoKill>();
+        kill.Player = hero;
+        hero.AddComponent<TaoKillTheBai>();
+        var aim = new GameObject("DirectionSkill", hero.transform);
+        var zone = aim.AddComponent<BoxCollider2D>();
+        zone.isTrigger = true;
+        zone.size = AimZone;
+        aim.AddComponent<DirectionSkill>()._BoxCollider2D = zone;
         var bodyCollider = hero.GetComponent<CircleCollider2D>()!;
-        // Child 5 is the swing zone and child 6 the pickup trigger: the run looks them up by place.
-        var swing = Zone<DirectionAttack>(hero, "DirectionAttack", SwingReach);
+        // Child 6 is the pickup trigger: the run looks it up by place.
         var pickup = Zone<PickupSystem>(hero, "PickUP", PickupRadius);
         pickup.Player = hero;
         pickup.PlayerColider = pickup.GetComponent<CircleCollider2D>();
+        Zone<DirectionAttack>(hero, "DirectionAttack", SwingReach);
         var blade = hero.AddComponent<Hit>();
         blade.player = hero.transform;
         blade.SpriteRendererPlayer = sprite;
         blade.LuoiDaoTrai = Blade(hero, blade, "BladeLeft", -0.9f);
         blade.LuoiDaoPhai = Blade(hero, blade, "BladeRight", 0.9f);
-        var aim = Zone<DirectionNemDao>(hero, "DirectionNemDao", AimReach);
-        aim.Player_Vitri = hero.transform;
-        aim.PlayerColider = bodyCollider;
+        var throwZone = Zone<DirectionNemDao>(hero, "DirectionNemDao", AimReach);
+        throwZone.Player_Vitri = hero.transform;
+        throwZone.PlayerColider = bodyCollider;
         var magnet = Zone<PickupEXPMOICS>(hero, "PickupEXP", MagnetRadius);
         magnet.Player = hero;
         magnet.PlayerColider = magnet.GetComponent<CircleCollider2D>();
@@ -133,6 +143,7 @@ public static class HeroTemplate
         d.anima = anim;
         d.Physiccolider = hero.GetComponent<CircleCollider2D>();
         d.TaoKill = kill;
+        d._TaoKillTheBai = hero.GetComponent<TaoKillTheBai>();
         d.AmThanhDie = death;
         hero.AddComponent<SetPoligonCameraCS>().Confiner = confiner;
         return hero;

@@ -4,6 +4,7 @@ using Vexgrove.Engine.Input;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Director;
+using Vexgrove.Game.Monsters;
 using Vexgrove.Game.Run;
 using Vexgrove.Game.Skills;
 
@@ -35,13 +36,12 @@ internal sealed class AttackRig : IDisposable
         F.Host.Step();
     }
 
-    public DummyChaser Monster(Vector3 at, float health = 10_000f)
+    /// <summary>A plain monster of the first kind that neither moves nor hurts, with the health given (before the map's scaling).</summary>
+    public Dameable_Zombie Monster(Vector3 at, float health = 10_000f, float speed = 0f)
     {
-        var m = EngineObject.Instantiate(DummyWaveDirector.Template(), at, 0f);
-        var c = m.GetComponent<DummyChaser>()!;
-        c.MaxHealth = health;
-        c.Damage = 0f;
-        c.Speed = 0f;
+        var m = EngineObject.Instantiate(MonsterTemplates.Get("ZombleArray", 0)!, at, 0f);
+        var c = m.GetComponent<Dameable_Zombie>()!;
+        c.Info_Quaiz = new Info_Quai { Name_Quai = "Quai", Health = health, Damage = 0f, speed_zom = speed, EXP = 1 };
         F.Host.Step();
         return c;
     }
@@ -158,9 +158,13 @@ public sealed class AttackTests
     {
         using var r = new AttackRig(map: 300);
         PlayerPrefs.SetInt("AutoSelect1", 1);
-        var m = r.Monster(r.F.Position + new Vector3(1f, 0f, 0f), health: 30f);
-        r.F.Host.StepSeconds(3f);
-        Assert.True(m == null, "the monster in reach should have been cut down");
+        // 0.5 grows to 68 on a challenge map: about five swings; it walks back in after each push
+        var m = r.Monster(r.F.Position + new Vector3(1f, 0f, 0f), health: 0.5f, speed: 1f);
+        float health = m.Health;
+        r.F.Host.StepSeconds(0.5f);
+        Assert.True(m.Health < health, "a monster in reach should have been swung at");
+        r.F.Host.StepSeconds(6f);
+        Assert.True(m == null || m.IsDead, "the monster in reach should have been cut down");
     }
 
     [Fact]
