@@ -168,6 +168,24 @@ public sealed class MoveTests
     }
 
     [Fact]
+    public void The_heartbeat_sends_the_shoes_as_CuongHoaBaoTay_and_the_gloves_as_CuongHoaGiay()
+    {
+        using var f = new HeroFixture();
+        // A distinct level and elixir per slot, so a swap or a shift of any two fields shows.
+        for (var i = 0; i < Vexgrove.Game.Forge.DataCuongHoa.SlotWords.Count; i++)
+        {
+            var word = Vexgrove.Game.Forge.DataCuongHoa.SlotWords[i];
+            Engine.Storage.PlayerPrefs.SetInt("cuonghoa_" + word + "1", 10 + i);
+            Engine.Storage.PlayerPrefs.SetInt("cuonghoa_" + word + "ThanDuoc1", i);
+        }
+        var form = f.M.HeartbeatForm();
+        Assert.Equal(
+            [("CuongHoaNon", "10|0"), ("CuongHoaDayChuyen", "11|1"), ("CuongHoaAo", "12|2"), ("CuongHoaVuKhi", "13|3"),
+             ("CuongHoaBua", "14|4"), ("CuongHoaBaoTay", "15|5"), ("CuongHoaNhan", "16|6"), ("CuongHoaGiay", "17|7")],
+            form.Fields.Where(p => p.Name.StartsWith("CuongHoa", StringComparison.Ordinal)).ToList());
+    }
+
+    [Fact]
     public void Offline_each_second_counts_play_time_and_without_internet_shows_the_notice()
     {
         var lines = new List<string>();
