@@ -143,6 +143,7 @@ public static class LoadingScene
         manager.Content = BuildList(listPanel.transform, manager);
         manager._ItemSeverCS = RowTemplate(texts);
         listRoot.SetActive(false);
+        EscapeCloses.On(listRoot, manager.ExitKhungSV);
 
         var view = card.gameObject.AddComponent<LoadingSceneView>();
         view.Loading = loading;
@@ -152,6 +153,7 @@ public static class LoadingScene
         view.Percent = percent;
 
         Footer(root);
+        QuitDialog.Install();
 
         var watcher = hubObject.AddComponent<KiemTraKetNoiCS>();
         watcher.Feed = feed;

@@ -55,6 +55,7 @@ public static class MenuGameScene
             UiKit.Button("Lobby" + kind, root, caption, UiStyle.ButtonSlate, screen.Menus.EnableBattle, UiStyle.SizeBody)
                 .Place(UiKit.Bottom, new Vector2((i - 1) * 215, 590), new Vector2(200, 84));
         }
+        QuitDialog.Install();
     }
 
     /// <summary>Until the map picker exists, play goes straight into the furthest story map reached.</summary>
