@@ -1,5 +1,5 @@
-// `vexgrove --bench-run N [--map M] [--frames F]`: the run scene in the window with its HUD and N chasing
-// test monsters kept alive around the hero (the hero cannot die, so the crowd stays), frame rate
+// `vexgrove --bench-run N [--map M] [--frames F]`: the run scene in the window with its HUD, map M's
+// waves, and N plain monsters added round the hero at the start (the hero cannot die), frame rate
 // uncapped. After the monsters are all out and 120 frames of warm-up, F frames (default 600) are
 // timed; prints frames per second, the slowest frame and the process's peak working set, and writes
 // {"ev":"bench_run",...} to the report.
@@ -22,8 +22,6 @@ internal static class BenchRun
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new OptionException("--bench-run needs a display (run under Xvfb: xvfb-run -a vexgrove --bench-run 500)");
         DevOptions.Invulnerable = true;
-        RunScene.DummyCap = monsters;
-        RunScene.DummyPerWave = monsters;
         TaoQuai.Level_Load = map ?? 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Window.ReferenceWidth, Window.ReferenceHeight, "Vexgrove bench");
@@ -32,8 +30,13 @@ internal static class BenchRun
         {
             DesktopPlatform.Init();
             SceneManager.LoadNow(RunScene.Name);
-            for (int i = 0; i < 180 && GameObject.FindGameObjectsWithTag("Zombie").Length < monsters; i++) Frame();
+            for (int i = 0; i < 180 && GameObject.FindWithTag("Player") == null; i++) Frame();
+            // The map's own waves play; the crowd is topped up with plain monsters of its first kind.
+            var director = GameObject.FindWithTag("Taoquai")?.GetComponent<TaoQuai>();
+            for (int i = GameObject.FindGameObjectsWithTag("Zombie").Length; director != null && i < monsters; i++) director.TaoLinh(0);
             for (int i = 0; i < 120; i++) Frame();
+            FrameProfile.Clear();
+            _updateTicks = _drawTicks = 0;
             var timer = Stopwatch.StartNew();
             double worst = 0;
             for (int i = 0; i < frames; i++)
@@ -43,13 +46,20 @@ internal static class BenchRun
                 worst = Math.Max(worst, timer.Elapsed.TotalMilliseconds - t0);
             }
             double fps = frames / timer.Elapsed.TotalSeconds;
+            double update = FrameProfile.Ms(_updateTicks) / frames;
+            double physicsStep = FrameProfile.PhysicsSteps > 0 ? FrameProfile.Ms(FrameProfile.PhysicsTicks) / FrameProfile.PhysicsSteps : 0;
+            double physicsFrame = FrameProfile.Ms(FrameProfile.PhysicsTicks) / frames;
+            double drawList = FrameProfile.Ms(FrameProfile.DrawListTicks) / frames;
+            double raster = FrameProfile.Ms(_drawTicks) / frames - drawList;
             var alive = GameObject.FindGameObjectsWithTag("Zombie").Length;
             using var self = Process.GetCurrentProcess();
             self.Refresh();
             double peakMb = self.PeakWorkingSet64 / (1024.0 * 1024.0);
             string F(double v, string f = "F0") => v.ToString(f, CultureInfo.InvariantCulture);
             Console.WriteLine($"bench-run map {TaoQuai.Level_Load}, {alive} monsters, {frames} frames: {F(fps)} fps, slowest frame {F(worst, "F1")} ms, peak working set {F(peakMb)} MiB");
-            Report.Write("bench_run", ("monsters", alive), ("fps", Math.Round(fps)), ("worst_ms", Math.Round(worst, 1)), ("peak_mb", Math.Round(peakMb)));
+            Console.WriteLine($"  per frame: update {F(update, "F2")} ms (physics {F(physicsFrame, "F2")} ms, {F(physicsStep, "F2")} ms a step), draw list {F(drawList, "F2")} ms ({Vexgrove.Desktop.Rendering.WorldDraw.LastItemCount} items), rasteriser {F(raster, "F2")} ms");
+            Report.Write("bench_run", ("monsters", alive), ("fps", Math.Round(fps)), ("worst_ms", Math.Round(worst, 1)), ("peak_mb", Math.Round(peakMb)),
+                ("update_ms", Math.Round(update, 2)), ("physics_step_ms", Math.Round(physicsStep, 2)), ("draw_list_ms", Math.Round(drawList, 2)), ("raster_ms", Math.Round(raster, 2)));
             return 0;
         }
         finally
@@ -59,16 +69,22 @@ internal static class BenchRun
         }
     }
 
+    private static long _updateTicks, _drawTicks;
+
     private static void Frame()
     {
         EngineScreen.width = Raylib.GetScreenWidth();
         EngineScreen.height = Raylib.GetScreenHeight();
         DesktopPlatform.BeforeFrame();
+        long t0 = Stopwatch.GetTimestamp();
         GameLoop.Step(Math.Max(Raylib.GetFrameTime(), 1f / 240f));
+        long t1 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(28, 34, 51, 255));
         DrawPasses.DrawWorld();
         DrawPasses.DrawScreen();
         Raylib.EndDrawing();
+        _updateTicks += t1 - t0;
+        _drawTicks += Stopwatch.GetTimestamp() - t1;
     }
 }

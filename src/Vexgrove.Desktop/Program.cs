@@ -55,7 +55,9 @@ public static class Program
         DevOptions.Invulnerable = o.Invulnerable;
         DevOptions.ChooseServer = o.ChooseServer;
         DevOptions.Map = o.Map;
+        DevOptions.Hero = o.Hero;
         DevOptions.DataDir = o.DataDir;
+        if (o.IdleFps is { } idle) Vexgrove.Engine.Device.Application.idleFrameRate = idle;
 
         GameLoop.Reset();
         GameRandom.InitState(o.Seed);

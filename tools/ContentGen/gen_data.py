@@ -258,38 +258,39 @@ CARDS = {
 
 
 # ---------------------------------------------------------------- heroes 0..29
-# name, silhouette, (body, trim, accent) colours, role, skills
+# name, silhouette, (body, trim, accent) colours, role, skills (Skill1..Skill4). Each skill sits in the slot
+# its effect reads its damage factor from (skills/SkillTemplates.FactorSlotOf; Haste, 39, reads none).
 HEROES = [
-    (("Kiếm Sĩ Làng", "Village Swordsman", "Pendekar Desa"), "knight", ("#4FA3E0", "#2A5F8C", "#F4F1E8"), "balanced", (2, 0, 12, 39)),
-    (("Cung Thủ Rừng Xanh", "Greenwood Archer", "Pemanah Hutan"), "archer", ("#5BD46B", "#2E7A3A", "#E8C56B"), "ranged", (24, 2, 31, 39)),
-    (("Pháp Sư Lửa", "Fire Mage", "Penyihir Api"), "mage", ("#F2703B", "#8C3A1A", "#FFD36B"), "caster", (2, 8, 4, 14)),
-    (("Hiệp Sĩ Thép", "Steel Knight", "Ksatria Baja"), "knight", ("#B8C2D6", "#5E6880", "#3D7BEA"), "tank", (32, 0, 20, 40)),
-    (("Ninja Bóng Đêm", "Night Ninja", "Ninja Malam"), "ninja", ("#6B5BD4", "#2F2766", "#E0424B"), "assassin", (29, 24, 1, 39)),
-    (("Nữ Tu Ánh Sáng", "Light Priestess", "Pendeta Cahaya"), "mage", ("#FFF3B0", "#B89A3A", "#5BC8F2"), "caster", (10, 21, 22, 40)),
-    (("Võ Sư Thiếu Lâm", "Temple Monk", "Biksu Kuil"), "monk", ("#F2A93B", "#8C5A12", "#E0424B"), "bruiser", (32, 35, 29, 0)),
-    (("Thợ Săn Băng", "Frost Hunter", "Pemburu Es"), "archer", ("#7FE0F2", "#2A7A8C", "#F4F1E8"), "ranged", (16, 26, 24, 31)),
-    (("Phù Thủy Độc", "Venom Witch", "Penyihir Racun"), "mage", ("#8CD44F", "#3F6B1E", "#B05BD4"), "caster", (18, 28, 3, 4)),
-    (("Lôi Thần", "Thunder Lord", "Dewa Petir"), "knight", ("#F2E85B", "#8C8020", "#3D7BEA"), "caster", (12, 13, 9, 17)),
-    (("Hải Tặc Mắt Chột", "One-Eyed Pirate", "Bajak Laut Bermata Satu"), "gunner", ("#C0392B", "#6B1E16", "#E8C56B"), "ranged", (34, 23, 24, 39)),
-    (("Cuồng Chiến Binh", "Berserker", "Prajurit Mengamuk"), "beast", ("#A0522D", "#5A2A12", "#E0424B"), "bruiser", (8, 19, 32, 35)),
-    (("Vũ Công Gió", "Wind Dancer", "Penari Angin"), "ninja", ("#9FE8C8", "#3A8C6B", "#F4F1E8"), "assassin", (0, 36, 37, 39)),
-    (("Kỵ Sĩ Rồng", "Dragon Rider", "Penunggang Naga"), "knight", ("#D44F4F", "#6B1E1E", "#F2A93B"), "bruiser", (27, 19, 25, 20)),
-    (("Nhà Tiên Tri", "Oracle", "Peramal"), "mage", ("#B05BD4", "#5A2A6B", "#FFF3B0"), "caster", (33, 3, 11, 15)),
-    (("Xạ Thủ Sa Mạc", "Desert Gunner", "Penembak Gurun"), "gunner", ("#E0B86B", "#8C6B2A", "#4FA3E0"), "ranged", (7, 14, 24, 39)),
-    (("Quỷ Kiếm", "Demon Blade", "Pedang Iblis"), "knight", ("#5A1E2A", "#2A0A12", "#E0424B"), "assassin", (11, 1, 29, 37)),
-    (("Băng Hậu", "Ice Queen", "Ratu Es"), "mage", ("#C8F2FF", "#5B8CA0", "#3D7BEA"), "caster", (16, 26, 22, 10)),
-    (("Thần Rừng", "Forest Spirit", "Roh Hutan"), "beast", ("#4F8C3A", "#1E3F12", "#E8C56B"), "tank", (31, 38, 28, 5)),
-    (("Chiến Thần", "War God", "Dewa Perang"), "knight", ("#E8C56B", "#8C6B12", "#E0424B"), "bruiser", (32, 8, 21, 40)),
-    (("Sát Thủ Hoàng Kim", "Golden Assassin", "Pembunuh Emas"), "ninja", ("#E8C56B", "#6B5412", "#2B3350"), "assassin", (29, 15, 36, 39)),
-    (("Pháp Sư Hư Không", "Void Mage", "Penyihir Hampa"), "mage", ("#3A2A6B", "#120A2A", "#9F7FF2"), "caster", (33, 3, 17, 11)),
-    (("Thiên Xạ", "Sky Archer", "Pemanah Langit"), "archer", ("#8CC8F2", "#2A5A8C", "#FFF3B0"), "ranged", (24, 21, 22, 9)),
-    (("Hổ Vương", "Tiger King", "Raja Harimau"), "beast", ("#F28C3A", "#6B3A12", "#1C2233"), "bruiser", (35, 32, 0, 19)),
-    (("Hỏa Phượng", "Fire Phoenix", "Phoenix Api"), "mage", ("#FF5A2A", "#8C2A12", "#FFD36B"), "caster", (27, 19, 25, 21)),
-    (("Thánh Kỵ Sĩ", "Holy Paladin", "Paladin Suci"), "knight", ("#F4F1E8", "#9AA3B8", "#E8C56B"), "tank", (10, 21, 20, 40)),
-    (("Độc Long", "Venom Dragon", "Naga Racun"), "beast", ("#6BD44F", "#2A5A12", "#B05BD4"), "caster", (18, 28, 19, 15)),
-    (("Kiếm Thánh", "Sword Saint", "Santo Pedang"), "knight", ("#4FE0D4", "#1E6B66", "#F4F1E8"), "assassin", (37, 11, 29, 36)),
-    (("Lôi Long", "Storm Dragon", "Naga Badai"), "beast", ("#9F7FF2", "#3A2A8C", "#F2E85B"), "caster", (13, 17, 12, 9)),
-    (("Bá Vương", "Overlord", "Penguasa"), "knight", ("#2B3350", "#0A0E1A", "#E8C56B"), "bruiser", (15, 21, 34, 19)),
+    (("Kiếm Sĩ Làng", "Village Swordsman", "Pendekar Desa"), "knight", ("#4FA3E0", "#2A5F8C", "#F4F1E8"), "balanced", (0, 1, 24, 39)),
+    (("Cung Thủ Rừng Xanh", "Greenwood Archer", "Pemanah Hutan"), "archer", ("#5BD46B", "#2E7A3A", "#E8C56B"), "ranged", (31, 8, 24, 39)),
+    (("Pháp Sư Lửa", "Fire Mage", "Penyihir Api"), "mage", ("#F2703B", "#8C3A1A", "#FFD36B"), "caster", (2, 8, 14, 4)),
+    (("Hiệp Sĩ Thép", "Steel Knight", "Ksatria Baja"), "knight", ("#B8C2D6", "#5E6880", "#3D7BEA"), "tank", (0, 1, 35, 40)),
+    (("Ninja Bóng Đêm", "Night Ninja", "Ninja Malam"), "ninja", ("#6B5BD4", "#2F2766", "#E0424B"), "assassin", (39, 1, 24, 29)),
+    (("Nữ Tu Ánh Sáng", "Light Priestess", "Pendeta Cahaya"), "mage", ("#FFF3B0", "#B89A3A", "#5BC8F2"), "caster", (22, 15, 30, 21)),
+    (("Võ Sư Thiếu Lâm", "Temple Monk", "Biksu Kuil"), "monk", ("#F2A93B", "#8C5A12", "#E0424B"), "bruiser", (0, 1, 35, 32)),
+    (("Thợ Săn Băng", "Frost Hunter", "Pemburu Es"), "archer", ("#7FE0F2", "#2A7A8C", "#F4F1E8"), "ranged", (16, 26, 24, 37)),
+    (("Phù Thủy Độc", "Venom Witch", "Penyihir Racun"), "mage", ("#8CD44F", "#3F6B1E", "#B05BD4"), "caster", (18, 3, 11, 4)),
+    (("Lôi Thần", "Thunder Lord", "Dewa Petir"), "knight", ("#F2E85B", "#8C8020", "#3D7BEA"), "caster", (13, 3, 30, 21)),
+    (("Hải Tặc Mắt Chột", "One-Eyed Pirate", "Bajak Laut Bermata Satu"), "gunner", ("#C0392B", "#6B1E16", "#E8C56B"), "ranged", (23, 34, 24, 39)),
+    (("Cuồng Chiến Binh", "Berserker", "Prajurit Mengamuk"), "beast", ("#A0522D", "#5A2A12", "#E0424B"), "bruiser", (2, 19, 35, 32)),
+    (("Vũ Công Gió", "Wind Dancer", "Penari Angin"), "ninja", ("#9FE8C8", "#3A8C6B", "#F4F1E8"), "assassin", (0, 39, 36, 37)),
+    (("Kỵ Sĩ Rồng", "Dragon Rider", "Penunggang Naga"), "knight", ("#D44F4F", "#6B1E1E", "#F2A93B"), "bruiser", (2, 19, 14, 27)),
+    (("Nhà Tiên Tri", "Oracle", "Peramal"), "mage", ("#B05BD4", "#5A2A6B", "#FFF3B0"), "caster", (33, 15, 11, 21)),
+    (("Xạ Thủ Sa Mạc", "Desert Gunner", "Penembak Gurun"), "gunner", ("#E0B86B", "#8C6B2A", "#4FA3E0"), "ranged", (23, 8, 7, 39)),
+    (("Quỷ Kiếm", "Demon Blade", "Pedang Iblis"), "knight", ("#5A1E2A", "#2A0A12", "#E0424B"), "assassin", (33, 1, 11, 37)),
+    (("Băng Hậu", "Ice Queen", "Ratu Es"), "mage", ("#C8F2FF", "#5B8CA0", "#3D7BEA"), "caster", (16, 26, 30, 40)),
+    (("Thần Rừng", "Forest Spirit", "Roh Hutan"), "beast", ("#4F8C3A", "#1E3F12", "#E8C56B"), "tank", (28, 3, 38, 32)),
+    (("Chiến Thần", "War God", "Dewa Perang"), "knight", ("#E8C56B", "#8C6B12", "#E0424B"), "bruiser", (12, 8, 35, 40)),
+    (("Sát Thủ Hoàng Kim", "Golden Assassin", "Pembunuh Emas"), "ninja", ("#E8C56B", "#6B5412", "#2B3350"), "assassin", (39, 15, 36, 29)),
+    (("Pháp Sư Hư Không", "Void Mage", "Penyihir Hampa"), "mage", ("#3A2A6B", "#120A2A", "#9F7FF2"), "caster", (33, 3, 11, 29)),
+    (("Thiên Xạ", "Sky Archer", "Pemanah Langit"), "archer", ("#8CC8F2", "#2A5A8C", "#FFF3B0"), "ranged", (22, 15, 24, 21)),
+    (("Hổ Vương", "Tiger King", "Raja Harimau"), "beast", ("#F28C3A", "#6B3A12", "#1C2233"), "bruiser", (0, 19, 35, 32)),
+    (("Hỏa Phượng", "Fire Phoenix", "Phoenix Api"), "mage", ("#FF5A2A", "#8C2A12", "#FFD36B"), "caster", (23, 19, 7, 25)),
+    (("Thánh Kỵ Sĩ", "Holy Paladin", "Paladin Suci"), "knight", ("#F4F1E8", "#9AA3B8", "#E8C56B"), "tank", (10, 15, 35, 20)),
+    (("Độc Long", "Venom Dragon", "Naga Racun"), "beast", ("#6BD44F", "#2A5A12", "#B05BD4"), "caster", (18, 19, 11, 27)),
+    (("Kiếm Thánh", "Sword Saint", "Santo Pedang"), "knight", ("#4FE0D4", "#1E6B66", "#F4F1E8"), "assassin", (0, 1, 36, 37)),
+    (("Lôi Long", "Storm Dragon", "Naga Badai"), "beast", ("#9F7FF2", "#3A2A8C", "#F2E85B"), "caster", (17, 3, 36, 21)),
+    (("Bá Vương", "Overlord", "Penguasa"), "knight", ("#2B3350", "#0A0E1A", "#E8C56B"), "bruiser", (9, 34, 14, 21)),
 ]
 
 # Base values of each role; later heroes (bought, or from chests) carry up to 58 % more.
@@ -456,7 +457,7 @@ def chim_array():
     return [
         {"Kind": "ChimBayCS", "Sprite": "monster_bird", "Title": "Chim Ưng", "Info": info("Quai", 4, 4, 0, 1.0, 1),
          "Look": look("#9AA3B8", "bird", 0.8)},
-        {"Kind": "Zombie", "Sprite": "monster_bomb", "Title": "Bom Biết Đi", "Info": info("Quai", 6, 8, 0, 1.2, 1),
+        {"Kind": "CripBoomCS", "Sprite": "monster_bomb", "Title": "Bom Biết Đi", "Info": info("Quai", 6, 8, 0, 1.2, 1),
          "Look": look("#3A3A4A", "bomb", 0.9, "fuse", accent="#F2A93B")},
     ]
 
@@ -517,8 +518,16 @@ def monsters():
     return {
         "ZombleArray": zomble_array(), "ZombleBOSSArray": zomble_boss_array(), "BOSSArray": boss_array(),
         "ChimArray": chim_array(), "ThuThanhZombleArray": zom, "ThuThanhBOSSArray": boss, "TruyNaBOSSArray": truyna,
-        "Templates": templates(),
+        "Templates": templates(), "DaoCu": dao_cu(),
     }
+
+
+def dao_cu():
+    """The two props the director drops round the hero now and then: a potion and a magnet."""
+    return [
+        {"Kind": "LoThuoc", "Sprite": "mat_potion", "Title": "Bình Máu", "Info": info("Quai", 1, 0, 0, 0, 0), "Look": look("#D8434B", "round", 0.6)},
+        {"Kind": "NamCham", "Sprite": "icon_magnet", "Title": "Nam Châm", "Info": info("Quai", 1, 0, 0, 0, 0), "Look": look("#C8CCD8", "round", 0.6)},
+    ]
 
 
 # ---------------------------------------------------------------- maps

@@ -1,7 +1,8 @@
 // "SampleScene", the offline run: camera, the stat hub (its bag pointed at the run bag), the run
-// controller on the object tagged "UIManager", the director on the object tagged "Taoquai" with the
-// test waves, and the run's screen. The hero is spawned by the run controller at its start.
+// controller on the object tagged "UIManager", the director on the object tagged "Taoquai" with its music,
+// and the run's screen. The hero is spawned by the run controller at its start.
 using System.Numerics;
+using Vexgrove.Engine.Audio;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Rendering;
 using Vexgrove.Engine.Storage;
@@ -16,14 +17,9 @@ public static class RunScene
     public const string Name = "SampleScene";
     public const int BuildIndex = 2;
 
-    /// <summary>Chasing test monsters at most alive at once (benchmarks raise it).</summary>
-    public static int DummyCap { get; set; } = 12;
-
-    /// <summary>Test monsters spawned per wave, every 2 s.</summary>
-    public static int DummyPerWave { get; set; } = 2;
-
     public static void Build()
     {
+        Engine.Device.Application.idleAllowed = false;
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>().orthographicSize = HeroTemplate.CameraSize;
@@ -48,6 +44,8 @@ public static class RunScene
         controller.Storage = assets.Iventory_controllerokCS;
         controller.Hud = RunHud.Build();
         RunHudBuilder.Build(controller.Hud, controller, GameContent.Shared.Textbosung);
+        BagScreen.Build(controller.Hud.Canvas.transform, hub, offline: true);
+        BagScreen.HudButton(controller.Hud.Canvas.transform);
 
         var director = new GameObject("TaoQuai") { tag = "Taoquai" };
         var d = director.AddComponent<TaoQuai>();
@@ -56,9 +54,11 @@ public static class RunScene
         d.ListInfoMapCS = GameContent.Shared.StoryMaps;
         d.EVentInfoMapCS = GameContent.Shared.EventMaps;
         d._ListInfoMapThachDauCS = GameContent.Shared.ChallengeMaps;
-        var waves = director.AddComponent<DummyWaveDirector>();
-        waves.MaxAlive = DummyCap;
-        waves.PerWave = DummyPerWave;
+        d._SliderTime = controller.Hud.SliderTime;
+        var music = director.AddComponent<AudioSource>();
+        music.playOnAwake = false;
+        music.outputAudioMixerGroup = AudioMixer.Music;
+        d.Nhacnengame = music;
     }
 
     /// <summary>
@@ -67,9 +67,10 @@ public static class RunScene
     /// </summary>
     private static void EnsureStats(UIData hub, PlayerAssets assets)
     {
-        if (assets.RealInfoPlayer.HP_Player > 0f) return;
+        bool forced = DevOptions.Hero is { } h && h >= 0 && h < assets.ListHeroes.ListHeroSO.Count && h != assets.RealInfoPlayer.Select_Heroes;
+        if (assets.RealInfoPlayer.HP_Player > 0f && !forced) return;
         var record = assets.PlayerokCS;
-        var hero = record.GetHero_own();
+        var hero = DevOptions.Hero ?? record.GetHero_own();
         if (hero < 0 || hero >= assets.ListHeroes.ListHeroSO.Count) hero = 0;
         assets.RealInfoPlayer.Select_Heroes = hero;
         var b = assets.InfoPlayer;

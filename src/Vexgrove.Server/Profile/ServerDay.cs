@@ -15,7 +15,8 @@ public sealed class ServerDay
 
     public int DayOfMonth(DateTimeOffset now) => Local(now).Day;
 
-    private DateOnly Local(DateTimeOffset now) => DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(now, _zone).DateTime);
+    /// <summary>The local date of the server's zone.</summary>
+    public DateOnly Local(DateTimeOffset now) => DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(now, _zone).DateTime);
 
     private static TimeZoneInfo Find(string name)
     {
