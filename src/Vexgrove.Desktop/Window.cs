@@ -86,7 +86,7 @@ public static class Window
     private static System.Numerics.Vector2 _lastMouse;
     private static bool _focused;
 
-    private static void SaveScreenshot(string path)
+    internal static void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromScreen();
