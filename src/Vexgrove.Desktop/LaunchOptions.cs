@@ -22,6 +22,7 @@ public sealed class LaunchOptions
     public bool Invulnerable { get; set; }
     public int? BenchDraw { get; set; }
     public int? BenchRun { get; set; }
+    public int? IdleFps { get; set; }
     public bool Help { get; set; }
 
     public static readonly (string option, string meaning)[] Described =
@@ -43,6 +44,7 @@ public sealed class LaunchOptions
         ("--invulnerable", "the hero takes no damage"),
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
         ("--bench-run N", "a run with its HUD and N chasing test monsters: print frames/s and peak memory"),
+        ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 10; 0: never slow down)"),
     };
 
     public static string DefaultDataDir()
@@ -103,6 +105,7 @@ public sealed class LaunchOptions
                 case "--invulnerable": o.Invulnerable = true; break;
                 case "--bench-draw": o.BenchDraw = Int(1); break;
                 case "--bench-run": o.BenchRun = Int(1); break;
+                case "--idle-fps": o.IdleFps = Int(0); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");
             }
         }

@@ -57,6 +57,8 @@ public static class LuuTru_NhiemVuTruyenThuyetCS
     public static void Up_TruyenThuyet_SoLanMoRuongNhanVat(int giatri) => Up("SoLanMoRuongNhanVat", giatri);
 
     public static void Up_TruyenThuyet_SoLanQuayVQMM(int giatri) => Up("SoLanQuayVQMM", giatri);
+    /// <summary>Adds to the monsters killed, "LuuTru_TruyenThuyet_SoQuaiTieuDiet{0}".</summary>
+    public static void Up_TruyenThuyet_SoQuaiTieuDiet(int giatri) => SetInt("SoQuaiTieuDiet", GetInt("SoQuaiTieuDiet") + giatri);
 
     /// <summary>The player level, "LuuTru_TruyenThuyet_CapNhanVat{0}".</summary>
     public static void Set_TruyenThuyet_CapNhanVat(float giatri) =>

@@ -62,6 +62,7 @@ public static class MenuGameScene
         BagScreen.Build(root, hub, offline: false);
 
         ShopScreens.Build(root, hub);
+        QuitDialog.Install();
     }
 
     private static void OpenBag() => Vexgrove.Game.Inventory.InventoryController.Scene?.OpenInventory();

@@ -124,6 +124,8 @@ public static class ShopScreens
         var take = UiKit.Button("CanvasExit", revealBody, "caption.nhan", UiStyle.ButtonGold, m.DaNhanVao);
         take.Place(UiKit.Bottom, new Vector2(0, 60), new Vector2(300, 96));
         m.CanvasExit = take.gameObject;
+        // Esc takes the prizes once the last card is shown, as the close button does.
+        Vexgrove.Game.Common.EscapeCloses.On(reveal, () => { if (m.CanvasExit.activeSelf) m.DaNhanVao(); });
         return m;
     }
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Vexgrove.Engine.Core;
-using Vexgrove.Engine.Input;
 using Vexgrove.Engine.Rendering;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Scenes;
@@ -16,9 +15,6 @@ namespace Vexgrove.Game.Shop;
 /// </summary>
 public static class ShopUi
 {
-    /// <summary>The windows open now, the last on top.</summary>
-    private static readonly List<GameObject> Open = [];
-
     public static (GameObject root, RectTransform body) Window(string name, Transform parent, string titleKey, Vector2 size)
     {
         var (root, panel) = UiKit.Modal(name, parent, size);
@@ -35,6 +31,7 @@ public static class ShopUi
         x.raycastTarget = false;
         x.rectTransform.Stretch(12, 12, 12, 12);
         close.Place(new Vector2(1f, 1f), new Vector2(-44, -44), new Vector2(64, 64));
+        Vexgrove.Game.Common.EscapeCloses.On(root, () => Close(root));
         var body = UiFactory.Rect("Body", panel.transform);
         body.Stretch(24, 24, 24, 90);
         root.SetActive(false);
@@ -45,23 +42,11 @@ public static class ShopUi
     {
         window.SetActive(true);
         window.transform.SetAsLastSibling();
-        Open.Remove(window);
-        Open.Add(window);
     }
 
     public static void Close(GameObject window)
     {
         window.SetActive(false);
-        Open.Remove(window);
-    }
-
-    /// <summary>Closes the window on top; true when there was one (Esc).</summary>
-    public static bool CloseTop()
-    {
-        Open.RemoveAll(w => w == null || !w.activeInHierarchy);
-        if (Open.Count == 0) return false;
-        Close(Open[^1]);
-        return true;
     }
 
     /// <summary>A square slot with an icon, a frame in the tier's colour and an amount below.</summary>
@@ -87,8 +72,9 @@ public static class ShopUi
 }
 
 /// <summary>
-/// On the menu's canvas, which stays active: Esc closes the shop window on top, and the shop's
-/// requests and reveals run here, so closing a window never drops a server's answer half applied.
+/// On the menu's canvas, which stays active: the shop's requests and reveals run here, so closing a
+/// window never drops a server's answer half applied. (Esc closes the windows through the scene's
+/// Esc watcher: every window is marked with what closing it means.)
 /// </summary>
 public sealed class ShopHost : Behaviour
 {
@@ -101,11 +87,6 @@ public sealed class ShopHost : Behaviour
     {
         if (Current != null && Current.gameObject.activeInHierarchy) Current.StartCoroutine(routine);
         else fallback.StartCoroutine(routine);
-    }
-
-    protected override void Update()
-    {
-        if (InputState.GetKeyDown(KeyCode.Escape)) ShopUi.CloseTop();
     }
 }
 

@@ -47,6 +47,7 @@ public sealed class UIOpenCharacter : Behaviour
         v._owned.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, -350), new Vector2(640, 40));
         UiKit.Button("HeroShowTake", scrim.transform, "caption.nhan", UiStyle.ButtonGold, v.Take)
             .Place(UiKit.Centre, new Vector2(0, -440), new Vector2(300, 96));
+        Vexgrove.Game.Common.EscapeCloses.On(scrim.gameObject, v.Take);
         scrim.gameObject.SetActive(false);
         return v;
     }

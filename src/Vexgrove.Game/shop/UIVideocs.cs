@@ -42,6 +42,7 @@ public sealed class UIVideocs : Behaviour
         v._name.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, -170), new Vector2(680, 70));
         v._take = UiKit.Button("ShowTake", scrim.transform, "caption.nhan", UiStyle.ButtonGold, v.Take);
         v._take.Place(UiKit.Centre, new Vector2(0, -300), new Vector2(300, 96));
+        Vexgrove.Game.Common.EscapeCloses.On(scrim.gameObject, v.Take);
         scrim.gameObject.SetActive(false);
         return v;
     }

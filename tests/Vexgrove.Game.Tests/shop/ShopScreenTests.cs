@@ -118,6 +118,17 @@ public sealed class ShopScreenTests : IAsyncLifetime
         Assert.Equal(15, line.GetProperty("prizes").GetString()!.Split('.').Length);
         Click("CanvasExit");
         Assert.True(Named("ShopPanelClose").gameObject.activeInHierarchy);
+        Escape();
+        Assert.False(Named("ShopPanelClose").gameObject.activeInHierarchy);
+        Assert.True(Named("MenuShop").gameObject.activeInHierarchy);
+    }
+
+    private void Escape()
+    {
+        InputState.SetKey(KeyCode.Escape, true);
+        _host.Step();
+        InputState.SetKey(KeyCode.Escape, false);
+        _host.Step();
     }
 
     [Fact]
