@@ -159,12 +159,12 @@ public sealed partial class TaoQuai : Behaviour, IWaveSpawner
             TimeStart += 1f;
             int clock = (int)TimeStart;
             Clock = clock;
-            Report.Write("tick", ("clock", clock), ("alive", detectedObj.Count));
             if (clock == 99) SetNhacDao();
             SetSliderTime(Maxtime, clock);
             ClearZom();
             Check();
             if (GameRandom.Range(0, 15) == 9) TaoListDaoCu();
+            Report.Write("tick", ("clock", clock), ("alive", detectedObj.Count));
             if (script.Tick(clock, this))
             {
                 foreach (var m in detectedObj) if (m != null) Destroy(m);
