@@ -55,7 +55,14 @@ public static class MenuGameScene
             UiKit.Button("Lobby" + kind, root, caption, UiStyle.ButtonSlate, screen.Menus.EnableBattle, UiStyle.SizeBody)
                 .Place(UiKit.Bottom, new Vector2((i - 1) * 215, 590), new Vector2(200, 84));
         }
+
+        // The bag: the button opens it (as does B); InventoryController.Scene opens it from anywhere.
+        UiKit.Button("Bag", root, "caption.tuido", UiStyle.ButtonGold, OpenBag, UiStyle.SizeBody)
+            .Place(UiKit.Bottom, new Vector2(0, 690), new Vector2(200, 84));
+        BagScreen.Build(root, hub, offline: false);
     }
+
+    private static void OpenBag() => Vexgrove.Game.Inventory.InventoryController.Scene?.OpenInventory();
 
     /// <summary>Until the map picker exists, play goes straight into the furthest story map reached.</summary>
     private static void PlayCurrentMap(UIData hub)
