@@ -31,8 +31,14 @@ public static class Window
             if (o.Press is { } press) Vexgrove.Game.Common.DevPress.Start(press);
             SceneManager.LoadNow(scene);
             int frames = o.Frames ?? int.MaxValue;
-            for (int i = 0; i < frames && !Raylib.WindowShouldClose() && !GameServices.QuitRequested; i++)
+            DateTime? closing = null;
+            for (int i = 0; i < frames; i++)
             {
+                // Closing the window (or quitting from the game) lets the posts in flight be answered
+                // first, so what the player just did reaches the server; the wait is bounded.
+                if (closing is null && (Raylib.WindowShouldClose() || GameServices.QuitRequested))
+                    closing = DateTime.UtcNow + Program.QuitGrace;
+                if (closing is { } until && (MainThread.InFlight == 0 || DateTime.UtcNow >= until)) break;
                 EngineScreen.width = Raylib.GetScreenWidth();
                 EngineScreen.height = Raylib.GetScreenHeight();
                 DesktopPlatform.BeforeFrame();
