@@ -219,10 +219,23 @@ public static partial class RealtimeClient
         return SpawnOwn(templateName, position, rotationZ, group, data, roomObject: true);
     }
 
-    /// <summary>Removes a networked object for everyone (its owner, or the master, may); others it only logs.</summary>
+    /// <summary>
+    /// Removes a networked object for everyone (its owner, or the master, may); others it only logs. A
+    /// scene object is removed for the room by the master; another client's call leaves it.
+    /// </summary>
     public static void Destroy(GameObject target)
     {
         var view = target.GetComponent<NetworkView>();
+        if (view is not null && !view.IsNetworkSpawned && InRoom && view.IsSceneView)
+        {
+            // An object placed in the scene: the master takes it out for the whole room; any other
+            // client's destroy does nothing, since the master's will come.
+            if (!IsMasterClient) return;
+            Send(new DestroyObject { ViewId = view.ViewID });
+            view.Forget();
+            EngineObject.Destroy(target);
+            return;
+        }
         if (view is null || !view.IsNetworkSpawned || !InRoom)
         {
             EngineObject.Destroy(target);
