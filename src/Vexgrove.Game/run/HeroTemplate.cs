@@ -87,8 +87,8 @@ public static class HeroTemplate
         aura.transform.localPosition = new Vector3(0f, 0.45f, 0f);
         var glow = aura.AddComponent<SpriteRenderer>();
         glow.sprite = AuraGlows[0];
-        glow.size = new Vector2(2.4f, 2.4f);
-        glow.color = Color.white.WithAlpha(0.55f);
+        glow.size = new Vector2(2.8f, 2.8f);
+        glow.color = Color.white.WithAlpha(0.85f);
         glow.sortingOrder = -1;
         var auraAnim = aura.AddComponent<Animator>();
         auraAnim.spriteRenderer = glow;
