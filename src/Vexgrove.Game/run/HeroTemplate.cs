@@ -90,19 +90,6 @@ public static class HeroTemplate
         light.sprite = "light_ring";
         light.size = new Vector2(2.6f, 1.3f);
         light.sortingOrder = -2;
-        var aura = new GameObject("HieuUng", hero.transform);
-        aura.transform.localPosition = new Vector3(0f, 0.45f, 0f);
-        var glow = aura.AddComponent<SpriteRenderer>();
-        glow.sprite = AuraGlows[0];
-        glow.size = new Vector2(2.8f, 2.8f);
-        glow.color = Color.white.WithAlpha(0.85f);
-        glow.sortingOrder = -1;
-        var auraAnim = aura.AddComponent<Animator>();
-        auraAnim.spriteRenderer = glow;
-        auraAnim.runtimeAnimatorController = AuraController;
-        var power = hero.AddComponent<Menu.XuLyHieuUngCS>();
-        power._Anmin = auraAnim;
-        power.HieuUng_Gameobj = aura;
         var body = new GameObject("Body", hero.transform);
         body.transform.localPosition = new Vector3(0f, 0.55f, 0f);
         var sprite = body.AddComponent<SpriteRenderer>();
@@ -177,6 +164,20 @@ public static class HeroTemplate
         d._TaoKillTheBai = hero.GetComponent<TaoKillTheBai>();
         d.AmThanhDie = death;
         hero.AddComponent<SetPoligonCameraCS>().Confiner = confiner;
+        // After the children that others find by index (the pickup circle is child 6).
+        var aura = new GameObject("HieuUng", hero.transform);
+        aura.transform.localPosition = new Vector3(0f, 0.45f, 0f);
+        var glow = aura.AddComponent<SpriteRenderer>();
+        glow.sprite = AuraGlows[0];
+        glow.size = new Vector2(2.8f, 2.8f);
+        glow.color = Color.white.WithAlpha(0.85f);
+        glow.sortingOrder = -1;
+        var auraAnim = aura.AddComponent<Animator>();
+        auraAnim.spriteRenderer = glow;
+        auraAnim.runtimeAnimatorController = AuraController;
+        var power = hero.AddComponent<Menu.XuLyHieuUngCS>();
+        power._Anmin = auraAnim;
+        power.HieuUng_Gameobj = aura;
         return hero;
     }
 
