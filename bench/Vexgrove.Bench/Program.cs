@@ -19,8 +19,9 @@ public static class Program
             case "drawlist": return DrawListBench.Run(rest);
             case "crowd": return CrowdBench.Run(rest);
             case "shop": return ShopBench.Run(rest);
+            case "waves": return WavesBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, shop, startup");
+                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, shop, startup, waves");
                 return 2;
         }
     }
