@@ -274,7 +274,8 @@ public sealed class MenuModule : ServerModule
             var m = await s.Scalar("SELECT minutes FROM menu_offline WHERE server = @s AND device = @d", ("s", account.Server), ("d", account.Device));
             var minutes = m is null ? 0 : Convert.ToInt64(m, CultureInfo.InvariantCulture);
             var lv = await s.Scalar("SELECT level_map FROM profile_players WHERE server = @s AND device = @d", ("s", account.Server), ("d", account.Device));
-            var level = lv is null ? 0 : Convert.ToInt64(lv, CultureInfo.InvariantCulture);
+            // The record's map count reads as 1 below 1, as the game reads it.
+            var level = Math.Max(1, lv is null ? 0 : Convert.ToInt64(lv, CultureInfo.InvariantCulture));
             if (gold > OfflineAmount(minutes, req.Settings.Int(OfflineGold, 0), level)
                 || diamonds > OfflineAmount(minutes, req.Settings.Int(OfflineDiamonds, 1), level)
                 || stones > OfflineAmount(minutes, req.Settings.Int(OfflineStones, 6), level))

@@ -176,16 +176,16 @@ public class MenuEndpointTests
         await using var t = await TestServer.Start(kind, clock: clock);
         var token = await Tuning(t, Device);
         clock.Now += TimeSpan.FromMinutes(100);
-        await Tuning(t, Device, token);   // signs in again 100 minutes later: map level 0, 100 minutes
+        await Tuning(t, Device, token);   // signs in again 100 minutes later: a new account's map count (1), 100 minutes
         (string, string)[] Claim(int gold, int diamonds, int stones) =>
             Full(Device, token, ("sovang", gold.ToString()), ("sokimcuong", diamonds.ToString()), ("soruby", stones.ToString()));
 
-        Assert.Equal("MayChu", await Ok(t, "nhanthuongoffline.php", Claim(0, 16, 92)));
-        Assert.Equal("MayChu", await Ok(t, "nhanthuongoffline.php", Claim(0, 15, 93)));
-        Assert.Equal("MayChu", await Ok(t, "nhanthuongoffline.php", Claim(1, 15, 92)));
-        Assert.Equal("OK", await Ok(t, "nhanthuongoffline.php", Claim(0, 15, 92)));
-        Assert.Equal(15, await Diamonds(t, Device));
-        Assert.Equal("MayChu", await Ok(t, "nhanthuongoffline.php", Claim(0, 15, 92)));
+        Assert.Equal("MayChu", await Ok(t, "nhanthuongoffline.php", Claim(0, 17, 101)));
+        Assert.Equal("MayChu", await Ok(t, "nhanthuongoffline.php", Claim(0, 16, 102)));
+        Assert.Equal("MayChu", await Ok(t, "nhanthuongoffline.php", Claim(1, 16, 101)));
+        Assert.Equal("OK", await Ok(t, "nhanthuongoffline.php", Claim(0, 16, 101)));
+        Assert.Equal(16, await Diamonds(t, Device));
+        Assert.Equal("MayChu", await Ok(t, "nhanthuongoffline.php", Claim(0, 16, 101)));
         Assert.Equal("OK", await Ok(t, "nhanthuongoffline.php", Claim(0, 0, 0)));
     }
 
