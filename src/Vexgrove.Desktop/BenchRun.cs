@@ -1,5 +1,5 @@
-// `vexgrove --bench-run N [--map M] [--frames F]`: the run scene in the window with its HUD and N chasing
-// test monsters kept alive around the hero (the hero cannot die, so the crowd stays), frame rate
+// `vexgrove --bench-run N [--map M] [--frames F]`: the run scene in the window with its HUD, map M's
+// waves, and N plain monsters added round the hero at the start (the hero cannot die), frame rate
 // uncapped. After the monsters are all out and 120 frames of warm-up, F frames (default 600) are
 // timed; prints frames per second, the slowest frame and the process's peak working set, and writes
 // {"ev":"bench_run",...} to the report.
@@ -22,8 +22,6 @@ internal static class BenchRun
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             throw new OptionException("--bench-run needs a display (run under Xvfb: xvfb-run -a vexgrove --bench-run 500)");
         DevOptions.Invulnerable = true;
-        RunScene.DummyCap = monsters;
-        RunScene.DummyPerWave = monsters;
         TaoQuai.Level_Load = map ?? 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Window.ReferenceWidth, Window.ReferenceHeight, "Vexgrove bench");
@@ -32,7 +30,10 @@ internal static class BenchRun
         {
             DesktopPlatform.Init();
             SceneManager.LoadNow(RunScene.Name);
-            for (int i = 0; i < 180 && GameObject.FindGameObjectsWithTag("Zombie").Length < monsters; i++) Frame();
+            for (int i = 0; i < 180 && GameObject.FindWithTag("Player") == null; i++) Frame();
+            // The map's own waves play; the crowd is topped up with plain monsters of its first kind.
+            var director = GameObject.FindWithTag("Taoquai")?.GetComponent<TaoQuai>();
+            for (int i = GameObject.FindGameObjectsWithTag("Zombie").Length; director != null && i < monsters; i++) director.TaoLinh(0);
             for (int i = 0; i < 120; i++) Frame();
             var timer = Stopwatch.StartNew();
             double worst = 0;

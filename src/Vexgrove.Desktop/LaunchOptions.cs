@@ -16,6 +16,7 @@ public sealed class LaunchOptions
     public string? Screenshot { get; set; }
     public int? Map { get; set; }
     public int? ChooseServer { get; set; }
+    public string[]? Press { get; set; }
     public bool Autoplay { get; set; }
     public bool Invulnerable { get; set; }
     public int? BenchDraw { get; set; }
@@ -35,6 +36,7 @@ public sealed class LaunchOptions
         ("--screenshot FILE", "save the last frame as PNG (window mode)"),
         ("--map N", "straight into a run of map N"),
         ("--choose-server N", "the loading scene chooses server N and presses enter"),
+        ("--press NAME[,NAME..]", "press the buttons of those object names in turn, each once it is on screen"),
         ("--autoplay", "automatic fight and simple steering"),
         ("--invulnerable", "the hero takes no damage"),
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
@@ -86,6 +88,11 @@ public sealed class LaunchOptions
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--map": o.Map = Int(0); break;
                 case "--choose-server": o.ChooseServer = Int(1); break;
+                case "--press":
+                    var names = Vexgrove.Game.Common.DevPress.ParseNames(Value());
+                    if (names.Length == 0) throw new OptionException("--press needs at least one object name");
+                    o.Press = [.. o.Press ?? [], .. names];
+                    break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--invulnerable": o.Invulnerable = true; break;
                 case "--bench-draw": o.BenchDraw = Int(1); break;

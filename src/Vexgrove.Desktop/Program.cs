@@ -87,6 +87,7 @@ public static class Program
     {
         if (o.Screenshot is not null) Log.Warning("--screenshot is ignored with --headless");
         var host = new HeadlessHost(o.Seed, rethrowErrors: false);
+        if (o.Press is { } press) DevPress.Start(press);
         host.LoadScene(scene);
         int frames = o.Frames ?? int.MaxValue;
         for (int i = 0; i < frames && !GameServices.QuitRequested; i++) host.Step();

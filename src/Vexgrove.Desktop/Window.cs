@@ -27,6 +27,7 @@ public static class Window
         try
         {
             DesktopPlatform.Init();
+            if (o.Press is { } press) Vexgrove.Game.Common.DevPress.Start(press);
             SceneManager.LoadNow(scene);
             int frames = o.Frames ?? int.MaxValue;
             for (int i = 0; i < frames && !Raylib.WindowShouldClose() && !GameServices.QuitRequested; i++)

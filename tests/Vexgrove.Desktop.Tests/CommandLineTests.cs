@@ -8,6 +8,7 @@ public class CommandLineTests
     [InlineData("--frames")]
     [InlineData("--scene", "NoSuchScene", "--headless")]
     [InlineData("--server", "not a url")]
+    [InlineData("--press", ",")]
     public void Bad_options_give_a_one_line_error_and_exit_code_2(params string[] args)
     {
         var dir = GameProcess.TempDir();
@@ -32,7 +33,7 @@ public class CommandLineTests
     {
         var (code, output, _) = GameProcess.Run(TimeSpan.FromSeconds(60), "--help");
         Assert.Equal(0, code);
-        foreach (var opt in new[] { "--headless", "--frames", "--report", "--seed", "--map", "--choose-server", "--invulnerable", "--autoplay", "--scene", "--screenshot", "--data-dir", "--server" })
+        foreach (var opt in new[] { "--headless", "--frames", "--report", "--seed", "--map", "--choose-server", "--press", "--invulnerable", "--autoplay", "--scene", "--screenshot", "--data-dir", "--server" })
             Assert.Contains(opt, output);
     }
 }

@@ -47,7 +47,7 @@ public sealed class TestServer : IAsyncDisposable
     }
 
     public static async Task<TestServer> Start(string kind, DbSpec? reuse = null, string? dataDir = null,
-        IReadOnlyDictionary<string, string>? settings = null, TimeProvider? clock = null)
+        TimeProvider? clock = null, Vexgrove.Game.Shop.IDrawSource? draws = null, IReadOnlyDictionary<string, string>? settings = null)
     {
         dataDir ??= Directory.CreateTempSubdirectory("vexgrove-server-test-").FullName;
         string? schema = null;
@@ -72,7 +72,8 @@ public sealed class TestServer : IAsyncDisposable
         {
             db = DbSpec.Sqlite(Path.Combine(dataDir, ServerOptions.DatabaseFileName));
         }
-        var server = await EmbeddedGameServer.StartAsync(dataDir, db, [new HarnessModule()], settings, clock, consoleLog: Environment.GetEnvironmentVariable("VEXGROVE_TEST_SERVER_LOG") == "1");
+        var server = await EmbeddedGameServer.StartAsync(dataDir, db, [new HarnessModule()], settings: settings, clock: clock,
+            consoleLog: Environment.GetEnvironmentVariable("VEXGROVE_TEST_SERVER_LOG") == "1", draws: draws);
         return new TestServer(server, dataDir, db, reuse is null ? schema : null);
     }
 

@@ -10,6 +10,7 @@ import sys
 sys.path.insert(0, os.path.dirname(__file__))
 import gen_data as D  # noqa: E402
 import gen_texts as X  # noqa: E402
+import gen_waves as W  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
 
@@ -66,6 +67,8 @@ def sprites(items, heroes, skills, offline, cards, monsters, maps):
     names += [s["ItemImage"] for s in skills]
     names += [o["ThuoctinhSKILL"]["ItemImage"] for o in offline] + [c["ThuoctinhSKILL"]["ItemImage"] for c in cards]
     for key, value in monsters.items():
+        if key == "DaoCu":
+            continue  # props are drawn with the item and interface sprites
         for rec in (value.values() if isinstance(value, dict) else value):
             names.append(rec["Sprite"])
     names += [m["HinhAnhMap"] for m in maps]
@@ -76,6 +79,32 @@ def sprites(items, heroes, skills, offline, cards, monsters, maps):
             seen.add(n)
             out.append(n)
     return out
+
+
+def write_waves():
+    """content/waves.json: one map per entry, one spawn row per line."""
+    lines = ['{"maps":[']
+    maps = sorted(W.WAVES)
+    for i, n in enumerate(maps):
+        m = W.WAVES[n]
+        head = {"map": n, "Maxtime": m["Maxtime"], "bosses": [list(b) for b in m["bosses"]]}
+        if n in W.WIN_LOG:
+            head["win_log"] = W.WIN_LOG[n]
+        lines.append("  " + compact(head)[:-1] + ',"rows":[')
+        for j, (fr, un, every, cap, spawns) in enumerate(m["rows"]):
+            row = {"from": fr, "until": un}
+            if isinstance(every, str):
+                row["at"] = int(every.split()[1])
+            elif every is not None:
+                row["every"] = every
+            if cap is not None:
+                row["cap"] = cap
+            row["spawns"] = spawns
+            lines.append("    " + compact(row) + ("," if j < len(m["rows"]) - 1 else ""))
+        lines.append("  ]}" + ("," if i < len(maps) - 1 else ""))
+    lines.append("]}")
+    with open(os.path.join(ROOT, "waves.json"), "w", encoding="utf-8", newline="\n") as f:
+        f.write("\n".join(lines) + "\n")
 
 
 def main():
@@ -89,6 +118,7 @@ def main():
     write_lists("skills.json", {"skills": skills, "offline": offline, "cards": cards})
     monsters = D.monsters()
     write_lists("monsters.json", monsters)
+    write_waves()
     story, challenge, events = D.story_maps(), D.challenge_maps(), D.event_maps()
     write_lists("maps.json", {"story": story, "challenge": challenge, "events": events})
     texts = X.texts()

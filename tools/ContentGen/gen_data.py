@@ -456,7 +456,7 @@ def chim_array():
     return [
         {"Kind": "ChimBayCS", "Sprite": "monster_bird", "Title": "Chim Ưng", "Info": info("Quai", 4, 4, 0, 1.0, 1),
          "Look": look("#9AA3B8", "bird", 0.8)},
-        {"Kind": "Zombie", "Sprite": "monster_bomb", "Title": "Bom Biết Đi", "Info": info("Quai", 6, 8, 0, 1.2, 1),
+        {"Kind": "CripBoomCS", "Sprite": "monster_bomb", "Title": "Bom Biết Đi", "Info": info("Quai", 6, 8, 0, 1.2, 1),
          "Look": look("#3A3A4A", "bomb", 0.9, "fuse", accent="#F2A93B")},
     ]
 
@@ -517,8 +517,16 @@ def monsters():
     return {
         "ZombleArray": zomble_array(), "ZombleBOSSArray": zomble_boss_array(), "BOSSArray": boss_array(),
         "ChimArray": chim_array(), "ThuThanhZombleArray": zom, "ThuThanhBOSSArray": boss, "TruyNaBOSSArray": truyna,
-        "Templates": templates(),
+        "Templates": templates(), "DaoCu": dao_cu(),
     }
+
+
+def dao_cu():
+    """The two props the director drops round the hero now and then: a potion and a magnet."""
+    return [
+        {"Kind": "LoThuoc", "Sprite": "mat_potion", "Title": "Bình Máu", "Info": info("Quai", 1, 0, 0, 0, 0), "Look": look("#D8434B", "round", 0.6)},
+        {"Kind": "NamCham", "Sprite": "icon_magnet", "Title": "Nam Châm", "Info": info("Quai", 1, 0, 0, 0, 0), "Look": look("#C8CCD8", "round", 0.6)},
+    ]
 
 
 # ---------------------------------------------------------------- maps

@@ -1,7 +1,8 @@
 // One frame, in order: main-thread callbacks; fixed steps while the accumulator holds fixedDeltaTime
 // (FixedUpdate, then each fixed-step hook such as physics, then routines waiting for the fixed step);
 // Update; routines and invokes; after-update hooks; LateUpdate; late hooks; end-of-frame routines;
-// destroys; scene loads. Drawing happens outside, after Step returns.
+// destroys; scene loads; end-of-frame hooks. Drawing happens outside, after Step returns. A hook may add
+// or remove hooks of any list (see HookList).
 namespace Vexgrove.Engine.Core;
 
 public static class GameLoop
@@ -9,15 +10,15 @@ public static class GameLoop
     private static float _accumulator;
 
     /// <summary>Called in every fixed step after FixedUpdate (physics registers here).</summary>
-    public static readonly List<Action> FixedStepHooks = new();
+    public static readonly HookList FixedStepHooks = new();
     /// <summary>Called after Update and routines (animation, UI input).</summary>
-    public static readonly List<Action> AfterUpdateHooks = new();
+    public static readonly HookList AfterUpdateHooks = new();
     /// <summary>Called after LateUpdate (camera, UI layout).</summary>
-    public static readonly List<Action> LateHooks = new();
+    public static readonly HookList LateHooks = new();
     /// <summary>Called last in a frame, after destroys and scene loads (the net layer drops the posts of destroyed objects).</summary>
-    public static readonly List<Action> EndOfFrameHooks = new();
+    public static readonly HookList EndOfFrameHooks = new();
     /// <summary>Called when the world is reset, for modules that keep their own state.</summary>
-    public static readonly List<Action> ResetHooks = new();
+    public static readonly HookList ResetHooks = new();
 
     public static int FixedStepsLastFrame { get; private set; }
 
@@ -29,7 +30,7 @@ public static class GameLoop
         MainThread.Reset();
         SceneManager.Reset();
         _accumulator = 0f;
-        foreach (var h in ResetHooks) h();
+        ResetHooks.Run(h => h());
     }
 
     public static void Step(float unscaledDelta)
@@ -56,7 +57,7 @@ public static class GameLoop
             try
             {
                 world.RunFixedUpdate();
-                foreach (var h in FixedStepHooks) world.Guard(h, null, "fixed step");
+                FixedStepHooks.Run(h => world.Guard(h, null, "fixed step"));
                 world.Scheduler.RunAfterFixedStep();
             }
             finally { Time.InFixedStep = false; }
@@ -67,13 +68,13 @@ public static class GameLoop
 
         world.RunUpdate();
         world.Scheduler.RunFrame();
-        foreach (var h in AfterUpdateHooks) world.Guard(h, null, "after update");
+        AfterUpdateHooks.Run(h => world.Guard(h, null, "after update"));
         world.RunLateUpdate();
-        foreach (var h in LateHooks) world.Guard(h, null, "late");
+        LateHooks.Run(h => world.Guard(h, null, "late"));
         world.Scheduler.RunEndOfFrame();
         world.ProcessDestroys();
         SceneManager.ProcessPending();
-        foreach (var h in EndOfFrameHooks) World.Current.Guard(h, null, "end of frame");
+        EndOfFrameHooks.Run(h => World.Current.Guard(h, null, "end of frame"));
     }
 
     public static int ObjectCount => World.Current.Objects.Count;

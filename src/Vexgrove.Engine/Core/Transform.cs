@@ -1,5 +1,8 @@
 // Position, z rotation (degrees) and scale of a game object, relative to its parent. World values are
 // computed through the parent chain: world = parent.position + R(parent z) * (parent scale * local).
+// Turns are about z only (a 2D engine): Rotate adds to the z rotation; an axis counts by the sign of
+// its z part, so (0, 0, 1) turns counter-clockwise on screen and (0, 0, -1) clockwise; x and y turns
+// have no meaning here and are ignored.
 using System.Numerics;
 
 namespace Vexgrove.Engine.Core;
@@ -104,6 +107,23 @@ public class Transform : Component
     public void Translate(Vector3 delta) => position += delta;
 
     public void Translate(float x, float y, float z = 0) => position += new Vector3(x, y, z);
+
+    public void Rotate(float xAngle, float yAngle, float zAngle) => _localRotationZ += zAngle;
+
+    public void Rotate(Vector3 eulers) => _localRotationZ += eulers.Z;
+
+    public void Rotate(Vector3 axis, float angle) => _localRotationZ += TurnAboutZ(axis, angle);
+
+    /// <summary>Turns the object about the world point `point`: its position moves on the circle and its rotation follows.</summary>
+    public void RotateAround(Vector3 point, Vector3 axis, float angle)
+    {
+        float turn = TurnAboutZ(axis, angle);
+        if (turn == 0f) return;
+        position = VectorMath.RotateAroundZ(position, point, turn);
+        rotationZ += turn;
+    }
+
+    private static float TurnAboutZ(Vector3 axis, float angle) => axis.Z > 0f ? angle : axis.Z < 0f ? -angle : 0f;
 
     public void SetPositionAndRotation(Vector3 pos, float rotZ)
     {

@@ -64,6 +64,12 @@ public sealed class FormPost : CustomYieldInstruction
     /// <summary>The HTTP status, 0 when no reply came.</summary>
     public long responseCode { get; private set; }
 
+    /// <summary>
+    /// The server answered and said no: 400 (a field it refuses) or 403 (the account check). An answer,
+    /// not an outage: sending the same form again gets the same answer.
+    /// </summary>
+    public bool refused => isDone && !success && responseCode is 400 or 403;
+
     /// <summary>The fraction of the reply received, 0 to 1.</summary>
     public float downloadProgress => Volatile.Read(ref _progress);
 

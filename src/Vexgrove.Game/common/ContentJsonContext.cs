@@ -15,6 +15,8 @@ namespace Vexgrove.Game.Common;
 [JsonSerializable(typeof(SkillsFile))]
 [JsonSerializable(typeof(MonsterCatalogue))]
 [JsonSerializable(typeof(MapsFile))]
+[JsonSerializable(typeof(Director.WaveFile))]
+[JsonSerializable(typeof(Vexgrove.Game.Shop.ShopFile))]
 [JsonSerializable(typeof(Dictionary<string, Dictionary<string, string>>))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext
 {

@@ -31,6 +31,8 @@ internal static partial class ContentValidator
         ValidateSkills(c, p);
         ValidateMonsters(c, p);
         ValidateMaps(c, p);
+        ValidateWaves(c, p);
+        ValidateShop(c, p);
     }
 
     private static void ValidateTexts(GameContent c, ContentProblems p)
@@ -74,6 +76,46 @@ internal static partial class ContentValidator
         for (var species = 0; species < 4; species++)
             for (var stars = 1; stars <= 5; stars++)
                 if (items.Find(ItemNumbers.Egg(species, stars)) == null) p.Add(f, $"item {ItemNumbers.Egg(species, stars)}", "pet egg missing");
+    }
+
+    private static void ValidateShop(GameContent c, ContentProblems p)
+    {
+        const string f = GameContent.ShopFileName;
+        var shop = c.Shop;
+        var items = c.Items;
+        if (shop.wheel.Count == 0) p.Add(f, "wheel", "the wheel needs pieces");
+        for (var i = 0; i < shop.wheel.Count; i++)
+        {
+            var w = shop.wheel[i];
+            if (!Shop.ShopFile.WheelLabels.Contains(w.Label, StringComparer.Ordinal)) p.Add(f, $"wheel {i}", $"label '{w.Label}' grants nothing (labels are compared exactly)");
+            if (!(w.Chance >= 0f) || float.IsInfinity(w.Chance)) p.Add(f, $"wheel {i}", "a weight is a number of 0 or more");
+            if (w.Amount < 0) p.Add(f, $"wheel {i}", "an amount is 0 or more");
+            if (string.IsNullOrEmpty(w.Icon)) p.Add(f, $"wheel {i}", "no icon");
+        }
+        if (!shop.wheel.Any(w => w.Chance > 0f)) p.Add(f, "wheel", "at least one piece needs a weight");
+        foreach (var label in Shop.ShopFile.FixedItemLabels)
+            if (!shop.wheelItems.TryGetValue(label, out var n) || items.FindEquipment(n) == null) p.Add(f, $"wheelItems {label}", "needs an equipment item of the catalogue");
+        foreach (var (name, n) in new[] { ("itemDa", shop.itemDa), ("itemDaTangSao", shop.itemDaTangSao), ("itemThaoMoc", shop.itemThaoMoc), ("itemMatNa", shop.itemMatNa) })
+            if (items.Find(n) == null) p.Add(f, name, $"item {n} is not in the catalogue");
+        if (items.FindEquipment(shop.checkInAo) == null) p.Add(f, "checkInAo", "needs an equipment item of the catalogue");
+        foreach (var (name, line) in new[] { ("passFree", shop.passFree), ("passVip", shop.passVip), ("passPremium", shop.passPremium) })
+        {
+            if (line.Count != 28) p.Add(f, name, $"28 rewards expected, found {line.Count}");
+            for (var i = 0; i < line.Count; i++)
+            {
+                var parts = line[i].Split('-');
+                if (parts.Length != 2 || !int.TryParse(parts[0], out var item) || !int.TryParse(parts[1], out var qty) || qty < 0
+                    || (item != 0 && items.Find(item) == null))
+                    p.Add(f, $"{name} {i}", $"'{line[i]}' is not an item of the catalogue and a quantity");
+            }
+        }
+        // Every walk of the premium chests and of the wheel must end in a prize: with 17 items of
+        // tier 6 or more the last one is always drawn (its chance has passed 99).
+        for (var g = 0; g < items.ItemEquidArray.Count; g++)
+        {
+            var eligible = items.ItemEquidArray[g].FULLListTrangbi.Count(i => Shop.ChestDraws.Tier(i.ID) >= Shop.ChestDraws.PremiumMinTier);
+            if (eligible < 17) p.Add(GameContent.ItemsFileName, $"equipment group {g}", $"needs 17 items of tier 6 or more so every chest draw ends in a prize, has {eligible}");
+        }
     }
 
     private static void ValidateHeroes(GameContent c, ContentProblems p)
@@ -135,7 +177,7 @@ internal static partial class ContentValidator
         if (m.ChimArray.Count > 1)
         {
             if (m.ChimArray[0].Kind != "ChimBayCS") p.Add(f, "ChimArray[0]", "entry 0 is the flock bird (ChimBayCS)");
-            if (m.ChimArray[1].Kind != "Zombie") p.Add(f, "ChimArray[1]", "entry 1 is the bomb monster (a chaser, Zombie)");
+            if (m.ChimArray[1].Kind != "CripBoomCS") p.Add(f, "ChimArray[1]", "entry 1 is the walking bomb (CripBoomCS)");
         }
         foreach (var i in new[] { 18, 19 })
             if (m.BOSSArray.Count > i && m.BOSSArray[i].Kind != "BoNaoSoi_CS") p.Add(f, $"BOSSArray[{i}]", "entries 18 and 19 are the wolf boss and the wolf it calls (BoNaoSoi_CS)");
@@ -156,6 +198,44 @@ internal static partial class ContentValidator
         if (!Kinds.Contains(r.Info.Name_Quai)) p.Add(f, entry, $"Name_Quai '{r.Info.Name_Quai}' is no scaling kind; the monster would never die");
         if (r.Info.Health <= 0) p.Add(f, entry, "Health must be above 0");
         if (string.IsNullOrEmpty(r.Sprite)) p.Add(f, entry, "no sprite");
+    }
+
+    // Every story map has a script whose bands cover 0..Maxtime, and each call names an entry of the
+    // array its primitive spawns from, of the kind that primitive's list expects.
+    private static void ValidateWaves(GameContent c, ContentProblems p)
+    {
+        const string f = GameContent.WavesFileName;
+        var m = c.Monsters;
+        for (var map = 0; map < StoryMapCount; map++)
+        {
+            if (!c.Waves.TryGetValue(map, out var script))
+            {
+                p.Add(f, $"map {map}", "no wave script");
+                continue;
+            }
+            foreach (var problem in script.Problems()) p.Add(f, $"map {map}", problem);
+            foreach (var (_, index) in script.MiniBosses)
+                if (index < 0 || index >= m.ZombleBOSSArray.Count) p.Add(f, $"map {map}", $"mini-boss {index} is not in ZombleBOSSArray");
+            foreach (var row in script.Rows)
+                foreach (var call in row.Calls)
+                {
+                    var (list, kinds) = call.Fn switch
+                    {
+                        Director.SpawnFn.TaoLinh or Director.SpawnFn.TaoNhomV0 => (m.ZombleArray, new[] { "Zombie" }),
+                        Director.SpawnFn.TaoLinhCung or Director.SpawnFn.TaoNhomCung => (m.ZombleArray, new[] { "Zombie_Cung" }),
+                        Director.SpawnFn.TaoLinhPhapSu or Director.SpawnFn.TaoNhomPhapSu => (m.ZombleArray, new[] { "Zombie_phapsu" }),
+                        Director.SpawnFn.TaoLinhNinja => (m.ZombleArray, new[] { "Zombie_Ninja" }),
+                        Director.SpawnFn.TaoLinhBOSS => (m.ZombleBOSSArray, Array.Empty<string>()),
+                        Director.SpawnFn.TaoLinhBOOM => (m.ChimArray, new[] { "CripBoomCS" }),
+                        Director.SpawnFn.TaoDanChim => (m.ChimArray, new[] { "ChimBayCS" }),
+                        _ => (m.DaoCu, Array.Empty<string>()),
+                    };
+                    int i = call.Fn is Director.SpawnFn.TaoNhomV0 or Director.SpawnFn.TaoNhomCung or Director.SpawnFn.TaoNhomPhapSu ? call.B.Value : call.A.Value;
+                    if (i < 0 || i >= list.Count) p.Add(f, $"map {map} {row.From}..{row.Until}", $"{call.Fn}({i}): no such entry");
+                    else if (kinds.Length > 0 && !kinds.Contains(list[i].Kind)) p.Add(f, $"map {map} {row.From}..{row.Until}", $"{call.Fn}({i}) spawns a {list[i].Kind}, its list expects {kinds[0]}");
+                }
+        }
+        if (m.DaoCu.Count < 2) p.Add(GameContent.MonstersFileName, "DaoCu", "the director drops props 0 and 1");
     }
 
     private static void ValidateMaps(GameContent c, ContentProblems p)

@@ -18,8 +18,10 @@ public sealed class GameContent
     public const string HeroesFileName = "heroes.json";
     public const string SkillsFileName = "skills.json";
     public const string MonstersFileName = "monsters.json";
+    public const string WavesFileName = "waves.json";
     public const string MapsFileName = "maps.json";
     public const string SpritesFileName = "sprites.txt";
+    public const string ShopFileName = "shop.json";
 
     private static GameContent? _shared;
 
@@ -86,10 +88,24 @@ public sealed class GameContent
 
         c.Monsters = ContentLoader.Load(MonstersFileName, ContentJsonContext.Default.MonsterCatalogue);
 
+        foreach (var m in ContentLoader.Load(WavesFileName, ContentJsonContext.Default.WaveFile).maps)
+        {
+            try
+            {
+                c.Waves[m.map] = Director.WaveScript.From(m);
+            }
+            catch (FormatException e)
+            {
+                problems.Add(WavesFileName, $"map {m.map}", e.Message);
+            }
+        }
+
         var maps = ContentLoader.Load(MapsFileName, ContentJsonContext.Default.MapsFile);
         c.StoryMaps.ListInfoMap = maps.story;
         c.ChallengeMaps.ListInfoMap = maps.challenge;
         c.EventMaps.ListInfoMap = maps.events;
+
+        c.Shop = ContentLoader.Load(ShopFileName, ContentJsonContext.Default.ShopFile);
 
         c.Sprites = ContentLoader.Exists(SpritesFileName) ? ContentLoader.ReadLines(SpritesFileName) : [];
 
@@ -99,6 +115,9 @@ public sealed class GameContent
     }
 
     public ItemCatalogue Items { get; private set; } = null!;
+
+    /// <summary>The wave scripts of the story maps, by map number.</summary>
+    public Dictionary<int, Director.WaveScript> Waves { get; } = [];
 
     /// <summary>The hero catalogue: entry i is hero i.</summary>
     public HeroesListCodeSO Heroes { get; } = new();
@@ -134,6 +153,9 @@ public sealed class GameContent
 
     /// <summary>Event maps (the solo-boss map 400).</summary>
     public ListInfoMapCS EventMaps { get; } = new();
+
+    /// <summary>The wheel's pieces and prizes, the check-in's day-7 item and the pass's default rewards.</summary>
+    public Shop.ShopFile Shop { get; private set; } = new();
 
     public Textbosung Textbosung { get; private set; } = null!;
 

@@ -38,6 +38,12 @@ public static class RequestHeader
         return WithoutLanguage(s).Add(LanguageField, PlayerPrefs.GetInt(ServerKeys.Key(LanguageKey, s), DefaultLanguage));
     }
 
+    /// <summary>Fields 1 to 4 with a token the store does not hold yet (one a reply just handed over).</summary>
+    public static FormData Full(int server, string token) => DeviceOnly()
+        .AddSecret(TokenField, token)
+        .Add(ServerField, server)
+        .Add(LanguageField, PlayerPrefs.GetInt(ServerKeys.Key(LanguageKey, server), DefaultLanguage));
+
     /// <summary>Fields 1 to 3.</summary>
     public static FormData WithoutLanguage(int? server = null)
     {

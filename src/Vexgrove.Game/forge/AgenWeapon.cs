@@ -7,6 +7,7 @@
 // The bonuses are computed step by step in 32-bit floats (not as powers): enhancement +11 % per level
 // above 1, stars +50 % per star, elixirs 20 x value x (1 - 4499 / (count + 4499)) rounded half to even.
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Menu;
@@ -20,10 +21,19 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
     /// <summary>The entries of an item's stat list that the sum reads.</summary>
     public const int ParametersRead = 15;
 
-    /// <summary>One worn slot's view: the worn item (null when empty) and what goes back to the bag with it.</summary>
+    /// <summary>
+    /// One worn slot's view: the worn item (null when empty) and what goes back to the bag with it,
+    /// and, on a screen that shows the slot, its frame, picture, empty-slot placeholder, click widget
+    /// and star row.
+    /// </summary>
     public struct ThongTinTrangBiPlayer
     {
+        public Image? Khung;
         public EquippableItemSO? Trangbi;
+        public Image? AnhChinh;
+        public Image? AnhPhu;
+        public UIVukhi? UITrangbi;
+        public Text? SoSaoText;
         public int CapSao;
         public int TrangThaiKhoa;
         public int DiemTich;
@@ -215,14 +225,36 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
     protected override void Start()
     {
         if (IsOtherPlayersCopy) return;
+        if (!ApplyOnStart)
+        {
+            ShowWornSet();
+            SubscribeSlotViews();
+            return;
+        }
         capnhatthongtintrangbi();
+        SubscribeSlotViews();
         Laythongtintoanbotrangbi();
         uidata.CapnhatInfoBasic();
         UpdateInfo(gameObject);
     }
 
+    /// <summary>
+    /// False where the scene's hero already has its stats when this starts (the run's bag screen): the
+    /// views then only show the worn set, and the stats are recomputed at the first equip.
+    /// </summary>
+    public bool ApplyOnStart = true;
+
+    /// <summary>Fills the views from the worn set without recomputing anything.</summary>
+    private void ShowWornSet()
+    {
+        var worn = uidata.inventoryDataTrangbi.inventoryItems;
+        for (var i = 0; i < WornSlot.Count && i < worn.Count; i++)
+            if (worn[i].item is EquippableItemSO e && WornSlot.OfClass(e.Class) is var slot and >= 0)
+                Fill(slot, e, worn[i].itemState, worn[i].Level_sao, worn[i].TrangThaiKhoa, worn[i].DiemTich);
+    }
+
     /// <summary>The hero whose stats follow the worn items: <see cref="Player"/>, or this object when unset.</summary>
-    private GameObject Hero => Player ? Player! : gameObject;
+    private GameObject Hero => Player ? Player! : GameObject.FindWithTag("Player") ?? gameObject;
 
     /// <summary>
     /// Wears an item taken from bag slot <paramref name="index"/>: a piece already in its slot goes
@@ -243,6 +275,7 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
         }
         Laythongtintoanbotrangbi();
         Hero.GetComponent<IDameable_Player>()?.CapnhattoanbochisovoiData();
+        CheckStatus();
         capnhattamptrangbi();
     }
 
@@ -254,6 +287,7 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
         if (slot >= 0) Fill(slot, item, itemState, LevelSao, TrangThaiKhoa, DiemTich);
         Laythongtintoanbotrangbi();
         Hero.GetComponent<IDameable_Player>()?.CapnhattoanbochisovoiData();
+        CheckStatus();
     }
 
     private void Fill(int slot, EquippableItemSO item, List<ItemParameter> itemState, int stars, int lockState, int points)
@@ -264,6 +298,7 @@ public sealed partial class AgenWeapon : Behaviour, IAgenWeapon
         view.TrangThaiKhoa = lockState;
         view.DiemTich = points;
         SetStateOf(slot, itemState);
+        ShowInView(ref view);
     }
 
     /// <summary>

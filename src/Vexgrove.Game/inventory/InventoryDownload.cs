@@ -80,10 +80,14 @@ public sealed class InventoryDownload
     /// <summary>Why the chain stalled, for the log and the error notice.</summary>
     public string StallReason { get; private set; } = "";
 
+    /// <summary>True when the last stall was the server refusing the account (400, 403): no retry helps.</summary>
+    public bool Refused { get; private set; }
+
     /// <summary>The bag step of the download path, followed by the enhancement step.</summary>
     public IEnumerator Postdatainventory()
     {
         Outcome = Result.Running;
+        Refused = false;
         FormPost post;
         while (true)
         {
@@ -101,6 +105,12 @@ public sealed class InventoryDownload
             yield return post;
             if (post.abandoned) yield break;
             if (post.success) break;
+            if (post.refused)
+            {
+                Refused = true;
+                Stall(BagEndpoint + " refused: " + post.error);
+                yield break;
+            }
             if (!demzzomzx.Failed())
             {
                 Stall(BagEndpoint + " failed: " + post.error);
@@ -145,6 +155,12 @@ public sealed class InventoryDownload
             yield return post;
             if (post.abandoned) yield break;
             if (post.success) break;
+            if (post.refused)
+            {
+                Refused = true;
+                Stall(EnhancementEndpoint + " refused: " + post.error);
+                yield break;
+            }
             if (!postcuonghoa.Failed())
             {
                 Stall(EnhancementEndpoint + " failed: " + post.error);

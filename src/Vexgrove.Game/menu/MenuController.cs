@@ -52,8 +52,13 @@ public sealed class MenuController : Behaviour
 
     private readonly List<(GameObject panel, Action close)> _panels = [];
 
-    /// <summary>True while a registered panel is shown (it takes the keys).</summary>
-    public bool AnyPanelOpen => _panels.Any(p => p.panel != null && p.panel.activeInHierarchy);
+    private readonly List<GameObject> _blockers = [];
+
+    /// <summary>True while a registered panel, a screen over the menu or the bag is shown (it takes the keys).</summary>
+    public bool AnyPanelOpen =>
+        _panels.Any(p => p.panel != null && p.panel.activeInHierarchy)
+        || _blockers.Any(b => b != null && b.activeInHierarchy)
+        || (Inventory.InventoryController.Scene is { } bag && bag.inventoryUI != null && bag.inventoryUI.gameObject.activeInHierarchy);
 
     protected override void Awake() => Screen.sleepTimeout = -1;
 
@@ -92,6 +97,9 @@ public sealed class MenuController : Behaviour
 
     /// <summary>Makes Esc close <paramref name="panel"/> with <paramref name="close"/> while it is the top panel shown.</summary>
     public void RegisterPanel(GameObject panel, Action close) => _panels.Add((panel, close));
+
+    /// <summary>A screen over the menu with keys of its own: while it is shown Enter does not play.</summary>
+    public void RegisterBlocker(GameObject screen) => _blockers.Add(screen);
 
     // ---- settings and language ----
 

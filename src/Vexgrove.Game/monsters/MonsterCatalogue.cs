@@ -15,6 +15,8 @@ public sealed class MonsterCatalogue
     public List<MonsterRecord> TruyNaBOSSArray = [];
     /// <summary>Projectile, hazard and summon templates that carry their own Info_Quai, by template name.</summary>
     public Dictionary<string, MonsterRecord> Templates = [];
+    /// <summary>The props the director drops round the hero (0 a potion, 1 a magnet; Kind is the tag).</summary>
+    public List<MonsterRecord> DaoCu = [];
 
     public MonsterRecord? Template(string name) => Templates.GetValueOrDefault(name);
 }

@@ -40,6 +40,11 @@ public sealed partial class LoadingGame
             yield return post;
             if (post.abandoned) yield break;
             if (post.success) break;
+            if (post.refused)
+            {
+                Refuse(PlayerStateEndpoint + " refused: " + post.error);
+                yield break;
+            }
             if (!demzzomz.Failed())
             {
                 Stall(PlayerStateEndpoint + " failed " + demzzomz.Count + " times: " + post.error);
@@ -103,7 +108,7 @@ public sealed partial class LoadingGame
         }
 
         if (!r.Has(14)) return 14;
-        PlayerPrefs.SetString(ServerKeys.Key(RequestHeader.TokenKey), r.Text(14));
+        AccountTokens.Store(ServerKeys.CurrentServer, r.Text(14));
         if (!r.TryInt(15, out var ads)) return 15;
         record.SetCount_ads_day(ads);
         PlayerPrefs.SetInt(ServerKeys.Key("CoiQuangCao{0}"), ads > 40 ? 1 : 0);

@@ -33,14 +33,20 @@ public sealed partial class LoadingGame
             yield return post;
             if (post.abandoned) yield break;
             if (post.success) break;
+            if (post.refused)
+            {
+                Refuse(TuningEndpoint + " refused: " + post.error);
+                yield break;
+            }
             if (!dem.Failed())
             {
-                Stall(TuningEndpoint + " failed " + dem.Count + " times: " + post.error);
+                Stall(TuningEndpoint + " failed " + dem.Count + " times: " + post.error, MessageUnreachable);
                 yield break;
             }
         }
-        var stored = StoreTuning(ReplyRecord.Parse(post.text), giatrihople, out var field);
-        StartCoroutine(ReadRam());
+        var reply = ReplyRecord.Parse(post.text);
+        var stored = StoreTuning(reply, giatrihople, out var field);
+        StartCoroutine(ReadRam(reply.Has(4) ? reply.Text(4) : PlayerPrefs.GetString(ServerKeys.Key(RequestHeader.TokenKey), "")));
         switch (stored)
         {
             case TuningResult.UpdateRequired:
@@ -66,11 +72,16 @@ public sealed partial class LoadingGame
         if (!StoreInt(r, 7, "CamCam{0}")) return TuningResult.Unreadable;
         field = 6;
         if (!r.TryFloat(6, out var required)) return TuningResult.Unreadable;
-        if (required > ClientVersion) return TuningResult.UpdateRequired;
+        if (required > ClientVersion)
+        {
+            // Not stored for the update panel, but kept by the device: the next start signs in with it.
+            if (r.Has(4)) AccountTokens.Remember(ServerKeys.CurrentServer, r.Text(4));
+            return TuningResult.UpdateRequired;
+        }
 
         field = 4;
         if (!r.Has(4)) return TuningResult.Unreadable;
-        PlayerPrefs.SetString(ServerKeys.Key(RequestHeader.TokenKey), r.Text(4));
+        AccountTokens.Store(ServerKeys.CurrentServer, r.Text(4));
         var playerId = r.Text(5);
         if (playerId.Length is > 0 and <= 64 && playerId.All(char.IsAsciiLetterOrDigit))
         {

@@ -11,7 +11,13 @@
 //   only once every download step has succeeded; a restore that finds the store unreadable clears it,
 //   so an interrupted download can never be restored from a half-filled store;
 // - a stall (all tries spent, a reply the chain cannot read, the multiplayer probe not finishing)
-//   shows the error panel with a notice, and its retry button runs the chain again.
+//   shows the error panel with a notice, and its retry button runs the chain again;
+// - a refusal (400, 403: the server cannot verify this device's account) is an answer, not an
+//   outage: it is not retried; the error panel says so, and its server button goes back to the
+//   server list so the player can choose another server;
+// - the device keeps its account tokens in a file of its own (AccountTokens): a server without a
+//   stored token gets it back from there before the chain starts, so a reset or unreadable store
+//   does not lock the device out of its account.
 //
 // The steps live in the partial files: tuning (LoadingGame.Tuning.cs), player state
 // (LoadingGame.PlayerState.cs) and the daily records (LoadingGame.Daily.cs).
@@ -76,6 +82,13 @@ public sealed partial class LoadingGame : Behaviour
     public InventorycodeSO Tamp_trangbi = null!;
     public Gold_Ruby Gold_Ruby = null!;
     public SetTiLeBanDauCS? _SetTiLeBanDauCS;
+    public ManagerChonSeverCS? _ManagerChonSeverCS;
+    /// <summary>The error panel's message; the chain sets its entry to what went wrong.</summary>
+    public LocalizeStringEvent? MessageErr;
+
+    public const string MessageLoadFailed = "caption.loitai";
+    public const string MessageUnreachable = "caption.khongketnoi";
+    public const string MessageRefused = "caption.khongxacthuc";
 
     /// <summary>The progress shown by the bar.</summary>
     public float giatri;
@@ -97,6 +110,9 @@ public sealed partial class LoadingGame : Behaviour
     /// <summary>Why the chain stalled (for the log and the error panel); "" otherwise.</summary>
     public string StallReason { get; private set; } = "";
 
+    /// <summary>True when the chain stalled because the server refused this device's account.</summary>
+    public bool Refused { get; private set; }
+
     /// <summary>Raised on every change of <see cref="State"/>.</summary>
     public event Action<StartupState>? StateChanged;
 
@@ -116,6 +132,7 @@ public sealed partial class LoadingGame : Behaviour
         if (LoadingBar != null) LoadingBar.gameObject.SetActive(true);
         if (ButtonErr != null) ButtonErr.SetActive(false);
         PlayerPrefs.SetInt(ServerKeys.Sever, s);
+        AccountTokens.Restore(s);
         _server = s;
         _hople = s == previous;
         Report.Write("startup", ("server", s), ("same_server", _hople));
@@ -131,11 +148,29 @@ public sealed partial class LoadingGame : Behaviour
         if (State != StartupState.Stalled) return;
         if (ButtonErr != null) ButtonErr.SetActive(false);
         StallReason = "";
+        Refused = false;
+        AccountTokens.Restore(_server);
         giatri = 0;
         ShowProgress();
         if (!ConnectCS.ngatketnoi && FindObjectOfType<ConnectCS>() is null)
             new GameObject("ConnectCS").AddComponent<ConnectCS>();
         StartCoroutine(LOADOK(_hople, _server));
+    }
+
+    /// <summary>The error panel's server button: back to the server choice, with the list open.</summary>
+    public void DoiMayChu()
+    {
+        if (State != StartupState.Stalled) return;
+        if (ButtonErr != null) ButtonErr.SetActive(false);
+        if (LoadingBar != null) LoadingBar.gameObject.SetActive(false);
+        StallReason = "";
+        Refused = false;
+        giatri = 0;
+        ShowProgress();
+        SetState(StartupState.Choosing);
+        if (!ConnectCS.ngatketnoi && FindObjectOfType<ConnectCS>() is null)
+            new GameObject("ConnectCS").AddComponent<ConnectCS>();
+        if (_ManagerChonSeverCS != null) _ManagerChonSeverCS.MoKhungChonSever();
     }
 
     private IEnumerator LOADOK(bool hople, int s)
@@ -168,7 +203,8 @@ public sealed partial class LoadingGame : Behaviour
         yield return Download!.Postdatainventory();
         if (Download.Outcome != InventoryDownload.Result.Completed)
         {
-            Stall(Download.StallReason);
+            if (Download.Refused) Refuse(Download.StallReason);
+            else Stall(Download.StallReason);
             yield break;
         }
         PlayerPrefs.SetInt(ServerKeys.Key(ResetNameKey), 1);
@@ -212,13 +248,15 @@ public sealed partial class LoadingGame : Behaviour
 
     /// <summary>
     /// The device report: system language code and memory; the reply is not used. It goes out once the
-    /// tuning reply is in, rather than beside the request, so that a first start already has the token
-    /// the server checks.
+    /// tuning reply is in, rather than beside the request, with the token that reply carried, so that a
+    /// first start (also one that stops at the update panel, where the token is not stored) already
+    /// has the token the server checks.
     /// </summary>
-    private IEnumerator ReadRam()
+    private IEnumerator ReadRam(string token)
     {
         var soram = string.Create(CultureInfo.InvariantCulture, $"{(int)Application.systemLanguage} -- {SystemInfo.systemMemorySize}");
-        var post = FormPost.Send(this, DeviceReportEndpoint, RequestHeader.Full().Add("soram", soram));
+        var form = RequestHeader.Full(_server, token).Add("soram", soram);
+        var post = FormPost.Send(this, DeviceReportEndpoint, form);
         yield return post;
     }
 
@@ -263,14 +301,23 @@ public sealed partial class LoadingGame : Behaviour
         }
     }
 
-    private void Stall(string why)
+    private void Stall(string why, string message = MessageLoadFailed)
     {
         StallReason = why;
         Log.Warning("start-up stalled: " + why);
-        Report.Write("startup_stalled", ("reason", why));
+        Report.Write("startup_stalled", ("reason", why), ("refused", Refused));
+        if (MessageErr != null) MessageErr.SetEntry(new LocalizedString(message));
         SetState(StartupState.Stalled);
         if (ButtonErr != null) ButtonErr.SetActive(true);
-        if (Textbosung is not null) ThongBao(Textbosung.Vuilongthaotaclai);
+        if (message == MessageRefused) ThongBao(new LocalizedString(MessageRefused));
+        else if (Textbosung is not null) ThongBao(Textbosung.Vuilongthaotaclai);
+    }
+
+    /// <summary>The server answered that it cannot verify this device's account: no retry, the notice and the server list.</summary>
+    private void Refuse(string why)
+    {
+        Refused = true;
+        Stall(why, MessageRefused);
     }
 
     private void SetState(StartupState s)

@@ -2,7 +2,9 @@
 // last and preselects it (lobby state: the chosen server's name and the enter button); the open-list
 // button lists servers 1 to N as the game server counts them; a row chooses its server; the enter
 // button records the choice on the game server and hands it to the start-up chain. The three requests
-// carry the device id only. Only the list request is retried (10 tries in the panel's life).
+// carry the device id only. The last-server and list requests share one retry counter (10 tries in
+// the panel's life); once their tries are spent, the card shows that the server cannot be reached,
+// with a button that tries again.
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -28,6 +30,10 @@ public sealed class ManagerChonSeverCS : Behaviour
     public GameObject? SanhMenuSever;
     public GameObject? ButtonVaoGame;
     public Text? NameSeverDangChon;
+    /// <summary>The notice that the game server cannot be reached, with its try-again button.</summary>
+    public GameObject? KhongKetNoi;
+    /// <summary>The open-list button, hidden while the notice shows.</summary>
+    public GameObject? MoKhungButton;
 
     public int giatriseverhientai = 1;
 
@@ -50,10 +56,43 @@ public sealed class ManagerChonSeverCS : Behaviour
 
     private IEnumerator CheckOwnSever()
     {
-        var post = FormPost.Send(this, LastServerEndpoint, RequestHeader.DeviceOnly());
-        yield return post;
-        if (!post.success || !ReplyRecord.ParseInt(post.text, out var n)) yield break;
-        ChooseShown(n);
+        while (true)
+        {
+            var post = FormPost.Send(this, LastServerEndpoint, RequestHeader.DeviceOnly(), dem);
+            yield return post;
+            if (post.abandoned) yield break;
+            if (post.success)
+            {
+                // An answer the panel cannot read still leaves the first server chosen.
+                ChooseShown(ReplyRecord.ParseInt(post.text, out var n) ? n : 1);
+                yield break;
+            }
+            if (post.refused || !dem.Failed())
+            {
+                ShowUnreachable();
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>True while the card says that the server cannot be reached.</summary>
+    public bool Unreachable => KhongKetNoi != null && KhongKetNoi.activeSelf;
+
+    /// <summary>The try-again button of the unreachable notice.</summary>
+    public void ThuLaiKetNoi()
+    {
+        if (KhongKetNoi != null) KhongKetNoi.SetActive(false);
+        if (MoKhungButton != null) MoKhungButton.SetActive(true);
+        StartCoroutine(CheckOwnSever());
+    }
+
+    private void ShowUnreachable()
+    {
+        if (KhungChonSever != null) KhungChonSever.SetActive(false);
+        if (SanhMenuSever != null) SanhMenuSever.SetActive(false);
+        if (ButtonVaoGame != null) ButtonVaoGame.SetActive(false);
+        if (MoKhungButton != null) MoKhungButton.SetActive(false);
+        if (KhongKetNoi != null) KhongKetNoi.SetActive(true);
     }
 
     public void MoKhungChonSever()
@@ -79,7 +118,11 @@ public sealed class ManagerChonSeverCS : Behaviour
                 if (ReplyRecord.ParseInt(post.text, out var count)) MakeRows(count);
                 yield break;
             }
-            if (!dem.Failed()) yield break;
+            if (post.refused || !dem.Failed())
+            {
+                ShowUnreachable();
+                yield break;
+            }
         }
     }
 

@@ -34,6 +34,8 @@ public sealed class RunHud : Behaviour
     public EndGameCS EndPanel = null!;
     /// <summary>The run clock (set by the HUD builder).</summary>
     public CountTimeGame Clock = null!;
+    /// <summary>The run-time bar under the clock (set by the HUD builder; the director fills it).</summary>
+    public Slider? SliderTime;
     public GameObject TextThongBao = null!;
 
     private static readonly Color Gold = Color.FromHex("#E8C56B");

@@ -99,8 +99,14 @@ public static class LoadingScene
 
         var error = UiFactory.Rect("ButtonErr", card.transform);
         error.Stretch();
-        UiKit.Label("Message", error, "caption.loitai", UiStyle.SizeBody, TextColor)
-            .Place(UiKit.Top, new Vector2(0, -64), new Vector2(560, 80));
+        var message = UiKit.Label("Message", error, LoadingGame.MessageLoadFailed, UiStyle.SizeBody, TextColor);
+        message.Place(UiKit.Top, new Vector2(0, -62), new Vector2(580, 96));
+
+        // With the server down before anything was chosen: a notice and a way to try again.
+        var unreachable = UiFactory.Rect("KhongKetNoi", choice);
+        unreachable.Stretch();
+        UiKit.Label("Message", unreachable, LoadingGame.MessageUnreachable, UiStyle.SizeBody, TextColor)
+            .Place(UiKit.Top, new Vector2(0, -70), new Vector2(580, 110));
 
         // The update panel, the server list and the toasts go over everything.
         var (updateRoot, updatePanel) = UiKit.Modal("PannelUpdate", root, new Vector2(620, 520));
@@ -125,11 +131,18 @@ public static class LoadingScene
         loading.TextThongBao = ToastTemplate.Shared;
         loading._SetTiLeBanDauCS = hubObject.AddComponent<SetTiLeBanDauCS>();
 
+        loading.MessageErr = message.GetComponent<Vexgrove.Engine.Localization.LocalizeStringEvent>();
+        loading._ManagerChonSeverCS = manager;
         var retry = UiKit.Button("ThuLai", error, "caption.thulai", UiStyle.ButtonGold, loading.ThuLai, UiStyle.SizeTitle);
-        retry.Place(UiKit.Bottom, new Vector2(130, 62), new Vector2(280, 90));
+        retry.Place(UiKit.Bottom, new Vector2(150, 58), new Vector2(270, 88));
+        var other = UiKit.Button("DoiMayChu", error, "caption.doimaychu", UiStyle.ButtonSlate, loading.DoiMayChu, UiStyle.SizeBody);
+        other.Place(UiKit.Bottom, new Vector2(-150, 58), new Vector2(270, 76));
         var report = UiKit.Button("BaoLoi", error, "caption.baoloi", UiStyle.ButtonSlate, loading.xacdinhloidangnhap, UiStyle.SizeSmall);
-        report.Place(UiKit.Bottom, new Vector2(-150, 62), new Vector2(250, 76));
+        report.Place(UiKit.Bottom, new Vector2(0, 146), new Vector2(330, 56));
         error.gameObject.SetActive(false);
+        UiKit.Button("ThuLaiKetNoi", unreachable, "caption.thulai", UiStyle.ButtonGold, manager.ThuLaiKetNoi, UiStyle.SizeTitle)
+            .Place(UiKit.Bottom, new Vector2(0, 62), new Vector2(300, 90));
+        unreachable.gameObject.SetActive(false);
 
         BuildUpdatePanel(updatePanel.transform);
         updateRoot.SetActive(false);
@@ -140,6 +153,8 @@ public static class LoadingScene
         manager.ButtonVaoGame = enter.gameObject;
         manager.NameSeverDangChon = serverName;
         manager.KhungChonSever = listRoot;
+        manager.KhongKetNoi = unreachable.gameObject;
+        manager.MoKhungButton = change.gameObject;
         manager.Content = BuildList(listPanel.transform, manager);
         manager._ItemSeverCS = RowTemplate(texts);
         listRoot.SetActive(false);

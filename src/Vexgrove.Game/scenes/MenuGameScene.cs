@@ -71,12 +71,11 @@ public static class MenuGameScene
 
         // Bottom: the online modes, then the map picker and the play button.
         var lobbies = new[] { (LobbyKind.Arena, "caption.dautruong"), (LobbyKind.Defence, "caption.thuthanh"), (LobbyKind.Park, "caption.congvien") };
-        var lobbyScreens = new List<LobbyScreen>();
         for (int i = 0; i < lobbies.Length; i++)
         {
             var (kind, caption) = lobbies[i];
             var screen = LobbyScreens.Build(root, kind);
-            lobbyScreens.Add(screen);
+            menu.RegisterBlocker(screen.MenuBattle);
             UiKit.Button("Lobby" + kind, root, caption, UiStyle.ButtonSlate, screen.Menus.EnableBattle, UiStyle.SizeBody)
                 .Place(UiKit.Bottom, new Vector2((i - 1) * 215, 330), new Vector2(200, 84));
         }
@@ -91,8 +90,15 @@ public static class MenuGameScene
         playCaption.NoiDung = play.transform.Find("Text")!.GetComponent<Text>()!;
 
         MenuPanels.Build(root, hub, menu, energy, texts, feed);
+
+        // The bag: the side button opens it (as does B); InventoryController.Scene opens it from anywhere.
+        SideButton(root, "Bag", 4, "icon_bag", "caption.tuido", OpenBag);
+        BagScreen.Build(root, hub, offline: false);
+        feed.SetAsLastSibling();
         controllerObject.SetActive(true);
     }
+
+    private static void OpenBag() => Vexgrove.Game.Inventory.InventoryController.Scene?.OpenInventory();
 
     private static void TopBar(Transform root, UIData hub, ManagerNangLuongCS energy, SetDongHoLienTucCS clock)
     {

@@ -37,6 +37,7 @@ public static class RunHudBuilder
         hud.TopCenter.anchoredPosition = new Vector2(0, -48);
         hud.Clock = Clock(hud.TopCenter);
         link.TIME = hud.Clock.gameObject;
+        hud.SliderTime = TimeBar(hud.TopCenter);
         BossBar(hud.BossArea, link);
 
         var panels = UiFactory.Canvas("RunPanels", PanelsOrder).transform;
@@ -68,6 +69,25 @@ public static class RunHudBuilder
         var clock = pill.gameObject.AddComponent<CountTimeGame>();
         clock.Times = times;
         return clock;
+    }
+
+    /// <summary>The thin bar under the clock that fills toward the map boss.</summary>
+    public static Slider TimeBar(RectTransform at)
+    {
+        var back = UiFactory.Image("SliderTime", at, "bar_bg");
+        back.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 1f), new Vector2(0, -30), new Vector2(160, 10));
+        back.raycastTarget = false;
+        var fill = UiFactory.Image("Fill", back.transform, "bar_exp");
+        fill.rectTransform.Stretch(2, 2, 2, 2);
+        fill.raycastTarget = false;
+        var slider = back.gameObject.AddComponent<Slider>();
+        slider.fillRect = fill.rectTransform;
+        slider.interactable = false;
+        slider.transition = Selectable.Transition.None;
+        slider.maxValue = 1;
+        slider.value = 0;
+        back.gameObject.SetActive(false);
+        return slider;
     }
 
     // ---- boss bar ----

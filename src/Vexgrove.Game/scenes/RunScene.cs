@@ -1,7 +1,8 @@
 // "SampleScene", the offline run: camera, the stat hub (its bag pointed at the run bag), the run
-// controller on the object tagged "UIManager", the director on the object tagged "Taoquai" with the
-// test waves, and the run's screen. The hero is spawned by the run controller at its start.
+// controller on the object tagged "UIManager", the director on the object tagged "Taoquai" with its music,
+// and the run's screen. The hero is spawned by the run controller at its start.
 using System.Numerics;
+using Vexgrove.Engine.Audio;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Rendering;
 using Vexgrove.Engine.Storage;
@@ -15,12 +16,6 @@ public static class RunScene
 {
     public const string Name = "SampleScene";
     public const int BuildIndex = 2;
-
-    /// <summary>Chasing test monsters at most alive at once (benchmarks raise it).</summary>
-    public static int DummyCap { get; set; } = 12;
-
-    /// <summary>Test monsters spawned per wave, every 2 s.</summary>
-    public static int DummyPerWave { get; set; } = 2;
 
     public static void Build()
     {
@@ -48,6 +43,8 @@ public static class RunScene
         controller.Storage = assets.Iventory_controllerokCS;
         controller.Hud = RunHud.Build();
         RunHudBuilder.Build(controller.Hud, controller, GameContent.Shared.Textbosung);
+        BagScreen.Build(controller.Hud.Canvas.transform, hub, offline: true);
+        BagScreen.HudButton(controller.Hud.Canvas.transform);
 
         var director = new GameObject("TaoQuai") { tag = "Taoquai" };
         var d = director.AddComponent<TaoQuai>();
@@ -56,9 +53,11 @@ public static class RunScene
         d.ListInfoMapCS = GameContent.Shared.StoryMaps;
         d.EVentInfoMapCS = GameContent.Shared.EventMaps;
         d._ListInfoMapThachDauCS = GameContent.Shared.ChallengeMaps;
-        var waves = director.AddComponent<DummyWaveDirector>();
-        waves.MaxAlive = DummyCap;
-        waves.PerWave = DummyPerWave;
+        d._SliderTime = controller.Hud.SliderTime;
+        var music = director.AddComponent<AudioSource>();
+        music.playOnAwake = false;
+        music.outputAudioMixerGroup = AudioMixer.Music;
+        d.Nhacnengame = music;
     }
 
     /// <summary>

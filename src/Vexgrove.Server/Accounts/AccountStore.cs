@@ -5,23 +5,35 @@ namespace Vexgrove.Server.Accounts;
 
 /// <summary>
 /// Accounts per (device id, server number). Endpoints check a request with
-/// <see cref="EndpointRequest.RequireAccount"/>; the start-up's first request creates the account
-/// with <see cref="CreateOrGet"/>, the only place besides creation where a token leaves the server.
+/// <see cref="EndpointRequest.RequireAccount"/>; the start-up's tuning request creates the account
+/// with <see cref="CreateOrGet"/>, the only place where a token leaves the server.
 ///
 /// An account is "claimed" once a request has shown its token. Until then, asking again without the
 /// token replaces the token: the device whose first reply was lost is not locked out, and the token
 /// handed out before stops working. After that only the current token gets the account.
+///
+/// A reply whose loss would lose something (the first download of a new account) is marked as
+/// awaiting with <see cref="Await"/>: what it changes on the server is done only once the device's
+/// next request, to any other endpoint, shows that the reply arrived; then the registered
+/// confirmations run (<see cref="Confirmations"/>). A repeat of the awaiting endpoint itself
+/// confirms nothing, so a retried request gets the same answer.
 /// </summary>
 public sealed class AccountStore(Database db, TimeProvider clock)
 {
     public const int MaxDeviceLength = 256;
+
+    private const string Columns = "server, device, player_id, created_at, token_hash, claimed, awaiting";
+
+    /// <summary>What a confirmation does, by awaiting endpoint name; run inside the confirming write.</summary>
+    public IReadOnlyDictionary<string, ReplyConfirmation> Confirmations { get; internal set; } =
+        new Dictionary<string, ReplyConfirmation>();
 
     public async Task<Account?> Find(string device, int server)
     {
         if (!Valid(device, server))
             return null;
         var row = await db.Read(s => s.Row(
-            "SELECT server, device, player_id, created_at FROM accounts WHERE server = @s AND device = @d",
+            $"SELECT {Columns} FROM accounts WHERE server = @s AND device = @d",
             ("s", server), ("d", device))).ConfigureAwait(false);
         return row is null ? null : ToAccount(row);
     }
@@ -29,7 +41,7 @@ public sealed class AccountStore(Database db, TimeProvider clock)
     public async Task<Account?> FindByPlayerId(int server, string playerId)
     {
         var row = await db.Read(s => s.Row(
-            "SELECT server, device, player_id, created_at FROM accounts WHERE server = @s AND player_id = @p",
+            $"SELECT {Columns} FROM accounts WHERE server = @s AND player_id = @p",
             ("s", server), ("p", playerId))).ConfigureAwait(false);
         return row is null ? null : ToAccount(row);
     }
@@ -40,7 +52,7 @@ public sealed class AccountStore(Database db, TimeProvider clock)
         if (!Valid(device, server) || token.Length == 0)
             return null;
         var row = await db.Read(s => s.Row(
-            "SELECT server, device, player_id, created_at, token_hash, claimed FROM accounts WHERE server = @s AND device = @d",
+            $"SELECT {Columns} FROM accounts WHERE server = @s AND device = @d",
             ("s", server), ("d", device))).ConfigureAwait(false);
         if (row is null || !AccountToken.Matches(token, row.Bytes("token_hash")))
             return null;
@@ -79,20 +91,6 @@ public sealed class AccountStore(Database db, TimeProvider clock)
     }
 
     /// <summary>
-    /// The strict form of <see cref="CreateOrGet"/> that the start-up's tuning request uses: a device
-    /// without an account on the server gets a new one and its token; an existing account is granted
-    /// only to a request that presents its current token. Nothing else ever returns a token, so
-    /// knowing a device id is never enough to take over its account. Null: refused.
-    /// </summary>
-    public Task<AccountGrant?> SignIn(string device, int server, string presentedToken)
-    {
-        if (!Valid(device, server))
-            throw EndpointRefusal.BadRequest();
-        return db.Write<AccountGrant?>(async s =>
-            (await CreateOrMatch(s, device, server, presentedToken).ConfigureAwait(false)).grant, durable: true);
-    }
-
-    /// <summary>
     /// Inside one write: a device without an account gets a new one with a new token; an account whose
     /// current token is presented is claimed and granted. Otherwise no grant, and the account's row
     /// for the caller to decide on.
@@ -100,7 +98,7 @@ public sealed class AccountStore(Database db, TimeProvider clock)
     private async Task<(DbRow? row, AccountGrant? grant)> CreateOrMatch(DbSession s, string device, int server, string presentedToken)
     {
         var row = await s.Row(
-            "SELECT server, device, player_id, created_at, token_hash, claimed FROM accounts WHERE server = @s AND device = @d",
+            $"SELECT {Columns} FROM accounts WHERE server = @s AND device = @d",
             ("s", server), ("d", device)).ConfigureAwait(false);
         if (row is null)
         {
@@ -121,9 +119,37 @@ public sealed class AccountStore(Database db, TimeProvider clock)
         return (row, new AccountGrant(ToAccount(row), presentedToken, Created: false));
     }
 
+    /// <summary>Marks the account's reply from <paramref name="endpoint"/> as awaiting confirmation; inside the caller's write.</summary>
+    public static Task Await(DbSession s, Account account, string endpoint) => s.Execute(
+        "UPDATE accounts SET awaiting = @a WHERE server = @s AND device = @d",
+        ("a", endpoint), ("s", account.Server), ("d", account.Device));
+
+    /// <summary>
+    /// Called for a verified request to <paramref name="endpoint"/>: when the account awaits the
+    /// confirmation of another endpoint's reply, that reply arrived; its confirmation runs once.
+    /// </summary>
+    public async Task<Account> ConfirmIfAwaiting(Account account, string endpoint)
+    {
+        if (account.Awaiting.Length == 0 || account.Awaiting == endpoint)
+            return account;
+        var awaited = account.Awaiting;
+        Confirmations.TryGetValue(awaited, out var confirmation);
+        if (confirmation is not null && confirmation.NotBy.Contains(endpoint))
+            return account;
+        await db.Write(async s =>
+        {
+            var changed = await s.Execute(
+                "UPDATE accounts SET awaiting = '' WHERE server = @s AND device = @d AND awaiting = @a",
+                ("s", account.Server), ("d", account.Device), ("a", awaited)).ConfigureAwait(false);
+            if (changed > 0 && confirmation is not null)
+                await confirmation.Run(s, account).ConfigureAwait(false);
+        }, durable: true).ConfigureAwait(false);
+        return account with { Awaiting = "" };
+    }
+
     private static bool Valid(string device, int server) =>
         server >= 1 && device.Length > 0 && device.Length <= MaxDeviceLength;
 
     private static Account ToAccount(DbRow row) =>
-        new(row.Int("server"), row.Text("device"), row.Text("player_id"), row.Long("created_at"));
+        new(row.Int("server"), row.Text("device"), row.Text("player_id"), row.Long("created_at")) { Awaiting = row.Text("awaiting") };
 }

@@ -22,6 +22,7 @@ public sealed class AccountsModule : ServerModule
                 PRIMARY KEY (server, device));
             CREATE UNIQUE INDEX accounts_player_id ON accounts (player_id)
             """),
+        new("accounts-002", "ALTER TABLE accounts ADD COLUMN awaiting TEXT NOT NULL DEFAULT ''"),
     ];
 
     public override void MapEndpoints(EndpointRegistry endpoints)

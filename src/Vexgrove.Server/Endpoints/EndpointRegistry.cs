@@ -1,3 +1,5 @@
+using Vexgrove.Server.Accounts;
+
 namespace Vexgrove.Server.Endpoints;
 
 /// <summary>
@@ -8,6 +10,10 @@ namespace Vexgrove.Server.Endpoints;
 public sealed class EndpointRegistry
 {
     private readonly Dictionary<string, EndpointHandler> _handlers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, ReplyConfirmation> _confirmations = new(StringComparer.Ordinal);
+
+    /// <summary>What runs once the device confirms a reply of the endpoint (see <see cref="AccountStore.Await"/>).</summary>
+    public IReadOnlyDictionary<string, ReplyConfirmation> Confirmations => _confirmations;
 
     public IReadOnlyCollection<string> Names => _handlers.Keys;
 
@@ -17,6 +23,12 @@ public sealed class EndpointRegistry
             throw new ArgumentException("an endpoint name is a file name ending in .php: " + name, nameof(name));
         if (!_handlers.TryAdd(name, handler))
             throw new InvalidOperationException("endpoint added twice: " + name);
+    }
+
+    public void AddConfirmation(string endpoint, ReplyConfirmation confirm)
+    {
+        if (!_confirmations.TryAdd(endpoint, confirm))
+            throw new InvalidOperationException("confirmation added twice: " + endpoint);
     }
 
     public bool TryGet(string name, out EndpointHandler handler) => _handlers.TryGetValue(name, out handler!);

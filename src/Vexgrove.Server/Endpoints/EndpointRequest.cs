@@ -20,6 +20,7 @@ public sealed class EndpointRequest
         Accounts = services.Accounts;
         Settings = services.Settings;
         Clock = services.Clock;
+        Draws = services.Draws;
         Http = http;
     }
 
@@ -35,6 +36,9 @@ public sealed class EndpointRequest
     public ServerSettings Settings { get; }
 
     public TimeProvider Clock { get; }
+
+    /// <summary>The random source of the server's draws.</summary>
+    public Vexgrove.Game.Shop.IDrawSource Draws { get; }
 
     public HttpContext Http { get; }
 
@@ -52,13 +56,19 @@ public sealed class EndpointRequest
     /// <summary>
     /// The account the header names, when `idtaikhoan` is its current token. A request without the
     /// fields gets 400; an unknown account, another server's token or a wrong one gets 403 "Denied",
-    /// and the reply never says which.
+    /// and the reply never says which. A verified request also confirms an earlier reply that awaited it
+    /// (<see cref="AccountStore.ConfirmIfAwaiting"/>).
     /// </summary>
-    public async Task<Account> RequireAccount()
+    public async Task<Account> RequireAccount() =>
+        await FindAccount().ConfigureAwait(false) ?? throw EndpointRefusal.Denied();
+
+    /// <summary>As <see cref="RequireAccount"/>, but null instead of 403 (for reports that work without an account).</summary>
+    public async Task<Account?> FindAccount()
     {
         var device = Device;
         var server = Server;
         var token = Form.Text("idtaikhoan");
-        return await Accounts.Verify(device, server, token).ConfigureAwait(false) ?? throw EndpointRefusal.Denied();
+        var account = await Accounts.Verify(device, server, token).ConfigureAwait(false);
+        return account is null ? null : await Accounts.ConfirmIfAwaiting(account, Name).ConfigureAwait(false);
     }
 }

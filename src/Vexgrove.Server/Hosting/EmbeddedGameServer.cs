@@ -32,7 +32,7 @@ public sealed class EmbeddedGameServer : IAsyncDisposable, IDisposable
 
     public static async Task<EmbeddedGameServer> StartAsync(string dataDir, DbSpec? db = null,
         IEnumerable<ServerModule>? extraModules = null, IReadOnlyDictionary<string, string>? settings = null,
-        TimeProvider? clock = null, bool consoleLog = true, CancellationToken ct = default, RealtimeOptions? realtime = null)
+        TimeProvider? clock = null, bool consoleLog = true, CancellationToken ct = default, RealtimeOptions? realtime = null, Vexgrove.Game.Shop.IDrawSource? draws = null)
     {
         var options = new ServerOptions
         {
@@ -42,6 +42,7 @@ public sealed class EmbeddedGameServer : IAsyncDisposable, IDisposable
             ExtraModules = extraModules?.ToList() ?? [],
             Settings = settings is null ? new(StringComparer.Ordinal) : new(settings, StringComparer.Ordinal),
             Clock = clock ?? TimeProvider.System,
+            Draws = draws ?? Vexgrove.Game.Shop.SystemDrawSource.Shared,
             ConsoleLog = consoleLog,
             FrameworkLogLevel = LogLevel.Error,
             Realtime = realtime,

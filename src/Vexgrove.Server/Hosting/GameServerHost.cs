@@ -79,7 +79,7 @@ public sealed class GameServerHost : IAsyncDisposable
             if (options.FrameworkLogLevel >= LogLevel.Error)
                 builder.Logging.AddFilter("Orleans.Runtime.GrainCallCancellationManager", LogLevel.None);
 
-            var accounts = new AccountStore(db, options.Clock);
+            var accounts = new AccountStore(db, options.Clock) { Confirmations = endpoints.Confirmations };
             builder.Services.AddSingleton(accounts);
             if (options.Realtime is { } realtime)
                 builder.AddRealtime(realtime);
@@ -87,7 +87,7 @@ public sealed class GameServerHost : IAsyncDisposable
             var app = builder.Build();
             if (options.Realtime is not null)
                 app.MapRealtime();
-            var services = new ServerServices(db, accounts, new ServerSettings(options.Settings), options.Clock);
+            var services = new ServerServices(db, accounts, new ServerSettings(options.Settings), options.Clock, options.Draws);
             var dispatcher = new PlayrootDispatcher(endpoints, services, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Vexgrove.Server"));
             app.Run(dispatcher.Handle);
             await app.StartAsync(ct);

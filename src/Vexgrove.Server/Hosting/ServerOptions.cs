@@ -23,6 +23,9 @@ public sealed class ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>The random source of the shop's draws (tests script it, as they set the clock).</summary>
+    public Vexgrove.Game.Shop.IDrawSource Draws { get; init; } = Vexgrove.Game.Shop.SystemDrawSource.Shared;
+
     /// <summary>Modules beyond those of this assembly (test harnesses, benchmarks).</summary>
     public List<ServerModule> ExtraModules { get; init; } = [];
 

@@ -9,14 +9,18 @@ namespace Vexgrove.Server.Profile;
 /// The start-up's endpoints.
 ///
 /// - "Gettype.php" (device, token, server): the sign-in and the tuning values. A device without an
-///   account on the server gets one here, with a new token; an existing account answers only a
-///   request that presents its current token (403 otherwise), so a device id alone never yields a
-///   token. Refused for a server number beyond the server count.
-/// - "getdata.php": the player record (field 12 is 1 on the account's first download).
-/// - "capnhatquadiemdanh.php": the check-in record `noidung`, nine integers joined by '-', kept as sent.
+///   account on the server gets one here, with a new token; an existing account answers a request
+///   that presents its current token, and an account whose token no later request has used yet
+///   (its first reply was lost) gets a fresh one; otherwise 403, so a device id alone never takes an
+///   account that is in use. Refused for a server number beyond the server count.
+/// - "getdata.php": the player record (field 12 is 1 on the account's first download). The first
+///   download, and a forced one, count as done only once the device's next request shows that the
+///   reply arrived: a lost reply is answered the same way again.
 /// - "readram.php": the device report `soram` (language code and memory), kept per account.
-/// - "loidangnhap.php": the login-error report; counted, answered "Complete". Only a server set to
-///   <see cref="ProfileSettings.QuitOnLoginError"/> answers "OK", which makes the client quit.
+/// - "loidangnhap.php": the login-error report; answered "Complete" (only a server set to
+///   <see cref="ProfileSettings.QuitOnLoginError"/> answers "OK", which makes the client quit). It is
+///   sent from the error panel, so it works without an account: counted under the account when the
+///   token is valid, else under the device in a table of its own.
 /// - "kiemtraseverchoiganday.php", "kiemtrasosever.php", "luuserver_last.php": the server choice,
 ///   by device id only: the last server the device entered (1 for a device never seen), the number
 ///   of servers (setting, default 3), and recording the server entered (`Maso_get`).
@@ -24,6 +28,9 @@ namespace Vexgrove.Server.Profile;
 public sealed class ProfileModule : ServerModule
 {
     public const int MaxDeviceReport = 64;
+
+    /// <summary>Sent beside the chain's requests, so they prove nothing about a reply having arrived.</summary>
+    private static readonly IReadOnlySet<string> Reports = new HashSet<string>(StringComparer.Ordinal) { "readram.php", "loidangnhap.php" };
 
     public override IEnumerable<Migration> Migrations =>
     [
@@ -42,13 +49,23 @@ public sealed class ProfileModule : ServerModule
                 updated_at BIGINT NOT NULL,
                 PRIMARY KEY (server, device))
             """),
+        new("profile-devices-002",
+            """
+            CREATE TABLE profile_unverified_login_errors (
+                server BIGINT NOT NULL,
+                device TEXT NOT NULL,
+                login_errors BIGINT NOT NULL DEFAULT 0,
+                updated_at BIGINT NOT NULL,
+                PRIMARY KEY (server, device))
+            """),
     ];
 
     public override void MapEndpoints(EndpointRegistry endpoints)
     {
         endpoints.Add("Gettype.php", Tuning);
         endpoints.Add("getdata.php", PlayerState);
-        endpoints.Add("capnhatquadiemdanh.php", CheckIn);
+        endpoints.AddConfirmation("getdata.php", new ReplyConfirmation(
+            (s, account) => PlayerRecords.MarkDownloaded(s, account.Server, account.Device), Reports));
         endpoints.Add("readram.php", DeviceReport);
         endpoints.Add("loidangnhap.php", LoginError);
         endpoints.Add("kiemtraseverchoiganday.php", LastServer);
@@ -61,7 +78,8 @@ public sealed class ProfileModule : ServerModule
         var device = req.Device;
         var server = req.Server;
         if (server > ProfileSettings.Count(req.Settings)) throw EndpointRefusal.BadRequest();
-        var grant = await req.Accounts.SignIn(device, server, req.Form.Text("idtaikhoan")) ?? throw EndpointRefusal.Denied();
+        var grant = await req.Accounts.CreateOrGet(device, server, req.Form.Text("idtaikhoan"));
+        if (!grant.Granted) throw EndpointRefusal.Denied();
         var now = req.Clock.GetUtcNow();
         var unix = now.ToUnixTimeSeconds();
         var (record, away) = await req.Db.Write(async s =>
@@ -91,20 +109,12 @@ public sealed class ProfileModule : ServerModule
             var r = await PlayerRecords.Read(s, account.Server, account.Device) ?? throw new InvalidOperationException("player record missing after insert");
             var d = await s.Scalar("SELECT diamonds FROM profile_diamonds WHERE server = @s AND device = @d",
                 ("s", account.Server), ("d", account.Device));
-            await PlayerRecords.MarkDownloaded(s, account.Server, account.Device);
+            if (!r.Welcomed || r.ForceDownload != 0)
+                await AccountStore.Await(s, account, "getdata.php");
             return (r, d is null ? r.Diamonds : Convert.ToInt32(d, CultureInfo.InvariantCulture));
         }, durable: true);
         var today = PlayerRecords.Today(record, Calendar(req).Number(now));
         return PlayerStateReply.Build(today, diamonds, !record.Welcomed, req.Form.Text("idtaikhoan"));
-    }
-
-    private static async Task<string> CheckIn(EndpointRequest req)
-    {
-        var account = await req.RequireAccount();
-        var text = req.Form.Text("noidung");
-        if (!IsIntegerList(text, 9)) throw EndpointRefusal.BadRequest();
-        await req.Db.Write(s => PlayerRecords.SetCheckIn(s, account.Server, account.Device, text), durable: true);
-        return "Complete";
     }
 
     private static async Task<string> DeviceReport(EndpointRequest req)
@@ -124,15 +134,28 @@ public sealed class ProfileModule : ServerModule
 
     private static async Task<string> LoginError(EndpointRequest req)
     {
-        var account = await req.RequireAccount();
+        var account = await req.FindAccount();
         var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var answer = req.Settings.Int(ProfileSettings.QuitOnLoginError, 0) == 1 ? "OK" : "Complete";
+        if (account is null)
+        {
+            var device = DeviceOnly(req);
+            if (req.Server < 1) throw EndpointRefusal.BadRequest();
+            await req.Db.Write(s => s.Execute(
+                """
+                INSERT INTO profile_unverified_login_errors (server, device, login_errors, updated_at) VALUES (@s, @d, 1, @t)
+                ON CONFLICT (server, device) DO UPDATE SET login_errors = profile_unverified_login_errors.login_errors + 1, updated_at = excluded.updated_at
+                """,
+                ("s", req.Server), ("d", device), ("t", now)));
+            return answer;
+        }
         await req.Db.Write(s => s.Execute(
             """
             INSERT INTO profile_device_reports (server, device, report, login_errors, updated_at) VALUES (@s, @d, '', 1, @t)
             ON CONFLICT (server, device) DO UPDATE SET login_errors = profile_device_reports.login_errors + 1, updated_at = excluded.updated_at
             """,
             ("s", account.Server), ("d", account.Device), ("t", now)));
-        return req.Settings.Int(ProfileSettings.QuitOnLoginError, 0) == 1 ? "OK" : "Complete";
+        return answer;
     }
 
     private static async Task<string> LastServer(EndpointRequest req)

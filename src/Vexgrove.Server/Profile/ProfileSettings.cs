@@ -20,8 +20,18 @@ public static class ProfileSettings
     public const string DefaultMinClientVersion = "99006";
     public const string DefaultZone = "Asia/Ho_Chi_Minh";
 
-    /// <summary>The reward line of a monthly-pass track while none is set: "0-0+" thirty times.</summary>
-    public static readonly string DefaultPassLine = string.Concat(Enumerable.Repeat("0-0+", 30));
+    /// <summary>The settings of the monthly pass's reward lines, free, VIP and premium.</summary>
+    public static readonly IReadOnlyList<string> PassSettings = ["profile.pass_free", "profile.pass_vip", "profile.pass_premium"];
+
+    /// <summary>The reward lines of the three tracks while no setting replaces them: the content's 28 rewards each.</summary>
+    public static IReadOnlyList<string> DefaultPassLines => _passLines ??=
+    [
+        Vexgrove.Game.Shop.ShopFile.PassLine(Vexgrove.Game.Common.GameContent.Shared.Shop.passFree),
+        Vexgrove.Game.Shop.ShopFile.PassLine(Vexgrove.Game.Common.GameContent.Shared.Shop.passVip),
+        Vexgrove.Game.Shop.ShopFile.PassLine(Vexgrove.Game.Common.GameContent.Shared.Shop.passPremium),
+    ];
+
+    private static IReadOnlyList<string>? _passLines;
 
     /// <summary>Tuning values sent as integers: setting name and default.</summary>
     public static readonly IReadOnlyDictionary<string, int> IntDefaults = new Dictionary<string, int>(StringComparer.Ordinal)

@@ -18,7 +18,8 @@ public sealed class ServerDay
     /// <summary>The wall-clock time of the zone at <paramref name="now"/>.</summary>
     public DateTime Clock(DateTimeOffset now) => TimeZoneInfo.ConvertTime(now, _zone).DateTime;
 
-    private DateOnly Local(DateTimeOffset now) => DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(now, _zone).DateTime);
+    /// <summary>The local date of the server's zone.</summary>
+    public DateOnly Local(DateTimeOffset now) => DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(now, _zone).DateTime);
 
     private static TimeZoneInfo Find(string name)
     {

@@ -31,9 +31,7 @@ public static class TuningReply
         f[9] = S("profile.death_drop_factor");
         f[11] = I(r.MaterialPickups);
         f[12] = r.Challenge;
-        f[15] = ProfileSettings.Line(settings, "profile.pass_free", ProfileSettings.DefaultPassLine);
-        f[16] = ProfileSettings.Line(settings, "profile.pass_vip", ProfileSettings.DefaultPassLine);
-        f[17] = ProfileSettings.Line(settings, "profile.pass_premium", ProfileSettings.DefaultPassLine);
+        for (var t = 0; t < 3; t++) f[15 + t] = ProfileSettings.Line(settings, ProfileSettings.PassSettings[t], ProfileSettings.DefaultPassLines[t]);
         f[18] = I(calendar.DayOfMonth(now));
         f[21] = S("profile.rank_window");
         f[22] = S("profile.power_window");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Vexgrove.Server.Endpoints;
 using Vexgrove.Server.Inventory;
+using Vexgrove.Server.Profile;
 using Vexgrove.Server.Storage;
 
 namespace Vexgrove.Server.Run;
@@ -13,6 +14,9 @@ namespace Vexgrove.Server.Run;
 /// - "capnhatexp.php": at the end of a run, the player's experience (`exphientai`, 0 or more), the
 ///   hero's position (`vitrix`, `vitriy`), the level (`Leveluser`, 0 to 150) and the eight
 ///   legendary-quest counters (`NoiDungData`, whole numbers joined by '-').
+///   Gold, experience, level and counters go into the player record that "getdata.php" answers
+///   from, so each is stored once and a download brings back what was uploaded; the position is
+///   kept beside it in run_positions.
 /// - "capnhatonline.php": the stats heartbeat of every run, once a minute: name, stats, worn items,
 ///   enhancement levels and combat power, kept for the features that show other players.
 ///
@@ -74,6 +78,27 @@ public sealed class RunModule : ServerModule
                 updated_at BIGINT NOT NULL,
                 PRIMARY KEY (server, device))
             """),
+        // Gold, experience, level and quest counters move into the player record (one value per fact).
+        new("run-002",
+            """
+            UPDATE profile_players SET gold = (SELECT g.gold FROM run_gold g WHERE g.server = profile_players.server AND g.device = profile_players.device)
+                WHERE EXISTS (SELECT 1 FROM run_gold g WHERE g.server = profile_players.server AND g.device = profile_players.device);
+            UPDATE profile_players SET
+                experience = (SELECT e.experience FROM run_experience e WHERE e.server = profile_players.server AND e.device = profile_players.device),
+                level = (SELECT e.level FROM run_experience e WHERE e.server = profile_players.server AND e.device = profile_players.device),
+                legend_counters = (SELECT e.quest_counters FROM run_experience e WHERE e.server = profile_players.server AND e.device = profile_players.device)
+                WHERE EXISTS (SELECT 1 FROM run_experience e WHERE e.server = profile_players.server AND e.device = profile_players.device);
+            CREATE TABLE run_positions (
+                server BIGINT NOT NULL,
+                device TEXT NOT NULL,
+                pos_x DOUBLE PRECISION NOT NULL,
+                pos_y DOUBLE PRECISION NOT NULL,
+                updated_at BIGINT NOT NULL,
+                PRIMARY KEY (server, device));
+            INSERT INTO run_positions (server, device, pos_x, pos_y, updated_at) SELECT server, device, pos_x, pos_y, updated_at FROM run_experience;
+            DROP TABLE run_gold;
+            DROP TABLE run_experience
+            """),
     ];
 
     public override void MapEndpoints(EndpointRegistry endpoints)
@@ -83,12 +108,12 @@ public sealed class RunModule : ServerModule
             var account = await req.RequireAccount();
             var gold = req.Form.Count("vanghientai");
             var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
-            await req.Db.Write(s => s.Execute(
-                """
-                INSERT INTO run_gold (server, device, gold, updated_at) VALUES (@s, @d, @g, @t)
-                ON CONFLICT (server, device) DO UPDATE SET gold = excluded.gold, updated_at = excluded.updated_at
-                """,
-                ("s", account.Server), ("d", account.Device), ("g", gold), ("t", now)), durable: true);
+            await req.Db.Write(async s =>
+            {
+                await PlayerRecords.Ensure(s, account.Server, account.Device, now);
+                await s.Execute("UPDATE profile_players SET gold = @g WHERE server = @s AND device = @d",
+                    ("g", gold), ("s", account.Server), ("d", account.Device));
+            }, durable: true);
             return "OK";
         });
 
@@ -102,15 +127,19 @@ public sealed class RunModule : ServerModule
             var level = f.Float("Leveluser", 0f, MaxLevel);
             var counters = QuestCounterText(f.Text("NoiDungData"));
             var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
-            await req.Db.Write(s => s.Execute(
-                """
-                INSERT INTO run_experience (server, device, experience, level, pos_x, pos_y, quest_counters, updated_at)
-                VALUES (@s, @d, @e, @l, @x, @y, @q, @t)
-                ON CONFLICT (server, device) DO UPDATE SET experience = excluded.experience, level = excluded.level,
-                    pos_x = excluded.pos_x, pos_y = excluded.pos_y, quest_counters = excluded.quest_counters, updated_at = excluded.updated_at
-                """,
-                ("s", account.Server), ("d", account.Device), ("e", (double)experience), ("l", (double)level),
-                ("x", (double)x), ("y", (double)y), ("q", counters), ("t", now)), durable: true);
+            await req.Db.Write(async s =>
+            {
+                await PlayerRecords.Ensure(s, account.Server, account.Device, now);
+                await s.Execute(
+                    "UPDATE profile_players SET experience = @e, level = @l, legend_counters = @q WHERE server = @s AND device = @d",
+                    ("e", (double)experience), ("l", (double)level), ("q", counters), ("s", account.Server), ("d", account.Device));
+                await s.Execute(
+                    """
+                    INSERT INTO run_positions (server, device, pos_x, pos_y, updated_at) VALUES (@s, @d, @x, @y, @t)
+                    ON CONFLICT (server, device) DO UPDATE SET pos_x = excluded.pos_x, pos_y = excluded.pos_y, updated_at = excluded.updated_at
+                    """,
+                    ("s", account.Server), ("d", account.Device), ("x", (double)x), ("y", (double)y), ("t", now));
+            }, durable: true);
             return "OK";
         });
 

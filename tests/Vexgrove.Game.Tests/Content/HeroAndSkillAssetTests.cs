@@ -29,13 +29,29 @@ public class HeroAndSkillAssetTests
     }
 
     [Fact]
+    public void KKK_on_a_listed_slot_fills_that_slot_and_no_other()
+    {
+        var slots = new Six_Skill_Offline();
+        slots.Initialize();
+        var record = new Offline_SkillSO { ID_Skill = 7 };
+
+        slots.Six_Skill_Offline_Classz[2].KKK(record, 3, "oskill_7");
+
+        var filled = slots.Six_Skill_Offline_Classz[2];
+        Assert.Same(record, filled.Offline_SkillSO);
+        Assert.Equal(3, filled.Level_Skill);
+        Assert.Equal("oskill_7", filled.Owner_Skill);
+        Assert.False(filled.IsEmpty);
+        Assert.Equal(9, slots.Six_Skill_Offline_Classz.Count(s => s.IsEmpty));
+        Assert.NotSame(slots.Six_Skill_Offline_Classz[0], slots.Six_Skill_Offline_Classz[1]);
+    }
+
+    [Fact]
     public void Initialize_gives_ten_free_slots_even_after_a_run()
     {
         var slots = new Six_Skill_Offline();
         slots.Initialize();
-        var slot = slots.Six_Skill_Offline_Classz[3];
-        slot.KKK(new Offline_SkillSO { ID_Skill = 2 }, 4, "oskill_2");
-        slots.Six_Skill_Offline_Classz[3] = slot;
+        slots.Six_Skill_Offline_Classz[3].KKK(new Offline_SkillSO { ID_Skill = 2 }, 4, "oskill_2");
         slots.Six_Skill_Offline_Classz.Add(Six_Skill_Offline_Class.GetEmptyItem());
 
         slots.Initialize();

@@ -95,9 +95,8 @@ public sealed class RoomRunTests : IAsyncLifetime
         Assert.Equal(weAreMaster, RealtimeClient.IsMasterClient);
         RealtimeClient.LoadLevel(scene);
         Until(() => GameObject.FindWithTag("UIManager")?.GetComponent<TaoPlayer>()?.PlayerIns != null, "our hero's spawn");
-        // The stand-in wave director of the run scene would hurt the hero at random; these tests hurt it themselves.
-        var waves = GameObject.FindWithTag("Taoquai")!.GetComponent<DummyWaveDirector>()!;
-        waves.MaxAlive = 0;
+        // The director's waves would hurt the hero at random; these tests hurt it themselves.
+        GameObject.FindWithTag("Taoquai")!.GetComponent<TaoQuai>()!.StopWaves();
     }
 
     private static object?[] StateOf(EventRaised e) => Assert.IsType<object?[]>(e.Data);

@@ -63,11 +63,9 @@ public sealed class RunSceneTests : IAsyncLifetime
         var k = Move.SpeedFactor(real.Speed_Player);
         Assert.Equal(9f * k, Hero.transform.position.X - start.X, 0);
 
-        _host.StepUntil(() => D.Health < D.MaxHealth, 60 * 20, "a test monster's hit");
-        Assert.Contains(_s.Report, l => l.Contains("\"fn\":\"DummyWave\""));
-        var director = GameObject.FindWithTag("Taoquai")!.GetComponent<DummyWaveDirector>()!;
-        director.MaxAlive = 0;
-        foreach (var m in director.Alive) EngineObject.Destroy(m);
+        _host.StepUntil(() => D.Health < D.MaxHealth, 60 * 20, "a monster's hit");
+        Assert.Contains(_s.Report, l => l.Contains("\"fn\":\"TaoLinh\""));
+        GameObject.FindWithTag("Taoquai")!.GetComponent<TaoQuai>()!.StopWaves();
         _host.Step();
         var hurt = D.Health;
         _host.StepSeconds(5.1f);

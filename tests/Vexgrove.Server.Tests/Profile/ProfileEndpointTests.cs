@@ -35,7 +35,9 @@ public class ProfileEndpointTests
         Assert.Equal("", f[26]);
         Assert.Equal(("1000", "1000", "0"), (f[27], f[40], f[37]));
 
-        // Without the token, or with a wrong one, the account is refused and no token leaves the server.
+        // Once a request has used the token, a request without it, or with a wrong one, is refused and no
+        // token leaves the server.
+        Assert.Equal(HttpStatusCode.OK, (await t.Post("getdata.php", Full(Device, token))).Status);
         foreach (var wrong in new[] { "", "x", token[..^1] + (token[^1] == 'A' ? 'B' : 'A') })
         {
             var refused = await t.Post("Gettype.php", Tuning(Device, wrong));
@@ -45,6 +47,25 @@ public class ProfileEndpointTests
 
         var again = Fields((await t.Post("Gettype.php", Tuning(Device, token))).Body);
         Assert.Equal((token, f[5]), (again[4], again[5]));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestServer.Kinds), MemberType = typeof(TestServer))]
+    public async Task A_lost_first_tuning_reply_is_answered_with_a_fresh_token_for_the_same_account(string kind)
+    {
+        await using var t = await TestServer.Start(kind);
+        var lost = Fields((await t.Post("Gettype.php", Tuning(Device, ""))).Body);
+
+        // The device never saw that reply: it asks again with no token, or with a token it made up.
+        var again = Fields((await t.Post("Gettype.php", Tuning(Device, ""))).Body);
+        Assert.NotEqual(lost[4], again[4]);
+        Assert.Equal(lost[5], again[5]);
+        Assert.Equal(HttpStatusCode.Forbidden, (await t.Post("getdata.php", Full(Device, lost[4]))).Status);
+        Assert.Equal(HttpStatusCode.OK, (await t.Post("getdata.php", Full(Device, again[4]))).Status);
+
+        // Used now: its holder keeps it.
+        Assert.Equal(HttpStatusCode.Forbidden, (await t.Post("Gettype.php", Tuning(Device, ""))).Status);
+        Assert.Equal(again[4], Fields((await t.Post("Gettype.php", Tuning(Device, again[4]))).Body)[4]);
     }
 
     [Theory]
@@ -81,6 +102,13 @@ public class ProfileEndpointTests
         Assert.Equal(NewAccount.LegendCounters, first[31]);
         Assert.Equal("-1", first[32]);
 
+        // A repeat of the download (its reply was lost) and the reports sent beside the chain leave the
+        // account new; the next request of the chain shows that the reply arrived.
+        Assert.Equal("1", Fields((await t.Post("getdata.php", Full(Device, token))).Body)[12]);
+        await t.Post("readram.php", Full(Device, token, 1, ("soram", "39 -- 8000")));
+        await t.Post("loidangnhap.php", Full(Device, token));
+        Assert.Equal("1", Fields((await t.Post("getdata.php", Full(Device, token))).Body)[12]);
+        Assert.Equal(HttpStatusCode.OK, (await t.Post("infoinventory.php", Full(Device, token))).Status);
         var second = Fields((await t.Post("getdata.php", Full(Device, token))).Body);
         Assert.Equal("0", second[12]);
 
@@ -90,22 +118,18 @@ public class ProfileEndpointTests
     }
 
     [Theory]
-    [InlineData("0-0-0-0-0-0-0-0-0", true)]
-    [InlineData("1-1-0-0-0-0-0-3-19990", true)]
-    [InlineData("01-1-0-0-0-0-0-3-19990", true)]
-    [InlineData("1-1-0-0-0-0-0-3", false)]
-    [InlineData("1-1-0-0-0-0-0-3-4-5", false)]
-    [InlineData("1-1-0-0-0-0-0-3-x", false)]
-    [InlineData("1-1-0-0-0-0-0-3-4|9", false)]
-    [InlineData("1-1-0-0-0-0-0--4", false)]
-    public async Task The_check_in_record_is_kept_as_sent_when_it_is_nine_integers(string noidung, bool accepted)
+    [InlineData("1-1-0-0-0-0-0-3")]
+    [InlineData("1-1-0-0-0-0-0-3-4-5")]
+    [InlineData("1-1-0-0-0-0-0-3-x")]
+    [InlineData("1-1-0-0-0-0-0-3-4|9")]
+    [InlineData("1-1-0-0-0-0-0--4")]
+    public async Task A_check_in_record_that_is_not_nine_integers_is_refused(string noidung)
     {
         await using var t = await TestServer.Start("sqlite");
         var token = Fields((await t.Post("Gettype.php", Tuning(Device, ""))).Body)[4];
         var reply = await t.Post("capnhatquadiemdanh.php", Full(Device, token, 1, ("noidung", noidung)));
-        Assert.Equal(accepted ? HttpStatusCode.OK : HttpStatusCode.BadRequest, reply.Status);
-        var stored = Fields((await t.Post("getdata.php", Full(Device, token))).Body)[17];
-        Assert.Equal(accepted ? noidung : NewAccount.CheckIn, stored);
+        Assert.Equal(HttpStatusCode.BadRequest, reply.Status);
+        Assert.Equal(NewAccount.CheckIn, Fields((await t.Post("getdata.php", Full(Device, token))).Body)[17]);
         Assert.Equal(HttpStatusCode.Forbidden, (await t.Post("capnhatquadiemdanh.php", Full(Device, "", 1, ("noidung", noidung)))).Status);
     }
 
@@ -149,7 +173,7 @@ public class ProfileEndpointTests
             }
             Assert.Equal("5", await Post("kiemtrasosever.php", ("madinhdanh", Device)));
             var f = Fields(await Post("Gettype.php", Tuning(Device, "", 5)));
-            Assert.Equal(("99006.5", "3", ProfileSettings.DefaultPassLine), (f[6], f[35], f[15]));
+            Assert.Equal(("99006.5", "3", ProfileSettings.DefaultPassLines[0]), (f[6], f[35], f[15]));
             Assert.Equal("OK", await Post("loidangnhap.php", Full(Device, f[4], 5)));
         }
         finally
@@ -160,7 +184,7 @@ public class ProfileEndpointTests
 
     [Theory]
     [MemberData(nameof(TestServer.Kinds), MemberType = typeof(TestServer))]
-    public async Task The_reports_need_the_account_and_the_login_error_report_never_says_OK_by_default(string kind)
+    public async Task The_device_report_needs_the_account_the_login_error_report_does_not_and_never_says_OK_by_default(string kind)
     {
         await using var t = await TestServer.Start(kind);
         var token = Fields((await t.Post("Gettype.php", Tuning(Device, ""))).Body)[4];
@@ -169,9 +193,15 @@ public class ProfileEndpointTests
         Assert.Equal(HttpStatusCode.Forbidden, (await t.Post("readram.php", Full(Device, "nope", 1, ("soram", "1 -- 1")))).Status);
         for (var i = 0; i < 3; i++)
             Assert.Equal((HttpStatusCode.OK, "Complete"), await t.Post("loidangnhap.php", Full(Device, token)));
-        Assert.Equal(HttpStatusCode.Forbidden, (await t.Post("loidangnhap.php", Full(Device, ""))).Status);
+        // From a device the server cannot verify (the error panel of a refused start-up): answered, and
+        // counted apart, never under the account that the device id names.
+        Assert.Equal((HttpStatusCode.OK, "Complete"), await t.Post("loidangnhap.php", Full(Device, "")));
+        Assert.Equal((HttpStatusCode.OK, "Complete"), await t.Post("loidangnhap.php", Full(Other, "")));
         var errors = await t.Database.Read(s => s.Scalar("SELECT login_errors FROM profile_device_reports WHERE device = @d", ("d", Device)));
         Assert.Equal(3L, Convert.ToInt64(errors));
+        var unverified = await t.Database.Read(s => s.Scalar("SELECT sum(login_errors) FROM profile_unverified_login_errors"));
+        Assert.Equal(2L, Convert.ToInt64(unverified));
+        Assert.Equal(HttpStatusCode.BadRequest, (await t.Post("loidangnhap.php", Full("", ""))).Status);
     }
 
     [Theory]

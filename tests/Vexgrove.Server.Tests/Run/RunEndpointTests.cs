@@ -54,14 +54,36 @@ public class RunEndpointTests
         Assert.Equal((HttpStatusCode.OK, "OK"), await t.Post("capnhatsovang.php", [.. gold]));
         gold[^1] = ("vanghientai", "95");
         Assert.Equal((HttpStatusCode.OK, "OK"), await t.Post("capnhatsovang.php", [.. gold]));
-        Assert.Equal(95L, Convert.ToInt64(await t.Database.Read(s => s.Scalar("SELECT gold FROM run_gold"))));
+        Assert.Equal(95L, Convert.ToInt64(await t.Database.Read(s => s.Scalar("SELECT gold FROM profile_players"))));
 
         Assert.Equal((HttpStatusCode.OK, "OK"), await t.Post("capnhatexp.php", Exp(token)));
-        var row = await t.Database.Read(s => s.Row("SELECT experience, level, pos_x, quest_counters FROM run_experience"));
+        var row = await t.Database.Read(s => s.Row("SELECT experience, level, legend_counters FROM profile_players"));
         Assert.Equal(4500d, row!.Double("experience"));
         Assert.Equal(3d, row.Double("level"));
-        Assert.Equal(-7.25d, row.Double("pos_x"));
-        Assert.Equal("12-0-1-0-4-2-0-0", row.Text("quest_counters"));
+        Assert.Equal("12-0-1-0-4-2-0-0", row.Text("legend_counters"));
+        Assert.Equal(-7.25d, Convert.ToDouble(await t.Database.Read(s => s.Scalar("SELECT pos_x FROM run_positions"))));
+    }
+
+    // What an upload stores, the player-state download answers: (field of the getdata reply, expected text).
+    [Theory]
+    [MemberData(nameof(TestServer.Kinds), MemberType = typeof(TestServer))]
+    public async Task Uploaded_gold_experience_level_and_counters_come_back_in_the_download(string kind)
+    {
+        await using var t = await TestServer.Start(kind);
+        var token = await t.Post("Gettype.php", ("madinhdanh", Device), ("idtaikhoan", ""), ("Sever", "1"));
+        var tok = token.Body.Split('|')[4];
+        var gold = Header(tok);
+        gold.Add(("vanghientai", "1234"));
+        await t.Post("capnhatsovang.php", [.. gold]);
+        await t.Post("capnhatexp.php", Exp(tok, exp: "98765.5", level: "42", counters: "3-1-4-1-5-9-2-6"));
+
+        var (status, body) = await t.Post("getdata.php", [.. Header(tok)]);
+        Assert.Equal(HttpStatusCode.OK, status);
+        var f = body.Split('|');
+        Assert.Equal("98765.5", f[2]);
+        Assert.Equal("42", f[3]);
+        Assert.Equal("1234", f[5]);
+        Assert.Equal("3-1-4-1-5-9-2-6", f[31]);
     }
 
     // Each row breaks one field of the end-of-run posts; the server refuses and keeps what it had.
@@ -90,8 +112,8 @@ public class RunEndpointTests
         var (status, _) = await t.Post(endpoint, form);
 
         Assert.Equal(HttpStatusCode.BadRequest, status);
-        Assert.Equal(50L, Convert.ToInt64(await t.Database.Read(s => s.Scalar("SELECT gold FROM run_gold"))));
-        Assert.Equal(100d, Convert.ToDouble(await t.Database.Read(s => s.Scalar("SELECT experience FROM run_experience"))));
+        Assert.Equal(50L, Convert.ToInt64(await t.Database.Read(s => s.Scalar("SELECT gold FROM profile_players"))));
+        Assert.Equal(100d, Convert.ToDouble(await t.Database.Read(s => s.Scalar("SELECT experience FROM profile_players"))));
     }
 
     [Fact]

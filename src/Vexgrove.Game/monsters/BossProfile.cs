@@ -1,0 +1,73 @@
+// The numbers of one boss's think loop (see BossThink). A boss kind is a profile: how often it looks
+// for the hero and thinks, how it draws its next action from the map number, which action each drawn
+// number stands for, how it faces, and what its touch does. Kinds with moves of their own name them as
+// special actions, which their boss class carries out.
+namespace Vexgrove.Game.Monsters;
+
+public enum BossActionKind
+{
+    /// <summary>Stand still for Seconds, then free.</summary>
+    Idle,
+    /// <summary>Glide to a random point within Radius of the boss.</summary>
+    Wander,
+    /// <summary>Glide to a random point within Radius of the hero.</summary>
+    Near,
+    /// <summary>Glide to hero + K x (hero - boss).</summary>
+    Chase,
+    /// <summary>A move of the boss's own, by Name.</summary>
+    Special,
+}
+
+/// <summary>One action of the table. Glides take N x distance / S seconds; Run picks the run pose and the attack on arrival.</summary>
+public sealed record BossAction(BossActionKind Kind, float Seconds = 0f, float Radius = 0f, float S = 1f, float N = 1f, float K = 0f, bool Run = false, string Name = "")
+{
+    public static BossAction Idle(float seconds) => new(BossActionKind.Idle, Seconds: seconds);
+    public static BossAction Wander(float r, float s, float n, bool run = false) => new(BossActionKind.Wander, Radius: r, S: s, N: n, Run: run);
+    public static BossAction Near(float r, float s, float n, bool run = false) => new(BossActionKind.Near, Radius: r, S: s, N: n, Run: run);
+    public static BossAction Chase(float k, float s, float n, bool run = true) => new(BossActionKind.Chase, S: s, N: n, K: k, Run: run);
+    public static BossAction Special(string name) => new(BossActionKind.Special, Name: name);
+}
+
+/// <summary>Facing when a glide starts, by dx of the unit vector toward the target.</summary>
+public enum BossFlip { Greater, Less, GreaterOrEqual, LessOrEqual }
+
+public sealed record BossProfile
+{
+    public float SearchPeriod { get; init; } = 0.1f;
+    /// <summary>Wait before the first think step.</summary>
+    public float FirstWait { get; init; } = 1f;
+    /// <summary>Wait after every think step.</summary>
+    public float Period { get; init; } = 1f;
+    /// <summary>The hero's position is read at every step, before the busy test, and chases aim at it.</summary>
+    public bool Capture { get; init; } = true;
+    /// <summary>Draw K: a = R(0, L / 4 + K). Used when DrawLow/DrawHigh are not set.</summary>
+    public int DrawK { get; init; } = 7;
+    /// <summary>Draw R(lo, hi) when both are set (hi excluded).</summary>
+    public int? DrawLow { get; init; }
+    public int? DrawHigh { get; init; }
+    /// <summary>The action of drawn number a: entry a, the last entry for every larger a.</summary>
+    public IReadOnlyList<BossAction> Actions { get; init; } = [];
+    public BossFlip Flip { get; init; } = BossFlip.Greater;
+    /// <summary>Touch damage factor and push.</summary>
+    public float Contact { get; init; } = 0.3f;
+    public float Knock { get; init; }
+
+    public int Draw(int level, Func<int, int, int> range) =>
+        DrawLow is { } lo && DrawHigh is { } hi ? range(lo, hi) : range(0, level / 4 + DrawK);
+
+    public BossAction ActionFor(int a) => Actions[Math.Clamp(a, 0, Actions.Count - 1)];
+
+    /// <summary>The little demon's loop, which every boss without moves of its own fights with.</summary>
+    public static BossProfile TieuQuy { get; } = new()
+    {
+        Actions = [BossAction.Idle(2f), BossAction.Wander(10f, 10f, 2f), BossAction.Chase(0f, 20f, 2f)],
+    };
+
+    /// <summary>The profile of a boss kind (the component name its template record gives).</summary>
+    public static BossProfile For(string kind) => Profiles.TryGetValue(kind, out var p) ? p : TieuQuy;
+
+    private static readonly Dictionary<string, BossProfile> Profiles = new();
+
+    /// <summary>Registers the profile of a boss kind with moves of its own.</summary>
+    public static void Register(string kind, BossProfile profile) => Profiles[kind] = profile;
+}

@@ -1,0 +1,51 @@
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Physics;
+using Vexgrove.Game.Run;
+
+namespace Vexgrove.Game.Monsters;
+
+/// <summary>
+/// A melee box on a monster's child, opened and closed by the swing's animation events. The hero
+/// entering it takes 60 % to 100 % of the monster's damage (truncated), and the box closes at once,
+/// so one swing hurts at most once. The bosses' boxes use a spread of 60 % to 100 % as well.
+/// </summary>
+public sealed class Hit_zombie : Behaviour
+{
+    public float damage = 10f;
+    public float knockbackforce = 300f;
+    public bool vacham;
+    public Collider2D? phamvichem;
+    /// <summary>The monster whose damage the box deals.</summary>
+    public GameObject? Character;
+
+    protected override void Start()
+    {
+        phamvichem ??= GetComponent<Collider2D>();
+        if (phamvichem is not null) phamvichem.enabled = false;
+    }
+
+    public void AttackRight()
+    {
+        phamvichem ??= GetComponent<Collider2D>();
+        if (phamvichem is not null) phamvichem.enabled = true;
+    }
+
+    public void StopAttack()
+    {
+        if (phamvichem is not null) phamvichem.enabled = false;
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!other.CompareTag("Player") || phamvichem is not { enabled: true }) return;
+        vacham = true;
+        var hero = other.gameObject.GetComponent<IDameable_Player>();
+        var self = Character?.GetComponent<IDameable_Zombie>();
+        if (hero is null || self is null) return;
+        float d = self.DamageZombie;
+        damage = d;
+        float x = GameRandom.Range(0.6f * d, d);
+        hero.OnHit((int)x, other);
+        StopAttack();
+    }
+}

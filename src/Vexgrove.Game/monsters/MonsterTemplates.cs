@@ -1,0 +1,370 @@
+// Builds the object templates of the director's arrays from the monster catalogue: one template per
+// entry, named "ZombleArray[3]", "ZombleBOSSArray[0]", "BOSSArray[2]", "ChimArray[1]", "DaoCu[0]", and
+// the named projectiles, hit areas and summons ("Cungten", "KhoaChan", ...). Each carries the behaviour
+// its record's Kind names, the health component with its data asset, a body, colliders and an animator
+// over the art kit's frames. Templates are built on first use.
+using System.Numerics;
+using Vexgrove.Engine.Animation;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Physics;
+using Vexgrove.Engine.Rendering;
+using Vexgrove.Game.Common;
+
+namespace Vexgrove.Game.Monsters;
+
+public static class MonsterTemplates
+{
+    public static readonly string[] Arrays = ["ZombleArray", "ZombleBOSSArray", "BOSSArray", "ChimArray", "DaoCu"];
+
+    public static string NameOf(string array, int index) => $"{array}[{index}]";
+
+    private static bool _registered;
+
+    /// <summary>The template of entry <paramref name="index"/> of <paramref name="array"/>, or null when the catalogue has none.</summary>
+    public static GameObject? Get(string array, int index)
+    {
+        Register();
+        return Templates.Get(NameOf(array, index));
+    }
+
+    public static GameObject? Named(string name)
+    {
+        Register();
+        return Templates.Get(name);
+    }
+
+    /// <summary>Registers the factories of every catalogue entry (once per process; the catalogue does not change).</summary>
+    public static void Register()
+    {
+        if (_registered) return;
+        _registered = true;
+        var c = GameContent.Shared.Monsters;
+        void Add(string array, List<MonsterRecord> list)
+        {
+            for (int i = 0; i < list.Count; i++)
+            {
+                var (name, rec) = (NameOf(array, i), list[i]);
+                Templates.RegisterFactory(name, () => Build(name, rec));
+            }
+        }
+        Add("ZombleArray", c.ZombleArray);
+        Add("ZombleBOSSArray", c.ZombleBOSSArray);
+        Add("BOSSArray", c.BOSSArray);
+        Add("ChimArray", c.ChimArray);
+        Add("DaoCu", c.DaoCu);
+        foreach (var (name, rec) in c.Templates) Templates.RegisterFactory(name, () => Build(name, rec));
+    }
+
+    private static GameObject Build(string name, MonsterRecord r) => r.Kind switch
+    {
+        "Zombie" or "LinhTrieuHoiCS" or "HeoRungCS" => Chaser(name, r),
+        "Zombie_Cung" or "Zombie_phapsu" => Ranged(name, r),
+        "Zombie_Ninja" => Ninja(name, r),
+        "CripBoomCS" => Bomb(name, r),
+        "ChimBayCS" => Bird(name, r),
+        "DameCung" => Projectile(name, r),
+        "TriggerEnterQuaiCS" => Area(name, r),
+        "KhoaChanCS" => Trap(name, r),
+        "LoThuoc" or "NamCham" => Prop(name, r),
+        _ => Boss(name, r),
+    };
+
+    // ---------------------------------------------------------------- parts
+
+    private static GameObject Root(string name, string tag, float mass, float drag, RigidbodyType2D body = RigidbodyType2D.Dynamic)
+    {
+        var m = GameObject.CreateTemplate(name);
+        m.tag = tag;
+        var g = m.AddComponent<SortingGroup>();
+        g.sortingLayerName = "Character";
+        g.ySort = true;
+        var rb = m.AddComponent<Rigidbody2D>();
+        rb.bodyType = body;
+        rb.mass = mass;
+        rb.linearDrag = drag;
+        rb.gravityScale = 0f;
+        return m;
+    }
+
+    private static SpriteRenderer Body(GameObject m, string sprite, float scale, float shadow)
+    {
+        if (shadow > 0f)
+        {
+            var sh = new GameObject("Shadow", m.transform).AddComponent<SpriteRenderer>();
+            sh.sprite = "shadow";
+            sh.size = new Vector2(shadow, shadow * 0.36f);
+            sh.color = Color.white.WithAlpha(0.6f);
+            sh.sortingOrder = -3;
+        }
+        var body = new GameObject("Body", m.transform);
+        body.transform.localScale = new Vector3(scale, scale, 1f);
+        var sr = body.AddComponent<SpriteRenderer>();
+        sr.sprite = sprite;
+        return sr;
+    }
+
+    private static Dameable_Zombie Health(GameObject m, string name, MonsterRecord r, SpriteRenderer sr, Animator? anim)
+    {
+        var d = m.AddComponent<Dameable_Zombie>();
+        d.TemplateName = name;
+        d.Info_Quaiz = Copy(r.Info);
+        d.ZombieRender = sr;
+        d.anima = anim;
+        d.rb = m.GetComponent<Rigidbody2D>();
+        d.Physiccolider = m.GetComponent<Collider2D>();
+        return d;
+    }
+
+    private static Info_Quai Copy(Info_Quai i) => new()
+    {
+        Name_Quai = i.Name_Quai, Health = i.Health, Damage = i.Damage, Crit = i.Crit, speed_zom = i.speed_zom, EXP = i.EXP,
+    };
+
+    private static Animator Animate(GameObject m, SpriteRenderer sr, AnimatorController c)
+    {
+        var anim = m.AddComponent<Animator>();
+        anim.spriteRenderer = sr;
+        anim.runtimeAnimatorController = c;
+        return anim;
+    }
+
+    private static readonly Dictionary<string, AnimatorController> Controllers = new();
+
+    // Walk, with a swing on "Attack_zombie" whose events open the melee box, close it and re-arm.
+    private static AnimatorController ChaserController(string s) => Cached("chaser:" + s, () => new AnimatorController("Chaser " + s)
+        .Int("Move_zombie").Trigger("Attack_zombie").Trigger("Death_zom")
+        .State("Run", new AnimationClip("run", 6, true, s + "_run_0", s + "_run_1"))
+        .State("Attack", new AnimationClip("attack", 8, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_run_0")
+            .AddEvent(1, "attack_zombie").AddEvent(3, "ketthuctancong_zombie").AddEvent(4, "EnableChem"))
+        .State("Death", new AnimationClip("death", 6, false, s + "_die_1", s + "_die_1").AddEvent(2, "QuaiCongVienDie"))
+        .AnyTransition("Attack", AnimatorCondition.If("Attack_zombie"))
+        .AnyTransition("Death", AnimatorCondition.If("Death_zom"))
+        .ExitTransition("Attack", "Run"));
+
+    // The shot: stand (Batdauban), release (Racungten), end (EnableChem).
+    private static AnimatorController RangedController(string s) => Cached("ranged:" + s, () => new AnimatorController("Ranged " + s)
+        .Int("Move_zombie").Trigger("Attack_zombie").Trigger("Death_zom")
+        .State("Run", new AnimationClip("run", 6, true, s + "_run_0", s + "_run_1"))
+        .State("Attack", new AnimationClip("shot", 6, false, s + "_idle_0", s + "_attack_1", s + "_attack_1", s + "_idle_1")
+            .AddEvent(0, "Batdauban").AddEvent(2, "Racungten").AddEvent(4, "EnableChem"))
+        .State("Death", new AnimationClip("death", 6, false, s + "_die_1", s + "_die_1").AddEvent(2, "QuaiCongVienDie"))
+        .AnyTransition("Attack", AnimatorCondition.If("Attack_zombie"))
+        .AnyTransition("Death", AnimatorCondition.If("Death_zom"))
+        .ExitTransition("Attack", "Run"));
+
+    private static AnimatorController BombController(string s) => Cached("bomb:" + s, () => new AnimatorController("Bomb " + s)
+        .Int("Move_zombie").Trigger("BOOM")
+        .State("Run", new AnimationClip("run", 8, true, s + "_run_0", s + "_run_1"))
+        .State("Boom", new AnimationClip("boom", 8, false, s + "_attack_1", s + "_attack_1", "explosion", "explosion", "explosion")
+            .AddEvent(2, "Thietlap").AddEvent(5, "DestroyGame"))
+        .AnyTransition("Boom", AnimatorCondition.If("BOOM")));
+
+    // Stand / walk / run by "Type", the attack on "Attack" (events: open, close, free), death on "Die".
+    private static AnimatorController BossController(string s) => Cached("boss:" + s, () => new AnimatorController("Boss " + s)
+        .Int("Type").Bool("Run").Trigger("Attack").Trigger("Die")
+        .State("Idle", new AnimationClip("idle", 3, true, s + "_idle_0", s + "_idle_1"))
+        .State("Walk", new AnimationClip("walk", 6, true, s + "_idle_0", s + "_idle_1"))
+        .State("Attack", new AnimationClip("attack", 6, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_idle_0")
+            .AddEvent(1, "attack_zombie").AddEvent(3, "ketthuctancong_zombie").AddEvent(4, "EnableChem"))
+        .State("Die", new AnimationClip("die", 3, false, s + "_die_1", s + "_die_1", s + "_die_1").AddEvent(3, "Deafected"))
+        .AnyTransition("Die", AnimatorCondition.If("Die"))
+        .AnyTransition("Attack", AnimatorCondition.If("Attack"))
+        .Transition("Idle", "Walk", AnimatorCondition.Greater("Type", 0.5f))
+        .Transition("Walk", "Idle", AnimatorCondition.Less("Type", 0.5f))
+        .ExitTransition("Attack", "Idle"));
+
+    private static AnimatorController Cached(string key, Func<AnimatorController> make)
+    {
+        if (!Controllers.TryGetValue(key, out var c)) Controllers[key] = c = make();
+        return c;
+    }
+
+    private static float Size(MonsterRecord r) => r.Look.Size > 0f ? r.Look.Size : 1f;
+
+    // ---------------------------------------------------------------- kinds
+
+    private static GameObject Chaser(string name, MonsterRecord r)
+    {
+        var m = Root(name, "Zombie", 1f, 5f);
+        float radius = 0.3f * Size(r);
+        m.AddComponent<CircleCollider2D>().radius = radius;
+        var sr = Body(m, r.Sprite + "_run_0", 2.8f, 0.9f * Size(r));
+        var anim = Animate(m, sr, ChaserController(r.Sprite));
+        Health(m, name, r, sr, anim);
+        var box = new GameObject("HitBox", m.transform);
+        var boxCollider = box.AddComponent<CircleCollider2D>();
+        boxCollider.isTrigger = true;
+        boxCollider.radius = radius + 0.45f;
+        var hit = box.AddComponent<Hit_zombie>();
+        hit.Character = m;
+        hit.phamvichem = boxCollider;
+        switch (r.Kind)
+        {
+            case "LinhTrieuHoiCS":
+                m.AddComponent<LinhTrieuHoiCS>().hamvitrichem = hit;
+                break;
+            case "HeoRungCS":
+                m.AddComponent<HeoRungCS>();
+                break;
+            default:
+                m.AddComponent<Zombie>().hamvitrichem = hit;
+                break;
+        }
+        return m;
+    }
+
+    private static GameObject Ranged(string name, MonsterRecord r)
+    {
+        var m = Root(name, "Zombie", 1.3f, 5f);
+        m.AddComponent<CircleCollider2D>().radius = 0.3f * Size(r);
+        var sr = Body(m, r.Sprite + "_run_0", 2.8f, 0.9f * Size(r));
+        var anim = Animate(m, sr, RangedController(r.Sprite));
+        Health(m, name, r, sr, anim);
+        if (r.Kind == "Zombie_Cung")
+        {
+            var a = m.AddComponent<Zombie_Cung>();
+            a.Cungten = Named("Cungten");
+        }
+        else
+        {
+            var mage = m.AddComponent<Zombie_phapsu>();
+            mage.TheloaiPhapSu = r.TheloaiPhapSu;
+            mage.Cungten = Named("Cungten");
+            mage.TiaLuaDo = Named("TiaLuaDo");
+            mage.HeoRung = Named("HeoRung");
+            mage.KhoaChan = Named("KhoaChan");
+        }
+        return m;
+    }
+
+    private static GameObject Ninja(string name, MonsterRecord r)
+    {
+        var m = Root(name, "Zombie", 1.5f, 8f);
+        var c = m.AddComponent<CircleCollider2D>();
+        c.isTrigger = true;
+        c.radius = 0.3f;
+        var sr = Body(m, r.Sprite + "_run_0", 2.8f, 0.9f * Size(r));
+        var anim = Animate(m, sr, ChaserController(r.Sprite));
+        Health(m, name, r, sr, anim);
+        m.AddComponent<Zombie_Ninja>().Collider2DGame = c;
+        return m;
+    }
+
+    private static GameObject Bomb(string name, MonsterRecord r)
+    {
+        var m = Root(name, "Zombie", 2.5f, 5f);
+        var box = m.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(0.6f, 0.6f) * Size(r);
+        var sr = Body(m, r.Sprite + "_run_0", 2.4f, 0.8f * Size(r));
+        var anim = Animate(m, sr, BombController(r.Sprite));
+        Health(m, name, r, sr, anim);
+        m.AddComponent<CripBoomCS>().BoxCollider2D = box;
+        return m;
+    }
+
+    private static GameObject Bird(string name, MonsterRecord r)
+    {
+        var m = Root(name, "Zombie", 1f, 0f, RigidbodyType2D.Kinematic);
+        var c = m.AddComponent<CircleCollider2D>();
+        c.isTrigger = true;
+        c.radius = 0.35f;
+        var sr = Body(m, r.Sprite + "_run_0", 2.4f, 0f);
+        var anim = Animate(m, sr, Cached("bird:" + r.Sprite, () => new AnimatorController("Bird")
+            .State("Fly", new AnimationClip("fly", 8, true, r.Sprite + "_run_0", r.Sprite + "_run_1"))));
+        Health(m, name, r, sr, anim);
+        m.AddComponent<ChimBayCS>().huonhdi = sr;
+        return m;
+    }
+
+    private static GameObject Boss(string name, MonsterRecord r)
+    {
+        bool mini = name.StartsWith("ZombleBOSSArray", StringComparison.Ordinal);
+        var m = Root(name, "Zombie", 50f, 10f, RigidbodyType2D.Kinematic);
+        float radius = mini ? 0.6f : 0.9f;
+        m.AddComponent<CircleCollider2D>().radius = radius;
+        var sr = Body(m, r.Sprite + "_idle_0", mini ? 2f : 1.66f, mini ? 1.8f : 2.6f);
+        var anim = Animate(m, sr, BossController(r.Sprite));
+        Health(m, name, r, sr, anim);
+        var box = new GameObject("HitBox", m.transform);
+        var boxCollider = box.AddComponent<CircleCollider2D>();
+        boxCollider.isTrigger = true;
+        boxCollider.radius = radius + 0.8f;
+        var hit = box.AddComponent<Hit_zombie>();
+        hit.Character = m;
+        hit.phamvichem = boxCollider;
+        BossThink brain = r.Kind == "BoNaoSoi_CS" ? m.AddComponent<BoNaoSoi_CS>() : m.AddComponent<BossThink>();
+        brain.Kind = r.Kind;
+        brain.hamvitrichem = hit;
+        brain.huonhdi = sr;
+        return m;
+    }
+
+    private static GameObject Shot(string name, MonsterRecord r, float radius)
+    {
+        var m = GameObject.CreateTemplate(name);
+        m.AddComponent<SortingGroup>().sortingLayerName = "Character";
+        var rb = m.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        var c = m.AddComponent<CircleCollider2D>();
+        c.isTrigger = true;
+        c.radius = radius;
+        var sr = new GameObject("Body", m.transform).AddComponent<SpriteRenderer>();
+        sr.sprite = r.Sprite;
+        sr.transform.localScale = new Vector3(2f, 2f, 1f);
+        sr.sortingOrder = 4;
+        return m;
+    }
+
+    private static GameObject Projectile(string name, MonsterRecord r)
+    {
+        var m = Shot(name, r, 0.25f);
+        var shot = m.AddComponent<DameCung>();
+        shot.Info_Quai = Copy(r.Info);
+        // A fire ray stops at its target and burns out there.
+        if (name == "TiaLuaDo") shot.Burnout = 3f;
+        return m;
+    }
+
+    private static GameObject Area(string name, MonsterRecord r)
+    {
+        var m = Shot(name, r, 1.2f);
+        m.AddComponent<TriggerEnterQuaiCS>().Info_Quai = Copy(r.Info);
+        Opening(m, r.Sprite);
+        return m;
+    }
+
+    private static GameObject Trap(string name, MonsterRecord r)
+    {
+        var m = Shot(name, r, 0.9f);
+        m.GetComponentInChildren<SpriteRenderer>()!.transform.localScale = new Vector3(1.1f, 1.1f, 1f);
+        m.GetComponentInChildren<SpriteRenderer>()!.sortingOrder = -1;
+        m.AddComponent<KhoaChanCS>().Info_Quai = Copy(r.Info);
+        Opening(m, r.Sprite);
+        return m;
+    }
+
+    // Closed for a moment, open for a second, then gone: the hit areas' and traps' own timing.
+    private static void Opening(GameObject m, string sprite)
+    {
+        var sr = m.GetComponentInChildren<SpriteRenderer>()!;
+        Animate(m, sr, Cached("area:" + sprite, () => new AnimatorController("Area " + sprite)
+            .State("Open", new AnimationClip("open", 5, false, sprite, sprite, sprite, sprite, sprite, sprite, sprite, sprite)
+                .AddEvent(2, "Mokhoa").AddEvent(7, "Khoalai").AddEvent(8, "Destroysz"))));
+    }
+
+    private static GameObject Prop(string name, MonsterRecord r)
+    {
+        var m = GameObject.CreateTemplate(name);
+        m.tag = r.Kind;
+        m.AddComponent<SortingGroup>().sortingLayerName = "Character";
+        var rb = m.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        var c = m.AddComponent<CircleCollider2D>();
+        c.isTrigger = true;
+        c.radius = 0.4f;
+        var sr = new GameObject("Body", m.transform).AddComponent<SpriteRenderer>();
+        sr.sprite = r.Sprite;
+        sr.size = new Vector2(0.8f, 0.8f);
+        return m;
+    }
+}

@@ -1,0 +1,155 @@
+using System.Globalization;
+using Vexgrove.Game.Inventory;
+using Vexgrove.Game.Menu;
+using Vexgrove.Server.Inventory;
+using Vexgrove.Server.Profile;
+using Vexgrove.Server.Storage;
+
+namespace Vexgrove.Server.Shop;
+
+/// <summary>
+/// The server's own copies of what the shop spends and grants, read and written inside one
+/// transaction: gold (the gold sync's row), diamonds (the diamond upload's row), spin tickets and the
+/// daily records (the player record), the bag (the last bag upload, under the bag's own rules) and
+/// the hero roster (only what the server's grants made). <see cref="Save"/> writes back what changed
+/// and one ledger row per decision.
+/// </summary>
+public sealed class ShopBook
+{
+    public const int HeroCount = List_HeroesokCS.HeroCount;
+
+    private readonly DbSession _s;
+    private readonly int _server;
+    private readonly string _device;
+    private string _bagText = StoredBag.Empty;
+    private bool _bagChanged, _heroesChanged;
+
+    private ShopBook(DbSession s, int server, string device)
+    {
+        _s = s;
+        _server = server;
+        _device = device;
+    }
+
+    public DbSession Session => _s;
+    public int ServerNumber => _server;
+    public string Device => _device;
+
+    public int Gold { get; set; }
+    public int Diamonds { get; set; }
+    public int Tickets { get; set; }
+    public PlayerRecord Record { get; private set; } = new();
+    public InventorycodeSO Bag { get; } = new(Iventory_controllerokCS.BagSize);
+    public string[] Heroes { get; } = Enumerable.Repeat(List_HeroesokCS.EmptyEntry, HeroCount).ToArray();
+    private string[] _worn = Enumerable.Repeat(ItemString.Empty, Iventory_controllerokCS.WornCount).ToArray();
+    private readonly List<(string Op, string Detail)> _ledger = [];
+
+    public static async Task<ShopBook> Open(DbSession s, int server, string device, long now, long today, ItemCatalogue catalogue)
+    {
+        var b = new ShopBook(s, server, device);
+        await PlayerRecords.Ensure(s, server, device, now);
+        var r = await PlayerRecords.Read(s, server, device) ?? throw new InvalidOperationException("player record missing after insert");
+        b.Record = PlayerRecords.Today(r, today);
+        b.Tickets = r.SpinTickets;
+        b.Gold = r.Gold;
+        var diamonds = await s.Scalar("SELECT diamonds FROM profile_diamonds WHERE server = @s AND device = @d", ("s", server), ("d", device));
+        b.Diamonds = diamonds is null ? 0 : Convert.ToInt32(diamonds, CultureInfo.InvariantCulture);
+        var bag = await s.Scalar("SELECT slots FROM inventory_bags WHERE server = @s AND device = @d", ("s", server), ("d", device));
+        b.ReadBag(bag as string ?? StoredBag.Empty, catalogue);
+        var heroes = await s.Scalar("SELECT roster FROM shop_heroes WHERE server = @s AND device = @d", ("s", server), ("d", device));
+        if (heroes is string h)
+        {
+            var parts = h.Split(',');
+            for (var i = 0; i < HeroCount && i < parts.Length; i++) b.Heroes[i] = parts[i];
+        }
+        return b;
+    }
+
+    private void ReadBag(string text, ItemCatalogue catalogue)
+    {
+        _bagText = text;
+        var e = text.Split('-');
+        if (e.Length != StoredBag.Entries) return;
+        // Stored order: bag 0..39, worn 0..7, bag 40..119.
+        for (var i = 0; i < Iventory_controllerokCS.BagSize; i++)
+        {
+            var at = i < 40 ? i : i + Iventory_controllerokCS.WornCount;
+            if (ItemString.TryRead(e[at], catalogue, worn: false, out var slot, out _)) Bag.inventoryItems[i] = slot;
+        }
+        for (var i = 0; i < Iventory_controllerokCS.WornCount; i++) _worn[i] = e[40 + i];
+    }
+
+    /// <summary>Puts <paramref name="quantity"/> of an item into the bag copy under the bag's rules; returns what did not fit.</summary>
+    public int Add(ItemSO item, int quantity)
+    {
+        _bagChanged = true;
+        return Bag.AddItem(item, quantity, 0, 0, 0);
+    }
+
+    /// <summary>Whether the whole quantity would fit, without changing the bag.</summary>
+    public bool Fits(ItemSO item, int quantity)
+    {
+        var trial = new InventorycodeSO(Bag.Size) { inventoryItems = [.. Bag.inventoryItems] };
+        return trial.AddItem(item, quantity, 0, 0, 0) == 0;
+    }
+
+    /// <summary>Records a hero won: unowned becomes "1|0", owned gains a level.</summary>
+    public void WinHero(int index)
+    {
+        _heroesChanged = true;
+        var p = Heroes[index].Split('|');
+        var owned = p.Length == 2 && p[0] == "1";
+        var level = p.Length == 2 && int.TryParse(p[1], NumberStyles.None, CultureInfo.InvariantCulture, out var l) ? l : 0;
+        Heroes[index] = owned ? "1|" + (level + 1).ToString(CultureInfo.InvariantCulture) : "1|0";
+    }
+
+    public bool HeroOwned(int index) => Heroes[index].StartsWith("1|", StringComparison.Ordinal);
+
+    public void Note(string op, string detail) => _ledger.Add((op, detail));
+
+    public string Balances => I(Gold) + "|" + I(Diamonds);
+
+    public static string I(long v) => v.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Writes the balances, the bag, the roster and the ledger rows (inside the caller's transaction).</summary>
+    public async Task Save(long now)
+    {
+        await _s.Execute("UPDATE profile_players SET gold = @g WHERE server = @s AND device = @d",
+            ("g", Gold), ("s", _server), ("d", _device));
+        await DiamondBalances.Store(_s, _server, _device, Diamonds, now);
+        await _s.Execute("UPDATE profile_players SET spin_tickets = @v WHERE server = @s AND device = @d",
+            ("v", Tickets), ("s", _server), ("d", _device));
+        if (_bagChanged)
+        {
+            var bag = Bag.inventoryItems.Select(slot => ItemString.Write(slot)).ToList();
+            var slots = StoredBag.Join(bag, _worn);
+            await _s.Execute(
+                """
+                INSERT INTO inventory_bags (server, device, slots, counts, uploads, updated_at) VALUES (@s, @d, @slots, '', 0, @t)
+                ON CONFLICT (server, device) DO UPDATE SET slots = excluded.slots, updated_at = excluded.updated_at
+                """, ("s", _server), ("d", _device), ("slots", slots), ("t", now));
+        }
+        if (_heroesChanged)
+            await _s.Execute(
+                """
+                INSERT INTO shop_heroes (server, device, roster) VALUES (@s, @d, @r)
+                ON CONFLICT (server, device) DO UPDATE SET roster = excluded.roster
+                """, ("s", _server), ("d", _device), ("r", string.Join(',', Heroes)));
+        foreach (var (op, detail) in _ledger)
+            await _s.Execute("INSERT INTO shop_ledger (server, device, at, op, detail, gold, diamonds) VALUES (@s, @d, @t, @o, @x, @g, @m)",
+                ("s", _server), ("d", _device), ("t", now), ("o", op), ("x", detail), ("g", Gold), ("m", Diamonds));
+    }
+
+    /// <summary>Writes the daily values of the record as of today (the fresh-day values when the stored day is older).</summary>
+    public Task SaveDaily(long today, string videoFree, int adsToday) => _s.Execute(
+        """
+        UPDATE profile_players SET counts_day = @day, video_free = @vf, ads_today = @ads, event_plays = @ep,
+            elixir_pickups = @el, material_pickups = @mp, daily_quest = @dq WHERE server = @s AND device = @d
+        """,
+        ("day", today), ("vf", videoFree), ("ads", adsToday), ("ep", Record.EventPlays), ("el", Record.ElixirPickups),
+        ("mp", Record.MaterialPickups), ("dq", Record.DailyQuest), ("s", _server), ("d", _device));
+
+    public Task SetColumn(string column, object value) => _s.Execute(
+        // The column names come from this file's own constants, never from a request.
+        "UPDATE profile_players SET " + column + " = @v WHERE server = @s AND device = @d", ("v", value), ("s", _server), ("d", _device));
+}
