@@ -28,6 +28,8 @@ public sealed class EditNameCS : Behaviour
     public InputField NameInputField = null!;
     public Text errorText = null!;
     public Text? Namenhanvat;
+    /// <summary>The hub's own name label, refreshed with the panel's.</summary>
+    public Text? HubName;
     public GameObject Pannel = null!;
     public Gold_Ruby _Gold_Ruby = new();
     public Text? _TextKimCuong;
@@ -148,6 +150,7 @@ public sealed class EditNameCS : Behaviour
     {
         SetUsername(name);
         if (Namenhanvat != null) Namenhanvat.text = name;
+        if (HubName != null) HubName.text = name;
         Pannel.SetActive(false);
         NameInputField.text = "";
     }

@@ -28,7 +28,7 @@ public static class MenuPanels
         var tile = SetItem_info.MakeTemplate(hub, stone!);
 
         var picker = MapPicker(root, hub, menu, energy, texts, feed, tile, stone);
-        menu.SelectMap = picker.gameObject;
+        menu.SelectMap = picker.transform.parent!.gameObject;
         menu.SelectMapCS = picker;
 
         var settings = Settings(root, menu, texts);
@@ -44,6 +44,7 @@ public static class MenuPanels
         var nameClick = nameButton.AddComponent<Button>();
         nameClick.transition = Selectable.Transition.None;
         nameClick.onClick.AddListener(name.Show);
+        name.HubName = nameButton.GetComponent<Text>();
         MenuGameScene.SideButton(root, "NameButton", 2, "icon_hero", "caption.doiten", name.Show);
 
         var offline = Offline(root, hub, menu, texts, feed, tile, stone);
@@ -592,6 +593,7 @@ public static class MenuPanels
         offline.TextThongBao = ToastTemplate.Shared;
         panel.gameObject.SetActive(true);
         Btn(p, "ClaimOne", "caption.nhanx1", UiStyle.ButtonGold, offline.NhanHeSoMot, 180, 540, 280, 90, UiStyle.SizeTitle);
+        scrim.SetActive(true);   // the panel computes its amounts when it starts, then closes itself
         return offline;
     }
 }
