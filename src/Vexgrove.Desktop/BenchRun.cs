@@ -16,7 +16,7 @@ namespace Vexgrove.Desktop;
 
 internal static class BenchRun
 {
-    public static int Run(int monsters, int? map, int frames)
+    public static int Run(int monsters, int? map, int frames, string? screenshot = null)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -35,6 +35,8 @@ internal static class BenchRun
             var director = GameObject.FindWithTag("Taoquai")?.GetComponent<TaoQuai>();
             for (int i = GameObject.FindGameObjectsWithTag("Zombie").Length; director != null && i < monsters; i++) director.TaoLinh(0);
             for (int i = 0; i < 120; i++) Frame();
+            FrameProfile.Clear();
+            _updateTicks = _drawTicks = 0;
             var timer = Stopwatch.StartNew();
             double worst = 0;
             for (int i = 0; i < frames; i++)
@@ -44,13 +46,21 @@ internal static class BenchRun
                 worst = Math.Max(worst, timer.Elapsed.TotalMilliseconds - t0);
             }
             double fps = frames / timer.Elapsed.TotalSeconds;
+            if (screenshot is not null) Frame(screenshot);
+            double update = FrameProfile.Ms(_updateTicks) / frames;
+            double physicsStep = FrameProfile.PhysicsSteps > 0 ? FrameProfile.Ms(FrameProfile.PhysicsTicks) / FrameProfile.PhysicsSteps : 0;
+            double physicsFrame = FrameProfile.Ms(FrameProfile.PhysicsTicks) / frames;
+            double drawList = FrameProfile.Ms(FrameProfile.DrawListTicks) / frames;
+            double raster = FrameProfile.Ms(_drawTicks) / frames - drawList;
             var alive = GameObject.FindGameObjectsWithTag("Zombie").Length;
             using var self = Process.GetCurrentProcess();
             self.Refresh();
             double peakMb = self.PeakWorkingSet64 / (1024.0 * 1024.0);
             string F(double v, string f = "F0") => v.ToString(f, CultureInfo.InvariantCulture);
             Console.WriteLine($"bench-run map {TaoQuai.Level_Load}, {alive} monsters, {frames} frames: {F(fps)} fps, slowest frame {F(worst, "F1")} ms, peak working set {F(peakMb)} MiB");
-            Report.Write("bench_run", ("monsters", alive), ("fps", Math.Round(fps)), ("worst_ms", Math.Round(worst, 1)), ("peak_mb", Math.Round(peakMb)));
+            Console.WriteLine($"  per frame: update {F(update, "F2")} ms (physics {F(physicsFrame, "F2")} ms, {F(physicsStep, "F2")} ms a step), draw list {F(drawList, "F2")} ms ({Vexgrove.Desktop.Rendering.WorldDraw.LastItemCount} items), rasteriser {F(raster, "F2")} ms");
+            Report.Write("bench_run", ("monsters", alive), ("fps", Math.Round(fps)), ("worst_ms", Math.Round(worst, 1)), ("peak_mb", Math.Round(peakMb)),
+                ("update_ms", Math.Round(update, 2)), ("physics_step_ms", Math.Round(physicsStep, 2)), ("draw_list_ms", Math.Round(drawList, 2)), ("raster_ms", Math.Round(raster, 2)));
             return 0;
         }
         finally
@@ -60,16 +70,23 @@ internal static class BenchRun
         }
     }
 
-    private static void Frame()
+    private static long _updateTicks, _drawTicks;
+
+    private static void Frame(string? screenshot = null)
     {
         EngineScreen.width = Raylib.GetScreenWidth();
         EngineScreen.height = Raylib.GetScreenHeight();
         DesktopPlatform.BeforeFrame();
+        long t0 = Stopwatch.GetTimestamp();
         GameLoop.Step(Math.Max(Raylib.GetFrameTime(), 1f / 240f));
+        long t1 = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Raylib_cs.Color(28, 34, 51, 255));
         DrawPasses.DrawWorld();
         DrawPasses.DrawScreen();
+        if (screenshot is not null) Window.SaveScreenshot(screenshot);
         Raylib.EndDrawing();
+        _updateTicks += t1 - t0;
+        _drawTicks += Stopwatch.GetTimestamp() - t1;
     }
 }

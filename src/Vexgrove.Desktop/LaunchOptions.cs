@@ -15,12 +15,14 @@ public sealed class LaunchOptions
     public string? Scene { get; set; }
     public string? Screenshot { get; set; }
     public int? Map { get; set; }
+    public int? Hero { get; set; }
     public int? ChooseServer { get; set; }
     public string[]? Press { get; set; }
     public bool Autoplay { get; set; }
     public bool Invulnerable { get; set; }
     public int? BenchDraw { get; set; }
     public int? BenchRun { get; set; }
+    public int? IdleFps { get; set; }
     public bool Help { get; set; }
 
     public static readonly (string option, string meaning)[] Described =
@@ -35,12 +37,14 @@ public sealed class LaunchOptions
         ("--scene NAME", "start in scene NAME"),
         ("--screenshot FILE", "save the last frame as PNG (window mode)"),
         ("--map N", "straight into a run of map N"),
+        ("--hero N", "the run uses hero N (0..29) in place of the deployed one"),
         ("--choose-server N", "the loading scene chooses server N and presses enter"),
         ("--press NAME[,NAME..]", "press the buttons of those object names in turn, each once it is on screen"),
         ("--autoplay", "automatic fight and simple steering"),
         ("--invulnerable", "the hero takes no damage"),
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
         ("--bench-run N", "a run with its HUD and N chasing test monsters: print frames/s and peak memory"),
+        ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 10; 0: never slow down)"),
     };
 
     public static string DefaultDataDir()
@@ -87,6 +91,10 @@ public sealed class LaunchOptions
                 case "--scene": o.Scene = Value(); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--map": o.Map = Int(0); break;
+                case "--hero":
+                    o.Hero = Int(0);
+                    if (o.Hero > 29) throw new OptionException("--hero: heroes are 0..29");
+                    break;
                 case "--choose-server": o.ChooseServer = Int(1); break;
                 case "--press":
                     var names = Vexgrove.Game.Common.DevPress.ParseNames(Value());
@@ -97,6 +105,7 @@ public sealed class LaunchOptions
                 case "--invulnerable": o.Invulnerable = true; break;
                 case "--bench-draw": o.BenchDraw = Int(1); break;
                 case "--bench-run": o.BenchRun = Int(1); break;
+                case "--idle-fps": o.IdleFps = Int(0); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");
             }
         }

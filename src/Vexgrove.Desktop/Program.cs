@@ -52,7 +52,9 @@ public static class Program
         DevOptions.Invulnerable = o.Invulnerable;
         DevOptions.ChooseServer = o.ChooseServer;
         DevOptions.Map = o.Map;
+        DevOptions.Hero = o.Hero;
         DevOptions.DataDir = o.DataDir;
+        if (o.IdleFps is { } idle) Vexgrove.Engine.Device.Application.idleFrameRate = idle;
 
         GameLoop.Reset();
         GameRandom.InitState(o.Seed);
@@ -65,7 +67,7 @@ public static class Program
         if (o.BenchRun is { } monsters)
         {
             using var benchServices = GameServices.Start(o);
-            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600); }
+            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.Screenshot); }
             finally { Report.Close(); }
         }
         var scene = GameScenes.ChooseStart(o.Scene, o.Map);

@@ -2,6 +2,7 @@
 // the game by the real frame time, then draws the world passes inside the camera and the screen passes.
 using Raylib_cs;
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Input;
 using EngineScreen = Vexgrove.Engine.Rendering.Screen;
 
 namespace Vexgrove.Desktop;
@@ -34,9 +35,9 @@ public static class Window
             {
                 EngineScreen.width = Raylib.GetScreenWidth();
                 EngineScreen.height = Raylib.GetScreenHeight();
-                int fps = Vexgrove.Engine.Device.Application.targetFrameRate;
-                if (fps != _appliedFps) { Raylib.SetTargetFPS(fps > 0 ? fps : 60); _appliedFps = fps; }
                 DesktopPlatform.BeforeFrame();
+                int fps = FrameRate(); // after the input is read: it counts as activity
+                if (fps != _appliedFps) { Raylib.SetTargetFPS(fps); _appliedFps = fps; }
                 GameLoop.Step(Raylib.GetFrameTime());
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color(28, 34, 51, 255));
@@ -55,7 +56,31 @@ public static class Window
         }
     }
 
-    private static void SaveScreenshot(string path)
+    private static readonly System.Diagnostics.Stopwatch SinceInput = System.Diagnostics.Stopwatch.StartNew();
+
+    /// <summary>The game's rate, or the idle rate once nobody has touched a menu screen for a while (the
+    /// window then sleeps between frames instead of redrawing the same picture 60 times a second).</summary>
+    private static int FrameRate()
+    {
+        var mouse = InputState.mousePosition;
+        if (InputState.anyKey || InputState.touchCount > 0 || InputState.GetMouseButton(0) || InputState.GetMouseButton(1) ||
+            mouse != _lastMouse || InputState.mouseScrollDelta != System.Numerics.Vector2.Zero || InputState.inputString.Length > 0 ||
+            Raylib.IsWindowResized() || Raylib.IsWindowFocused() != _focused)
+            SinceInput.Restart();
+        _lastMouse = mouse;
+        _focused = Raylib.IsWindowFocused();
+        int target = Vexgrove.Engine.Device.Application.targetFrameRate;
+        int full = target > 0 ? target : 60;
+        int idle = Vexgrove.Engine.Device.Application.idleFrameRate;
+        bool idling = idle > 0 && idle < full && Vexgrove.Engine.Device.Application.idleAllowed &&
+                      SinceInput.Elapsed.TotalSeconds >= Vexgrove.Engine.Device.Application.idleAfterSeconds;
+        return idling ? idle : full;
+    }
+
+    private static System.Numerics.Vector2 _lastMouse;
+    private static bool _focused;
+
+    internal static void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromScreen();

@@ -265,6 +265,7 @@ TEXTS = {
     "caption.dautruong": ("Đấu Trường", "Arena", "Arena"),
     "caption.thuthanh": ("Thủ Thành", "Defence", "Pertahanan"),
     "caption.congvien": ("Đảo Thú", "Beast Isle", "Pulau Satwa"),
+    "caption.anlai": ("Nhấn vào lần nữa để ẩn", "Tap again to hide", "Ketuk lagi untuk menyembunyikan"),
 }
 
 # Rich-text and UI sprites that the texts and panels name.

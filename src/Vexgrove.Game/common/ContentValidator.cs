@@ -129,9 +129,26 @@ internal static partial class ContentValidator
             CheckText(p, f, e + " Name", hero.Name);
             foreach (var skill in hero.ChisoHero.Skills())
                 if (c.Skills.Find(skill) == null) p.Add(f, e, $"skill {skill} is not in the skill catalogue");
+            CheckSkillSlots(p, f, e, hero.ChisoHero);
             var s = hero.ChisoHero;
             if (s.Max_health <= 0 || s.Dame_basic <= 0 || s.Tocdodichuyen <= 0) p.Add(f, e, "health, damage and speed must be above 0");
             if (hero.Look.Palette.Count == 0) p.Add(f, e, "no look palette");
+        }
+    }
+
+    /// <summary>
+    /// Each skill's effect reads its damage factor from one slot of the caster hero; a skill in another
+    /// slot would hit with another skill's factor (or 0). The heal and calm visuals hurt nothing.
+    /// </summary>
+    internal static void CheckSkillSlots(ContentProblems p, string f, string e, in Menu.HeroParameter s)
+    {
+        int[] skills = [s.Skill1, s.Skill2, s.Skill3, s.Skill4];
+        for (int slot = 1; slot <= 4; slot++)
+        {
+            int id = skills[slot - 1];
+            if (Skills.SkillTemplates.IsVisualOnly(id)) p.Add(f, e, $"Skill{slot} {id} only shows a visual");
+            int reads = Skills.SkillTemplates.FactorSlotOf(id);
+            if (reads != 0 && reads != slot) p.Add(f, e, $"Skill{slot} {id} reads its factor from Skill{reads}");
         }
     }
 

@@ -43,6 +43,16 @@ public static class AccountTokens
         return true;
     }
 
+    /// <summary>Every server of the file whose token the store lacks gets it back (when the loading scene starts).</summary>
+    public static void RestoreAll()
+    {
+        foreach (var (name, _) in File.All())
+            if (name.StartsWith("server", StringComparison.Ordinal)
+                && int.TryParse(name.AsSpan("server".Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var server)
+                && server >= 1)
+                Restore(server);
+    }
+
     /// <summary>Drops the device's token of a server (an account that moved away from this device).</summary>
     public static void Forget(int server) => File.Remove(Name(server));
 

@@ -125,6 +125,9 @@ public sealed partial class LoadingGame : Behaviour
     /// <summary>The path the last tuning reply chose: true restore, false download, null not chosen yet.</summary>
     public bool? Restoring { get; private set; }
 
+    // Before anything signs in (the multiplayer probe starts with the scene too).
+    protected override void Awake() => AccountTokens.RestoreAll();
+
     /// <summary>The enter button: the chain's entry with the chosen server.</summary>
     public void ClickSever(int s)
     {
@@ -243,6 +246,10 @@ public sealed partial class LoadingGame : Behaviour
             yield return new WaitForSeconds(MultiplayerPoll);
         }
         SetState(StartupState.LoadingMenu);
+        // Who came in, by the public id only, and with how full a bag (start-up checks compare these).
+        var bag = Tamp_inventoryData is null ? 0 : Tamp_inventoryData.inventoryItems.Count(i => !i.IsEmpty);
+        Report.Write("signed_in", ("server", _server), ("player", PlayerIdentity.PlayerId), ("restored", Restoring == true),
+            ("new_account", taikhoanmoi), ("bag_slots", bag));
         MenuLoad = SceneManager.LoadSceneAsync(MenuSceneIndex);
     }
 

@@ -1,6 +1,6 @@
 // The hero template of the run scenes, registered as "Player" (the name a network spawn uses): body
 // and collider tagged "Player", network view and transform (a copy in a room follows its owner's
-// position), controller, damage model, skill caster, blade, death sound, the art kit's
+// position), controller, damage model, skill and card casters with the aim zone, blade, death sound, the art kit's
 // hero frames through a swappable sprite set, a soft light ring and shadow under it, the name above
 // it, and the follow camera (orthographic size 11.7) with its confiner, off until bounds are set.
 using System.Numerics;
@@ -18,6 +18,9 @@ public static class HeroTemplate
 {
     public const string Name = "Player";
     public const float CameraSize = 11.7f;
+
+    /// <summary>The aim zone around the hero outside the arena: about what the screen shows around it.</summary>
+    public static readonly Vector2 AimZone = new(12f, 16f);
 
     public static GameObject Shared
     {
@@ -91,6 +94,13 @@ public static class HeroTemplate
         death.playOnAwake = false;
         death.clip = AudioClip.Load("audio/Sfx/death");
         var kill = hero.AddComponent<TaoKill>();
+        kill.Player = hero;
+        hero.AddComponent<TaoKillTheBai>();
+        var aim = new GameObject("DirectionSkill", hero.transform);
+        var zone = aim.AddComponent<BoxCollider2D>();
+        zone.isTrigger = true;
+        zone.size = AimZone;
+        aim.AddComponent<DirectionSkill>()._BoxCollider2D = zone;
         var blade = hero.AddComponent<Hit>();
         blade.player = hero.transform;
         blade.SpriteRendererPlayer = sprite;
@@ -112,6 +122,7 @@ public static class HeroTemplate
         d.anima = anim;
         d.Physiccolider = hero.GetComponent<CircleCollider2D>();
         d.TaoKill = kill;
+        d._TaoKillTheBai = hero.GetComponent<TaoKillTheBai>();
         d.AmThanhDie = death;
         hero.AddComponent<SetPoligonCameraCS>().Confiner = confiner;
         return hero;

@@ -244,8 +244,8 @@ public sealed partial class Move : RealtimeBehaviour
     {
         var p = Player.position;
         var at = new Vector2(p.X, p.Y - 1f);
-        if (!RunRoom.InRoom) TaoKill?.Hamvongxoay(5, at);
-        else if (Owned) TaoKill?.GetComponent<NetworkView>()?.RPC(nameof(TaoKill.Hamvongxoay), RpcTarget.All, 5, at);
+        // In a room the owner's cast spawns the object for everyone; the other copies cast nothing.
+        if (Owned) TaoKill?.Hamvongxoay(5, at);
     }
 
     /// <summary>In a room, on the owned avatar, announces its state at once (a skill that needs the caster's position).</summary>

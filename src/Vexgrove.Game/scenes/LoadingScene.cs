@@ -100,7 +100,7 @@ public static class LoadingScene
         var error = UiFactory.Rect("ButtonErr", card.transform);
         error.Stretch();
         var message = UiKit.Label("Message", error, LoadingGame.MessageLoadFailed, UiStyle.SizeBody, TextColor);
-        message.Place(UiKit.Top, new Vector2(0, -62), new Vector2(580, 96));
+        message.Place(UiKit.Top, new Vector2(0, -46), new Vector2(580, 84));
 
         // With the server down before anything was chosen: a notice and a way to try again.
         var unreachable = UiFactory.Rect("KhongKetNoi", choice);
@@ -138,7 +138,7 @@ public static class LoadingScene
         var other = UiKit.Button("DoiMayChu", error, "caption.doimaychu", UiStyle.ButtonSlate, loading.DoiMayChu, UiStyle.SizeBody);
         other.Place(UiKit.Bottom, new Vector2(-150, 58), new Vector2(270, 76));
         var report = UiKit.Button("BaoLoi", error, "caption.baoloi", UiStyle.ButtonSlate, loading.xacdinhloidangnhap, UiStyle.SizeSmall);
-        report.Place(UiKit.Bottom, new Vector2(0, 146), new Vector2(330, 56));
+        report.Place(UiKit.Bottom, new Vector2(0, 140), new Vector2(330, 52));
         error.gameObject.SetActive(false);
         UiKit.Button("ThuLaiKetNoi", unreachable, "caption.thulai", UiStyle.ButtonGold, manager.ThuLaiKetNoi, UiStyle.SizeTitle)
             .Place(UiKit.Bottom, new Vector2(0, 62), new Vector2(300, 90));

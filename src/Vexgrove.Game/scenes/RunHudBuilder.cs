@@ -46,6 +46,8 @@ public static class RunHudBuilder
         hud.EndPanel = end;
         controller.PanelEndGameCS = end.gameObject;
 
+        Skills.Hud.SkillHud.Build(hud);
+
         link.Touch = hud.Joystick != null ? hud.Joystick.gameObject : null;
         link.CanvasFeed = hud.Feed != null ? hud.Feed.gameObject : null;
         link.CanvasHealthMain = hud.Canvas.transform.Find("CanvasHealthMain")?.gameObject;

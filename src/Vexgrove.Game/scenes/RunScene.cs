@@ -19,6 +19,7 @@ public static class RunScene
 
     public static void Build()
     {
+        Engine.Device.Application.idleAllowed = false;
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>().orthographicSize = HeroTemplate.CameraSize;
@@ -66,9 +67,10 @@ public static class RunScene
     /// </summary>
     private static void EnsureStats(UIData hub, PlayerAssets assets)
     {
-        if (assets.RealInfoPlayer.HP_Player > 0f) return;
+        bool forced = DevOptions.Hero is { } h && h >= 0 && h < assets.ListHeroes.ListHeroSO.Count && h != assets.RealInfoPlayer.Select_Heroes;
+        if (assets.RealInfoPlayer.HP_Player > 0f && !forced) return;
         var record = assets.PlayerokCS;
-        var hero = record.GetHero_own();
+        var hero = DevOptions.Hero ?? record.GetHero_own();
         if (hero < 0 || hero >= assets.ListHeroes.ListHeroSO.Count) hero = 0;
         assets.RealInfoPlayer.Select_Heroes = hero;
         var b = assets.InfoPlayer;

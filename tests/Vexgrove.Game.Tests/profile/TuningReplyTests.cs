@@ -11,9 +11,12 @@ namespace Vexgrove.Game.Tests.Profile;
 public sealed class TuningReplyTests : IDisposable
 {
     private readonly LoadingGame _chain;
+    private readonly string _dir = Directory.CreateTempSubdirectory("vexgrove-tuning-").FullName;
 
     public TuningReplyTests()
     {
+        // A device of its own: the chain keeps tokens in the data folder.
+        DataFolder.Path = _dir;
         PlayerPrefs.UseMemory();
         PlayerAssets.ResetShared();
         _ = new HeadlessHost();
@@ -23,7 +26,11 @@ public sealed class TuningReplyTests : IDisposable
         _chain.Gold_Ruby = _chain.uidata._Gold_Ruby;
     }
 
-    public void Dispose() => GameLoop.Reset();
+    public void Dispose()
+    {
+        GameLoop.Reset();
+        try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
+    }
 
     /// <summary>A reply the way the server sends one, with some fields replaced.</summary>
     private static ReplyRecord Reply(params (int field, string value)[] set)
@@ -60,6 +67,7 @@ public sealed class TuningReplyTests : IDisposable
         Assert.Equal(result, _chain.StoreTuning(Reply((6, version), (7, "1")), true, out _));
         Assert.Equal(1, PlayerPrefs.GetInt("CamCam1"));
         Assert.Equal(result != TuningResult.UpdateRequired, PlayerPrefs.HasKey("idtoken1"));
+        Assert.Equal("token-abc", AccountTokens.Recall(1));     // kept by the device either way
         Assert.Equal(result != TuningResult.UpdateRequired, PlayerPrefs.HasKey("Giatrixacthuc1"));
     }
 

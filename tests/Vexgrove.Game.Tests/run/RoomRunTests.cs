@@ -214,19 +214,19 @@ public sealed class RoomRunTests : IAsyncLifetime
     public void Our_hero_calls_the_room_as_its_owner_and_calls_and_state_from_a_player_who_does_not_own_a_hero_are_dropped()
     {
         var casts = new List<(TaoKill caster, int slot, Vector2 at)>();
-        void OnCast(TaoKill k, int slot, Vector2 at, bool pet) => casts.Add((k, slot, at));
-        TaoKill.Cast += OnCast;
+        void OnCast(TaoKill k, int slot, GameObject obj) => casts.Add((k, slot, new Vector2(obj.transform.position.X, obj.transform.position.Y)));
+        TaoKill.Spawned += OnCast;
         try
         {
             EnterRun(weAreMaster: false, new PropertyTable { ["Type"] = "DauTruong", ["Map"] = 4 });
             var ourId = HeroView.ViewID;
             var at = Hero.transform.position;
 
-            // The slot-5 skill at start: a call to the whole room that also ran here.
-            Until(() => _peer.Has<RpcCalled>(c => c.ViewId == ourId && c.Method == nameof(TaoKill.Hamvongxoay)), "our slot-5 call at the peer");
-            var call = _peer.Seen<RpcCalled>(c => c.ViewId == ourId && c.Method == nameof(TaoKill.Hamvongxoay))[0];
-            Assert.Equal([5, new Vector2(at.X, at.Y - 1f)], call.Args!);
-            Assert.Contains(casts, c => c.caster == Hero.GetComponent<TaoKill>() && c.slot == 5);
+            // The slot-5 skill at start: cast here, its object spawned for the whole room, no call to re-cast it.
+            var slotFive = SkillTemplates.Names[5];
+            Until(() => _peer.Has<ObjectInstantiated>(o => o.Template == slotFive && o.Owner == RealtimeClient.LocalActorNumber), "our slot-5 object at the peer");
+            Assert.Contains(casts, c => c.caster == Hero.GetComponent<TaoKill>() && c.slot == 5 && c.at == new Vector2(at.X, at.Y - 1f));
+            Assert.False(_peer.Has<RpcCalled>(c => c.ViewId == ourId && c.Method == nameof(TaoKill.Hamvongxoay)));
 
             // The swing's hooks open and close our blade here and on the peer.
             var move = Hero.GetComponent<Move>()!;
@@ -246,7 +246,8 @@ public sealed class RoomRunTests : IAsyncLifetime
             _peer.Call(_peer.FirstViewId, nameof(Hit.AttackRight));
             Until(() => NetworkView.Find(_peer.FirstViewId)?.GetComponent<Hit>() is { } h && Open(h), "the peer's swing on its copy");
             var copy = PeerCopy;
-            Assert.Contains(casts, c => c.caster == copy.GetComponent<TaoKill>() && c.slot == 5 && c.at == new Vector2(3f, 2f));
+            // The peer's cast call on its own hero casts nothing here: its own spawn brings its object.
+            Assert.DoesNotContain(casts, c => c.caster == copy.GetComponent<TaoKill>());
 
             // Our client does not call for the peer's copy: no blade opens on it, no cast, nothing sent.
             var copyMove = copy.GetComponent<Move>()!;
@@ -286,7 +287,7 @@ public sealed class RoomRunTests : IAsyncLifetime
         }
         finally
         {
-            TaoKill.Cast -= OnCast;
+            TaoKill.Spawned -= OnCast;
         }
     }
 

@@ -1,0 +1,510 @@
+// The one base of every hero skill effect: a zone, vortex, ring, orb, shot or strike that a caster
+// placed and that hurts what it touches. A member only declares what makes it itself (which hero skill
+// slot its damage factor comes from, how its hit area switches, how it ends, how it pushes or pulls,
+// what it does before or after a hit); the routing of a hit by the tag of what was touched, the room
+// and guild rules, the damage arithmetic and the removal protocol live here once.
+//
+// Damage: against monsters, bounty monsters, online monsters and bots a roll, uniform from 0.6 x to x
+// (x = base × factor, 32-bit floats), truncated; against players trunc(x), no roll. The base is the
+// local hero's DamagePlayer for monsters and bots, a bot's DamagePlayer for its hits on players, and
+// the owner's "Dame" for a remote owner's hits on players and on online monsters. A "Dame" that is
+// missing, not finite, negative or beyond anything a hero reaches counts as missing: no hit.
+//
+// Ending: by the animation (XoaVatThe, then DeafectedKill removes), by the owner's timer (zones and
+// rings: after the lifetime the owner asks every copy to remove, and the owner's copy network-destroys)
+// or by the lifetime routine SOA that DeafectedKill starts. Offline and bot effects are plain local
+// objects and go at once.
+using System.Collections;
+using System.Numerics;
+using Vexgrove.Engine.Audio;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Physics;
+using Vexgrove.Engine.Realtime;
+using Vexgrove.Engine.Rendering;
+using Vexgrove.Engine.Storage;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Menu;
+using Vexgrove.Game.Online;
+using Vexgrove.Game.Run;
+using Vexgrove.Realtime.Wire;
+
+namespace Vexgrove.Game.Skills.Effects;
+
+/// <summary>What a hit touched, told apart by the collider's tag.</summary>
+public enum EffectTarget { Player, ZombieOnline, Zombie, TruyNa, Bot }
+
+/// <summary>How a member's hit area is switched.</summary>
+public enum HitArea
+{
+    /// <summary>Always on: one hit per entry.</summary>
+    AlwaysOn,
+    /// <summary>Off at start; the animation's AttackBoom and StopAttack switch it.</summary>
+    Animation,
+    /// <summary>On first, then off and on every <see cref="SkillEffect.BlinkSeconds"/>.</summary>
+    Blink,
+    /// <summary>Off first, then on and off every <see cref="SkillEffect.BlinkSeconds"/>.</summary>
+    BlinkOffFirst,
+}
+
+/// <summary>How a member ends.</summary>
+public enum EffectEnding
+{
+    /// <summary>Its animation calls XoaVatThe.</summary>
+    Animation,
+    /// <summary>After its lifetime the owner's copy asks for removal (zones and rings).</summary>
+    OwnerTimed,
+    /// <summary>DeafectedKill starts the lifetime routine SOA; every copy asks for it at start.</summary>
+    Soa,
+}
+
+public abstract class SkillEffect : RealtimeBehaviour
+{
+    /// <summary>No hero of the catalogue deals more than this with every item at its best; a peer's "Dame" above it is not believed.</summary>
+    public const float PeerDamageReach = 10_000_000f;
+
+    public HeroesListCodeSO? HeroesListCodeSO;
+    public ListSkillSO? infoskill;
+    public UIData? uidata;
+    /// <summary>The point pushes start from; the effect itself when unset.</summary>
+    public Transform? player;
+    /// <summary>The switched hit area: the effect's own collider unless the template names another.</summary>
+    public Collider2D? phamvichem;
+    /// <summary>The local hero's collider: its DamagePlayer is the base against monsters and bots.</summary>
+    public Collider2D? PlayerColider;
+    public float knockbackforce;
+    public float hesodame;
+    /// <summary>Lifetime in seconds of the timed members.</summary>
+    public float thoigiantontai = 5f;
+    /// <summary>Hits so far, for members that end after some.</summary>
+    public int sovacham;
+    public bool NhanVatAo;
+    public Collider2D? Ao_PlayerColider;
+    public int Ao_MasoHero;
+    public int MaSoDocQuyen;
+    public AudioSource? NhacNen;
+
+    /// <summary>
+    /// The owner's player properties and nick name, for a copy of another player's effect. Tests put a
+    /// table of their own here; the default reads the network view's owner.
+    /// </summary>
+    public static Func<SkillEffect, (PropertyTable props, string nick)?> OwnerLookup { get; set; } = DefaultOwner;
+
+    private bool _started;
+    private bool _soaRunning;
+    private bool _removed;
+
+    // ---- what a member declares ----
+
+    /// <summary>The hero skill slot (1..4) whose skill gives the damage factor; 0: none.</summary>
+    public abstract int FactorSlot { get; }
+
+    public virtual HitArea Area => HitArea.AlwaysOn;
+
+    public virtual float BlinkSeconds => 0.1f;
+
+    public virtual EffectEnding Ending => EffectEnding.Animation;
+
+    /// <summary>The timed members' lifetime when the skill record does not give one.</summary>
+    public virtual float Lifetime => 5f;
+
+    /// <summary>Zones and rings take their lifetime from the skill record too.</summary>
+    public virtual bool LifetimeFromRecord => false;
+
+    /// <summary>True for members whose push or pull passes a knock vector; false: the hit forms without one.</summary>
+    protected virtual Vector2? Knock(EffectTarget target, Collider2D touched) => null;
+
+    /// <summary>The factor of one hit (a member may cap it or find it again).</summary>
+    protected virtual float FactorFor(EffectTarget target, bool botCast, bool remoteOwner) => hesodame;
+
+    /// <summary>Whether an online monster's base is the owner's "Dame" (true) or the local hero's damage.</summary>
+    protected virtual bool OnlineBaseIsOwnerDame => true;
+
+    /// <summary>Before a hit lands on a player (a slow, a root) or a bot.</summary>
+    protected virtual void BeforeHit(EffectTarget target, Collider2D touched) { }
+
+    /// <summary>After a hit landed.</summary>
+    protected virtual void AfterHit(EffectTarget target, Collider2D touched) { }
+
+    /// <summary>Once the factor is known and the area and ending are set up.</summary>
+    protected virtual void OnStarted() { }
+
+    /// <summary>Whether a "Zombie" may be hit by this copy (a member may keep its hits to the owner's copy).</summary>
+    protected virtual bool HitsZombie => true;
+
+    // ---- set-up ----
+
+    /// <summary>Marks the effect as a bot's: called by the bot caster before the effect starts.</summary>
+    public void SetDataAoSkill(bool NhanVatAo, Collider2D? Ao_PlayerColider, int Ao_MasoHero, int MaSoDocQuyen)
+    {
+        this.NhanVatAo = NhanVatAo;
+        this.Ao_PlayerColider = Ao_PlayerColider;
+        this.Ao_MasoHero = Ao_MasoHero;
+        this.MaSoDocQuyen = MaSoDocQuyen;
+    }
+
+    protected override void Start()
+    {
+        _started = true;
+        ResolveReferences();
+        FindFactor();
+        if (Area is not HitArea.AlwaysOn)
+        {
+            phamvichem ??= GetComponent<Collider2D>();
+            if (phamvichem is not null) phamvichem.enabled = false;
+        }
+        if (Area is HitArea.Blink or HitArea.BlinkOffFirst) StartCoroutine(Blink(Area == HitArea.Blink));
+        switch (Ending)
+        {
+            case EffectEnding.OwnerTimed:
+                StartCoroutine(destroyVonglua(thoigiantontai));
+                break;
+            case EffectEnding.Soa:
+                if (Local) StartSoa();
+                else networkView?.RPC(nameof(DeafectedKill), RpcTarget.AllBuffered);
+                break;
+        }
+        OnStarted();
+    }
+
+    /// <summary>Offline or a bot's effect: a plain local object that nobody else sees.</summary>
+    protected bool Local => !RunRoom.InRoom || NhanVatAo;
+
+    /// <summary>This client's copy is the owner's (always offline).</summary>
+    protected bool Owned => RunRoom.IsMine(this);
+
+    /// <summary>Fills the references a copy made over the network has not been handed: the local hero and the catalogues.</summary>
+    private void ResolveReferences()
+    {
+        if (PlayerColider is null || uidata is null)
+        {
+            foreach (var hero in GameObject.FindGameObjectsWithTag("Player"))
+            {
+                if (hero.GetComponent<Dameable_Character>() is not { } d || RunRoom.IsRemoteCopy(d)) continue;
+                PlayerColider ??= d.Physiccolider ?? hero.GetComponent<Collider2D>();
+                uidata ??= d.UIdata;
+                break;
+            }
+        }
+        HeroesListCodeSO ??= uidata?.ListHeroes ?? PlayerAssets.Shared.ListHeroes;
+        infoskill ??= GameContent.Shared.Skills;
+        player ??= transform;
+    }
+
+    /// <summary>The caster's hero: the bot's, the remote owner's "Hero", else the local hero.</summary>
+    protected int CasterHero()
+    {
+        int n = uidata?.RealInfoPlayer.Select_Heroes ?? 0;
+        if (NhanVatAo) return Ao_MasoHero;
+        if (RunRoom.InRoom && RunRoom.IsRemoteCopy(this) && OwnerLookup(this) is { } o
+            && o.props.TryGetValue("Hero", out var h) && h is not null && TryInt(h, out var hero))
+            n = hero;
+        return n;
+    }
+
+    /// <summary>The skill id in slot <paramref name="slot"/> of hero <paramref name="hero"/>; -1 when the hero is unknown.</summary>
+    protected int SkillOf(int hero, int slot)
+    {
+        var list = HeroesListCodeSO?.ListHeroSO;
+        if (list is null || hero < 0 || hero >= list.Count || list[hero].ListHeroSO is null) return -1;
+        var p = list[hero].ListHeroSO.ChisoHero;
+        return slot switch { 1 => p.Skill1, 2 => p.Skill2, 3 => p.Skill3, 4 => p.Skill4, _ => -1 };
+    }
+
+    /// <summary>The factor (and, for zones and rings, the lifetime) from the caster hero's skill in the member's slot; the last matching record wins.</summary>
+    protected void FindFactor() => FindFactor(CasterHero());
+
+    protected void FindFactor(int hero)
+    {
+        if (FactorSlot == 0 || infoskill is null) return;
+        int id = SkillOf(hero, FactorSlot);
+        foreach (var s in infoskill.FullSkillSO)
+        {
+            if (s.ID_Skill != id) continue;
+            hesodame = s.Skill_Dame;
+            if (LifetimeFromRecord) thoigiantontai = s.Thoi_gian_ton_tai;
+        }
+    }
+
+    // ---- hit area ----
+
+    /// <summary>Animation event: the hit area on.</summary>
+    public void AttackBoom()
+    {
+        phamvichem ??= GetComponent<Collider2D>();
+        if (phamvichem is not null) phamvichem.enabled = true;
+    }
+
+    /// <summary>Animation event: the hit area off.</summary>
+    public void StopAttack()
+    {
+        phamvichem ??= GetComponent<Collider2D>();
+        if (phamvichem is not null) phamvichem.enabled = false;
+    }
+
+    /// <summary>Animation event: the effect's sound.</summary>
+    public void Nhacnenz() => NhacNen?.Play();
+
+    private IEnumerator Blink(bool onFirst)
+    {
+        var wait = new WaitForSeconds(BlinkSeconds);
+        for (int t = 1; ; t++)
+        {
+            bool on = (t % 2 == 1) == onFirst;
+            if (phamvichem is not null) phamvichem.enabled = on;
+            yield return wait;
+        }
+    }
+
+    /// <summary>Faces the effect left or right (the casters' "SetHuong"; only the owner's call is taken).</summary>
+    [NetworkCall]
+    public virtual void SetHuong(bool huong)
+    {
+        foreach (var r in GetComponentsInChildren<SpriteRenderer>()) r.flipX = huong;
+    }
+
+    // ---- hits ----
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (_removed || !other) return;
+        switch (other.tag)
+        {
+            case "Player": HitPlayer(other); break;
+            case "Zombie_online": HitOnline(other); break;
+            case "Zombie": if (HitsZombie) HitMonster(other, EffectTarget.Zombie); break;
+            case "Zombie_TruyNa": HitMonster(other, EffectTarget.TruyNa); break;
+            case "Ao_Player": HitBot(other); break;
+        }
+    }
+
+    private void HitPlayer(Collider2D other)
+    {
+        if (NhanVatAo)
+        {
+            var target = other.GetComponent<IDameable_Player>();
+            var bot = Ao_PlayerColider ? Ao_PlayerColider!.GetComponent<Ao_IDameable_Player>() : null;
+            if (target is null || bot is null) return;
+            BeforeHit(EffectTarget.Player, other);
+            float damage = Whole(bot.DamagePlayer * FactorFor(EffectTarget.Player, botCast: true, remoteOwner: false));
+            if (Knock(EffectTarget.Player, other) is { } k) target.OnHit(damage, k, other);
+            else target.OnHit(damage, other);
+            AfterHit(EffectTarget.Player, other);
+            return;
+        }
+        // A player's own effects never touch its own hero; damage between players comes from the copy
+        // on the victim's client.
+        if (!RunRoom.InRoom || !RunRoom.IsRemoteCopy(this)) return;
+        if (RunRoom.Type == "ThuThanh") return;
+        if (OwnerLookup(this) is not { } owner) return;
+        var props = owner.props;
+        if (!props.TryGetValue("MaSoOwner", out var mo) || !TryFloat(mo, out float theirGuild)) return;
+        if (!props.TryGetValue("Idtaikhoan", out var id) || id is null) return;
+        if (!props.TryGetValue("HeSever", out var hs) || !TryInt(hs, out int heSever)) return;
+        if (OwnerDame(props) is not { } dame) return;
+        float ourGuild = PlayerPrefs.GetFloat(ServerKeys.Key("Masobang{0}"), 0f);
+        if (ourGuild != 0f && theirGuild != 0f && RunRoom.TryGet("ToDoi", out var toDoi) && ourGuild == theirGuild && toDoi is true) return;
+        var hero = other.GetComponent<IDameable_Player>();
+        if (hero is null) return;
+        BeforeHit(EffectTarget.Player, other);
+        float dmg = Whole(FactorFor(EffectTarget.Player, botCast: false, remoteOwner: true) * dame);
+        string heId = Convert.ToString(id, System.Globalization.CultureInfo.InvariantCulture) ?? "";
+        if (Knock(EffectTarget.Player, other) is { } knock) hero.OnHit(dmg, knock, other, owner.nick, PiercesArmour, heId, heSever);
+        else hero.OnHit(dmg, other, owner.nick, PiercesArmour, heId, heSever);
+        AfterHit(EffectTarget.Player, other);
+    }
+
+    /// <summary>The armour-piercing flag a member passes on its hits on players.</summary>
+    protected virtual bool PiercesArmour => false;
+
+    private void HitOnline(Collider2D other)
+    {
+        var target = other.GetComponent<IDameable_Zombie_Online>();
+        if (target is null) return;
+        float? b = OnlineBaseIsOwnerDame ? OwnDame() : LocalHeroDamage();
+        if (b is not { } baseDamage) return;
+        BeforeHit(EffectTarget.ZombieOnline, other);
+        float damage = Roll(baseDamage * FactorFor(EffectTarget.ZombieOnline, NhanVatAo, RunRoom.IsRemoteCopy(this)));
+        if (Knock(EffectTarget.ZombieOnline, other) is { } k) target.OnHit(damage, k, other);
+        else target.OnHit(damage, other);
+        AfterHit(EffectTarget.ZombieOnline, other);
+    }
+
+    private void HitMonster(Collider2D other, EffectTarget kind)
+    {
+        float factor;
+        if (kind == EffectTarget.Zombie)
+        {
+            var z = other.GetComponent<IDameable_Zombie>();
+            if (z is null) return;
+            BeforeHit(kind, other);
+            factor = FactorFor(kind, NhanVatAo, RunRoom.IsRemoteCopy(this));
+            float damage = Roll(LocalHeroDamage() * factor);
+            if (Knock(kind, other) is { } k) z.OnHit(damage, k, other);
+            else z.OnHit(damage, other);
+        }
+        else
+        {
+            var z = other.GetComponent<DameAble_Zombie_Truyna_Bien>();
+            if (z is null) return;
+            BeforeHit(kind, other);
+            factor = FactorFor(kind, NhanVatAo, RunRoom.IsRemoteCopy(this));
+            float damage = Roll(LocalHeroDamage() * factor);
+            if (Knock(kind, other) is { } k) z.OnHit(damage, k, other);
+            else z.OnHit(damage, other);
+        }
+        AfterHit(kind, other);
+    }
+
+    private void HitBot(Collider2D other)
+    {
+        var move = other.GetComponent<DiChuyenAoPlayerCS>();
+        if (move is null || move.MasoDocQuyen == MaSoDocQuyen) return;
+        var bot = other.GetComponent<Ao_IDameable_Player>();
+        if (bot is null) return;
+        BeforeHit(EffectTarget.Bot, other);
+        float damage = Roll(LocalHeroDamage() * FactorFor(EffectTarget.Bot, NhanVatAo, RunRoom.IsRemoteCopy(this)));
+        if (Knock(EffectTarget.Bot, other) is { } k) bot.OnHit(damage, k, other, NhanVatAo);
+        else bot.OnHit(damage, other, NhanVatAo);
+        AfterHit(EffectTarget.Bot, other);
+    }
+
+    // ---- arithmetic ----
+
+    /// <summary>Truncated toward zero to a whole number.</summary>
+    public static float Whole(float v) => MathF.Truncate(v);
+
+    /// <summary>A monster or bot hit: uniform from 0.6 x to x (the lower end as x + x × −0.4), truncated.</summary>
+    public static float Roll(float x)
+    {
+        float low = x + x * -0.4f;
+        return MathF.Truncate(low <= x ? GameRandom.Range(low, x) : GameRandom.Range(x, low));
+    }
+
+    /// <summary>The unit vector from <paramref name="from"/> to <paramref name="to"/>, zero when they are 0.00001 or closer.</summary>
+    public static Vector2 Direction(Vector3 from, Vector3 to)
+    {
+        var d = to - from;
+        float len = d.Length();
+        return len > 0.00001f ? new Vector2(d.X / len, d.Y / len) : Vector2.Zero;
+    }
+
+    /// <summary>The local hero's damage, read through <see cref="PlayerColider"/>; 0 without one.</summary>
+    protected float LocalHeroDamage() => PlayerColider ? PlayerColider!.GetComponent<IDameable_Player>()?.DamagePlayer ?? 0f : 0f;
+
+    /// <summary>The owner's "Dame": a remote owner's property, this client's own hero damage for its own effects.</summary>
+    private float? OwnDame()
+    {
+        if (RunRoom.InRoom && RunRoom.IsRemoteCopy(this))
+            return OwnerLookup(this) is { } o ? OwnerDame(o.props) : null;
+        return LocalHeroDamage();
+    }
+
+    /// <summary>A peer's "Dame", or null when it is missing or not believable.</summary>
+    public static float? OwnerDame(PropertyTable props)
+    {
+        if (!props.TryGetValue("Dame", out var v) || !TryFloat(v, out float d)) return null;
+        if (!float.IsFinite(d) || d < 0f || d > PeerDamageReach) return null;
+        return d;
+    }
+
+    private static bool TryFloat(object? v, out float f)
+    {
+        switch (v)
+        {
+            case float x: f = x; return true;
+            case double x: f = (float)x; return true;
+            case int x: f = x; return true;
+            case long x: f = x; return true;
+            default: f = 0f; return false;
+        }
+    }
+
+    private static bool TryInt(object? v, out int i)
+    {
+        switch (v)
+        {
+            case int x: i = x; return true;
+            case long x when x is >= int.MinValue and <= int.MaxValue: i = (int)x; return true;
+            case byte x: i = x; return true;
+            case short x: i = x; return true;
+            default: i = 0; return false;
+        }
+    }
+
+    private static (PropertyTable props, string nick)? DefaultOwner(SkillEffect e)
+    {
+        var owner = e.networkView?.Owner;
+        return owner is null ? null : (owner.CustomProperties, owner.NickName);
+    }
+
+    // ---- removal ----
+
+    /// <summary>Animation event: asks for removal (offline and bot effects go at once; in a room every copy asks all, buffered).</summary>
+    public void XoaVatThe()
+    {
+        if (_removed) return;
+        if (Local) DeafectedKill();
+        else networkView?.RPC(nameof(DeafectedKill), RpcTarget.AllBuffered);
+    }
+
+    /// <summary>Removes the effect, or for the lifetime members starts its lifetime; any player may ask.</summary>
+    [NetworkCall(AnyPlayer = true)]
+    public void DeafectedKill()
+    {
+        if (_removed || !this || !gameObject) return;
+        if (Ending == EffectEnding.Soa)
+        {
+            StartSoa();
+            return;
+        }
+        Remove();
+    }
+
+    private void StartSoa()
+    {
+        if (_soaRunning) return;
+        _soaRunning = true;
+        if (_started || isActiveAndEnabled) StartCoroutine(SOA());
+    }
+
+    private IEnumerator SOA()
+    {
+        yield return new WaitForSeconds(thoigiantontai);
+        Remove();
+    }
+
+    /// <summary>The zones' and rings' timer: after the lifetime the owner asks for removal.</summary>
+    public IEnumerator destroyVonglua(float seconds)
+    {
+        if (seconds > 0f) yield return new WaitForSeconds(seconds);
+        if (Local) Remove();
+        else if (Owned) networkView?.RPC(nameof(DeafectedKill), RpcTarget.AllBuffered);
+    }
+
+    /// <summary>Gone here: offline and bot effects locally; in a room only the owner's copy, for everyone.</summary>
+    protected void Remove()
+    {
+        if (_removed || !this) return;
+        if (Local)
+        {
+            _removed = true;
+            Destroy(gameObject);
+        }
+        else if (Owned)
+        {
+            _removed = true;
+            RealtimeClient.Destroy(gameObject);
+        }
+    }
+
+    /// <summary>Destroys this client's object only, with no call to the room (members that end on a hit).</summary>
+    protected void RemoveHere()
+    {
+        if (_removed) return;
+        _removed = true;
+        Destroy(gameObject);
+    }
+
+    /// <summary>True once this copy has been removed (or asked to go).</summary>
+    public bool Removed => _removed;
+}
