@@ -98,6 +98,13 @@ public sealed class MenuController : Behaviour
     /// <summary>Makes Esc close <paramref name="panel"/> with <paramref name="close"/> while it is the top panel shown.</summary>
     public void RegisterPanel(GameObject panel, Action close) => _panels.Add((panel, close));
 
+    /// <summary>Puts the screens over the menu and then its panels on top of everything built before them.</summary>
+    public void RaisePanels()
+    {
+        foreach (var b in _blockers) b.transform.SetAsLastSibling();
+        foreach (var (panel, _) in _panels) panel.transform.SetAsLastSibling();
+    }
+
     /// <summary>A screen over the menu with keys of its own: while it is shown Enter does not play.</summary>
     public void RegisterBlocker(GameObject screen) => _blockers.Add(screen);
 

@@ -94,6 +94,7 @@ public static class MenuGameScene
         // The bag: the side button opens it (as does B); InventoryController.Scene opens it from anywhere.
         SideButton(root, "Bag", 4, "icon_bag", "caption.tuido", OpenBag);
         BagScreen.Build(root, hub, offline: false);
+        menu.RaisePanels();
         feed.SetAsLastSibling();
         controllerObject.SetActive(true);
     }

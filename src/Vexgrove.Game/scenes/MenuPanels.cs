@@ -149,7 +149,7 @@ public static class MenuPanels
         var p = panel.transform;
 
         var balance = UiFactory.Image("Balance", p, UiStyle.ChipSquare, new Color(0.05f, 0.06f, 0.1f, 0.7f));
-        balance.rectTransform.At(24, 24, 170, 44);
+        balance.rectTransform.At(24, 80, 170, 44);
         var diamond = UiFactory.Image("Icon", balance.transform, "Diamond");
         diamond.preserveAspect = true;
         diamond.raycastTarget = false;
@@ -159,7 +159,7 @@ public static class MenuPanels
 
         // the cards
         var view = UiFactory.Rect("Viewport", p);
-        view.At(20, 90, 650, 640);
+        view.At(20, 136, 650, 600);
         view.gameObject.AddComponent<RectMask2D>();
         var hit = view.gameObject.AddComponent<Image>();
         hit.color = new Color(0, 0, 0, 0.2f);
