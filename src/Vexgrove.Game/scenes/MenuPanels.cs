@@ -333,7 +333,7 @@ public static class MenuPanels
         fps.a = Btn(p, "Fps30", "caption.fps30", UiStyle.ButtonSlate, fps.FPS_30, 250, y, 116, 64).GetComponent<Image>();
         fps.b = Btn(p, "Fps45", "caption.fps45", UiStyle.ButtonSlate, fps.FPS_45, 376, y, 116, 64).GetComponent<Image>();
         fps.c = Btn(p, "Fps60", "caption.fps60", UiStyle.ButtonSlate, fps.FPS_60, 502, y, 116, 64).GetComponent<Image>();
-        foreach (var img in new[] { fps.a, fps.b, fps.c }) img!.sprite = UiStyle.White;
+        foreach (var img in new[] { fps.a, fps.b, fps.c }) Chooser(img!);
         y += 96;
 
         // graphics
@@ -346,7 +346,7 @@ public static class MenuPanels
         fps.DanhSachNutDoHoa = graphics.Select((g, i) =>
         {
             var img = Btn(p, "DoHoa" + g.name, g.entry, UiStyle.ButtonSlate, g.act, 250 + i * 94, y, 86, 64, UiStyle.SizeSmall).GetComponent<Image>()!;
-            img.sprite = UiStyle.White;
+            Chooser(img);
             return img;
         }).ToArray();
         y += 96;
@@ -391,6 +391,17 @@ public static class MenuPanels
         Btn(p, "SettingsDone", "caption.dong", UiStyle.ButtonGold, fps.Exits, 210, 960, 240, 84, UiStyle.SizeTitle);
         panel.gameObject.SetActive(true);
         return scrim;
+    }
+
+    /// <summary>A choice button the panel colours (green chosen, cream not): plain face, dark bold caption.</summary>
+    private static void Chooser(Image img)
+    {
+        img.sprite = UiStyle.White;
+        img.cornerRadius = 12;
+        var caption = img.transform.Find("Text")!.GetComponent<Text>()!;
+        caption.color = UiStyle.Slate;
+        caption.fontStyle = FontStyle.Bold;
+        caption.shadowOffset = Vector2.Zero;
     }
 
     private static GameObject Switch(Transform p, string name, bool on, Action onClick, float x, float y)
@@ -455,7 +466,7 @@ public static class MenuPanels
 
     private static GameObject Account(Transform root, UIData hub, MenuController menu, Textbosung texts, Transform feed, ItemSO? stone, ItemSO? mask)
     {
-        var (scrim, panel) = Modal(root, menu, "CanvasAccount", "caption.taikhoan", new Vector2(660, 1000));
+        var (scrim, panel) = Modal(root, menu, "CanvasAccount", "caption.taikhoan", new Vector2(660, 880));
         var p = panel.transform;
 
         Line(p, "IdLabel", "caption.maso", 40, 100, 580, 36, UiStyle.SizeBody, UiStyle.TextSecondary);
