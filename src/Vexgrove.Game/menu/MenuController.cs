@@ -1,8 +1,8 @@
 // The menu scene's controller: restores the settings, applies the language (a new account's first
 // language comes from the device and its first run starts by itself after 5 s), plays the menu
 // music, posts the stats heartbeat every 60 s (real time) and starts runs of the default map once the
-// energy manager has charged for them. Panels opened from the hub register here, so Esc closes the
-// top one and Enter plays only while none is open.
+// energy manager has charged for them. Panels opened from the hub register here: Esc closes the top
+// one (through the scene's Esc key) and Enter plays only while none is open.
 using System.Collections;
 using Vexgrove.Engine.Audio;
 using Vexgrove.Engine.Core;
@@ -58,7 +58,8 @@ public sealed class MenuController : Behaviour
     public bool AnyPanelOpen =>
         _panels.Any(p => p.panel != null && p.panel.activeInHierarchy)
         || _blockers.Any(b => b != null && b.activeInHierarchy)
-        || (Inventory.InventoryController.Scene is { } bag && bag.inventoryUI != null && bag.inventoryUI.gameObject.activeInHierarchy);
+        || (Inventory.InventoryController.Scene is { } bag && bag.inventoryUI != null && bag.inventoryUI.gameObject.activeInHierarchy)
+        || EscapeKey.TopOpen() is not null;
 
     protected override void Awake() => Screen.sleepTimeout = -1;
 
@@ -80,23 +81,15 @@ public sealed class MenuController : Behaviour
 
     protected override void Update()
     {
-        if (InputState.GetKeyDown(KeyCode.Escape))
-        {
-            for (var i = _panels.Count - 1; i >= 0; i--)
-            {
-                if (_panels[i].panel == null || !_panels[i].panel.activeInHierarchy) continue;
-                _panels[i].close();
-                break;
-            }
-        }
-        else if ((InputState.GetKeyDown(KeyCode.Return)) && !AnyPanelOpen)
-        {
-            PlayMenu();
-        }
+        if (InputState.GetKeyDown(KeyCode.Return) && !AnyPanelOpen) PlayMenu();
     }
 
     /// <summary>Makes Esc close <paramref name="panel"/> with <paramref name="close"/> while it is the top panel shown.</summary>
-    public void RegisterPanel(GameObject panel, Action close) => _panels.Add((panel, close));
+    public void RegisterPanel(GameObject panel, Action close)
+    {
+        _panels.Add((panel, close));
+        EscapeCloses.On(panel, close);
+    }
 
     /// <summary>Puts the screens over the menu and then its panels on top of everything built before them.</summary>
     public void RaisePanels()

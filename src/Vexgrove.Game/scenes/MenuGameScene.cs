@@ -95,6 +95,7 @@ public static class MenuGameScene
         SideButton(root, "Bag", 4, "icon_bag", "caption.tuido", OpenBag);
         BagScreen.Build(root, hub, offline: false);
         menu.RaisePanels();
+        QuitDialog.Install();
         feed.SetAsLastSibling();
         controllerObject.SetActive(true);
     }
