@@ -189,13 +189,8 @@ public static class MenuGameScene
         var bossLabel = UiKit.Label("BossLabel", frame, "caption.trumman", UiStyle.SizeSmall, UiStyle.TextSecondary);
         bossLabel.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(110, -170), new Vector2(300, 30));
 
-        var hero = UiFactory.Image("AnimationImage", frame, "hero_0_idle_0");
-        hero.preserveAspect = true;
-        hero.raycastTarget = false;
-        hero.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(-150, -40), new Vector2(220, 220));
-        var preview = hero.gameObject.AddComponent<AnimationImage>();
-        preview.amin = hero;
-        preview.uidata = hub;
+        var preview = AnimationImage.Build(frame, hub);
+        ((RectTransform)preview.transform).Place(UiKit.Centre, UiKit.Centre, new Vector2(-150, -40), new Vector2(220, 220));
         menu.AnimationImage = preview;
 
         var view = frame.gameObject.AddComponent<KhungView>();
