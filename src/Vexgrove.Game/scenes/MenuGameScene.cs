@@ -23,7 +23,7 @@ public static class MenuGameScene
     public const int Index = 1;
 
     /// <summary>The side column's buttons, top to bottom; other screens add theirs with <see cref="SideButton"/>.</summary>
-    public const float SideTop = -330, SideStep = 122;
+    public const float SideTop = -396, SideStep = 112;
 
     public static void Build()
     {
@@ -36,6 +36,10 @@ public static class MenuGameScene
         background.raycastTarget = false;
         background.rectTransform.Stretch();
         LoadingArt.Build(root);
+        // The clearing stays a backdrop: dimmed, so the map's boss and the hero stand out.
+        var dim = UiFactory.Image("Dim", root, null, new Color(0.07f, 0.08f, 0.13f, 0.5f));
+        dim.raycastTarget = false;
+        dim.rectTransform.Stretch();
         UiKit.Fade("TopFade", root, top: true, 520, new Color(0.07f, 0.08f, 0.13f, 0.94f));
         UiKit.Fade("BottomFade", root, top: false, 620, new Color(0.07f, 0.08f, 0.13f, 0.96f));
 
@@ -90,6 +94,10 @@ public static class MenuGameScene
         playCaption.NoiDung = play.transform.Find("Text")!.GetComponent<Text>()!;
 
         MenuPanels.Build(root, hub, menu, energy, texts, feed);
+
+        // The shop's entries and screens (under the bag, which opens over everything); their row sits under the top bar.
+        ShopScreens.Build(root, hub);
+        if (root.Find("ShopEntries") is RectTransform shopRow) shopRow.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 1000), new Vector2(680, 130));
 
         // The bag: the side button opens it (as does B); InventoryController.Scene opens it from anywhere.
         SideButton(root, "Bag", 4, "icon_bag", "caption.tuido", OpenBag);
@@ -170,7 +178,7 @@ public static class MenuGameScene
     private static GameObject CurrentMap(Transform root, UIData hub, MenuController menu)
     {
         var frame = UiFactory.Rect("KhungPlayGame", root);
-        frame.Place(UiKit.Centre, UiKit.Centre, new Vector2(-40, 60), new Vector2(560, 520));
+        frame.Place(UiKit.Centre, UiKit.Centre, new Vector2(-40, 20), new Vector2(560, 520));
 
         var plate = UiFactory.Image("MapPlate", frame, UiStyle.Header);
         plate.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(0, -34), new Vector2(460, 64));

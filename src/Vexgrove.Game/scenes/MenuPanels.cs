@@ -518,7 +518,7 @@ public static class MenuPanels
         account.ButtonExit = p.Find("Close")!.gameObject;
 
         Btn(p, "CopyId", "caption.saochep", UiStyle.ButtonSlate, account.CopyClip, 456, 140, 164, 64);
-        Btn(p, "RedeemGift", "caption.nhan", UiStyle.ButtonGold, account.NhapGiftCode, 456, 276, 164, 64);
+        Btn(p, "RedeemGift", "caption.doima", UiStyle.ButtonGold, account.NhapGiftCode, 456, 276, 164, 64);
         Btn(p, "GetMoveCode", "caption.laymachuyen", UiStyle.ButtonSlate, account.LayMaChuyen, 456, 448, 164, 64, UiStyle.SizeSmall);
         Btn(p, "MoveHere", "caption.chuyenve", UiStyle.ButtonBlue, account.KhoiPhuc, 456, 532, 164, 64, UiStyle.SizeSmall);
         Btn(p, "Backup", "caption.saoluunut", UiStyle.ButtonGreen, account.SaoLuuhoanchi, 190, 720, 280, 84);
