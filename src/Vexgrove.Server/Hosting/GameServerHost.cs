@@ -59,9 +59,14 @@ public sealed class GameServerHost : IAsyncDisposable
                 ApplicationName = "vexgrove-server",
                 ContentRootPath = AppContext.BaseDirectory,
             });
+            options.Realtime?.Apply(options.Settings);
             builder.WebHost.UseKestrelCore().ConfigureKestrel(k =>
             {
                 k.AddServerHeader = false;
+                // A flood of connections is refused at the door rather than held until memory runs out.
+                k.Limits.MaxConcurrentConnections = Setting(options, "server.max_connections", 12_000);
+                if (options.Realtime is { } rt) k.Limits.MaxConcurrentUpgradedConnections = rt.MaxConnections;
+                k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
                 // The dispatcher enforces the 1 MB limit itself so that it can answer 400.
                 k.Limits.MaxRequestBodySize = null;
             });
@@ -99,6 +104,10 @@ public sealed class GameServerHost : IAsyncDisposable
             throw;
         }
     }
+
+    private static long Setting(ServerOptions options, string key, long fallback) =>
+        options.Settings.TryGetValue(key, out var v) && long.TryParse(v, System.Globalization.NumberStyles.Integer,
+            System.Globalization.CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
 
     /// <summary>
     /// How long stopping may take: open connections and the silo get this long to finish in order,
