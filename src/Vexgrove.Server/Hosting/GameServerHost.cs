@@ -24,6 +24,11 @@ public sealed class GameServerHost : IAsyncDisposable
     private readonly Database _db;
     private int _disposed;
 
+    private ServerInstances? _instance;
+
+    /// <summary>True when this server started beside another on its database without a shared room service (it said so in its log).</summary>
+    public bool WarnedOfSplitRooms => _instance?.SplitWarned ?? false;
+
     private GameServerHost(WebApplication app, Database db, EndpointRegistry endpoints)
     {
         _app = app;
@@ -96,7 +101,10 @@ public sealed class GameServerHost : IAsyncDisposable
             var dispatcher = new PlayrootDispatcher(endpoints, services, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Vexgrove.Server"));
             app.Run(dispatcher.Handle);
             await app.StartAsync(ct);
-            return new GameServerHost(app, db, endpoints);
+            var instance = await ServerInstances.Announce(db, options.Clock, options.Realtime is not null,
+                options.Realtime is { Clustering: not RealtimeOptions.Mode.Embedded },
+                app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Vexgrove.Server"));
+            return new GameServerHost(app, db, endpoints) { _instance = instance };
         }
         catch
         {
@@ -129,6 +137,7 @@ public sealed class GameServerHost : IAsyncDisposable
         }
         finally
         {
+            if (_instance is not null) await _instance.DisposeAsync();
             await _app.DisposeAsync();
             await _db.DisposeAsync();
         }

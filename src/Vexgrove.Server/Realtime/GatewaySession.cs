@@ -63,7 +63,7 @@ internal abstract class GatewaySession<TClient> : ISessionObserver where TClient
             _log.LogWarning("{Kind} session {User}: refused ({Why}); {Count} refused so far", _kind, _userId ?? "?", why, _refusedTotal);
         }
         if (_refusedThisMinute > _options.RefusalsToClose)
-            _connection.Abort("kept sending past its rate", (WebSocketCloseStatus)CloseCodes.RateLimited, CloseCodes.RateLimitedReason);
+            _connection.CloseWith("kept sending past its rate", (WebSocketCloseStatus)CloseCodes.RateLimited, CloseCodes.RateLimitedReason);
     }
 
     /// <summary>Tells the client one of its operations was refused.</summary>
@@ -111,7 +111,7 @@ internal abstract class GatewaySession<TClient> : ISessionObserver where TClient
         _ = Task.Delay(_options.HelloTimeout, _connection.Closing).ContinueWith(_ =>
         {
             if (_userId is null && !_connection.Closing.IsCancellationRequested)
-                _connection.Abort("no hello in time", (WebSocketCloseStatus)CloseCodes.NoHello, CloseCodes.NoHelloReason);
+                _connection.CloseWith("no hello in time", (WebSocketCloseStatus)CloseCodes.NoHello, CloseCodes.NoHelloReason);
         }, TaskScheduler.Default);
         try
         {

@@ -24,6 +24,7 @@ internal sealed class SocketConnection(WebSocket socket, RealtimeOptions options
 
     public void Send(byte[] frame)
     {
+        if (_closingPolitely) return; // the close frame is on its way; nothing more goes out
         if (Interlocked.Add(ref _queuedBytes, frame.Length) > options.MaxQueuedBytes || !_outgoing.Writer.TryWrite(frame))
         {
             Interlocked.Add(ref _queuedBytes, -frame.Length);
@@ -42,6 +43,25 @@ internal sealed class SocketConnection(WebSocket socket, RealtimeOptions options
     {
         AbortEnding ??= (status, reason);
         Abort(why);
+    }
+
+    private volatile bool _closingPolitely;
+
+    /// <summary>
+    /// Ends a client that still reads: what is queued goes out, then a close frame with the code and
+    /// reason (so the client learns why); one that has not answered within a second is cut off.
+    /// </summary>
+    public void CloseWith(string why, WebSocketCloseStatus status, string reason)
+    {
+        AbortReason ??= why;
+        AbortEnding ??= (status, reason);
+        _closingPolitely = true;
+        _outgoing.Writer.TryComplete();
+        try
+        {
+            _closing.CancelAfter(TimeSpan.FromSeconds(1));
+        }
+        catch (ObjectDisposedException) { }
     }
 
     /// <summary>The abort reason when the server itself is stopping (the client is told so, nothing is logged).</summary>
@@ -86,6 +106,8 @@ internal sealed class SocketConnection(WebSocket socket, RealtimeOptions options
             // server closes from here and lets the reader see the client's answer.
             if (StoppedByServer && socket.State == WebSocketState.Open)
                 await socket.CloseOutputAsync(WebSocketCloseStatus.EndpointUnavailable, ServerStopping, _closing.Token);
+            else if (_closingPolitely && AbortEnding is { } ending && socket.State == WebSocketState.Open)
+                await socket.CloseOutputAsync(ending.status, ending.reason, _closing.Token);
         }
         catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException) { }
     }
