@@ -31,7 +31,17 @@ public sealed class GameServices : IDisposable
             RealtimeSettings.UseServer(url);
             return new GameServices(null);
         }
-        var server = EmbeddedGameServer.Start(o.DataDir);
+        EmbeddedGameServer server;
+        try
+        {
+            server = EmbeddedGameServer.Start(o.DataDir);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            var inner = e;
+            while (inner.InnerException is not null) inner = inner.InnerException;
+            throw new StartupException($"the embedded game server could not start: {inner.Message}");
+        }
         ServerUrl.Base = server.BaseUrl;
         RealtimeSettings.UseServer(server.BaseUrl);
         return new GameServices(server);
@@ -44,3 +54,6 @@ public sealed class GameServices : IDisposable
         PlayerPrefs.UseMemory();
     }
 }
+
+/// <summary>The game cannot start (its embedded server did not come up): one line, exit code 1.</summary>
+public sealed class StartupException(string message) : Exception(message);

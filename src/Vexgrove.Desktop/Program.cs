@@ -37,6 +37,11 @@ public static class Program
             Console.Error.WriteLine("vexgrove: " + e.Message);
             return 2;
         }
+        catch (StartupException e)
+        {
+            Console.Error.WriteLine("vexgrove: " + e.Message);
+            return 1;
+        }
     }
 
     private static int Run(LaunchOptions o)
@@ -73,6 +78,8 @@ public static class Program
             try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.Screenshot); }
             finally { Report.Close(); }
         }
+        if (o.Map is { } map && !DevOptions.MapExists(GameContent.Shared, map))
+            throw new OptionException($"--map: there is no map {map} (maps: {DevOptions.MapRanges(GameContent.Shared)})");
         var scene = GameScenes.ChooseStart(o.Scene, o.Map);
         if (!SceneManager.Exists(scene))
             throw new OptionException($"--scene: no scene named '{scene}' (scenes: {string.Join(", ", SceneManager.SceneNames.OrderBy(n => n))})");
@@ -80,7 +87,8 @@ public static class Program
         using var services = GameServices.Start(o);
         try
         {
-            return o.Headless ? RunHeadless(o, scene) : Window.Run(o, scene);
+            int code = o.Headless ? RunHeadless(o, scene) : Window.Run(o, scene);
+            return DevOptions.ExitCode ?? code;
         }
         finally
         {
