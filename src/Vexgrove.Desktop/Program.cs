@@ -37,11 +37,6 @@ public static class Program
             Console.Error.WriteLine("vexgrove: " + e.Message);
             return 2;
         }
-        catch (StartupException e)
-        {
-            Console.Error.WriteLine("vexgrove: " + e.Message);
-            return 1;
-        }
     }
 
     private static int Run(LaunchOptions o)
@@ -75,6 +70,7 @@ public static class Program
         if (o.BenchRun is { } monsters)
         {
             using var benchServices = GameServices.Start(o);
+            benchServices.Ready();
             try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.Screenshot); }
             finally { Report.Close(); }
         }

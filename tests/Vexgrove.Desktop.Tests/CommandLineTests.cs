@@ -36,7 +36,7 @@ public class CommandLineTests
     {
         var (code, stdout, err) = GameProcess.Run(TimeSpan.FromSeconds(120), "--headless", "--choose-server", "9", "--frames", "1200", "--data-dir", GameProcess.TempDir());
         Assert.Equal(2, code);
-        Assert.Equal("vexgrove: --choose-server: the server list has no server 9 (it lists 1 to 3)", err.Trim());
+        Assert.Equal("error: --choose-server: the server list has no server 9 (it lists 1 to 3)", err.Trim());
         Assert.Equal("", stdout);
     }
 

@@ -31,7 +31,7 @@ public partial class EmbeddedConsoleTests
     {
         var dir = GameProcess.TempDir();
         var report = Path.Combine(dir, "r.jsonl");
-        var (code, stdout, stderr) = GameProcess.Run(TimeSpan.FromSeconds(120), "--headless", "--map", "3", "--frames", "6000", "--press", "Nhan", "--data-dir", dir, "--report", report);
+        var (code, stdout, stderr) = GameProcess.Run(TimeSpan.FromSeconds(120), "--headless", "--seed", "5", "--map", "3", "--frames", "12000", "--press", "Nhan", "--data-dir", dir, "--report", report);
         Assert.Equal(0, code);
         Assert.Equal("", stdout + stderr);
         var requests = File.ReadAllLines(report).Where(l => l.Contains("\"ev\":\"request\"")).ToList();

@@ -18,7 +18,7 @@ public static class DevOptions
     /// <summary>A development option that cannot be carried out: one line, then the game ends with exit code 2.</summary>
     public static void Fail(string message)
     {
-        Console.Error.WriteLine("vexgrove: " + message);
+        Vexgrove.Engine.Core.Log.Error(message);
         ExitCode = 2;
         Vexgrove.Engine.Device.Application.Quit();
     }
