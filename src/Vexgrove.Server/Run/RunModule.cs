@@ -189,14 +189,14 @@ public sealed class RunModule : ServerModule
             await req.Db.Write(async s =>
             {
                 // Play time, counted by the server: the time since the previous heartbeat, at most one beat's worth.
-                var last = await s.Scalar("SELECT updated_at FROM run_online WHERE server = @s AND device = @d", ("s", account.Server), ("d", account.Device));
-                var credit = last is null ? 0 : Math.Clamp(now - Convert.ToInt64(last, CultureInfo.InvariantCulture), 0, HeartbeatSeconds);
-                if (credit > 0)
-                {
-                    await PlayerRecords.Ensure(s, account.Server, account.Device, now);
-                    await s.Execute("UPDATE profile_players SET online_time = online_time + @c WHERE server = @s AND device = @d",
-                        ("c", credit), ("s", account.Server), ("d", account.Device));
-                }
+                await s.Execute(
+                    """
+                    UPDATE profile_players SET online_time = online_time + COALESCE((
+                        SELECT CASE WHEN @t - o.updated_at > @max THEN @max WHEN @t - o.updated_at < 0 THEN 0 ELSE @t - o.updated_at END
+                        FROM run_online o WHERE o.server = @s AND o.device = @d), 0)
+                    WHERE server = @s AND device = @d
+                    """,
+                    ("t", now), ("max", HeartbeatSeconds), ("s", account.Server), ("d", account.Device));
                 await s.Execute(
                 """
                 INSERT INTO run_online (server, device, name, hero, stats, version, pet, pet_level, worn, enhancement, power, beats, updated_at)

@@ -204,6 +204,7 @@ public class AuctionEndpointTests
         var clock = new Vexgrove.Server.Tests.Shop.ManualClock(new DateTimeOffset(2026, 12, 20, 5, 0, 0, TimeSpan.Zero));
         await using var t = await TestServer.Start("sqlite", clock: clock);
         var token = await t.SignIn("device-beat-0001", 1);
+        await t.Database.Write(s => PlayerRecords.Ensure(s, 1, "device-beat-0001", 0));
         async Task Beat() => Assert.Equal(HttpStatusCode.OK, (await t.Post("capnhatonline.php", Run.RunEndpointTests.HeartbeatOf("device-beat-0001", token))).Status);
         await Beat();
         clock.Now += TimeSpan.FromSeconds(30);
