@@ -203,6 +203,10 @@ public static class SkillTemplates
         body.size = new Vector2(row.Size, row.Size);
         body.color = row.Look is Look.Zone or Look.Aura ? Color.white.WithAlpha(0.85f) : Color.white;
         body.sortingOrder = row.Look is Look.Zone or Look.Ring or Look.Aura ? -1 : 2;
+        // A kinematic body: the casters move the objects by their transforms, and contacts need a moving side.
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        rb.gravityScale = 0f;
         var trigger = go.AddComponent<CircleCollider2D>();
         trigger.isTrigger = true;
         trigger.radius = row.Radius;
