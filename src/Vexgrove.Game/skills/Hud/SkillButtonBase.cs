@@ -86,7 +86,8 @@ public abstract class SkillButtonBase : Behaviour
             number = thoigianhoi;
             demnguoc?.gameObject.SetActive(true);
             CancelInvoke(nameof(timecoundown));
-            InvokeRepeating(nameof(timecoundown), 0f, 0.1f);
+            timecoundown();
+            InvokeRepeating(nameof(timecoundown), 0.1f, 0.1f);
         }
         else Otoke.interactable = false;
     }
