@@ -16,6 +16,7 @@ public sealed class LaunchOptions
     public string? Screenshot { get; set; }
     public int? Map { get; set; }
     public int? Hero { get; set; }
+    public int? BenchEffects { get; set; }
     public int? ChooseServer { get; set; }
     public string[]? Press { get; set; }
     public bool Autoplay { get; set; }
@@ -43,6 +44,7 @@ public sealed class LaunchOptions
         ("--invulnerable", "the hero takes no damage"),
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
         ("--bench-run N", "a run with its HUD and N chasing test monsters: print frames/s and peak memory"),
+        ("--bench-effects K", "with --bench-run: time again with K live skill objects and print both rates"),
     };
 
     public static string DefaultDataDir()
@@ -103,6 +105,7 @@ public sealed class LaunchOptions
                 case "--invulnerable": o.Invulnerable = true; break;
                 case "--bench-draw": o.BenchDraw = Int(1); break;
                 case "--bench-run": o.BenchRun = Int(1); break;
+                case "--bench-effects": o.BenchEffects = Int(1); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");
             }
         }

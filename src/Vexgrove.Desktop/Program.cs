@@ -66,7 +66,7 @@ public static class Program
         if (o.BenchRun is { } monsters)
         {
             using var benchServices = GameServices.Start(o);
-            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600); }
+            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.BenchEffects ?? 0, o.Screenshot); }
             finally { Report.Close(); }
         }
         var scene = GameScenes.ChooseStart(o.Scene, o.Map);

@@ -55,6 +55,17 @@ public static class Window
         }
     }
 
+    /// <summary>One more frame, saved as PNG (the benchmarks' --screenshot).</summary>
+    internal static void SaveLastFrame(string path, Action frame)
+    {
+        frame();
+        Raylib.BeginDrawing();
+        DrawPasses.DrawWorld();
+        DrawPasses.DrawScreen();
+        SaveScreenshot(path);
+        Raylib.EndDrawing();
+    }
+
     private static void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
