@@ -16,8 +16,10 @@ public static class Program
             case "bagupload": return BagUploadBench.Run(rest);
             case "rooms": return RoomLoadBench.Run(rest);
             case "startup": return StartupBench.Run(rest);
+            case "drawlist": return DrawListBench.Run(rest);
+            case "crowd": return CrowdBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, physics, rooms, server, startup");
+                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, startup");
                 return 2;
         }
     }

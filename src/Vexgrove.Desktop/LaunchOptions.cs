@@ -23,6 +23,7 @@ public sealed class LaunchOptions
     public bool Invulnerable { get; set; }
     public int? BenchDraw { get; set; }
     public int? BenchRun { get; set; }
+    public int? IdleFps { get; set; }
     public bool Help { get; set; }
 
     public static readonly (string option, string meaning)[] Described =
@@ -45,6 +46,7 @@ public sealed class LaunchOptions
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
         ("--bench-run N", "a run with its HUD and N chasing test monsters: print frames/s and peak memory"),
         ("--bench-effects K", "with --bench-run: time again with K live skill objects and print both rates"),
+        ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 10; 0: never slow down)"),
     };
 
     public static string DefaultDataDir()
@@ -106,6 +108,7 @@ public sealed class LaunchOptions
                 case "--bench-draw": o.BenchDraw = Int(1); break;
                 case "--bench-run": o.BenchRun = Int(1); break;
                 case "--bench-effects": o.BenchEffects = Int(1); break;
+                case "--idle-fps": o.IdleFps = Int(0); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");
             }
         }

@@ -2,6 +2,7 @@
 // the game by the real frame time, then draws the world passes inside the camera and the screen passes.
 using Raylib_cs;
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Input;
 using EngineScreen = Vexgrove.Engine.Rendering.Screen;
 
 namespace Vexgrove.Desktop;
@@ -30,13 +31,19 @@ public static class Window
             if (o.Press is { } press) Vexgrove.Game.Common.DevPress.Start(press);
             SceneManager.LoadNow(scene);
             int frames = o.Frames ?? int.MaxValue;
-            for (int i = 0; i < frames && !Raylib.WindowShouldClose() && !GameServices.QuitRequested; i++)
+            DateTime? closing = null;
+            for (int i = 0; i < frames; i++)
             {
+                // Closing the window (or quitting from the game) lets the posts in flight be answered
+                // first, so what the player just did reaches the server; the wait is bounded.
+                if (closing is null && (Raylib.WindowShouldClose() || GameServices.QuitRequested))
+                    closing = DateTime.UtcNow + Program.QuitGrace;
+                if (closing is { } until && (MainThread.InFlight == 0 || DateTime.UtcNow >= until)) break;
                 EngineScreen.width = Raylib.GetScreenWidth();
                 EngineScreen.height = Raylib.GetScreenHeight();
-                int fps = Vexgrove.Engine.Device.Application.targetFrameRate;
-                if (fps != _appliedFps) { Raylib.SetTargetFPS(fps > 0 ? fps : 60); _appliedFps = fps; }
                 DesktopPlatform.BeforeFrame();
+                int fps = FrameRate(); // after the input is read: it counts as activity
+                if (fps != _appliedFps) { Raylib.SetTargetFPS(fps); _appliedFps = fps; }
                 GameLoop.Step(Raylib.GetFrameTime());
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(new Color(28, 34, 51, 255));
@@ -45,6 +52,7 @@ public static class Window
                 bool last = i == frames - 1;
                 if (last && o.Screenshot is not null) SaveScreenshot(o.Screenshot);
                 Raylib.EndDrawing();
+                if (i == 0) ReportFirstFrame();
             }
             return 0;
         }
@@ -55,18 +63,39 @@ public static class Window
         }
     }
 
-    /// <summary>One more frame, saved as PNG (the benchmarks' --screenshot).</summary>
-    internal static void SaveLastFrame(string path, Action frame)
+    private static readonly System.Diagnostics.Stopwatch SinceInput = System.Diagnostics.Stopwatch.StartNew();
+
+    /// <summary>The game's rate, or the idle rate once nobody has touched a menu screen for a while (the
+    /// window then sleeps between frames instead of redrawing the same picture 60 times a second).</summary>
+    private static int FrameRate()
     {
-        frame();
-        Raylib.BeginDrawing();
-        DrawPasses.DrawWorld();
-        DrawPasses.DrawScreen();
-        SaveScreenshot(path);
-        Raylib.EndDrawing();
+        var mouse = InputState.mousePosition;
+        if (InputState.anyKey || InputState.touchCount > 0 || InputState.GetMouseButton(0) || InputState.GetMouseButton(1) ||
+            mouse != _lastMouse || InputState.mouseScrollDelta != System.Numerics.Vector2.Zero || InputState.inputString.Length > 0 ||
+            Raylib.IsWindowResized() || Raylib.IsWindowFocused() != _focused)
+            SinceInput.Restart();
+        _lastMouse = mouse;
+        _focused = Raylib.IsWindowFocused();
+        int target = Vexgrove.Engine.Device.Application.targetFrameRate;
+        int full = target > 0 ? target : 60;
+        int idle = Vexgrove.Engine.Device.Application.idleFrameRate;
+        bool idling = idle > 0 && idle < full && Vexgrove.Engine.Device.Application.idleAllowed &&
+                      SinceInput.Elapsed.TotalSeconds >= Vexgrove.Engine.Device.Application.idleAfterSeconds;
+        return idling ? idle : full;
     }
 
-    private static void SaveScreenshot(string path)
+    private static System.Numerics.Vector2 _lastMouse;
+    private static bool _focused;
+
+    /// <summary>How long the player waited for a picture: process start to the first frame shown.</summary>
+    private static void ReportFirstFrame()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        var ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        Report.Write("first_frame", ("ms", Math.Round(ms)));
+    }
+
+    internal static void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromScreen();

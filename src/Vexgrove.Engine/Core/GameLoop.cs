@@ -41,6 +41,9 @@ public static class GameLoop
         Time.frameCount++;
         Time.FrameUnscaledDelta = unscaledDelta;
         Time.UnscaledTimeNow += unscaledDelta;
+
+        float fdt = Time.fixedDeltaTime;
+        dt = CapFixedSteps(dt, fdt);
         Time.FrameDelta = dt;
 
         MainThread.Drain();
@@ -48,7 +51,6 @@ public static class GameLoop
 
         _accumulator += dt;
         int steps = 0;
-        float fdt = Time.fixedDeltaTime;
         while (_accumulator >= fdt - 1e-6f && fdt > 0)
         {
             _accumulator -= fdt;
@@ -75,6 +77,16 @@ public static class GameLoop
         world.ProcessDestroys();
         SceneManager.ProcessPending();
         EndOfFrameHooks.Run(h => World.Current.Guard(h, null, "end of frame"));
+    }
+
+    // A slow frame must not make the next one slower: past maximumFixedSteps the frame's game time is
+    // shortened to what those steps cover, so the game runs slower for that frame instead of spiralling.
+    private static float CapFixedSteps(float dt, float fdt)
+    {
+        if (!(fdt > 0)) return dt;
+        int cap = Math.Max(1, Time.maximumFixedSteps);
+        float room = cap * fdt + fdt * 0.5f - _accumulator;
+        return dt > room ? Math.Max(0f, room) : dt;
     }
 
     public static int ObjectCount => World.Current.Objects.Count;

@@ -61,6 +61,7 @@ public static class SceneManager
         var world = World.Current;
         world.UnloadScene();
         _active = new Scene(name, s.index);
+        Device.Application.idleAllowed = true;
         world.BeginDeferred();
         try { s.build(); }
         finally { world.EndDeferred(); }

@@ -15,6 +15,8 @@ public static class Time
     public static float unscaledDeltaTime => FrameUnscaledDelta;
     public static float fixedDeltaTime { get; set; } = 0.02f;
     public static float maximumDeltaTime { get; set; } = 1f / 3f;
+    /// <summary>Fixed steps a frame may run at most; a longer frame's game time is cut to what they cover.</summary>
+    public static int maximumFixedSteps { get; set; } = 8;
     public static float time => (float)(InFixedStep ? FixedTimeNow : ScaledTime);
     public static float fixedTime => (float)FixedTimeNow;
     public static float unscaledTime => (float)UnscaledTimeNow;
@@ -35,6 +37,7 @@ public static class Time
         InFixedStep = false;
         _timeScale = 1f;
         fixedDeltaTime = 0.02f;
+        maximumFixedSteps = 8;
         frameCount = 0;
     }
 }

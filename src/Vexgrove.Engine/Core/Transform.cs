@@ -86,8 +86,9 @@ public class Transform : Component
     public Vector3 TransformPoint(Vector3 local)
     {
         var s = lossyScale;
-        float r = rotationZ * MathF.PI / 180f;
-        float c = MathF.Cos(r), sn = MathF.Sin(r);
+        float rz = rotationZ;
+        float c = 1f, sn = 0f; // most parents stand unrotated: no trigonometry for them (same result)
+        if (rz != 0f) { float r = rz * MathF.PI / 180f; c = MathF.Cos(r); sn = MathF.Sin(r); }
         float x = local.X * s.X, y = local.Y * s.Y;
         var p = position;
         return new Vector3(p.X + c * x - sn * y, p.Y + sn * x + c * y, p.Z + local.Z * s.Z);
@@ -151,8 +152,12 @@ public class Transform : Component
             var ps = newParent?.lossyScale ?? Vector3.One;
             _localScale = new Vector3(ps.X == 0 ? 0 : ws.X / ps.X, ps.Y == 0 ? 0 : ws.Y / ps.Y, ps.Z == 0 ? 0 : ws.Z / ps.Z);
         }
+        HierarchyVersion++;
         gameObject.OnParentChanged();
     }
+
+    /// <summary>Bumped on every parent change (and sorting-group change), so caches of "what is above me" know when to look again.</summary>
+    internal static int HierarchyVersion;
 
     public int GetSiblingIndex() => ParentField?.Children.IndexOf(this) ?? World.Current.RootIndexOf(gameObject);
 

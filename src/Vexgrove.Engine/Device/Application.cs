@@ -34,6 +34,17 @@ public static class Application
 
     public static bool runInBackground { get; set; } = true;
 
+    /// <summary>Frames per second the window falls to once the player has left it alone for
+    /// <see cref="idleAfterSeconds"/> in a scene that allows it; 0 never idles. Any input brings the
+    /// full rate back.</summary>
+    public static int idleFrameRate { get; set; } = 10;
+
+    public static float idleAfterSeconds { get; set; } = 5f;
+
+    /// <summary>Whether the current scene may idle (every scene load allows it; a run forbids it, since
+    /// its monsters move whether the player touches the screen or not).</summary>
+    public static bool idleAllowed { get; set; } = true;
+
     public static bool isQuitRequested { get; private set; }
 
     /// <summary>Raised by <see cref="Quit"/>; the desktop closes its window.</summary>

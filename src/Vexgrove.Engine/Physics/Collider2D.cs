@@ -78,7 +78,10 @@ public abstract class Collider2D : Component
     public int GetContacts(List<Collider2D> results)
     {
         results.Clear();
-        foreach (var c in Contacts)
+        if (Contacts.Count == 0) return 0;
+        var links = Contacts.ToArray();
+        Array.Sort(links, PhysicsWorld.ByBegin);
+        foreach (var c in links)
             if (c.Contact.Alive) results.Add(c.Other);
         return results.Count;
     }

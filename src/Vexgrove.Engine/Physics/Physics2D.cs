@@ -92,7 +92,11 @@ public static class Physics2D
 
     internal static void FixedStep()
     {
-        if (autoSimulation) PhysicsWorld.Current.Step(Time.fixedDeltaTime);
+        if (!autoSimulation) return;
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        PhysicsWorld.Current.Step(Time.fixedDeltaTime);
+        FrameProfile.PhysicsTicks += System.Diagnostics.Stopwatch.GetTimestamp() - t0;
+        FrameProfile.PhysicsSteps++;
     }
 
     /// <summary>Colliders taking part in the step now.</summary>

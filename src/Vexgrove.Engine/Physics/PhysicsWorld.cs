@@ -45,8 +45,14 @@ internal sealed class PhysicsWorld
     public static readonly long[] PhaseTicks = new long[5];
     private long _shapeTicks;
 
+    /// <summary>Contacts begun and ended since cleared (for the benchmark).</summary>
+    public static long Begun, Ended;
+
     /// <summary>Pairs given to the shape test in the last step (for the benchmark).</summary>
     public int PairsTested { get; private set; }
+
+    /// <summary>Contacts alive now (for the benchmark).</summary>
+    public int LiveContacts => _liveCount - _dead;
 
     private struct Proxy
     {
@@ -92,11 +98,13 @@ internal sealed class PhysicsWorld
         Bodies.Remove(b);
     }
 
-    /// <summary>Ends every contact of a collider that leaves the step, telling both sides at once.</summary>
+    /// <summary>Ends every contact of a collider that leaves the step, telling both sides at once, in the
+    /// order the contacts began.</summary>
     private void EndContacts(Collider2D c)
     {
         if (c.Contacts.Count == 0) return;
         var ended = c.Contacts.ToArray();
+        if (ended.Length > 1) Array.Sort(ended, ByBegin);
         c.Contacts.Clear();
         foreach (var link in ended)
         {
@@ -116,11 +124,32 @@ internal sealed class PhysicsWorld
         }
     }
 
+    internal static readonly Comparison<ContactLink> ByBegin = (x, y) => x.Contact.Index.CompareTo(y.Contact.Index);
+
+    private static void Link(Collider2D c, Collider2D other, Contact k)
+    {
+        if (ReferenceEquals(c, k.A)) k.SlotA = c.Contacts.Count;
+        else k.SlotB = c.Contacts.Count;
+        c.Contacts.Add(new ContactLink(other, k));
+    }
+
+    /// <summary>Takes a contact out of one collider's list without searching it: the contact knows its
+    /// place, and the list's last entry fills the gap (so the list itself is in no particular order).</summary>
     private static void Unlink(Collider2D c, Contact k)
     {
         var list = c.Contacts;
-        for (int i = 0; i < list.Count; i++)
-            if (ReferenceEquals(list[i].Contact, k)) { list.RemoveAt(i); return; }
+        int slot = ReferenceEquals(c, k.A) ? k.SlotA : k.SlotB;
+        if ((uint)slot >= (uint)list.Count || !ReferenceEquals(list[slot].Contact, k)) return; // already gone (the list was cleared)
+        int last = list.Count - 1;
+        if (slot != last)
+        {
+            var moved = list[last];
+            list[slot] = moved;
+            var mk = moved.Contact;
+            if (ReferenceEquals(mk.A, c)) mk.SlotA = slot;
+            else mk.SlotB = slot;
+        }
+        list.RemoveAt(last);
     }
 
     // ---- the step ----
@@ -133,6 +162,7 @@ internal sealed class PhysicsWorld
         {
             _stamp++;
             Stamp = _stamp;
+            RecycleRetired();
             long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
             Integrate(dt);
             long t1 = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -552,13 +582,28 @@ internal sealed class PhysicsWorld
             Array.Resize(ref _live, at * 2);
             Array.Resize(ref _contactList, at * 2);
         }
-        var k = new Contact(a, b, trigger, this, at);
+        Begun++;
+        var k = (_pool.Count > 0 ? _pool.Pop() : new Contact()).Init(a, b, trigger, this, at);
         _contactList[at] = k;
         _live[at] = new LiveContact { New = true, Trigger = trigger };
         _table.Add(a.Order, b.Order, trigger, at);
-        a.Contacts.Add(new ContactLink(b, k));
-        b.Contacts.Add(new ContactLink(a, k));
+        Link(a, b, k);
+        Link(b, a, k);
         return at;
+    }
+
+    private readonly Stack<Contact> _pool = new();
+    private readonly List<Contact> _retired = new();
+
+    /// <summary>Contacts ended since the last step go back to the pool: nothing can be telling them now.</summary>
+    private void RecycleRetired()
+    {
+        foreach (var k in _retired)
+        {
+            k.A = k.B = null!;
+            _pool.Push(k);
+        }
+        _retired.Clear();
     }
 
     private struct SolveItem
@@ -629,6 +674,8 @@ internal sealed class PhysicsWorld
     /// <summary>Takes an ended contact out of this world's arrays and table, keeping its last normal.</summary>
     private void Retire(Contact k)
     {
+        Ended++;
+        _retired.Add(k);
         ref var h = ref _live[k.Index];
         Sync(k, ref h);
         h.Dead = true;
@@ -676,7 +723,9 @@ internal sealed class PhysicsWorld
             if (isNew) c.ToldB = true;
             if ((h.HandlersB & bit) != 0) { Sync(c, ref h); ContactDispatch.Send(c.B, c.A, c, ev); }
         }
-        if (_dead > 0 && _dead * 8 >= _liveCount) Compact();
+        // Closing the holes moves every live contact after the first one, so wait until half are holes:
+        // a churning crowd then pays for it every few steps instead of every step.
+        if (_dead > 0 && _dead * 2 >= _liveCount) Compact();
     }
 
     /// <summary>Closes the holes of ended contacts, keeping the order the contacts began in.</summary>

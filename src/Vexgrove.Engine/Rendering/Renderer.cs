@@ -27,7 +27,32 @@ public abstract class Renderer : Component
         set => color = color with { a = Math.Clamp(value, 0f, 1f) };
     }
 
-    public string sortingLayerName { get; set; } = SortingLayer.DefaultName;
+    private string _layerName = SortingLayer.DefaultName;
+    private int _layerValue = -1, _layerVersion = -1;
+    private SortingGroup? _group;
+    private int _groupVersion = -1;
+
+    public string sortingLayerName
+    {
+        get => _layerName;
+        set { _layerName = value; _layerVersion = -1; }
+    }
+
+    internal int LayerValue => SortingLayer.Cached(_layerName, ref _layerValue, ref _layerVersion);
+
+    /// <summary>The sorting group above this renderer, looked up again only after the hierarchy changed.</summary>
+    internal SortingGroup? Group
+    {
+        get
+        {
+            if (_groupVersion != Transform.HierarchyVersion)
+            {
+                _group = gameObject.GetComponentInParent<SortingGroup>();
+                _groupVersion = Transform.HierarchyVersion;
+            }
+            return _group;
+        }
+    }
     public int sortingOrder { get; set; }
 
     /// <summary>Sort by height on screen inside the same layer and order (characters).</summary>
@@ -53,7 +78,12 @@ public abstract class Renderer : Component
         if (Registered) RenderWorld.Current.Remove(this);
     }
 
-    internal override void OnCloned() => Registered = false;
+    internal override void OnCloned()
+    {
+        Registered = false;
+        _groupVersion = -1;
+        _layerVersion = -1;
+    }
 
     /// <summary>Adds this renderer's draw items (world space) to the builder.</summary>
     internal abstract void Emit(RenderQueue queue, in RenderQueue.SortKey key);

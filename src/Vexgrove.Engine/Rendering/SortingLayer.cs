@@ -22,6 +22,16 @@ public static class SortingLayer
         var l = backToFront.Contains(DefaultName) ? backToFront : backToFront.Prepend(DefaultName).ToArray();
         _layers = l.ToArray();
         _index = Build(_layers);
+        _version++;
+    }
+
+    private static int _version;
+
+    /// <summary>The layer's value through a cache the caller keeps (renderers look it up once, not every frame).</summary>
+    internal static int Cached(string? name, ref int value, ref int version)
+    {
+        if (version != _version) { value = GetLayerValueFromName(name); version = _version; }
+        return value;
     }
 
     public static int GetLayerValueFromName(string? name)

@@ -14,15 +14,30 @@ public sealed class SpriteRenderer : Renderer
     public bool flipY { get; set; }
     public Vector2 size { get; set; }
 
+    // The atlas size of the last sprite name looked up (animations swap names every few frames, the
+    // draw list asks every frame).
+    private string? _sizedSprite;
+    private SpriteAtlas? _sizedAtlas;
+    private float _sizedPpu;
+    private Vector2 _atlasSize;
+
     /// <summary>The drawn size in world units before the object's scale.</summary>
     public Vector2 NaturalSize
     {
         get
         {
             if (size != Vector2.Zero) return size;
-            if (SpriteAtlas.Current is { } atlas && atlas.TryGet(sprite, out var s))
-                return new Vector2(s.Width, s.Height) / defaultPixelsPerUnit;
-            return Vector2.One;
+            var atlas = SpriteAtlas.Current;
+            if (!ReferenceEquals(_sizedSprite, sprite) || !ReferenceEquals(_sizedAtlas, atlas) || _sizedPpu != defaultPixelsPerUnit)
+            {
+                _atlasSize = atlas is not null && atlas.TryGet(sprite, out var s)
+                    ? new Vector2(s.Width, s.Height) / defaultPixelsPerUnit
+                    : Vector2.One;
+                _sizedSprite = sprite;
+                _sizedAtlas = atlas;
+                _sizedPpu = defaultPixelsPerUnit;
+            }
+            return _atlasSize;
         }
     }
 

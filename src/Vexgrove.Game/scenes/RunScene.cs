@@ -19,6 +19,7 @@ public static class RunScene
 
     public static void Build()
     {
+        Engine.Device.Application.idleAllowed = false;
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0, 0, -10);
         cam.AddComponent<Camera>().orthographicSize = HeroTemplate.CameraSize;
@@ -58,6 +59,11 @@ public static class RunScene
         music.playOnAwake = false;
         music.outputAudioMixerGroup = AudioMixer.Music;
         d.Nhacnengame = music;
+        var rewards = director.AddComponent<TaoExp>();
+        rewards.SkillArray = [RewardTemplates.Gem(), RewardTemplates.Gold(), RewardTemplates.Ruby()];
+        rewards.uilistitem = controller.uilistitem;
+        rewards.Item = Item.Template();
+        AttackHudBuilder.Build(controller.Hud, rewards);
     }
 
     /// <summary>

@@ -66,8 +66,9 @@ public static class UiKit
 
     /// <summary>
     /// A vertical fade from <paramref name="color"/> at the screen's top (or bottom) edge to nothing,
-    /// <paramref name="height"/> tall. The art kit has no gradient sprite, so it is a stack of
-    /// see-through layers of growing depth, all starting at the edge: no seams, whatever the scale.
+    /// <paramref name="height"/> tall. The art kit has no gradient sprite, so it is a column of bands side
+    /// by side, each drawn once with the depth of colour it stands for: the look of a stack of see-through
+    /// layers without painting the screen's area once per layer.
     /// </summary>
     public static RectTransform Fade(string name, Transform parent, bool top, float height, Color color, int layers = 24)
     {
@@ -76,16 +77,18 @@ public static class UiKit
         rt.pivot = top ? new Vector2(0.5f, 1) : new Vector2(0.5f, 0);
         rt.sizeDelta = new Vector2(0, height);
         rt.anchoredPosition = Vector2.Zero;
-        var alpha = 1f - MathF.Pow(1f - color.a, 1f / layers);
+        var step = 1f - MathF.Pow(1f - color.a, 1f / layers);
         for (var i = 0; i < layers; i++)
         {
+            // Band i (0 at the edge) lies under layers - i of the stacked layers it stands for.
+            var alpha = 1f - MathF.Pow(1f - step, layers - i);
             var img = UiFactory.Image("Layer", rt, null, color with { a = alpha });
             img.raycastTarget = false;
             var l = img.rectTransform;
             l.SetAnchors(top ? new Vector2(0, 1) : Vector2.Zero, top ? Vector2.One : new Vector2(1, 0));
             l.pivot = rt.pivot;
-            l.sizeDelta = new Vector2(0, height * (i + 1) / layers);
-            l.anchoredPosition = Vector2.Zero;
+            l.sizeDelta = new Vector2(0, height / layers);
+            l.anchoredPosition = new Vector2(0, (top ? -1 : 1) * height * i / layers);
         }
         return rt;
     }

@@ -55,6 +55,7 @@ public class AnimatorTests
     {
         new HeadlessHost(1);
         Time.maximumDeltaTime = 1f;
+        Time.maximumFixedSteps = 100; // long frames keep their whole time here
         var (anim, hooks, _) = Monster();
         GameLoop.Step(frameTime);
         anim.SetTrigger("Attack_zombie");
@@ -85,6 +86,7 @@ public class AnimatorTests
     {
         new HeadlessHost(1);
         Time.maximumDeltaTime = 2f;
+        Time.maximumFixedSteps = 100; // a frame that long would otherwise be cut to the step cap
         var (anim, hooks, _) = Monster();
         anim.SetInteger("Move_zombie", 1);
         GameLoop.Step(0.01f); // Idle -> Walk

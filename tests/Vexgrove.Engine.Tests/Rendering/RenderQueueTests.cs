@@ -67,4 +67,40 @@ public class RenderQueueTests
         var items = new RenderQueue().Build();
         Assert.Equal(new[] { "A_body", "A_weapon", "B_body", "B_weapon" }, items.Select(i => i.Sprite));
     }
+
+    [Fact]
+    public void Equal_keys_keep_their_creation_order_whatever_the_crowd()
+    {
+        new HeadlessHost(1);
+        new GameObject("cam").AddComponent<Camera>().orthographicSize = 50;
+        // 3,000 sprites on one layer, order and height, made in a shuffled order of names: the
+        // list must come back exactly in creation order (an unstable sort scrambles it).
+        var names = Enumerable.Range(0, 3000).Select(i => $"s{(i * 7919) % 3000}").ToArray();
+        foreach (var n in names) Sprite(n, new Vector2(1, 1), "Character", order: 2, ySort: true);
+        var items = new RenderQueue().Build();
+        Assert.Equal(names, items.Select(i => i.Sprite));
+    }
+
+    [Fact]
+    public void Negative_orders_heights_and_a_regrouped_renderer_sort_as_they_stand_now()
+    {
+        new HeadlessHost(1);
+        new GameObject("cam").AddComponent<Camera>().orthographicSize = 50;
+        Sprite("order_plus", new Vector2(0, 0), order: 3);
+        Sprite("order_minus", new Vector2(0, 0), order: -3);
+        Sprite("low", new Vector2(0, -20.5f), "Character", ySort: true);
+        Sprite("high", new Vector2(0, 20.5f), "Character", ySort: true);
+        var q = new RenderQueue();
+        Assert.Equal(new[] { "order_minus", "order_plus", "high", "low" }, q.Build().Select(i => i.Sprite));
+
+        // Moving "low" under a group on the back layer takes effect in the next list.
+        var group = new GameObject("g");
+        group.AddComponent<SortingGroup>().sortingLayerName = "Background";
+        GameObject.Find("low")!.transform.SetParent(group.transform);
+        Assert.Equal(new[] { "low", "order_minus", "order_plus", "high" }, q.Build().Select(i => i.Sprite));
+
+        // A renderer's layer change is picked up at once (higher up the screen: drawn behind the group at 0).
+        GameObject.Find("high")!.GetComponent<SpriteRenderer>()!.sortingLayerName = "Background";
+        Assert.Equal(new[] { "high", "low", "order_minus", "order_plus" }, q.Build().Select(i => i.Sprite));
+    }
 }

@@ -130,7 +130,10 @@ public sealed partial class InventoryController
             Log("convert", itemIndex, shown.item!.ID, "ok");
             yield break;
         }
-        bag.AddItem(shown.item!, SoLuong, shown.Level_sao, shown.itemState, itemIndex, shown.TrangThaiKhoa, shown.DiemTich);
+        // back into its own slot, or into the first free one when something took the slot meanwhile
+        if (bag.AddItemSlot(shown.item!, SoLuong, shown.Level_sao, shown.itemState, itemIndex, shown.TrangThaiKhoa, shown.DiemTich) == 0)
+            InventoryGrant.AddItem(bag, shown.item!, SoLuong, shown.Level_sao, shown.TrangThaiKhoa, shown.DiemTich);
+        else bag.InformAboutChange();
         BagUpload.SaoLuuOFF(uidata);
         ThongBao(Textbosung.Vuilongthaotaclai);
         Log("convert", itemIndex, shown.item!.ID, "refused");

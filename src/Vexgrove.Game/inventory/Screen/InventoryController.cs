@@ -39,6 +39,8 @@ public sealed partial class InventoryController : Behaviour
     public GameObject? Canvas1;
     public Move? moveing;
     public GameObject? UIIventoryCuongHoa;
+    /// <summary>The hero preview, turned to the selected hero when the smithy opens.</summary>
+    public Vexgrove.Game.Menu.AnimationImage? AnimationImage;
     public UIInventoryPage inventoryUI = null!;
     public InventorycodeSO Tamp_inventoryData = null!;
     public InventorycodeSO trangbi = null!;
@@ -72,6 +74,8 @@ public sealed partial class InventoryController : Behaviour
         if (RoomState.IsOtherPlayersCopy(gameObject)) return;
         PrepareUI();
         PrepareInventoryData();
+        // Esc closes the bag as the scene's other panels close (the scene's Esc watcher picks the top one).
+        EscapeCloses.On(inventoryUI.gameObject, () => { if (inventoryUI.IsShown) OpenInventory(); });
     }
 
     private void PrepareUI()
@@ -119,7 +123,6 @@ public sealed partial class InventoryController : Behaviour
         xoadoxanh = xoadotrang = sapxeptui = chophepkhoa = chophepkhoaTB = free;
 
         if (InputState.GetKeyDown(KeyCode.B)) OpenInventory();
-        else if (InputState.GetKeyDown(KeyCode.Escape) && inventoryUI.IsShown) OpenInventory();
     }
 
     private void StartCooldown() => demnguoc = Cooldown;
@@ -159,6 +162,7 @@ public sealed partial class InventoryController : Behaviour
         var open = !UIIventoryCuongHoa.activeSelf;
         if (Canvas1) Canvas1!.SetActive(!open);
         UIIventoryCuongHoa.SetActive(open);
+        if (open && AnimationImage) AnimationImage!.SelectHeroes(uidata.RealInfoPlayer.Select_Heroes, false);
         if (open) { if (CapNhatThongSo) CapNhatThongSo!.CapnhatFULLtext(); }
         else if (CapNhatThongSoView) CapNhatThongSoView!.CapnhatFULLtext();
     }
