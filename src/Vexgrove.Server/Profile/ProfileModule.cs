@@ -78,6 +78,13 @@ public sealed class ProfileModule : ServerModule
         var device = req.Device;
         var server = req.Server;
         if (server > ProfileSettings.Count(req.Settings)) throw EndpointRefusal.BadRequest();
+        if (await req.Accounts.Find(device, server) is null)
+        {
+            var address = req.Http.Connection.RemoteIpAddress ?? System.Net.IPAddress.None;
+            var perMinute = req.Settings.Int("profile.new_accounts_per_minute", NewAccountLimiter.DefaultPerMinute);
+            if (!NewAccountLimiter.For(req.Accounts).TryTake(address, perMinute, req.Clock.GetUtcNow()))
+                throw new EndpointRefusal(System.Net.HttpStatusCode.TooManyRequests, "Busy");
+        }
         var grant = await req.Accounts.CreateOrGet(device, server, req.Form.Text("idtaikhoan"));
         if (!grant.Granted) throw EndpointRefusal.Denied();
         var now = req.Clock.GetUtcNow();
