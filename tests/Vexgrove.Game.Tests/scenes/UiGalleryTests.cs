@@ -13,6 +13,9 @@ public class UiGalleryTests
         var host = new HeadlessHost();
         UiInput.Poll = null;
         LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese;
+        // The player's stored language, which the scene starts in: Vietnamese.
+        Vexgrove.Engine.Storage.PlayerPrefs.UseMemory();
+        Vexgrove.Engine.Storage.PlayerPrefs.SetInt(Vexgrove.Game.Common.ServerKeys.Key(Vexgrove.Game.Common.RequestHeader.LanguageKey), 2);
         GameScenes.RegisterAll();
         try
         {
