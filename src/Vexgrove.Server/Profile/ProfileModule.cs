@@ -85,7 +85,10 @@ public sealed class ProfileModule : ServerModule
             if (!NewAccountLimiter.For(req.Accounts).TryTake(address, perMinute, req.Clock.GetUtcNow()))
                 throw new EndpointRefusal(System.Net.HttpStatusCode.TooManyRequests, "Busy");
         }
-        var grant = await req.Accounts.CreateOrGet(device, server, req.Form.Text("idtaikhoan"));
+        var presented = req.Form.Text("idtaikhoan");
+        // An account just moved to this device: its new token goes to this first start without one.
+        if (presented.Length == 0 && await Menu.AccountTransfer.TakeHandover(req.Db, server, device) is { } handed) presented = handed;
+        var grant = await req.Accounts.CreateOrGet(device, server, presented);
         if (!grant.Granted) throw EndpointRefusal.Denied();
         var now = req.Clock.GetUtcNow();
         var unix = now.ToUnixTimeSeconds();
