@@ -16,7 +16,7 @@ namespace Vexgrove.Desktop;
 
 internal static class BenchRun
 {
-    public static int Run(int monsters, int? map, int frames)
+    public static int Run(int monsters, int? map, int frames, string? screenshot = null)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -46,6 +46,7 @@ internal static class BenchRun
                 worst = Math.Max(worst, timer.Elapsed.TotalMilliseconds - t0);
             }
             double fps = frames / timer.Elapsed.TotalSeconds;
+            if (screenshot is not null) Frame(screenshot);
             double update = FrameProfile.Ms(_updateTicks) / frames;
             double physicsStep = FrameProfile.PhysicsSteps > 0 ? FrameProfile.Ms(FrameProfile.PhysicsTicks) / FrameProfile.PhysicsSteps : 0;
             double physicsFrame = FrameProfile.Ms(FrameProfile.PhysicsTicks) / frames;
@@ -71,7 +72,7 @@ internal static class BenchRun
 
     private static long _updateTicks, _drawTicks;
 
-    private static void Frame()
+    private static void Frame(string? screenshot = null)
     {
         EngineScreen.width = Raylib.GetScreenWidth();
         EngineScreen.height = Raylib.GetScreenHeight();
@@ -83,6 +84,7 @@ internal static class BenchRun
         Raylib.ClearBackground(new Raylib_cs.Color(28, 34, 51, 255));
         DrawPasses.DrawWorld();
         DrawPasses.DrawScreen();
+        if (screenshot is not null) Window.SaveScreenshot(screenshot);
         Raylib.EndDrawing();
         _updateTicks += t1 - t0;
         _drawTicks += Stopwatch.GetTimestamp() - t1;

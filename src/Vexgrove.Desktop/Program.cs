@@ -8,6 +8,9 @@ namespace Vexgrove.Desktop;
 
 public static class Program
 {
+    /// <summary>How long a quit waits for the posts in flight to be answered.</summary>
+    public static readonly TimeSpan QuitGrace = TimeSpan.FromSeconds(5);
+
     public static int Main(string[] args)
     {
         LaunchOptions o;
@@ -67,7 +70,8 @@ public static class Program
         if (o.BenchRun is { } monsters)
         {
             using var benchServices = GameServices.Start(o);
-            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600); }
+            benchServices.Ready();
+            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.Screenshot); }
             finally { Report.Close(); }
         }
         var scene = GameScenes.ChooseStart(o.Scene, o.Map);
@@ -92,7 +96,13 @@ public static class Program
         if (o.Press is { } press) DevPress.Start(press);
         host.LoadScene(scene);
         int frames = o.Frames ?? int.MaxValue;
-        for (int i = 0; i < frames && !GameServices.QuitRequested; i++) host.Step();
+        int i = 0;
+        for (; i < frames && !GameServices.QuitRequested; i++) host.Step();
+        if (GameServices.QuitRequested)
+        {
+            var until = DateTime.UtcNow + QuitGrace;
+            for (; i < frames && MainThread.InFlight > 0 && DateTime.UtcNow < until; i++) host.Step();
+        }
         return 0;
     }
 

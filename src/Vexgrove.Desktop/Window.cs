@@ -31,8 +31,14 @@ public static class Window
             if (o.Press is { } press) Vexgrove.Game.Common.DevPress.Start(press);
             SceneManager.LoadNow(scene);
             int frames = o.Frames ?? int.MaxValue;
-            for (int i = 0; i < frames && !Raylib.WindowShouldClose() && !GameServices.QuitRequested; i++)
+            DateTime? closing = null;
+            for (int i = 0; i < frames; i++)
             {
+                // Closing the window (or quitting from the game) lets the posts in flight be answered
+                // first, so what the player just did reaches the server; the wait is bounded.
+                if (closing is null && (Raylib.WindowShouldClose() || GameServices.QuitRequested))
+                    closing = DateTime.UtcNow + Program.QuitGrace;
+                if (closing is { } until && (MainThread.InFlight == 0 || DateTime.UtcNow >= until)) break;
                 EngineScreen.width = Raylib.GetScreenWidth();
                 EngineScreen.height = Raylib.GetScreenHeight();
                 DesktopPlatform.BeforeFrame();
@@ -46,6 +52,7 @@ public static class Window
                 bool last = i == frames - 1;
                 if (last && o.Screenshot is not null) SaveScreenshot(o.Screenshot);
                 Raylib.EndDrawing();
+                if (i == 0) ReportFirstFrame();
             }
             return 0;
         }
@@ -80,7 +87,15 @@ public static class Window
     private static System.Numerics.Vector2 _lastMouse;
     private static bool _focused;
 
-    private static void SaveScreenshot(string path)
+    /// <summary>How long the player waited for a picture: process start to the first frame shown.</summary>
+    private static void ReportFirstFrame()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        var ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        Report.Write("first_frame", ("ms", Math.Round(ms)));
+    }
+
+    internal static void SaveScreenshot(string path)
     {
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromScreen();

@@ -148,6 +148,63 @@ public sealed class OnlineLobbyTests : IDisposable
         Assert.False(RealtimeClient.IsConnected);
     }
 
+    [Theory]
+    [InlineData(LobbyKind.Arena, "back")]
+    [InlineData(LobbyKind.Park, "esc")]
+    public void A_lobby_is_a_screen_above_the_menu_says_its_list_is_empty_and_goes_back(LobbyKind kind, string how)
+    {
+        var canvas = Vexgrove.Engine.UI.UiFactory.Canvas("Canvas");
+        var screen = LobbyScreens.Build(canvas.transform, kind);
+        // The menu's entry buttons are made after the lobby shells, as the menu scene does.
+        bool menuPressed = false;
+        var entry = Vexgrove.Engine.UI.UiFactory.Button("Entry", canvas.transform, "Arena", onClick: () => menuPressed = true);
+        entry.rectTransform.Place(new(0.5f, 0.5f), new(0.5f, 0.5f), System.Numerics.Vector2.Zero, new(200, 84));
+        var esc = Vexgrove.Game.Common.EscapeKey.Install(null);
+        _host.Step(2);
+        screen.Menus.EnableBattle();
+        Until(() => screen.Menus.menus.Single(m => m.menuName == "title").open, "the title panel");
+        _host.Step(2);
+
+        Assert.False(Vexgrove.Game.Common.DevPress.FindOnScreen("Entry").HasValue, "the menu's button shows through the lobby");
+        Assert.True(screen.MenuBattle.transform.Find("title")!.Find("NoRooms")!.gameObject.activeInHierarchy, "no line says the list is empty");
+        var row = new GameObject("Row", screen.RoomListContent);
+        _host.Step();
+        Assert.False(screen.MenuBattle.transform.Find("title")!.Find("NoRooms")!.gameObject.activeSelf, "the empty line stays over a listed room");
+        EngineObject.Destroy(row);
+
+        if (how == "back")
+        {
+            var presser = Vexgrove.Game.Common.DevPress.Start(["Back"]);
+            Until(() => presser.Remaining.Count == 0, "the back press");
+            _host.Step(3);
+        }
+        else
+        {
+            esc.Press();
+        }
+        _host.Step();
+        Assert.False(screen.MenuBattle.activeSelf, "the lobby is still open");
+        Assert.False(RealtimeClient.IsConnected);
+        Assert.Equal("", SceneManager.GetActiveScene().name);
+        Assert.False(menuPressed);
+        Assert.True(Vexgrove.Game.Common.DevPress.FindOnScreen("Entry").HasValue, "the menu is back");
+    }
+
+    [Fact]
+    public void A_refused_lobby_entry_says_why_with_the_lobby_closed()
+    {
+        PlayerPrefs.SetInt("Level_Map1", 3);
+        var canvas = Vexgrove.Engine.UI.UiFactory.Canvas("Canvas");
+        var screen = LobbyScreens.Build(canvas.transform, LobbyKind.Defence);
+        _host.Step();
+        screen.Menus.EnableBattle();
+        _host.Step(2);
+        Assert.False(screen.MenuBattle.activeSelf);
+        var toast = screen.Feed.GetComponentsInChildren<Vexgrove.Engine.UI.Text>().Single();
+        Assert.True(toast.gameObject.activeInHierarchy, "the notice is drawn under the closed lobby");
+        Assert.Equal(new Vexgrove.Game.Menu.Textbosung().vuotquamansinhton.GetLocalizedString(), toast.text);
+    }
+
     [Fact]
     public void Random_room_names_use_only_the_first_40_characters()
     {

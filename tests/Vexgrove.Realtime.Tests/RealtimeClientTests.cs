@@ -261,6 +261,43 @@ public sealed class RealtimeClientTests : IDisposable
         Assert.Equal(0, MainThread.InFlight);
     }
 
+    [Fact]
+    public void A_late_joiner_runs_the_buffered_scene_calls_of_a_master_who_left_and_anyone_reaches_open_calls()
+    {
+        // The peer is the master of a room that the game client joins late, after the master has left.
+        var room = ServiceFixture.RoomName("replay");
+        var master = WireClient.Connect(_service.RealtimeUri, _service.NewAccount().Result, "Master").Result;
+        using var second = new Peer(WireClient.Connect(_service.RealtimeUri, _service.NewAccount().Result, "Second").Result);
+        master.Create(room).Wait();
+        second.Wire.Join(room).Wait();
+        master.Send(new CallRpc { ViewId = 0, Method = "MasterOnly", Target = RpcTarget.AllBuffered, Args = [] });
+        master.Send(new CallRpc { ViewId = 0, Method = "Hit", Target = RpcTarget.AllBuffered, Args = [4] });
+        second.Wire.Next<RpcCalled>(x => x.Method == "Hit").Wait();
+        master.Send(new LeaveRoom());
+        second.Wire.Next<MasterChanged>().Wait();
+        master.DisposeAsync().AsTask().Wait();
+
+        // The scene's object with the fixed view id 0.
+        var director = new GameObject("director");
+        director.AddComponent<NetworkView>().ViewID = 0;
+        var calls = director.AddComponent<HeroCalls>();
+        Assert.True(RealtimeClient.ConnectUsingSettings());
+        Until(() => _log.Seen.Contains("master"), "connected");
+        Assert.True(RealtimeClient.JoinRoom(room));
+        Until(() => calls.Calls.Count == 2, "the replayed calls of the master who left");
+        Assert.Equal([("MasterOnly", 0, 1), ("Hit", 4, 1)], calls.Calls);
+
+        // Our hero opens DeafectedKill to any player: the other player's call runs here, its Hit does not.
+        var hero = RealtimeClient.Instantiate("NetHero", Vector3.Zero, 0)!;
+        var view = hero.GetComponent<NetworkView>()!;
+        second.Wire.Next<ObjectInstantiated>(o => o.ViewId == view.ViewID).Wait();
+        second.Wire.Send(new CallRpc { ViewId = view.ViewID, Method = "Hit", Target = RpcTarget.All, Args = [9] });
+        second.Wire.Send(new CallRpc { ViewId = view.ViewID, Method = "DeafectedKill", Target = RpcTarget.All, Args = [] });
+        Until(() => hero.GetComponent<HeroCalls>()!.Calls.Count > 0, "the open call");
+        _host.Step(5);
+        Assert.Equal([("DeafectedKill", 0, 2)], hero.GetComponent<HeroCalls>()!.Calls);
+    }
+
     private Peer PeerJoins(string room)
     {
         var wire = WireClient.Connect(_service.RealtimeUri, _service.NewAccount().Result, "Peer").Result;

@@ -192,6 +192,72 @@ public sealed class RoomServiceTests(ServiceFixture service)
     }
 
     [Fact]
+    public async Task Calls_a_player_view_opened_to_any_player_reach_everyone_and_its_other_calls_stay_its_owners()
+    {
+        var name = ServiceFixture.RoomName("open");
+        await using var a = await Player();
+        await using var b = await Player();
+        await using var c = await Player();
+        await a.Create(name);
+        await b.Join(name);
+        await c.Join(name);
+        const int heroOfA = ViewIds.Range + 1;
+        a.Send(new InstantiateObject { ViewId = heroOfA, Template = "Hero", OpenCalls = ["HamTonThuong", "DeafectedKill"] });
+        await b.Next<ObjectInstantiated>();
+        await c.Next<ObjectInstantiated>();
+
+        // B's copy of A reports a hit and a kill (every copy sends them); B may not set A's health.
+        b.Send(new CallRpc { ViewId = heroOfA, Method = "HamTonThuong", Target = RpcTarget.Others, Args = [35] });
+        b.Send(new CallRpc { ViewId = heroOfA, Method = "SetHealth", Target = RpcTarget.Others, Args = [1] });
+        b.Send(new CallRpc { ViewId = heroOfA, Method = "DeafectedKill", Target = RpcTarget.AllBuffered, Args = [] });
+        await b.Sync();
+        foreach (var receiver in new[] { a, c })
+        {
+            var calls = (await receiver.Drain()).OfType<RpcCalled>().ToList();
+            Assert.Equal(["HamTonThuong", "DeafectedKill"], calls.Select(x => x.Method));
+            Assert.All(calls, x => Assert.Equal((2, heroOfA, false), (x.Sender, x.ViewId, x.FromMaster)));
+        }
+    }
+
+    [Fact]
+    public async Task Scene_views_from_id_0_carry_calls_a_late_joiner_replays_and_the_masters_destroy_holds_for_the_room()
+    {
+        var name = ServiceFixture.RoomName("scene");
+        await using var a = await Player();
+        await using var b = await Player();
+        await a.Create(name);
+        await b.Join(name);
+
+        // Calls on the scene views 0 and 5, marked with whether the master sent them.
+        a.Send(new CallRpc { ViewId = 0, Method = "KhoiTaoDoRoi", Target = RpcTarget.AllBuffered, Args = [] });
+        a.Send(new CallRpc { ViewId = 5, Method = "HoiSinhToanBo", Target = RpcTarget.AllBuffered, Args = [] });
+        var first = await b.Next<RpcCalled>();
+        Assert.Equal((0, "KhoiTaoDoRoi", 1, true), (first.ViewId, first.Method, first.Sender, first.FromMaster));
+        await b.Next<RpcCalled>(x => x.ViewId == 5);
+        b.Send(new CallRpc { ViewId = 0, Method = "KhoiTaoDoRoi", Target = RpcTarget.Others, Args = [] });
+        var fromB = await a.Next<RpcCalled>();
+        Assert.Equal((0, 2, false), (fromB.ViewId, fromB.Sender, fromB.FromMaster));
+
+        // The master takes scene object 5 away for the room; B's try on view 0 does nothing.
+        b.Send(new DestroyObject { ViewId = 0 });
+        a.Send(new DestroyObject { ViewId = 5 });
+        Assert.Equal(5, (await b.Next<ObjectDestroyed>()).ViewId);
+        a.Send(new CallRpc { ViewId = 5, Method = "HoiSinhToanBo", Target = RpcTarget.All, Args = [] });
+        await a.Sync();
+        Assert.DoesNotContain(await b.Drain(), m => m is RpcCalled { ViewId: 5 } or ObjectDestroyed { ViewId: 0 });
+
+        // The master leaves; a late joiner still gets its buffered call, marked as the master's, and the destroy.
+        a.Send(new LeaveRoom());
+        await b.Next<MasterChanged>();
+        await using var late = await Player();
+        await late.Join(name);
+        var replay = (await late.Drain()).Where(m => m is RpcCalled or ObjectDestroyed).ToList();
+        var call = Assert.IsType<RpcCalled>(Assert.Single(replay, m => m is RpcCalled));
+        Assert.Equal((0, "KhoiTaoDoRoi", 1, true), (call.ViewId, call.Method, call.Sender, call.FromMaster));
+        Assert.Equal(5, Assert.IsType<ObjectDestroyed>(Assert.Single(replay, m => m is ObjectDestroyed)).ViewId);
+    }
+
+    [Fact]
     public async Task Calls_on_another_players_view_are_dropped_and_bad_view_ids_refused()
     {
         var name = ServiceFixture.RoomName("owner");

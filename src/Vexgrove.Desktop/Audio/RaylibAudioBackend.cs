@@ -106,6 +106,20 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
         if (_streams.TryGetValue(voice, out var st)) { Raylib.SetMusicVolume(st.music, volume); Raylib.SetMusicPitch(st.music, pitch); }
     }
 
+    public void SetLoop(int voice, bool loop)
+    {
+        if (_voices.ContainsKey(voice))
+        {
+            if (loop) LoopingVoices.Add(voice);
+            else LoopingVoices.Remove(voice);
+        }
+        if (_streams.TryGetValue(voice, out var st))
+        {
+            st.music.Looping = loop;
+            _streams[voice] = (st.music, loop);
+        }
+    }
+
     public void Pause(int voice, bool paused)
     {
         if (_voices.TryGetValue(voice, out var a)) { if (paused) Raylib.PauseSound(a); else Raylib.ResumeSound(a); }

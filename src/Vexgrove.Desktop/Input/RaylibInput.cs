@@ -31,7 +31,14 @@ public static class RaylibInput
         return m.ToArray();
     }
 
-    internal static void Register() => DesktopPlatform.OnBeforeFrame(Feed);
+    private static readonly Dictionary<int, KeyCode> ByRaylib = Map.GroupBy(m => (int)m.raylib).ToDictionary(g => g.Key, g => g.First().key);
+    private static readonly bool[] Buttons = new bool[3];
+
+    internal static void Register()
+    {
+        MouseButtonEvents.Install();
+        DesktopPlatform.OnBeforeFrame(Feed);
+    }
 
     /// <summary>Reads this frame's devices into InputState.</summary>
     public static void Feed()
@@ -47,6 +54,9 @@ public static class RaylibInput
         // Two Raylib keys may feed one of ours (both Enter keys): held if either is.
         var held = new HashSet<KeyCode>();
         foreach (var (r, k) in Map) if (Raylib.IsKeyDown(r)) held.Add(k);
+        // A key pressed and released again since the last frame: down and up in this one.
+        for (int r = Raylib.GetKeyPressed(); r != 0; r = Raylib.GetKeyPressed())
+            if (ByRaylib.TryGetValue(r, out var quick) && !held.Contains(quick)) { InputState.SetKey(quick, true); InputState.SetKey(quick, false); }
         // editing keys repeat while held: a repeat counts as a fresh press
         foreach (var (r, k) in Map)
             if (k is KeyCode.Backspace or KeyCode.Delete or KeyCode.LeftArrow or KeyCode.RightArrow && Raylib.IsKeyPressedRepeat(r)) InputState.SetKey(k, false);
@@ -58,7 +68,18 @@ public static class RaylibInput
         int touches = Raylib.GetTouchPointCount();
         if (touches <= 1)
         {
-            InputState.SetMouse(mouse, Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.IsMouseButtonDown(MouseButton.Right), Raylib.IsMouseButtonDown(MouseButton.Middle));
+            // The button events since the last frame, in order (a click inside one frame stays a click),
+            // then the state Raylib reports now.
+            while (MouseButtonEvents.TryTake(out var e))
+            {
+                if (e.button is < 0 or > 2) continue;
+                Buttons[e.button] = e.down;
+                InputState.SetMouse(mouse, Buttons[0], Buttons[1], Buttons[2]);
+            }
+            Buttons[0] = Raylib.IsMouseButtonDown(MouseButton.Left);
+            Buttons[1] = Raylib.IsMouseButtonDown(MouseButton.Right);
+            Buttons[2] = Raylib.IsMouseButtonDown(MouseButton.Middle);
+            InputState.SetMouse(mouse, Buttons[0], Buttons[1], Buttons[2]);
         }
         else
         {

@@ -2,7 +2,8 @@
 // times the listener's volume. Play restarts the source's clip (from `time` when it was set while
 // stopped); PlayOneShot layers a clip over whatever plays, and Stop ends both. Sound runs in real time:
 // pausing the game with timeScale does not stop it. Disabling the source or its object stops it; with
-// playOnAwake the clip starts when the source is enabled.
+// playOnAwake the clip starts when the source is enabled. Setting loop while the clip plays takes effect
+// at once: a clip that stops looping ends at its end, one that starts looping goes round.
 using Vexgrove.Engine.Core;
 
 namespace Vexgrove.Engine.Audio;
@@ -12,10 +13,19 @@ public sealed class AudioSource : Behaviour
     private float _volume = 1f;
     private float _pitch = 1f;
     private float _startTime;
+    private bool _loop;
     internal AudioSystem.Voice? Main;
 
     public AudioClip? clip { get; set; }
-    public bool loop { get; set; }
+    public bool loop
+    {
+        get => _loop;
+        set
+        {
+            _loop = value;
+            if (Main is { Ended: false } v) AudioSystem.SetLoop(v, value);
+        }
+    }
     public bool mute { get; set; }
     public bool playOnAwake { get; set; } = true;
     public AudioMixer? outputAudioMixerGroup { get; set; } = AudioMixer.Effects;

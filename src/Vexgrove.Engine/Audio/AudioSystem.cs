@@ -73,6 +73,13 @@ public static class AudioSystem
         if (v.Paused) _backend.Pause(v.Id, true);
     }
 
+    internal static void SetLoop(Voice v, bool loop)
+    {
+        if (v.Loop == loop) return;
+        v.Loop = loop;
+        _backend.SetLoop(v.Id, loop);
+    }
+
     internal static void SetPaused(Voice v, bool paused)
     {
         if (v.Paused == paused) return;

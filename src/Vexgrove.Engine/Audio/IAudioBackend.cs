@@ -10,6 +10,8 @@ public interface IAudioBackend
     void Stop(int voice);
     void SetVolume(int voice, float volume, float pitch);
     void Pause(int voice, bool paused);
+    /// <summary>A playing voice starts or stops looping (the source's loop was set while it played).</summary>
+    void SetLoop(int voice, bool loop) { }
     /// <summary>Once per frame, after the engine updated its voices.</summary>
     void Update();
     /// <summary>The clip's length in seconds, or null when the clip cannot be found.</summary>

@@ -10,7 +10,8 @@ namespace Vexgrove.Engine.Realtime;
 /// <see cref="RealtimeClient.Instantiate"/> get one from the client; an object placed in a scene sets
 /// <see cref="ViewID"/> to a fixed id below <see cref="ViewIds.Range"/> (scene views are room views).
 /// <see cref="RPC"/> runs a <see cref="NetworkCallAttribute"/> method on every behaviour of this object,
-/// here and on the other clients.
+/// here and on the other clients. A scene view may have the id 0; a view whose id was never set or
+/// assigned is not on the network.
 /// </summary>
 public sealed class NetworkView : Behaviour
 {
@@ -19,6 +20,7 @@ public sealed class NetworkView : Behaviour
     internal static (int viewId, int owner, int creator, object?[]? data)? Pending;
 
     private int _viewId;
+    private bool _assigned;
     private bool _registered;
 
     /// <summary>Set before the object is enabled for a scene view; assigned by the client for spawned objects.</summary>
@@ -29,6 +31,7 @@ public sealed class NetworkView : Behaviour
         {
             Unregister();
             _viewId = value;
+            _assigned = true;
             if (isActiveAndEnabled || _awoken) Register();
         }
     }
@@ -41,6 +44,9 @@ public sealed class NetworkView : Behaviour
     public bool IsNetworkSpawned { get; internal set; }
 
     public bool IsRoomView => OwnerActorNr == 0;
+
+    /// <summary>A view placed in a scene with a fixed id (not spawned through the room service).</summary>
+    public bool IsSceneView => _assigned && !IsNetworkSpawned && ViewIds.IsSceneView(_viewId);
 
     /// <summary>The owning player; for a room view, the current master client.</summary>
     public new Player? Owner => RealtimeClient.CurrentRoom?.GetPlayer(IsRoomView ? RealtimeClient.CurrentRoom.MasterClientId : OwnerActorNr);
@@ -63,7 +69,7 @@ public sealed class NetworkView : Behaviour
             Pending = null;
             Assign(p.viewId, p.owner, p.creator, p.data);
         }
-        else if (_viewId != 0)
+        else if (_assigned)
         {
             Register();
         }
@@ -75,6 +81,7 @@ public sealed class NetworkView : Behaviour
     {
         Unregister();
         _viewId = viewId;
+        _assigned = true;
         OwnerActorNr = owner;
         CreatorActorNr = creator;
         InstantiationData = data;
@@ -92,31 +99,47 @@ public sealed class NetworkView : Behaviour
         }
         var runHere = target is RpcTarget.All or RpcTarget.AllBuffered
                       || (target == RpcTarget.MasterClient && RealtimeClient.IsMasterClient);
-        if (target != RpcTarget.MasterClient || !RealtimeClient.IsMasterClient)
+        if (!_assigned)
+        {
+            Log.Warning($"Remote call '{methodName}' on {name}, whose view has no id: it runs here only");
+        }
+        else if (target != RpcTarget.MasterClient || !RealtimeClient.IsMasterClient)
         {
             RealtimeClient.Send(new CallRpc { ViewId = _viewId, Method = methodName, Target = target, Args = parameters });
         }
         if (runHere) Receive(methodName, parameters, RealtimeClient.LocalActorNumber);
     }
 
-    /// <summary>A call that arrived (or runs here): checked against the owner, then run.</summary>
-    internal void Receive(string methodName, object?[]? args, int sender)
+    /// <summary>
+    /// A call that arrived (or runs here): checked against the owner, then run. A player's view takes
+    /// its owner's calls and the calls it opened to any player; a room view takes the calls its master
+    /// made (<paramref name="fromMaster"/>: also those of a master who has left since, replayed to a
+    /// late joiner) and its open calls.
+    /// </summary>
+    internal void Receive(string methodName, object?[]? args, int sender, bool fromMaster = false)
     {
         if (!IsRoomView)
         {
-            if (sender != OwnerActorNr)
+            if (sender != OwnerActorNr && !AnyPlayerMayCall(methodName))
             {
                 Log.Warning($"Remote call '{methodName}' on view {_viewId} from actor {sender}, who does not own it: dropped");
                 return;
             }
         }
-        else if (sender != RealtimeClient.CurrentRoom?.MasterClientId && !AnyPlayerMayCall(methodName))
+        else if (!fromMaster && sender != RealtimeClient.CurrentRoom?.MasterClientId && !AnyPlayerMayCall(methodName))
         {
             Log.Warning($"Remote call '{methodName}' on room view {_viewId} from actor {sender}, who is not the master: dropped");
             return;
         }
         Invoke(methodName, args ?? [], sender);
     }
+
+    /// <summary>The calls of a template's behaviours that any player may send (told to the room as the object is made).</summary>
+    internal static string[] OpenCallsOf(GameObject template) =>
+        template.GetComponents<Behaviour>()
+            .SelectMany(b => b.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(m => m.GetCustomAttribute<NetworkCallAttribute>() is { AnyPlayer: true })
+            .Select(m => m.Name).Distinct(StringComparer.Ordinal).ToArray();
 
     private bool AnyPlayerMayCall(string methodName) =>
         gameObject.GetComponents<Behaviour>().Any(b => Methods(b.GetType(), methodName)
@@ -195,7 +218,7 @@ public sealed class NetworkView : Behaviour
 
     private void Register()
     {
-        if (_viewId == 0) return;
+        if (!_assigned) return;
         if (Views.TryGetValue(_viewId, out var other) && other && other != this)
         {
             Log.Warning($"View id {_viewId} is used twice ({other.name} and {name}); the newer one wins");

@@ -52,7 +52,8 @@ public static partial class RealtimeClient
             if (template is null) { Log.Error($"No template named '{templateName}'"); return null; }
             return EngineObject.Instantiate(template, position, rotationZ);
         }
-        if (!Templates.Contains(templateName)) { Log.Error($"No template named '{templateName}'"); return null; }
+        var known = Templates.Get(templateName);
+        if (known is null) { Log.Error($"No template named '{templateName}'"); return null; }
         if (++_viewSerial >= ViewIds.Range) { Log.Error("This player has used up its network view ids in this room"); return null; }
         var viewId = LocalActorNumber * ViewIds.Range + _viewSerial;
         var owner = roomObject ? 0 : LocalActorNumber;
@@ -61,6 +62,7 @@ public static partial class RealtimeClient
         {
             ViewId = viewId, Template = templateName, X = position.X, Y = position.Y, Z = position.Z,
             RotationZ = rotationZ, Group = group, Data = data, RoomObject = roomObject,
+            OpenCalls = NetworkView.OpenCallsOf(known),
         });
         return Spawn(templateName, position, rotationZ, viewId, owner, LocalActorNumber, data);
     }
@@ -438,7 +440,7 @@ public static partial class RealtimeClient
                 }
                 break;
             case RpcCalled m:
-                NetworkView.Find(m.ViewId)?.Receive(m.Method, m.Args, m.Sender);
+                NetworkView.Find(m.ViewId)?.Receive(m.Method, m.Args, m.Sender, m.FromMaster);
                 break;
             case SceneLoaded m:
                 if (AutomaticallySyncScene) LoadSceneHeld(m.Scene);

@@ -1,3 +1,4 @@
+using Vexgrove.Engine.Net;
 using System.Collections.Concurrent;
 using System.Numerics;
 using Vexgrove.Engine.Core;
@@ -94,13 +95,14 @@ public static partial class RealtimeClient
     {
         if (_socket is not null || HasPending(Op.Connect)) return false;
         var generation = ++_generation;
-        var address = RealtimeSettings.RealtimeUri;
+        var ready = ServerUrl.Ready;
         Begin(Op.Connect);
         _ = Task.Run(async () =>
         {
             try
             {
-                var socket = await FrameSocket.Connect(address, OperationTimeout);
+                await ready; // the embedded server may still be starting
+                var socket = await FrameSocket.Connect(RealtimeSettings.RealtimeUri, OperationTimeout);
                 socket.Received = frame => OnFrame(generation, frame);
                 socket.Closed = why => MainThread.Post(() => OnSocketClosed(generation, why, socket.CloseCode));
                 MainThread.Post(() => OnSocketOpen(generation, socket));
@@ -219,10 +221,23 @@ public static partial class RealtimeClient
         return SpawnOwn(templateName, position, rotationZ, group, data, roomObject: true);
     }
 
-    /// <summary>Removes a networked object for everyone (its owner, or the master, may); others it only logs.</summary>
+    /// <summary>
+    /// Removes a networked object for everyone (its owner, or the master, may); others it only logs. A
+    /// scene object is removed for the room by the master; another client's call leaves it.
+    /// </summary>
     public static void Destroy(GameObject target)
     {
         var view = target.GetComponent<NetworkView>();
+        if (view is not null && !view.IsNetworkSpawned && InRoom && view.IsSceneView)
+        {
+            // An object placed in the scene: the master takes it out for the whole room; any other
+            // client's destroy does nothing, since the master's will come.
+            if (!IsMasterClient) return;
+            Send(new DestroyObject { ViewId = view.ViewID });
+            view.Forget();
+            EngineObject.Destroy(target);
+            return;
+        }
         if (view is null || !view.IsNetworkSpawned || !InRoom)
         {
             EngineObject.Destroy(target);

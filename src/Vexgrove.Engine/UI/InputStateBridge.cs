@@ -18,12 +18,25 @@ public static class InputStateBridge
         (KeyCode.UpArrow, UiKey.Up), (KeyCode.DownArrow, UiKey.Down),
     ];
 
+    // The fingers the last poll reported pressed.
+    private static readonly HashSet<int> PressedLastPoll = new();
+
+    internal static void Reset() => PressedLastPoll.Clear();
+
     public static void Poll()
     {
         var touches = InputState.touches;
         var live = new List<UiPointer>();
         foreach (var t in touches)
-            if (t.phase is not (TouchPhase.Ended or TouchPhase.Canceled)) live.Add(new UiPointer(t.fingerId, t.position, true));
+        {
+            bool down = t.phase is not (TouchPhase.Ended or TouchPhase.Canceled);
+            // A tap that went down and up between two frames: pressed now, released on the next poll, so
+            // the UI sees both, in order, instead of nothing.
+            bool quickTap = t.phase == TouchPhase.Ended && !PressedLastPoll.Contains(t.fingerId);
+            if ((down || quickTap) && !live.Exists(p => p.id == t.fingerId)) live.Add(new UiPointer(t.fingerId, t.position, true));
+        }
+        PressedLastPoll.Clear();
+        foreach (var p in live) PressedLastPoll.Add(p.id);
         UiInput.ClearTouches();
         foreach (var p in live) UiInput.SetTouch(p.id, p.position);
         UiInput.SetMouse(InputState.mousePosition, false, InputState.GetMouseButton(1), InputState.GetMouseButton(2));

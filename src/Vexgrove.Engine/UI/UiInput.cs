@@ -73,6 +73,7 @@ public static class UiInput
     public static void Reset()
     {
         Poll = InputStateBridge.Poll;
+        InputStateBridge.Reset();
         _pointers.Clear();
         EndFrame();
     }

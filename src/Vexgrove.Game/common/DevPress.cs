@@ -77,7 +77,7 @@ public sealed class DevPress : Behaviour
         _waited = 0;
         _lastBounds = null;
         _at = new Vector2(b.x + b.width / 2, b.y + b.height / 2);
-        Report.Write("dev_press", ("name", name));
+        Report.Write("dev_press", ("name", name), ("frame", Time.frameCount));
         _poll = UiInput.Poll;
         UiInput.Poll = null;
         UiInput.SetMouse(_at, true);

@@ -83,6 +83,8 @@ public abstract class LobbyMenuManager : Behaviour
 
     protected void Enter()
     {
+        // A lobby is a screen of its own: drawn above (and taking the pointer from) whatever the menu holds.
+        MenuBattle?.transform.SetAsLastSibling();
         MenuBattle?.SetActive(true);
         OpenMenu("loading");
         RealtimeClient.ConnectUsingSettings();

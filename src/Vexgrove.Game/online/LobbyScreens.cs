@@ -9,10 +9,12 @@ namespace Vexgrove.Game.Online;
 
 /// <summary>
 /// Builds the lobby shells of the arena, the defence and the park on a canvas: a full-screen root
-/// (hidden until a lobby is entered) with the panels "title", "loading", "room" and "error", the
-/// lobby's toast feed, its menu manager and its controller. "title" carries the room-list area and
-/// the quit and back buttons; "room" the room name, the player rows, the master's start button and
-/// the leave button; "error" the failure text. The room screens (lists, forms, searches) fill them.
+/// (hidden until a lobby is entered, then drawn above everything else of the canvas) with the panels
+/// "title", "loading", "room" and "error", the lobby's menu manager and its controller, and a toast
+/// feed on a canvas of its own above every screen, so a notice shows whether the lobby is open or
+/// not. "title" carries the room-list area (with a line saying so while it is empty) and the back
+/// button, which closes the lobby as Esc does; "room" the room name, the player rows, the master's
+/// start button and the leave button; "error" the failure text. The room screens fill them.
 /// </summary>
 public static class LobbyScreens
 {
@@ -45,8 +47,12 @@ public static class LobbyScreens
         var roomList = UiFactory.Rect("RoomListContent", title.transform);
         roomList.Stretch(40, 200, 40, 160);
         roomList.gameObject.AddComponent<VerticalLayoutGroup>();
-        BottomButton(title.transform, "Quit", "X", -170, menus.QuitMenu, UiStyle.ButtonRed);
-        BottomButton(title.transform, "Back", "<", 170, menus.Back, UiStyle.ButtonSlate);
+        var noRooms = Scenes.UiKit.Label("NoRooms", title.transform, NoRoomsEntry, UiStyle.SizeBody, UiStyle.TextColor);
+        noRooms.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600, 60));
+        var empty = title.gameObject.AddComponent<EmptyListLine>();
+        empty.Content = roomList;
+        empty.Line = noRooms.gameObject;
+        BottomButton(title.transform, "Back", "<", 0, menus.QuitMenu, UiStyle.ButtonSlate);
 
         Heading(loading.transform, texts.dangtai.GetLocalizedString());
 
@@ -54,18 +60,31 @@ public static class LobbyScreens
         var players = UiFactory.Rect("PlayerListContent", room.transform);
         players.Stretch(40, 200, 40, 160);
         players.gameObject.AddComponent<VerticalLayoutGroup>();
-        var start = BottomButton(room.transform, "StartGame", "Start", 170, () => { }, UiStyle.ButtonGold);
+        var start = BottomButton(room.transform, "StartGame", "Start", 170, () =>
+        {
+            // The room scenes of the modes come with their own screens; until then the button says so.
+            if (!SceneManager.Exists(ModeScene(kind))) menus.ThongBao(texts.hoatdonghiendangdong);
+        }, UiStyle.ButtonGold);
         start.gameObject.SetActive(false);
-        BottomButton(room.transform, "Leave", "<", -170, () =>
+        void LeaveRoom()
         {
             RealtimeClient.LeaveRoom();
             menus.OpenMenu("loading");
-        }, UiStyle.ButtonSlate);
+        }
+        BottomButton(room.transform, "Leave", "<", -170, LeaveRoom, UiStyle.ButtonSlate);
 
         var errorText = Heading(error.transform, "");
         BottomButton(error.transform, "ErrorBack", "OK", 0, () => menus.OpenMenu("title"), UiStyle.ButtonGold);
 
-        var feed = UiFactory.Rect("Feed", root.transform);
+        // Esc steps back as the screen's own back button does: out of a room, off an error, out of the lobby.
+        EscapeCloses.On(host, () =>
+        {
+            if (room.open) LeaveRoom();
+            else if (error.open) menus.OpenMenu("title");
+            else menus.QuitMenu();
+        });
+
+        var feed = UiFactory.Rect("Feed", ToastCanvas().transform);
         feed.Stretch();
         menus.menus = panels;
         menus.MenuBattle = host;
@@ -78,6 +97,24 @@ public static class LobbyScreens
         foreach (var p in panels) p.Close();
         host.SetActive(false);
         return new LobbyScreen(kind, host, menus, launcher, roomList, players, roomName, errorText, start, feed);
+    }
+
+    public const string NoRoomsEntry = "caption.khongcophong";
+
+    /// <summary>The scene a room of that lobby plays in.</summary>
+    public static string ModeScene(LobbyKind kind) => kind switch
+    {
+        LobbyKind.Arena => "Battle",
+        LobbyKind.Defence => "ThuThanh",
+        _ => "CongVien",
+    };
+
+    // The scene's one canvas for notices, drawn above every other.
+    private static Canvas ToastCanvas()
+    {
+        const string name = "ToastCanvas";
+        var found = GameObject.Find(name)?.GetComponent<Canvas>();
+        return found != null ? found : UiFactory.Canvas(name, 100);
     }
 
     public static string RootName(LobbyKind kind) => kind switch
@@ -93,6 +130,20 @@ public static class LobbyScreens
         LobbyKind.Defence => "caption.thuthanh",
         _ => "caption.congvien",
     }).GetLocalizedString();
+
+    /// <summary>Shows its line while the list has no shown row.</summary>
+    public sealed class EmptyListLine : Behaviour
+    {
+        public RectTransform Content = null!;
+        public GameObject Line = null!;
+
+        protected override void LateUpdate()
+        {
+            bool any = false;
+            for (int i = 0; i < Content.childCount && !any; i++) any = Content.GetChild(i).gameObject.activeSelf;
+            if (Line.activeSelf == any) Line.SetActive(!any);
+        }
+    }
 
     private static Menu Panel(Transform root, string name)
     {

@@ -49,6 +49,9 @@ public static class LuuTru_NhiemVuTruyenThuyetCS
     public static string GetListNhiemVuTruyenThuyet() =>
         string.Join("-", CountCounters.Select(c => GetInt(c).ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
+    /// <summary>Adds to the monsters killed, "LuuTru_TruyenThuyet_SoQuaiTieuDiet{0}".</summary>
+    public static void Up_TruyenThuyet_SoQuaiTieuDiet(int giatri) => SetInt("SoQuaiTieuDiet", GetInt("SoQuaiTieuDiet") + giatri);
+
     /// <summary>The player level, "LuuTru_TruyenThuyet_CapNhanVat{0}".</summary>
     public static void Set_TruyenThuyet_CapNhanVat(float giatri) =>
         PlayerPrefs.SetFloat(ServerKeys.Key("LuuTru_TruyenThuyet_CapNhanVat{0}"), giatri);

@@ -10,6 +10,7 @@ using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Physics;
 using Vexgrove.Engine.Realtime;
 using Vexgrove.Engine.Rendering;
+using Vexgrove.Game.Director;
 using Vexgrove.Game.Skills;
 
 namespace Vexgrove.Game.Run;
@@ -35,8 +36,14 @@ public static class HeroTemplate
         .Int("Quayhuong").Bool("Move").Trigger(Dameable_Character.DeathTrigger)
         .State("Idle", new AnimationClip("idle", 3, true, "idle_0", "idle_1"))
         .State("Run", new AnimationClip("run", 10, true, "run_0", "run_1", "run_2", "run_3"))
+        .Trigger(BuffSpeedCS.AttackTrigger)
         .State("Death", new AnimationClip("death", 4, false, "die_0", "die_1", "die_1").AddEvent(3, nameof(Dameable_Character.DeafectedPlayer)))
+        .State("Attack", new AnimationClip("attack", 14, false, "attack_0", "attack_1", "attack_1", "attack_1")
+            .AddEvent(1, nameof(Move.Right_attack1)).AddEvent(3, nameof(Move.ketthuctancong)))
         .AnyTransition("Death", AnimatorCondition.If(Dameable_Character.DeathTrigger))
+        .Transition("Idle", "Attack", AnimatorCondition.If(BuffSpeedCS.AttackTrigger))
+        .Transition("Run", "Attack", AnimatorCondition.If(BuffSpeedCS.AttackTrigger))
+        .ExitTransition("Attack", "Idle")
         .Transition("Idle", "Run", AnimatorCondition.Equal("Quayhuong", 1))
         .Transition("Run", "Idle", AnimatorCondition.Equal("Quayhuong", 0));
 
@@ -101,11 +108,25 @@ public static class HeroTemplate
         zone.isTrigger = true;
         zone.size = AimZone;
         aim.AddComponent<DirectionSkill>()._BoxCollider2D = zone;
+        var bodyCollider = hero.GetComponent<CircleCollider2D>()!;
+        // Child 6 is the pickup trigger: the run looks it up by place.
+        var pickup = Zone<PickupSystem>(hero, "PickUP", PickupRadius);
+        pickup.Player = hero;
+        pickup.PlayerColider = pickup.GetComponent<CircleCollider2D>();
+        Zone<DirectionAttack>(hero, "DirectionAttack", SwingReach);
         var blade = hero.AddComponent<Hit>();
         blade.player = hero.transform;
         blade.SpriteRendererPlayer = sprite;
-        blade.LuoiDaoTrai = Blade(hero, "BladeLeft", -0.9f);
-        blade.LuoiDaoPhai = Blade(hero, "BladeRight", 0.9f);
+        blade.LuoiDaoTrai = Blade(hero, blade, "BladeLeft", -0.9f);
+        blade.LuoiDaoPhai = Blade(hero, blade, "BladeRight", 0.9f);
+        var throwZone = Zone<DirectionNemDao>(hero, "DirectionNemDao", AimReach);
+        throwZone.Player_Vitri = hero.transform;
+        throwZone.PlayerColider = bodyCollider;
+        var magnet = Zone<PickupEXPMOICS>(hero, "PickupEXP", MagnetRadius);
+        magnet.Player = hero;
+        magnet.PlayerColider = magnet.GetComponent<CircleCollider2D>();
+        magnet.RestRadius = MagnetRadius;
+        Gun(hero);
 
         var move = hero.AddComponent<Move>();
         move.Player = hero.transform;
@@ -128,12 +149,54 @@ public static class HeroTemplate
         return hero;
     }
 
-    // A blade's place beside the hero, closed until a swing opens it (the basic attack gives it its hit box).
-    private static GameObject Blade(GameObject hero, string name, float x)
+    /// <summary>Reach of the swing zone (automatic swings start for monsters inside).</summary>
+    public const float SwingReach = 1.6f;
+    /// <summary>Reach of the aim zone (automatic shots aim at its nearest monster).</summary>
+    public const float AimReach = 11f;
+    /// <summary>Resting radius of the loot pickup trigger.</summary>
+    public const float PickupRadius = 1.2f;
+    /// <summary>Resting radius of the gem magnet circle.</summary>
+    public const float MagnetRadius = 2.6f;
+
+    // A trigger circle on a child of the hero, moving with it.
+    private static T Zone<T>(GameObject hero, string name, float radius) where T : Behaviour, new()
+    {
+        var o = new GameObject(name, hero.transform);
+        var c = o.AddComponent<CircleCollider2D>();
+        c.radius = radius;
+        c.isTrigger = true;
+        return o.AddComponent<T>();
+    }
+
+    // A blade's hit box beside the hero, closed until a swing opens it.
+    private static GameObject Blade(GameObject hero, Hit owner, string name, float x)
     {
         var blade = new GameObject(name, hero.transform);
         blade.transform.localPosition = new Vector3(x, 0.55f, 0f);
+        var c = blade.AddComponent<CircleCollider2D>();
+        c.radius = 0.95f;
+        c.isTrigger = true;
+        blade.AddComponent<LuoiDao>().Blade = owner;
+        var slash = new GameObject("Slash", blade.transform).AddComponent<SpriteRenderer>();
+        slash.sprite = "slash";
+        slash.size = new Vector2(1.9f, 1.9f);
+        slash.flipX = x < 0f;
+        slash.sortingOrder = 4;
         blade.SetActive(false);
         return blade;
+    }
+
+    // The gun beside the hero (shown in gun mode) and its muzzle.
+    private static void Gun(GameObject hero)
+    {
+        var gun = new GameObject("CaySung", hero.transform);
+        gun.transform.localPosition = new Vector3(0f, BuffSpeedCS.GunHeight, 0f);
+        var sr = gun.AddComponent<SpriteRenderer>();
+        sr.sprite = "equip_gun";
+        sr.size = new Vector2(0.9f, 0.9f);
+        sr.sortingOrder = 3;
+        var muzzle = new GameObject("DiemBanSung", gun.transform);
+        muzzle.transform.localPosition = new Vector3(0.5f, 0f, 0f);
+        gun.SetActive(false);
     }
 }

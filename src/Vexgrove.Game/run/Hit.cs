@@ -1,10 +1,19 @@
 // The hero's blade: a left and a right hit box that the swing animation opens and closes. The hero's
 // controller relays the animation's hooks here, directly offline and in a room as remote calls from
-// the hero's owner, so every client's copy of the hero swings together. What an open blade does to
-// what it touches comes with the basic attack.
+// the hero's owner, so every client's copy of the hero swings together.
+//
+// An open blade hurts what enters it: monsters with a fifth of a 60..100 % roll of the hero's damage
+// (critical hits double damage and push), and in rooms other players by the blade owner's announced
+// damage, except in the defence mode and between members of one guild in a free-rules room. A swing
+// that touches a player closes at once on every client, so one swing hurts a player once.
+using System.Numerics;
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Physics;
 using Vexgrove.Engine.Realtime;
+using Vexgrove.Realtime.Wire;
 using Vexgrove.Engine.Rendering;
+using Vexgrove.Engine.Storage;
+using Vexgrove.Game.Common;
 
 namespace Vexgrove.Game.Run;
 
@@ -12,6 +21,7 @@ public sealed class Hit : Behaviour
 {
     public GameObject? LuoiDaoTrai;
     public GameObject? LuoiDaoPhai;
+    public UIData? uidata;
     public float knockbackforce = 200f;
     public Transform? player;
     /// <summary>The hero's sprite: flipped on x, the hero faces left.</summary>
@@ -32,4 +42,74 @@ public sealed class Hit : Behaviour
         LuoiDaoTrai?.SetActive(false);
         LuoiDaoPhai?.SetActive(false);
     }
+
+    /// <summary>An open blade touched <paramref name="c"/>.</summary>
+    public void Contact(Collider2D c)
+    {
+        var k = Vector2.Zero;
+        if (player != null)
+        {
+            var d = c.transform.position - player.position;
+            var d2 = new Vector2(d.X, d.Y);
+            if (d2.Length() > 0.00001f) k = Vector2.Normalize(d2);
+        }
+        k *= knockbackforce;
+        int roll = GameRandom.Range(1, 99);
+        switch (c.tag)
+        {
+            case "Player" when RunRoom.InRoom && !RunRoom.IsMine(this):
+                HitPlayer(c, k, roll);
+                break;
+            case "Zombie" when c.gameObject.GetComponent<IDameable_Zombie>() is { } z:
+            {
+                var stats = (uidata ?? FindObjectOfType<UIData>())?.RealInfoPlayer;
+                if (stats is null) return;
+                float p = stats.Damage_Player;
+                float dmg = MathF.Truncate(0.2f * GameRandom.Range(0.6f * p, p));
+                bool crit = stats.Crit_Player >= roll;
+                if (crit)
+                {
+                    dmg *= 2f;
+                    k *= 2f;
+                }
+                if (crit) CharacterEvent.RaisecharacterDamagedCrit(c.gameObject, dmg);
+                else CharacterEvent.RaisecharacterDamaged(c.gameObject, dmg);
+                z.OnHit(dmg, k, c, crit);
+                break;
+            }
+        }
+    }
+
+    private void HitPlayer(Collider2D c, Vector2 k, int roll)
+    {
+        if (RunRoom.Type == "ThuThanh") return;
+        var owner = GetComponent<NetworkView>()?.Owner;
+        if (owner is null) return;
+        var props = owner.CustomProperties;
+        float guild = PlayerPrefs.GetFloat(ServerKeys.Key("Masobang{0}"), 0f);
+        float ownerGuild = Number(props.GetValueOrDefault("MaSoOwner"));
+        if (guild != 0f && ownerGuild != 0f && RunRoom.TryGet("ToDoi", out var free) && free is true && guild == ownerGuild) return;
+        var target = c.gameObject.GetComponent<IDameable_Player>();
+        if (target is null) return;
+        float dmg = MathF.Truncate(0.2f * Number(props.GetValueOrDefault("Dame")));
+        if (Number(props.GetValueOrDefault("Crit")) >= roll)
+        {
+            dmg *= 2f;
+            k *= 2f;
+        }
+        var id = props.GetValueOrDefault("Idtaikhoan")?.ToString() ?? "";
+        int server = (int)Number(props.GetValueOrDefault("HeSever"));
+        target.OnHit(dmg, k, c, false, owner.NickName, false, id, server);
+        GetComponent<NetworkView>()?.RPC(nameof(StopAttack), RpcTarget.All);
+    }
+
+    private static float Number(object? v) => v switch
+    {
+        float f => f,
+        double d => (float)d,
+        int i => i,
+        long l => l,
+        string s when float.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var x) => x,
+        _ => 0f,
+    };
 }

@@ -2,7 +2,8 @@
 // dragging moves the knob and steers the hero at full speed in the knob's direction (deflection is in
 // screen fractions, at most 0.028 long); lifting the last finger of the left half hides it again.
 // The direction is kept after release: the next press steers that way until the finger moves, and the
-// dash always jumps along the last deflection.
+// dash always jumps along the last deflection. With two fingers in the left half, lifting the one that
+// pressed hands the stick to the other, which keeps it held; the stick lets go once no finger is down.
 //
 // On a desktop the movement keys deflect the same joystick, so keys, mouse and fingers steer through
 // one path; with --autoplay and no one steering, a simple wander keeps the hero moving away from the
@@ -29,6 +30,7 @@ public class MoveOnPlayer : Behaviour
     public Vector3 TampPoint;
 
     private int _finger = -1;
+    private bool _byFinger;
     private bool _keysHeld;
     private bool _autoHeld;
     private float _wanderAngle;
@@ -68,13 +70,19 @@ public class MoveOnPlayer : Behaviour
     private void ReadFingers()
     {
         var all = InputState.touches;
-        if (all.Length == 0) return;
+        if (all.Length == 0)
+        {
+            // Every finger went away without the stick seeing its last one lift (both ended in one frame).
+            if (Enter && _byFinger) Release(all);
+            return;
+        }
         if (!Enter)
         {
             foreach (var t in all)
                 if (t.phase == TouchPhase.Began && t.position.X < HalfWidth && !OnOtherControl(t.position))
                 {
                     _finger = t.fingerId;
+                    _byFinger = true;
                     Press(all);
                     break;
                 }
@@ -83,11 +91,24 @@ public class MoveOnPlayer : Behaviour
         foreach (var t in all)
         {
             if (t.fingerId != _finger) continue;
-            if (t.phase is TouchPhase.Ended or TouchPhase.Canceled) Release(all);
+            if (t.phase is TouchPhase.Ended or TouchPhase.Canceled)
+            {
+                Release(all);
+                if (Enter) _finger = Holder(all, t.fingerId);
+            }
             else if (t.deltaPosition != Vector2.Zero) Drag(Chosen(all));
             return;
         }
         Release(all);
+    }
+
+    // The finger that goes on holding the stick: another one in the left half that stays down.
+    private static int Holder(Touch[] all, int lifted)
+    {
+        foreach (var t in all)
+            if (t.fingerId != lifted && t.position.X < HalfWidth && t.phase is not (TouchPhase.Ended or TouchPhase.Canceled))
+                return t.fingerId;
+        return -1;
     }
 
     // A finger that lands on a button, a dialog or its scrim belongs to that control, not to the stick.
@@ -150,6 +171,7 @@ public class MoveOnPlayer : Behaviour
         if (left > 1) return;
         Enter = false;
         _finger = -1;
+        _byFinger = false;
         if (round is not null) round.position = TampPoint;
         if (touch is not null && round is not null) touch.position = round.position;
         round?.gameObject.SetActive(false);

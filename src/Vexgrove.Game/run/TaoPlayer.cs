@@ -130,6 +130,7 @@ public sealed class TaoPlayer : RealtimeBehaviour
     private void Spawn()
     {
         var hero = uidata.RealInfoPlayer.Select_Heroes;
+        FillHealthAndMana();
         GameObject? spawned;
         if (RunRoom.InRoom)
         {
@@ -166,6 +167,15 @@ public sealed class TaoPlayer : RealtimeBehaviour
         spawned.GetComponent<Move>()?.ApplyHeroLook(hero);
         Report.Write("run_start", ("map", TaoQuai.Level_Load), ("hero", hero));
         HeroSpawned?.Invoke(this, spawned);
+    }
+
+    // Every run starts at full health and mana, whatever the last run ended with (the stat block
+    // outlives scene loads, so a hero that died or was hurt would otherwise come back that way).
+    private void FillHealthAndMana()
+    {
+        var real = uidata.RealInfoPlayer;
+        real.Curren_HP_Player = real.HP_Player;
+        real.Curren_MP_Player = real.MP_Player;
     }
 
     /// <summary>Hands the spawned hero the scene's hub and HUD.</summary>

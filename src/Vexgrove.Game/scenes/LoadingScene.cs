@@ -158,6 +158,7 @@ public static class LoadingScene
         manager.Content = BuildList(listPanel.transform, manager);
         manager._ItemSeverCS = RowTemplate(texts);
         listRoot.SetActive(false);
+        EscapeCloses.On(listRoot, manager.ExitKhungSV);
 
         var view = card.gameObject.AddComponent<LoadingSceneView>();
         view.Loading = loading;
@@ -167,6 +168,7 @@ public static class LoadingScene
         view.Percent = percent;
 
         Footer(root);
+        QuitDialog.Install();
 
         var watcher = hubObject.AddComponent<KiemTraKetNoiCS>();
         watcher.Feed = feed;

@@ -60,6 +60,7 @@ public static class MenuGameScene
         UiKit.Button("Bag", root, "caption.tuido", UiStyle.ButtonGold, OpenBag, UiStyle.SizeBody)
             .Place(UiKit.Bottom, new Vector2(0, 690), new Vector2(200, 84));
         BagScreen.Build(root, hub, offline: false);
+        QuitDialog.Install();
     }
 
     private static void OpenBag() => Vexgrove.Game.Inventory.InventoryController.Scene?.OpenInventory();

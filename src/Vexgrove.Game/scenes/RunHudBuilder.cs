@@ -45,6 +45,12 @@ public static class RunHudBuilder
         var end = EndPanel(panels, controller, texts);
         hud.EndPanel = end;
         controller.PanelEndGameCS = end.gameObject;
+        // Esc opens the leave dialog (and closes it again); the end panel waits for its own buttons.
+        var leave = link.Leave;
+        EscapeKey.Install(() =>
+        {
+            if (!end.gameObject.activeSelf && leave.Pannel != null && !leave.Pannel.activeSelf) leave.Bamthoat();
+        });
 
         Skills.Hud.SkillHud.Build(hud);
 
@@ -156,6 +162,7 @@ public static class RunHudBuilder
 
         leave.Pannel = dialog.gameObject;
         leave.TextCanhBao = warning;
+        EscapeCloses.On(dialog.gameObject, leave.huybo);
         dialog.gameObject.SetActive(false);
         return leave;
     }

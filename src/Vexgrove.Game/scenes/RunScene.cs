@@ -59,6 +59,11 @@ public static class RunScene
         music.playOnAwake = false;
         music.outputAudioMixerGroup = AudioMixer.Music;
         d.Nhacnengame = music;
+        var rewards = director.AddComponent<TaoExp>();
+        rewards.SkillArray = [RewardTemplates.Gem(), RewardTemplates.Gold(), RewardTemplates.Ruby()];
+        rewards.uilistitem = controller.uilistitem;
+        rewards.Item = Item.Template();
+        AttackHudBuilder.Build(controller.Hud, rewards);
     }
 
     /// <summary>

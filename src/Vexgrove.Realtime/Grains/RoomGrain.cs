@@ -14,7 +14,11 @@ namespace Vexgrove.Realtime.Grains;
 /// - a create under a taken name, a join of a full or closed room, and a wrong password are refused;
 ///   the password is kept as a hash and compared in constant time, and listings say only that there is one;
 /// - every message it passes on carries the sender's actor number as the gateway bound it;
-/// - a remote call on a player's view is passed on only when its sender owns that view;
+/// - a remote call on a player's view is passed on when its sender owns that view, or when the owner
+///   named that call open to any player as it made the object (a hit that every copy reports);
+/// - calls on room and scene views (scene ids are below the first block, 0 included) go to everyone,
+///   marked with whether their sender was the master at the time, which a late joiner's replay keeps;
+/// - the master's destroy of a scene object takes it out for the whole room, late joiners included;
 /// - a view id must come from its sender's own block, and only the master makes room objects;
 /// - when the master leaves, the remaining player with the lowest actor number becomes master;
 /// - a player who leaves takes its objects, and their buffered calls, with it.
@@ -55,7 +59,11 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
         public required PropertyTable Properties { get; init; }
     }
 
-    private sealed record ViewEntry(int Owner, int Creator);
+    private const int MaxOpenCalls = 64;
+
+    private readonly HashSet<int> _destroyedSceneViews = new();
+
+    private sealed record ViewEntry(int Owner, int Creator, IReadOnlySet<string> OpenCalls);
 
     private sealed record CacheEntry(int ViewId, int Sender, Immutable<byte[]> Frame);
 
@@ -128,6 +136,7 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
             _exists = false;
             _views.Clear();
             _cache.Clear();
+            _destroyedSceneViews.Clear();
             _nextActor = 1;
             _scene = null;
             _properties = new PropertyTable();
@@ -220,7 +229,8 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
         if (m.RoomObject && sender.Actor != _master) { Drop(sender, "only the master client makes room objects"); return; }
         if (m.Template.Length is 0 or > 200) { Drop(sender, "bad template name"); return; }
         var owner = m.RoomObject ? 0 : sender.Actor;
-        _views[m.ViewId] = new ViewEntry(owner, sender.Actor);
+        var open = (m.OpenCalls ?? []).Where(c => c.Length is > 0 and <= MaxNameLength).Take(MaxOpenCalls).ToHashSet(StringComparer.Ordinal);
+        _views[m.ViewId] = new ViewEntry(owner, sender.Actor, open);
         var frame = Encode(new ObjectInstantiated
         {
             Creator = sender.Actor, Owner = owner, ViewId = m.ViewId, Template = m.Template,
@@ -232,6 +242,16 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
 
     private void OnDestroy(Member sender, DestroyObject m)
     {
+        if (ViewIds.IsSceneView(m.ViewId))
+        {
+            if (sender.Actor != _master) { Drop(sender, $"destroy of scene view {m.ViewId} by a client that is not the master"); return; }
+            if (!_destroyedSceneViews.Add(m.ViewId)) return;
+            _cache.RemoveAll(e => e.ViewId == m.ViewId);
+            var gone = Encode(new ObjectDestroyed { ViewId = m.ViewId });
+            AddToCache(new CacheEntry(m.ViewId, sender.Actor, gone));
+            Broadcast(gone, except: sender.Actor);
+            return;
+        }
         if (!_views.TryGetValue(m.ViewId, out var view)) return;
         if (view.Owner != sender.Actor && sender.Actor != _master) { Drop(sender, $"destroy of view {m.ViewId} it does not own"); return; }
         RemoveView(m.ViewId, broadcast: false);
@@ -243,14 +263,17 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
         if (m.Method.Length is 0 or > MaxNameLength) { Drop(sender, "bad method name"); return; }
         int owner;
         if (_views.TryGetValue(m.ViewId, out var view)) owner = view.Owner;
-        else if (ViewIds.IsSceneView(m.ViewId)) owner = 0;
+        else if (ViewIds.IsSceneView(m.ViewId) && !_destroyedSceneViews.Contains(m.ViewId)) owner = 0;
         else return; // the object is gone; its calls go with it
-        if (owner != 0 && owner != sender.Actor)
+        if (owner != 0 && owner != sender.Actor && !(view?.OpenCalls.Contains(m.Method) ?? false))
         {
             Drop(sender, $"call '{m.Method}' on view {m.ViewId} owned by actor {owner}");
             return;
         }
-        var frame = Encode(new RpcCalled { Sender = sender.Actor, ViewId = m.ViewId, Method = m.Method, Args = m.Args });
+        var frame = Encode(new RpcCalled
+        {
+            Sender = sender.Actor, ViewId = m.ViewId, Method = m.Method, Args = m.Args, FromMaster = sender.Actor == _master,
+        });
         switch (m.Target)
         {
             case RpcTarget.MasterClient:

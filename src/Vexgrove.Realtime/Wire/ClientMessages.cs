@@ -141,6 +141,8 @@ public sealed class InstantiateObject : IClientMessage
     [Key(6)] public byte Group { get; set; }
     [Key(7), MessagePackFormatter(typeof(NetValueArrayFormatter))] public object?[]? Data { get; set; }
     [Key(8)] public bool RoomObject { get; set; }
+    /// <summary>The calls of this object that any player may send (its other calls stay its owner's).</summary>
+    [Key(9)] public string[]? OpenCalls { get; set; }
 }
 
 [MessagePackObject]

@@ -181,6 +181,8 @@ public sealed class RpcCalled : IServerMessage
     [Key(1)] public int ViewId { get; set; }
     [Key(2)] public string Method { get; set; } = "";
     [Key(3), MessagePackFormatter(typeof(NetValueArrayFormatter))] public object?[]? Args { get; set; }
+    /// <summary>The sender was the master client when it made the call (also when the call is replayed later).</summary>
+    [Key(4)] public bool FromMaster { get; set; }
 }
 
 [MessagePackObject]

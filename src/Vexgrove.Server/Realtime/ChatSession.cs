@@ -7,7 +7,8 @@ namespace Vexgrove.Server.Realtime;
 /// <summary>
 /// One chat client on /chat. The account the ChatHello proves gives the public player id every line of
 /// this session is published under (a ChatHello that proves none closes the connection); a line cannot
-/// name its own sender. Malformed frames close this connection only.
+/// name its own sender. The news channels ("LogROOM", "LogROOMEN", "LogROOMIN") carry the server's own
+/// lines only: a client may read them but not publish on them. Malformed frames close this connection only.
 /// </summary>
 internal sealed class ChatSession : GatewaySession<IChatClientMessage>
 {
@@ -67,7 +68,7 @@ internal sealed class ChatSession : GatewaySession<IChatClientMessage>
                 Send(new ChatUnsubscribed { Channels = m.Channels });
                 return true;
             case ChatPublish m:
-                if (!ValidChannel(m.Channel) || m.Message.Length > MaxMessageLength)
+                if (!ValidChannel(m.Channel) || m.Message.Length > MaxMessageLength || IsNewsChannel(m.Channel))
                 {
                     Send(new ChatFailed { Code = ServiceError.InvalidRequest, Message = "Channel or message refused." });
                     return true;
@@ -93,4 +94,6 @@ internal sealed class ChatSession : GatewaySession<IChatClientMessage>
     private static bool ValidChannel(string channel) => channel.Length is > 0 and <= MaxChannelLength;
 
     private void Send(IChatServerMessage message) => _connection.Send(WireFrame.Encode(message));
+
+    private static bool IsNewsChannel(string channel) => channel is "LogROOM" or "LogROOMEN" or "LogROOMIN";
 }

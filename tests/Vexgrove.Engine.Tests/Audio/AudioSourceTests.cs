@@ -17,6 +17,7 @@ public class AudioSourceTests
         public void Stop(int voice) => Log.Add("stop");
         public void SetVolume(int voice, float volume, float pitch) => Gains[voice] = volume;
         public void Pause(int voice, bool paused) { }
+        public void SetLoop(int voice, bool loop) => Log.Add($"loop={loop}");
         public void Update() { }
         public float? ProbeLength(AudioClip clip) => clip.samples is null ? null : clip.samples.Length / (float)clip.frequency;
     }
@@ -47,6 +48,29 @@ public class AudioSourceTests
         src.clip = AudioSynth.Tone("ResourcesAudio/test_tone", 440, 440, 1f);
         src.Play();
         Assert.Equal(expected, backend.Gains.Values.Single(), 3);
+        AudioSystem.Backend = new NullAudioBackend();
+    }
+
+    [Theory]
+    // loop at Play, loop set after 0.1 s, still playing after 0.4 s (the clip is 0.25 s long)
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, true)]
+    public void Setting_loop_on_a_playing_source_takes_effect_at_once(bool atStart, bool later, bool playing)
+    {
+        var (src, backend) = Source();
+        var host = new HeadlessHost(1);
+        AudioSystem.Backend = backend;
+        src = new GameObject("s").AddComponent<AudioSource>();
+        src.clip = AudioSynth.Noise("ResourcesAudio/hit", 0.25f);
+        src.loop = atStart;
+        src.Play();
+        host.StepSeconds(0.1f);
+        src.loop = later;
+        host.StepSeconds(0.3f);
+        Assert.Equal(playing, src.isPlaying);
+        Assert.Equal(atStart != later, backend.Log.Contains($"loop={later}"));
         AudioSystem.Backend = new NullAudioBackend();
     }
 

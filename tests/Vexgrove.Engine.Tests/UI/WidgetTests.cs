@@ -132,6 +132,41 @@ public class WidgetTests
         Assert.Equal(2, clicks);
     }
 
+    [Theory]
+    [InlineData("mouse")]
+    [InlineData("finger")]
+    public void A_press_and_release_between_two_frames_is_a_click_seen_in_order(string by)
+    {
+        var f = new UiFixture();
+        UiInput.Poll = InputStateBridge.Poll;
+        var b = UiFactory.Button("B", f.Root, "OK");
+        b.rectTransform.Place(Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(200, 200), new Vector2(160, 60));
+        b.gameObject.AddComponent<EventLog>();
+        EventLog.Lines.Clear();
+        int clicks = 0;
+        b.onClick.AddListener(() => clicks++);
+        void Tap(Vector2 at)
+        {
+            if (by == "mouse") { InputState.SetMouse(at, left: true); InputState.SetMouse(at, left: false); }
+            else { InputState.SetTouch(3, at, true); InputState.SetTouch(3, at, false); }
+        }
+        Tap(new Vector2(200, 200));
+        f.Host.Step();
+        Assert.Equal(0, clicks); // pressed on this frame...
+        f.Host.Step();
+        Assert.Equal(1, clicks); // ...released and clicked on the next
+        var order = EventLog.Lines.Where(l => l.Contains(":down") || l.Contains(":up") || l.Contains(":click")).ToList();
+        Assert.Equal(["B:down", "B:up", "B:click"], order);
+        // A second quick tap right after is a second click.
+        Tap(new Vector2(200, 200));
+        f.Host.Step(2);
+        Assert.Equal(2, clicks);
+        // A tap outside presses nothing.
+        Tap(new Vector2(600, 600));
+        f.Host.Step(2);
+        Assert.Equal(2, clicks);
+    }
+
     [Fact]
     public void Typed_text_reaches_a_focused_field_through_the_input_state()
     {

@@ -126,6 +126,65 @@ public sealed class MoveTests
         Assert.Equal(MoveOnPlayer.MaxDeflection, j.direction.X, 5);
     }
 
+    // Fingers as (id, x) put down in order, then the ids lifted in order (all ids in one frame when
+    // joined by '+'), then whether the stick is still held and the hero still moves.
+    [Theory]
+    [InlineData("1:200", "1", false)]
+    [InlineData("1:200,2:300", "1", true)]        // the first finger lifted: the other one holds the stick
+    [InlineData("1:200,2:300", "2", true)]
+    [InlineData("1:200,2:300", "1,2", false)]
+    [InlineData("1:200,2:300", "1+2", false)]     // both in one frame
+    [InlineData("1:200,2:500", "1", false)]       // the second finger is on the right half
+    [InlineData("1:200,2:300,3:100", "1,2", true)]
+    public void Fingers_in_the_left_half_keep_the_stick_held_until_the_last_one_lifts(string down, string lifts, bool held)
+    {
+        using var f = new HeroFixture();
+        Screen.width = 720;
+        Screen.height = 1280;
+        var j = new GameObject("Joystick").AddComponent<VatTheHuongDanCS>();
+        j.MovePlayer = f.M;
+        var fingers = down.Split(',').Select(p => p.Split(':')).Select(p => (id: int.Parse(p[0]), x: float.Parse(p[1]))).ToList();
+        foreach (var (id, x) in fingers)
+        {
+            InputState.SetTouch(id, new Vector2(x, 300), true);
+            f.Host.Step();
+        }
+        // The pressing finger drags right: the hero runs.
+        InputState.SetTouch(1, new Vector2(260, 300), true);
+        f.Host.Step(5);
+        Assert.True(j.Enter);
+        foreach (var frame in lifts.Split(','))
+        {
+            foreach (var id in frame.Split('+').Select(int.Parse))
+                InputState.SetTouch(id, new Vector2(fingers.First(p => p.id == id).x, 300), false);
+            f.Host.Step();
+        }
+        f.Host.Step(3);
+        Assert.Equal(held, j.Enter);
+        var x0 = f.Position.X;
+        f.Host.StepSeconds(0.25f);
+        Assert.Equal(held, f.Position.X > x0 + 0.5f);
+        foreach (var (id, x) in fingers) InputState.SetTouch(id, new Vector2(x, 300), false);
+    }
+
+    [Fact]
+    public void The_heartbeat_sends_the_shoes_as_CuongHoaBaoTay_and_the_gloves_as_CuongHoaGiay()
+    {
+        using var f = new HeroFixture();
+        // A distinct level and elixir per slot, so a swap or a shift of any two fields shows.
+        for (var i = 0; i < Vexgrove.Game.Forge.DataCuongHoa.SlotWords.Count; i++)
+        {
+            var word = Vexgrove.Game.Forge.DataCuongHoa.SlotWords[i];
+            Engine.Storage.PlayerPrefs.SetInt("cuonghoa_" + word + "1", 10 + i);
+            Engine.Storage.PlayerPrefs.SetInt("cuonghoa_" + word + "ThanDuoc1", i);
+        }
+        var form = f.M.HeartbeatForm();
+        Assert.Equal(
+            [("CuongHoaNon", "10|0"), ("CuongHoaDayChuyen", "11|1"), ("CuongHoaAo", "12|2"), ("CuongHoaVuKhi", "13|3"),
+             ("CuongHoaBua", "14|4"), ("CuongHoaBaoTay", "15|5"), ("CuongHoaNhan", "16|6"), ("CuongHoaGiay", "17|7")],
+            form.Fields.Where(p => p.Name.StartsWith("CuongHoa", StringComparison.Ordinal)).ToList());
+    }
+
     [Fact]
     public void Offline_each_second_counts_play_time_and_without_internet_shows_the_notice()
     {

@@ -54,6 +54,21 @@ public sealed class RunBagTests : IDisposable
         Assert.True(worn[1].IsEmpty, "a worn slot takes equipment only");
     }
 
+    // slot string, stars, lock state, star-up points: fields past the string's end read 0
+    [Theory]
+    [InlineData("1001|1|3|1|25", 3, 1, 25)]
+    [InlineData("1001|1|3|1", 3, 1, 0)]     // four fields: stars and lock
+    [InlineData("1001|1|3", 3, 0, 0)]       // three fields: stars only
+    [InlineData("1001|1", 0, 0, 0)]
+    [InlineData("1001", 0, 0, 0)]
+    public void Short_slot_strings_read_the_fields_they_have(string text, int stars, int locked, int points)
+    {
+        var slot = _c.SlotOf(text, bagSlot: true);
+        Assert.Equal(1001, slot.item!.ID);
+        Assert.Equal(text.Contains('|') ? 1 : 0, slot.quantity);
+        Assert.Equal((stars, locked, points), (slot.Level_sao, slot.TrangThaiKhoa, slot.DiemTich));
+    }
+
     [Theory]
     [InlineData("0|0|0|0|0", 4)]
     [InlineData("1001|1", 1)]

@@ -72,6 +72,8 @@ public sealed partial class InventoryController : Behaviour
         if (RoomState.IsOtherPlayersCopy(gameObject)) return;
         PrepareUI();
         PrepareInventoryData();
+        // Esc closes the bag as the scene's other panels close (the scene's Esc watcher picks the top one).
+        EscapeCloses.On(inventoryUI.gameObject, () => { if (inventoryUI.IsShown) OpenInventory(); });
     }
 
     private void PrepareUI()
@@ -123,7 +125,6 @@ public sealed partial class InventoryController : Behaviour
         xoadoxanh = xoadotrang = sapxeptui = chophepkhoa = chophepkhoaTB = free;
 
         if (InputState.GetKeyDown(KeyCode.B)) OpenInventory();
-        else if (InputState.GetKeyDown(KeyCode.Escape) && inventoryUI.IsShown) OpenInventory();
     }
 
     private void StartCooldown() => demnguoc = Cooldown;
