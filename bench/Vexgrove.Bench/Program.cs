@@ -19,8 +19,9 @@ public static class Program
             case "drawlist": return DrawListBench.Run(rest);
             case "crowd": return CrowdBench.Run(rest);
             case "bag": return BagScreenBench.Run(rest);
+            case "waves": return WavesBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: bag, bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, startup");
+                Console.Error.WriteLine("benchmarks: bag, bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, startup, waves");
                 return 2;
         }
     }
