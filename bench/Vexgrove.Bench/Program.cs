@@ -18,10 +18,11 @@ public static class Program
             case "startup": return StartupBench.Run(rest);
             case "drawlist": return DrawListBench.Run(rest);
             case "crowd": return CrowdBench.Run(rest);
+            case "abuse": return AbuseBench.Run(rest);
             case "bag": return BagScreenBench.Run(rest);
             case "waves": return WavesBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: bag, bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, startup, waves");
+                Console.Error.WriteLine("benchmarks: abuse, bag, bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, startup, waves");
                 return 2;
         }
     }
