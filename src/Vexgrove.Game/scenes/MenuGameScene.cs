@@ -30,6 +30,7 @@ public static class MenuGameScene
         var hub = new GameObject("UIData").AddComponent<UIData>().UseSharedAssets(PlayerAssets.Shared);
         var texts = GameContent.Shared.Textbosung;
         new GameObject("SoundClickGame").AddComponent<SoundClickGame>();
+        new GameObject("ReLoadDoPhanGiaiMoiCS").AddComponent<ReLoadDoPhanGiaiMoiCS>();
         var canvas = UiFactory.Canvas("Canvas");
         var root = canvas.transform;
         var background = UiFactory.Image("Background", root, null, UiStyle.Slate);
@@ -143,7 +144,9 @@ public static class MenuGameScene
         energy.TextNangLuong = count;
         var line = UiKit.Plain("EnergyLine", root, "", UiStyle.SizeSmall, UiStyle.Energy);
         line.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(224, -198), new Vector2(300, 28));
-        line.text = energy.MoTa(ManagerNangLuongCS.Stored) == "toida" ? energy._Textbosung.toida.GetLocalizedString() : energy._Textbosung.nhan5moi5phut.GetLocalizedString();
+        void EnergyText() => line.text = energy.MoTa(ManagerNangLuongCS.Stored) == "toida" ? energy._Textbosung.toida.GetLocalizedString() : energy._Textbosung.nhan5moi5phut.GetLocalizedString();
+        EnergyText();
+        OnLanguageChange.Watch(line.gameObject, EnergyText);
         energy.TextMoTa = line;
         var effect = UiFactory.Image("EnergyEffect", root, UiStyle.ChipGold, UiStyle.Energy with { a = 0.35f });
         effect.raycastTarget = false;
