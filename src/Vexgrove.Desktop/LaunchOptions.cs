@@ -48,7 +48,7 @@ public sealed class LaunchOptions
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
         ("--bench-run N", "a run with its HUD, the map's waves and N plain monsters added: print frames/s and peak memory"),
         ("--bench-effects K", "with --bench-run: time again with K live skill objects and print both rates"),
-        ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 10; 0: never slow down)"),
+        ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 6; 0: never slow down)"),
     };
 
     public static string DefaultDataDir()
