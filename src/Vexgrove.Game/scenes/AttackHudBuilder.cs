@@ -58,7 +58,7 @@ public static class AttackHudBuilder
 
         // Swap button: shows the mode the press switches to.
         var swapFrame = UiFactory.Image("KhungSwap", root, UiStyle.ChipRound, UiStyle.Slate);
-        swapFrame.rectTransform.Place(new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-262, 130), new Vector2(92, 92));
+        swapFrame.rectTransform.Place(new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-190, 52), new Vector2(92, 92));
         var swapIcon = UiFactory.Image("Icon", swapFrame.transform, ChangeStatusChemCs.MeleeIcon);
         swapIcon.rectTransform.sizeDelta = new Vector2(52, 52);
         swapIcon.preserveAspect = true;
@@ -75,7 +75,7 @@ public static class AttackHudBuilder
         var autoBind = autoCaption.gameObject.AddComponent<Vexgrove.Engine.Localization.LocalizeStringEvent>();
         autoBind.target = autoCaption;
         autoBind.StringReference = new Vexgrove.Engine.Localization.LocalizedString("caption.tudanh");
-        autoButton.rectTransform.Place(new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-262, 250), new Vector2(104, 64));
+        autoButton.rectTransform.Place(new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-66, 52), new Vector2(104, 64));
         var label = autoButton.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
         label.fontSize = 22;
         var border = UiFactory.Image("Border", autoButton.transform, UiStyle.ButtonGold);
