@@ -83,7 +83,9 @@ public sealed class MailModule : ServerModule
                 var book = await ShopBook.Open(s, account.Server, account.Device, now, today, catalogue);
                 var trial = new InventorycodeSO(book.Bag.Size) { inventoryItems = [.. book.Bag.inventoryItems] };
                 if (items.Any(a => trial.AddItem(a.Item, a.Quantity, 0, 0, 0) != 0)) return "Err";
-                foreach (var (item, qty) in items) book.Add(item, qty);
+                // The device lists and adds a mail's items last first; the server's copy takes them in the
+                // same order so the two bags agree slot for slot.
+                foreach (var (item, qty) in Enumerable.Reverse(items)) book.Add(item, qty);
                 // Only the unclaimed row is marked: a second claim running beside this one finds none.
                 if (await s.Execute("UPDATE mail_letters SET claimed = 1 WHERE id = @i AND claimed = 0", ("i", id)) != 1) return "Err";
                 book.Note("mail", id.ToString(CultureInfo.InvariantCulture));
