@@ -271,6 +271,8 @@ TEXTS = {
     "caption.thuthanh": ("Thủ Thành", "Defence", "Pertahanan"),
     "caption.congvien": ("Đảo Thú", "Beast Isle", "Pulau Satwa"),
     "caption.anlai": ("Nhấn vào lần nữa để ẩn", "Tap again to hide", "Ketuk lagi untuk menyembunyikan"),
+    "caption.chonkynang": ("Chọn kỹ năng", "Choose a skill", "Pilih keterampilan"),
+    "caption.vongquaykynang": ("Vòng quay kỹ năng", "Skill wheel", "Roda keterampilan"),
     # screens of the bag, menu, start-up and run
     "caption.tuido": ("Túi đồ", "Bag", "Tas"),
     "caption.banhangtrang": ("Phân rã trắng", "Dismantle white", "Urai putih"),

@@ -65,6 +65,7 @@ public static class RunScene
         rewards.uilistitem = controller.uilistitem;
         rewards.Item = Item.Template();
         AttackHudBuilder.Build(controller.Hud, rewards);
+        Skills.Offline.LevelUpScreen.Build(controller.Hud.Canvas.transform);
     }
 
     /// <summary>
