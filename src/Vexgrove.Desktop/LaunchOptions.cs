@@ -22,6 +22,7 @@ public sealed class LaunchOptions
     public bool Invulnerable { get; set; }
     public int? BenchDraw { get; set; }
     public int? BenchRun { get; set; }
+    public bool BenchAttack { get; set; }
     public int? IdleFps { get; set; }
     public bool Help { get; set; }
 
@@ -44,6 +45,7 @@ public sealed class LaunchOptions
         ("--invulnerable", "the hero takes no damage"),
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
         ("--bench-run N", "a run with its HUD and N chasing test monsters: print frames/s and peak memory"),
+        ("--bench-attack", "with --bench-run: time the frames without and then with the basic attack, kill rewards and pickup circles"),
         ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 10; 0: never slow down)"),
     };
 
@@ -105,6 +107,7 @@ public sealed class LaunchOptions
                 case "--invulnerable": o.Invulnerable = true; break;
                 case "--bench-draw": o.BenchDraw = Int(1); break;
                 case "--bench-run": o.BenchRun = Int(1); break;
+                case "--bench-attack": o.BenchAttack = true; break;
                 case "--idle-fps": o.IdleFps = Int(0); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");
             }

@@ -70,7 +70,7 @@ public static class Program
         if (o.BenchRun is { } monsters)
         {
             using var benchServices = GameServices.Start(o);
-            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.Screenshot); }
+            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.Screenshot, o.BenchAttack); }
             finally { Report.Close(); }
         }
         var scene = GameScenes.ChooseStart(o.Scene, o.Map);

@@ -145,6 +145,7 @@ public static class HeroTemplate
         d.TaoKill = kill;
         d._TaoKillTheBai = hero.GetComponent<TaoKillTheBai>();
         d.AmThanhDie = death;
+        d._SkillRotCSMoi = SkillRotMoiCS.Template();
         hero.AddComponent<SetPoligonCameraCS>().Confiner = confiner;
         return hero;
     }
@@ -152,7 +153,7 @@ public static class HeroTemplate
     /// <summary>Reach of the swing zone (automatic swings start for monsters inside).</summary>
     public const float SwingReach = 1.6f;
     /// <summary>Reach of the aim zone (automatic shots aim at its nearest monster).</summary>
-    public const float AimReach = 11f;
+    public const float AimReach = 16f;
     /// <summary>Resting radius of the loot pickup trigger.</summary>
     public const float PickupRadius = 1.2f;
     /// <summary>Resting radius of the gem magnet circle.</summary>
