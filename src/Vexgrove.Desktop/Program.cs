@@ -70,6 +70,7 @@ public static class Program
         if (o.BenchRun is { } monsters)
         {
             using var benchServices = GameServices.Start(o);
+            benchServices.Ready();
             try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.Screenshot, o.BenchAttack); }
             finally { Report.Close(); }
         }

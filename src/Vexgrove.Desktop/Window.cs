@@ -52,6 +52,7 @@ public static class Window
                 bool last = i == frames - 1;
                 if (last && o.Screenshot is not null) SaveScreenshot(o.Screenshot);
                 Raylib.EndDrawing();
+                if (i == 0) ReportFirstFrame();
             }
             return 0;
         }
@@ -85,6 +86,14 @@ public static class Window
 
     private static System.Numerics.Vector2 _lastMouse;
     private static bool _focused;
+
+    /// <summary>How long the player waited for a picture: process start to the first frame shown.</summary>
+    private static void ReportFirstFrame()
+    {
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
+        var ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+        Report.Write("first_frame", ("ms", Math.Round(ms)));
+    }
 
     internal static void SaveScreenshot(string path)
     {

@@ -1,3 +1,4 @@
+using Vexgrove.Engine.Net;
 using System.Collections.Concurrent;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Realtime;
@@ -33,7 +34,7 @@ public sealed class ChatClient(IChatClientListener listener)
         if (_socket is not null || _connectPending) return false;
         var account = RealtimeSettings.CurrentAccount();
         var generation = ++_generation;
-        var address = RealtimeSettings.ChatUri;
+        var ready = ServerUrl.Ready;
         SetState(ChatState.ConnectingToFrontEnd);
         _connectPending = true;
         _connectEpoch = MainThread.BeginWork();
@@ -41,7 +42,8 @@ public sealed class ChatClient(IChatClientListener listener)
         {
             try
             {
-                var socket = await FrameSocket.Connect(address, TimeSpan.FromSeconds(10));
+                await ready; // the embedded server may still be starting
+                var socket = await FrameSocket.Connect(RealtimeSettings.ChatUri, TimeSpan.FromSeconds(10));
                 socket.Received = frame => OnFrame(generation, frame);
                 socket.Closed = why => Enqueue(() => OnClosed(generation, why, socket.CloseCode));
                 if (generation != _generation) { await socket.Close(); EndConnect(); return; }

@@ -92,12 +92,21 @@ public sealed class FormPost : CustomYieldInstruction
     {
         EnsureHooks();
         var post = new FormPost(owner, endpoint, form, retries?.NextTry ?? 1);
-        var url = ServerUrl.For(endpoint);
+        var ready = ServerUrl.Ready;
+        var url = ready.IsCompleted ? ServerUrl.For(endpoint) : null;
         var body = form.Encode();
         lock (InFlight) InFlight.Add(post);
         post._countsAsWork = true;
         post._workEpoch = MainThread.BeginWork();
-        _ = Task.Run(() => post.Transfer(url, body));
+        _ = Task.Run(async () =>
+        {
+            if (!ready.IsCompleted)
+            {
+                await ready;
+                url = ServerUrl.For(endpoint);
+            }
+            await post.Transfer(url, body);
+        });
         return post;
     }
 

@@ -23,5 +23,9 @@ public static class ServerUrl
         }
     }
 
+    /// <summary>Completes once the address is known: the embedded server starts beside the window, and
+    /// posts and room connections made before it answers wait for it instead of failing.</summary>
+    public static Task Ready { get; set; } = Task.CompletedTask;
+
     public static string? For(string endpoint) => _base is null ? null : _base + "playroot/" + endpoint;
 }

@@ -1,3 +1,4 @@
+using Vexgrove.Engine.Net;
 using System.Collections.Concurrent;
 using System.Numerics;
 using Vexgrove.Engine.Core;
@@ -94,13 +95,14 @@ public static partial class RealtimeClient
     {
         if (_socket is not null || HasPending(Op.Connect)) return false;
         var generation = ++_generation;
-        var address = RealtimeSettings.RealtimeUri;
+        var ready = ServerUrl.Ready;
         Begin(Op.Connect);
         _ = Task.Run(async () =>
         {
             try
             {
-                var socket = await FrameSocket.Connect(address, OperationTimeout);
+                await ready; // the embedded server may still be starting
+                var socket = await FrameSocket.Connect(RealtimeSettings.RealtimeUri, OperationTimeout);
                 socket.Received = frame => OnFrame(generation, frame);
                 socket.Closed = why => MainThread.Post(() => OnSocketClosed(generation, why, socket.CloseCode));
                 MainThread.Post(() => OnSocketOpen(generation, socket));

@@ -159,12 +159,12 @@ public sealed partial class TaoQuai : Behaviour, IWaveSpawner
             TimeStart += 1f;
             int clock = (int)TimeStart;
             Clock = clock;
-            Report.Write("tick", ("clock", clock), ("alive", detectedObj.Count));
             if (clock == 99) SetNhacDao();
             SetSliderTime(Maxtime, clock);
             ClearZom();
             Check();
             if (GameRandom.Range(0, 15) == 9) TaoListDaoCu();
+            Report.Write("tick", ("clock", clock), ("alive", detectedObj.Count));
             if (script.Tick(clock, this))
             {
                 foreach (var m in detectedObj) if (m != null) Destroy(m);
@@ -229,7 +229,11 @@ public sealed partial class TaoQuai : Behaviour, IWaveSpawner
         for (int i = 0; i < transform.childCount; i++)
             if (transform.GetChild(i) is var child && child != Tamp_Round) Destroy(child.gameObject);
         foreach (var bird in detectedObj_chim) if (bird != null) Destroy(bird);
-        ClearZom();
+        detectedObj.Clear();
+        detectedObj_cung.Clear();
+        detectedObj_phapsu.Clear();
+        detectedObj_chim.Clear();
+        detectedObj_ninja.Clear();
     }
 
     /// <summary>The hero died: the loss end sequence.</summary>

@@ -8,8 +8,9 @@ namespace Vexgrove.Game.Menu;
 
 /// <summary>
 /// The power aura on a player character, in tiers of combat power (animator integer "Type"; hidden at
-/// 1000 or less). The local character reads the stored combat power once it starts; another player's
-/// character in a room takes the power carried by that player's state event.
+/// 1000 or less, and shown again once the power is above 1000). The local character reads the stored
+/// combat power once it starts; another player's character in a room takes the power carried by that
+/// player's state event.
 /// </summary>
 public sealed class XuLyHieuUngCS : Behaviour
 {
@@ -38,7 +39,11 @@ public sealed class XuLyHieuUngCS : Behaviour
     private void ApplyTier(float power)
     {
         var tier = StatRules.AuraTier(power);
-        if (tier > 0) _Anmin.SetInteger("Type", tier);
+        if (tier > 0)
+        {
+            HieuUng_Gameobj.SetActive(true);
+            _Anmin.SetInteger("Type", tier);
+        }
         else HieuUng_Gameobj.SetActive(false);
     }
 }

@@ -270,6 +270,7 @@ public static class MonsterTemplates
         c.radius = 0.35f;
         var sr = Body(m, r.Sprite + "_run_0", 2.4f, 0f);
         var anim = Animate(m, sr, Cached("bird:" + r.Sprite, () => new AnimatorController("Bird")
+            .Int("Move_zombie")
             .State("Fly", new AnimationClip("fly", 8, true, r.Sprite + "_run_0", r.Sprite + "_run_1"))));
         Health(m, name, r, sr, anim);
         m.AddComponent<ChimBayCS>().huonhdi = sr;

@@ -35,5 +35,14 @@ public sealed class ConnectCS : RealtimeBehaviour
             Invoke(Probe, RetrySeconds);
     }
 
+    /// <summary>The start-up calls this once the account's token is stored: a probe refused for want of
+    /// it tries again now instead of waiting out its second.</summary>
+    public void ProbeNow()
+    {
+        if (ngatketnoi || !IsInvoking(nameof(Probe))) return;
+        CancelInvoke(nameof(Probe));
+        Probe();
+    }
+
     private void Probe() => RealtimeClient.ConnectUsingSettings();
 }

@@ -235,6 +235,7 @@ public sealed partial class LoadingGame : Behaviour
     private IEnumerator FinishChain()
     {
         SetState(StartupState.WaitingForMultiplayer);
+        FindObjectOfType<ConnectCS>()?.ProbeNow(); // the token is stored by now
         var since = Time.realtimeSinceStartup;
         while (!ConnectCS.ngatketnoi)
         {

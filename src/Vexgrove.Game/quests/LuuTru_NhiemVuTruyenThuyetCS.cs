@@ -49,6 +49,14 @@ public static class LuuTru_NhiemVuTruyenThuyetCS
     public static string GetListNhiemVuTruyenThuyet() =>
         string.Join("-", CountCounters.Select(c => GetInt(c).ToString(System.Globalization.CultureInfo.InvariantCulture)));
 
+    /// <summary>Raises a count counter by <paramref name="giatri"/> (`Up_TruyenThuyet_{X}`).</summary>
+    public static void Up(string counter, int giatri) => SetInt(counter, GetInt(counter) + giatri);
+
+    public static void Up_TruyenThuyet_SoLanMoRuongVuKhi(int giatri) => Up("SoLanMoRuongVuKhi", giatri);
+
+    public static void Up_TruyenThuyet_SoLanMoRuongNhanVat(int giatri) => Up("SoLanMoRuongNhanVat", giatri);
+
+    public static void Up_TruyenThuyet_SoLanQuayVQMM(int giatri) => Up("SoLanQuayVQMM", giatri);
     /// <summary>Adds to the monsters killed, "LuuTru_TruyenThuyet_SoQuaiTieuDiet{0}".</summary>
     public static void Up_TruyenThuyet_SoQuaiTieuDiet(int giatri) => SetInt("SoQuaiTieuDiet", GetInt("SoQuaiTieuDiet") + giatri);
 

@@ -1,8 +1,9 @@
 // The hero template of the run scenes, registered as "Player" (the name a network spawn uses): body
 // and collider tagged "Player", network view and transform (a copy in a room follows its owner's
 // position), controller, damage model, skill and card casters with the aim zone, blade, death sound, the art kit's
-// hero frames through a swappable sprite set, a soft light ring and shadow under it, the name above
-// it, and the follow camera (orthographic size 11.7) with its confiner, off until bounds are set.
+// hero frames through a swappable sprite set, a soft light ring and shadow under it, the power aura
+// (a glow whose hue climbs with the combat power's tier), the name above it, and the follow camera
+// (orthographic size 11.7) with its confiner, off until bounds are set.
 using System.Numerics;
 using Vexgrove.Engine.Animation;
 using Vexgrove.Engine.Audio;
@@ -46,6 +47,23 @@ public static class HeroTemplate
         .ExitTransition("Attack", "Idle")
         .Transition("Idle", "Run", AnimatorCondition.Equal("Quayhuong", 1))
         .Transition("Run", "Idle", AnimatorCondition.Equal("Quayhuong", 0));
+
+    /// <summary>The aura's glow per tier 1..7 of combat power.</summary>
+    public static readonly IReadOnlyList<string> AuraGlows =
+        ["glow_white", "glow_ice", "glow_poison", "glow_holy", "glow_fire", "glow_blood", "glow_shadow"];
+
+    public static AnimatorController AuraController { get; } = BuildAuraController();
+
+    private static AnimatorController BuildAuraController()
+    {
+        var c = new AnimatorController("Aura").Int("Type").State("None", new AnimationClip("none", 1, true, AuraGlows[0]));
+        for (var tier = 1; tier <= AuraGlows.Count; tier++)
+        {
+            c.State("Tier" + tier, new AnimationClip("tier" + tier, 1, true, AuraGlows[tier - 1]))
+                .AnyTransition("Tier" + tier, AnimatorCondition.Equal("Type", tier));
+        }
+        return c;
+    }
 
     public static GameObject Create()
     {
@@ -147,6 +165,20 @@ public static class HeroTemplate
         d.AmThanhDie = death;
         d._SkillRotCSMoi = SkillRotMoiCS.Template();
         hero.AddComponent<SetPoligonCameraCS>().Confiner = confiner;
+        // After the children that others find by index (the pickup circle is child 6).
+        var aura = new GameObject("HieuUng", hero.transform);
+        aura.transform.localPosition = new Vector3(0f, 0.45f, 0f);
+        var glow = aura.AddComponent<SpriteRenderer>();
+        glow.sprite = AuraGlows[0];
+        glow.size = new Vector2(2.8f, 2.8f);
+        glow.color = Color.white.WithAlpha(0.85f);
+        glow.sortingOrder = -1;
+        var auraAnim = aura.AddComponent<Animator>();
+        auraAnim.spriteRenderer = glow;
+        auraAnim.runtimeAnimatorController = AuraController;
+        var power = hero.AddComponent<Menu.XuLyHieuUngCS>();
+        power._Anmin = auraAnim;
+        power.HieuUng_Gameobj = aura;
         return hero;
     }
 

@@ -284,6 +284,8 @@ public sealed partial class Move
         table["MaSoOwner"] = items[8];
         table["Idtaikhoan"] = items.Length == 11 ? Convert.ToString(items[9], CultureInfo.InvariantCulture) ?? "" : "";
         table["HeSever"] = items.Length == 11 ? items[10] : 0;
+        if (items[7] is IConvertible power)
+            GetComponent<Menu.XuLyHieuUngCS>()?.XuLyHoatAnhPhu(Convert.ToSingle(power, CultureInfo.InvariantCulture));
         if (items[4] is int hero) ApplyHeroLook(hero);
     }
 

@@ -56,10 +56,14 @@ public static class MenuGameScene
                 .Place(UiKit.Bottom, new Vector2((i - 1) * 215, 590), new Vector2(200, 84));
         }
 
+        // The shop's entries and screens (under the bag, which opens over everything).
+        ShopScreens.Build(root, hub);
+
         // The bag: the button opens it (as does B); InventoryController.Scene opens it from anywhere.
         UiKit.Button("Bag", root, "caption.tuido", UiStyle.ButtonGold, OpenBag, UiStyle.SizeBody)
             .Place(UiKit.Bottom, new Vector2(0, 690), new Vector2(200, 84));
         BagScreen.Build(root, hub, offline: false);
+
         QuitDialog.Install();
     }
 

@@ -62,8 +62,8 @@ public static class PlayerRecords
     public static Task Ensure(DbSession s, int server, string device, long now) => s.Execute(
         """
         INSERT INTO profile_players (server, device, pass_free, pass_vip, pass_premium, legend_list, legend_counters,
-            checkin, challenge, video_free, daily_quest, last_seen, created_at)
-        VALUES (@s, @d, @pass, @pass, @pass, @ll, @lc, @ci, @ch, @vf, @dq, @now, @now)
+            checkin, challenge, video_free, daily_quest, level_map, last_seen, created_at)
+        VALUES (@s, @d, @pass, @pass, @pass, @ll, @lc, @ci, @ch, @vf, @dq, 1, @now, @now)
         ON CONFLICT (server, device) DO NOTHING
         """,
         ("s", server), ("d", device), ("pass", NewAccount.PassText), ("ll", NewAccount.LegendList), ("lc", NewAccount.LegendCounters),

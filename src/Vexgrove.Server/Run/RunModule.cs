@@ -17,6 +17,9 @@ namespace Vexgrove.Server.Run;
 ///   Gold, experience, level and counters go into the player record that "getdata.php" answers
 ///   from, so each is stored once and a download brings back what was uploaded; the position is
 ///   kept beside it in run_positions.
+/// - "capnhatlevelmap.php": a won story map's progress (`levelhientai`, the number of unlocked maps,
+///   1 to 56). The highest value posted is kept; a lower one changes nothing, a malformed or
+///   out-of-range one is refused. New accounts start at 1.
 /// - "capnhatonline.php": the stats heartbeat of every run, once a minute: name, stats, worn items,
 ///   enhancement levels and combat power, kept for the features that show other players.
 ///
@@ -29,6 +32,8 @@ public sealed class RunModule : ServerModule
     public const int MaxLevel = 150;
     public const int QuestCounters = 8;
     public const int MaxNameLength = 15;
+    /// <summary>Winning the last story map (54) unlocks up to 56.</summary>
+    public const int MaxLevelMap = 56;
 
     /// <summary>The heartbeat's enhancement fields, in the order the game sends them.</summary>
     public static readonly IReadOnlyList<string> EnhancementFields =
@@ -99,6 +104,8 @@ public sealed class RunModule : ServerModule
             DROP TABLE run_gold;
             DROP TABLE run_experience
             """),
+        // Accounts start with the first story map unlocked.
+        new("run-003", "UPDATE profile_players SET level_map = 1 WHERE level_map < 1"),
     ];
 
     public override void MapEndpoints(EndpointRegistry endpoints)
@@ -113,6 +120,20 @@ public sealed class RunModule : ServerModule
                 await PlayerRecords.Ensure(s, account.Server, account.Device, now);
                 await s.Execute("UPDATE profile_players SET gold = @g WHERE server = @s AND device = @d",
                     ("g", gold), ("s", account.Server), ("d", account.Device));
+            }, durable: true);
+            return "OK";
+        });
+
+        endpoints.Add("capnhatlevelmap.php", async req =>
+        {
+            var account = await req.RequireAccount();
+            var level = req.Form.Int("levelhientai", 1, MaxLevelMap);
+            var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
+            await req.Db.Write(async s =>
+            {
+                await PlayerRecords.Ensure(s, account.Server, account.Device, now);
+                await s.Execute("UPDATE profile_players SET level_map = @l WHERE server = @s AND device = @d AND level_map < @l",
+                    ("l", level), ("s", account.Server), ("d", account.Device));
             }, durable: true);
             return "OK";
         });

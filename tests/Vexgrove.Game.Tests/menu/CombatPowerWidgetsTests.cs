@@ -158,6 +158,21 @@ public class CombatPowerWidgetsTests
 
 public class AuraTests
 {
+    [Fact]
+    public void The_run_hero_carries_the_aura_and_shows_the_glow_of_its_tier()
+    {
+        using var f = new StatFixture();
+        PlayerPrefs.SetFloat(ServerKeys.Key("LucChien{0}"), 5200f);
+        var hero = Vexgrove.Engine.Core.EngineObject.Instantiate(Vexgrove.Game.Run.HeroTemplate.Shared, System.Numerics.Vector3.Zero, 0f);
+        hero.GetComponent<Vexgrove.Game.Run.Move>()!.uidata = f.Hub;
+        hero.GetComponent<Vexgrove.Game.Run.Dameable_Character>()!.UIdata = f.Hub;
+        f.Host.Step(3);
+        var aura = hero.GetComponent<XuLyHieuUngCS>()!;
+        Assert.Equal(5, aura._Anmin.GetInteger("Type"));
+        Assert.True(aura.HieuUng_Gameobj.activeInHierarchy);
+        Assert.Equal("glow_fire", aura.HieuUng_Gameobj.GetComponent<Vexgrove.Engine.Rendering.SpriteRenderer>()!.sprite);
+    }
+
     private static XuLyHieuUngCS Aura(GameObject character)
     {
         var aura = character.AddComponent<XuLyHieuUngCS>();
@@ -204,6 +219,10 @@ public class AuraTests
         aura.XuLyHoatAnhPhu(900f);
         Assert.False(aura.HieuUng_Gameobj.activeSelf);
         Assert.Equal(4, aura._Anmin.GetInteger("Type"));
+        // The power rises again: the aura comes back.
+        aura.XuLyHoatAnhPhu(1200f);
+        Assert.True(aura.HieuUng_Gameobj.activeSelf);
+        Assert.Equal(1, aura._Anmin.GetInteger("Type"));
 
         var local = Aura(new GameObject("local"));
         local.XuLyHoatAnhPhu(4500f);

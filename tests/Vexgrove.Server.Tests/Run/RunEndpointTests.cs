@@ -44,6 +44,29 @@ public class RunEndpointTests
 
     [Theory]
     [MemberData(nameof(TestServer.Kinds), MemberType = typeof(TestServer))]
+    public async Task The_story_progress_keeps_the_highest_level_posted_and_refuses_malformed_values(string kind)
+    {
+        await using var t = await TestServer.Start(kind);
+        var token = await t.SignIn(Device, 1);
+        async Task<long> Stored() => Convert.ToInt64(await t.Database.Read(s => s.Scalar("SELECT level_map FROM profile_players")));
+        (string, string)[] Level(string v) => [.. Header(token), ("levelhientai", v)];
+
+        Assert.Equal((HttpStatusCode.OK, "OK"), await t.Post("capnhatsovang.php", [.. Header(token), ("vanghientai", "5")]));
+        Assert.Equal(1L, await Stored());
+        Assert.Equal((HttpStatusCode.OK, "OK"), await t.Post("capnhatlevelmap.php", Level("3")));
+        Assert.Equal(3L, await Stored());
+        Assert.Equal((HttpStatusCode.OK, "OK"), await t.Post("capnhatlevelmap.php", Level("2")));
+        Assert.Equal(3L, await Stored());
+        foreach (var bad in new[] { "abc", "", "57", "0", "-4", "3.5" })
+            Assert.NotEqual(HttpStatusCode.OK, (await t.Post("capnhatlevelmap.php", Level(bad))).Item1);
+        Assert.Equal(3L, await Stored());
+        Assert.Equal((HttpStatusCode.OK, "OK"), await t.Post("capnhatlevelmap.php", Level("56")));
+        Assert.Equal(56L, await Stored());
+        Assert.NotEqual(HttpStatusCode.OK, (await t.Post("capnhatlevelmap.php", [.. Header("wrong-token"), ("levelhientai", "9")])).Item1);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestServer.Kinds), MemberType = typeof(TestServer))]
     public async Task Gold_and_experience_are_kept_per_account_and_replaced_by_the_next_post(string kind)
     {
         await using var t = await TestServer.Start(kind);

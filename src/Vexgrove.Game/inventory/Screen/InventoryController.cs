@@ -39,6 +39,8 @@ public sealed partial class InventoryController : Behaviour
     public GameObject? Canvas1;
     public Move? moveing;
     public GameObject? UIIventoryCuongHoa;
+    /// <summary>The hero preview, turned to the selected hero when the smithy opens.</summary>
+    public Vexgrove.Game.Menu.AnimationImage? AnimationImage;
     public UIInventoryPage inventoryUI = null!;
     public InventorycodeSO Tamp_inventoryData = null!;
     public InventorycodeSO trangbi = null!;
@@ -160,6 +162,7 @@ public sealed partial class InventoryController : Behaviour
         var open = !UIIventoryCuongHoa.activeSelf;
         if (Canvas1) Canvas1!.SetActive(!open);
         UIIventoryCuongHoa.SetActive(open);
+        if (open && AnimationImage) AnimationImage!.SelectHeroes(uidata.RealInfoPlayer.Select_Heroes, false);
         if (open) { if (CapNhatThongSo) CapNhatThongSo!.CapnhatFULLtext(); }
         else if (CapNhatThongSoView) CapNhatThongSoView!.CapnhatFULLtext();
     }
