@@ -18,8 +18,9 @@ public static class Program
             case "startup": return StartupBench.Run(rest);
             case "drawlist": return DrawListBench.Run(rest);
             case "crowd": return CrowdBench.Run(rest);
+            case "waves": return WavesBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, startup");
+                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, startup, waves");
                 return 2;
         }
     }

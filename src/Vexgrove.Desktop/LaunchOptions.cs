@@ -44,7 +44,7 @@ public sealed class LaunchOptions
         ("--autoplay", "automatic fight and simple steering"),
         ("--invulnerable", "the hero takes no damage"),
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
-        ("--bench-run N", "a run with its HUD and N chasing test monsters: print frames/s and peak memory"),
+        ("--bench-run N", "a run with its HUD, the map's waves and N plain monsters added: print frames/s and peak memory"),
         ("--bench-attack", "with --bench-run: time the frames without and then with the basic attack, kill rewards and pickup circles"),
         ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 10; 0: never slow down)"),
     };

@@ -71,6 +71,7 @@ public sealed partial class TaoQuai : Behaviour, IWaveSpawner
 
     protected override void Start()
     {
+        if (LevelUpload.IsPending) UploadRetry.Watch(LevelUpload);
         KhoiDauTran();
         StartCoroutine(FinPlayer());
     }
@@ -301,19 +302,20 @@ public sealed partial class TaoQuai : Behaviour, IWaveSpawner
 
     public IEnumerator PostdatacapLevel(int sovang)
     {
-        LegendaryStoryProgress?.Invoke(sovang);
+        Quests.LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_ManSinhTon(sovang);
         uidata?._PlayerokCS?.SetLevel_Map(sovang);
         var ticket = LevelUpload.Begin();
-        yield return LevelUpload.Send(this, ticket, LevelForm());
-        UploadRetry.Watch(LevelUpload);
+        yield return LevelUpload.Send(this, ticket, LevelForm(), sovang.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The legendary-quest counter of the story line, set by the quests when they are there.</summary>
-    public static Action<int>? LegendaryStoryProgress;
-
+    // The stored progress, or the one a failed post left with its mark when a download has since
+    // brought back the server's lower copy.
     private static FormData LevelForm()
     {
-        return RequestHeader.Full().Add("levelhientai", PlayerPrefs.GetInt(ServerKeys.Key("Level_Map{0}"), 1));
+        int level = PlayerPrefs.GetInt(ServerKeys.Key("Level_Map{0}"), 1);
+        if (int.TryParse(LevelUpload.Memo, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var pending))
+            level = Math.Max(level, pending);
+        return RequestHeader.Full().Add("levelhientai", level);
     }
 
     private (string name, int stage)? MapInfo()

@@ -78,6 +78,8 @@ public static class MonsterTemplates
         var g = m.AddComponent<SortingGroup>();
         g.sortingLayerName = "Character";
         g.ySort = true;
+        // Below the hero, whose order is 0, so the hero stays in sight inside a crowd.
+        g.sortingOrder = -1;
         var rb = m.AddComponent<Rigidbody2D>();
         rb.bodyType = body;
         rb.mass = mass;
@@ -357,7 +359,9 @@ public static class MonsterTemplates
     {
         var m = GameObject.CreateTemplate(name);
         m.tag = r.Kind;
-        m.AddComponent<SortingGroup>().sortingLayerName = "Character";
+        var g = m.AddComponent<SortingGroup>();
+        g.sortingLayerName = "Character";
+        g.sortingOrder = -2;
         var rb = m.AddComponent<Rigidbody2D>();
         rb.bodyType = RigidbodyType2D.Kinematic;
         var c = m.AddComponent<CircleCollider2D>();

@@ -36,6 +36,8 @@ public sealed partial class LoadingGame
                     yield break;
                 }
             }
+            // So must a story progress whose post failed.
+            if (Director.TaoQuai.LevelUpload.IsPending) yield return Director.TaoQuai.LevelUpload.Flush(this);
             post = FormPost.Send(this, PlayerStateEndpoint, RequestHeader.Full(), demzzomz);
             yield return post;
             if (post.abandoned) yield break;

@@ -52,6 +52,10 @@ public sealed class ContentValidationTests : IDisposable
         { "texts.json", "\"en\":\"Defeat \\{0\\} bosses\"", "\"en\":\"Defeat {1} bosses\"", "texts.json: NhiemVuTieuDietBoss" },
         { "maps.json", "\"LevelMap\":7,", "\"LevelMap\":70,", "maps.json: story[7]" },
         { "skills.json", "\"ID_Skill\":40,", "\"ID_Skill\":41,", "skills.json: skill 40" },
+        { "waves.json", "\"from\":30,\"until\":70,\"every\":1", "\"from\":31,\"until\":70,\"every\":1", "waves.json: map 0" },
+        { "waves.json", "\"TaoLinh\\(0\\) x4\"", "\"TaoLinh(8) x4\"", "TaoLinh(8) spawns a Zombie_Cung" },
+        { "waves.json", "\"TaoLinh\\(0\\) x4\"", "\"TaoLinh(0 x4\"", "waves.json: map 0" },
+        { "waves.json", "\"cap\":\"<80\"", "\"cap\":\">80\"", "waves.json: map 0" },
     };
 
     [Theory]

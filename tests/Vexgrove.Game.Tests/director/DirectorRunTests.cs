@@ -126,6 +126,25 @@ public sealed class DirectorRunTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_progress_post_that_fails_stays_pending_and_reaches_the_server_once_it_answers()
+    {
+        var d = new GameObject("TaoQuai").AddComponent<TaoQuai>();
+        _host.Step();
+        var url = Engine.Net.ServerUrl.Base;
+        Engine.Net.ServerUrl.Base = "http://127.0.0.1:9/";
+        PlayerPrefs.SetInt(ServerKeys.Key("Level_Map{0}"), 5);
+        d.StartCoroutine(d.PostdatacapLevel(5));
+        _host.StepUntil(() => TaoQuai.LevelUpload.IsPending, 60 * 15, "the failed post");
+        // A download meanwhile brings back the server's lower copy; the retry still sends the higher.
+        PlayerPrefs.SetInt(ServerKeys.Key("Level_Map{0}"), 1);
+        Engine.Net.ServerUrl.Base = url;
+        _host.StepUntil(() => !TaoQuai.LevelUpload.IsPending, 60 * 30, "the resent post");
+        var ok = _s.Requests("capnhatlevelmap.php").Where(l => l.Contains("\"outcome\":\"ok\"")).ToList();
+        Assert.Single(ok);
+        Assert.Equal("5", InventoryServer.Fields(ok[0])["levelhientai"]);
+    }
+
+    [Fact]
     public void A_hero_already_there_when_the_director_starts_sees_clock_0_once()
     {
         _host.LoadScene(RunScene.Name);
