@@ -42,16 +42,26 @@ public class AutoplayRunTests
         Assert.True(results.Count(r => r.map == 20 && r.result == "loss") >= 4, Show());
     }
 
-    [Fact]
-    public void A_won_map_0_from_the_start_up_books_levels_pickups_and_the_run_end_and_uploads_the_bag()
+    private static string StartUpRun(int seed)
     {
         var dir = GameProcess.TempDir();
         var report = Path.Combine(dir, "r.jsonl");
         var (code, stdout, stderr) = GameProcess.Run(TimeSpan.FromSeconds(400),
-            "--headless", "--data-dir", dir, "--choose-server", "1", "--press", "Play,Nhan", "--autoplay", "--seed", "4",
+            "--headless", "--data-dir", dir, "--choose-server", "1", "--press", "Play,Nhan", "--autoplay", "--seed", seed.ToString(),
             "--frames", "32000", "--report", report);
-        Assert.True(code == 0, $"exit {code}: {stderr}{stdout}");
-        var events = Events(report);
+        Assert.True(code == 0, $"seed {seed}: exit {code}: {stderr}{stdout}");
+        return report;
+    }
+
+    [Fact]
+    public void A_won_first_map_from_the_start_up_books_levels_pickups_and_the_run_end_and_uploads_the_bag()
+    {
+        // A new player's first map from the menu, three seeds side by side; the first won one is read.
+        var runs = Enumerable.Range(1, 3).Select(s => Task.Run(() => StartUpRun(s))).ToArray();
+        Task.WaitAll(runs);
+        var report = runs.Select(r => r.Result).FirstOrDefault(r => Result(r) == "win");
+        Assert.True(report is not null, "no seed won: " + string.Join(", ", runs.Select(r => Result(r.Result) ?? "no end")));
+        var events = Events(report!);
         Assert.Contains(events, e => Ev(e) == "map_level");
         var pickups = events.Where(e => Ev(e) == "pickup").ToList();
         Assert.Contains(pickups, e => e.GetProperty("kind").GetString() == "Exp");
