@@ -15,6 +15,7 @@ public sealed class LaunchOptions
     public string? Scene { get; set; }
     public string? Screenshot { get; set; }
     public int? Map { get; set; }
+    public int? Boss { get; set; }
     public int? Hero { get; set; }
     public int? ChooseServer { get; set; }
     public string[]? Press { get; set; }
@@ -39,6 +40,7 @@ public sealed class LaunchOptions
         ("--screenshot FILE", "save the last frame as PNG (window mode)"),
         ("--map N", "straight into a run of map N"),
         ("--hero N", "the run uses hero N (0..29) in place of the deployed one"),
+        ("--boss N", "a run with only boss N of the boss templates (BOSSArray), no waves; --map L sets the map number"),
         ("--choose-server N", "the loading scene chooses server N and presses enter"),
         ("--press NAME[,NAME..]", "press the buttons of those object names in turn, each once it is on screen"),
         ("--autoplay", "automatic fight and simple steering"),
@@ -93,6 +95,7 @@ public sealed class LaunchOptions
                 case "--scene": o.Scene = Value(); break;
                 case "--screenshot": o.Screenshot = Value(); break;
                 case "--map": o.Map = Int(0); break;
+                case "--boss": o.Boss = Int(0); break;
                 case "--hero":
                     o.Hero = Int(0);
                     if (o.Hero > 29) throw new OptionException("--hero: heroes are 0..29");

@@ -55,6 +55,7 @@ public static class Program
         DevOptions.Invulnerable = o.Invulnerable;
         DevOptions.ChooseServer = o.ChooseServer;
         DevOptions.Map = o.Map;
+        DevOptions.Boss = o.Boss;
         DevOptions.Hero = o.Hero;
         DevOptions.DataDir = o.DataDir;
         if (o.IdleFps is { } idle) Vexgrove.Engine.Device.Application.idleFrameRate = idle;
@@ -74,7 +75,7 @@ public static class Program
             try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.Screenshot, o.BenchAttack); }
             finally { Report.Close(); }
         }
-        var scene = GameScenes.ChooseStart(o.Scene, o.Map);
+        var scene = GameScenes.ChooseStart(o.Scene, o.Map ?? (o.Boss is null ? null : 0));
         if (!SceneManager.Exists(scene))
             throw new OptionException($"--scene: no scene named '{scene}' (scenes: {string.Join(", ", SceneManager.SceneNames.OrderBy(n => n))})");
 

@@ -128,7 +128,19 @@ public sealed partial class TaoQuai : Behaviour, IWaveSpawner
         }
         Player.GetComponent<HelthBOSS>()?.ToogPannel(false);
         HeroFound?.Invoke(this, Player);
-        KhoiChayMan(Level_Load);
+        if (DevOptions.Boss is { } boss) OnlyBoss(boss);
+        else KhoiChayMan(Level_Load);
+    }
+
+    // --boss N: one boss placed as the map boss is (the wolf as the solo chain's, so it howls), no waves.
+    private void OnlyBoss(int index)
+    {
+        if (index == 18) TaoBossMaSo_SOI(18, 1);
+        else
+        {
+            setnhacBOSS();
+            BOSS = MakeBoss(index);
+        }
     }
 
     /// <summary>Starts the wave script of map <paramref name="type"/>; a number without a script starts nothing.</summary>

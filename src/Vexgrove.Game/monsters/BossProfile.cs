@@ -19,12 +19,21 @@ public enum BossActionKind
 }
 
 /// <summary>One action of the table. Glides take N x distance / S seconds; Run picks the run pose and the attack on arrival.</summary>
-public sealed record BossAction(BossActionKind Kind, float Seconds = 0f, float Radius = 0f, float S = 1f, float N = 1f, float K = 0f, bool Run = false, string Name = "")
+/// <remarks>
+/// Pose: the "Type" a glide sets (default 2 for a run, 1 for a walk). Arrive: what the glide's end does,
+/// by name, for the boss class to carry out ("" is the loop's own: a run triggers "Attack", a walk frees).
+/// Time: a fixed glide time in place of N x distance / S.
+/// </remarks>
+public sealed record BossAction(BossActionKind Kind, float Seconds = 0f, float Radius = 0f, float S = 1f, float N = 1f, float K = 0f,
+    bool Run = false, string Name = "", int? Pose = null, string Arrive = "", float? Time = null)
 {
     public static BossAction Idle(float seconds) => new(BossActionKind.Idle, Seconds: seconds);
-    public static BossAction Wander(float r, float s, float n, bool run = false) => new(BossActionKind.Wander, Radius: r, S: s, N: n, Run: run);
-    public static BossAction Near(float r, float s, float n, bool run = false) => new(BossActionKind.Near, Radius: r, S: s, N: n, Run: run);
-    public static BossAction Chase(float k, float s, float n, bool run = true) => new(BossActionKind.Chase, S: s, N: n, K: k, Run: run);
+    public static BossAction Wander(float r, float s, float n, bool run = false, string arrive = "", int? pose = null) =>
+        new(BossActionKind.Wander, Radius: r, S: s, N: n, Run: run, Arrive: arrive, Pose: pose);
+    public static BossAction Near(float r, float s, float n, bool run = false, string arrive = "", int? pose = null, float? time = null) =>
+        new(BossActionKind.Near, Radius: r, S: s, N: n, Run: run, Arrive: arrive, Pose: pose, Time: time);
+    public static BossAction Chase(float k, float s, float n, bool run = true, string arrive = "", int? pose = null) =>
+        new(BossActionKind.Chase, S: s, N: n, K: k, Run: run, Arrive: arrive, Pose: pose);
     public static BossAction Special(string name) => new(BossActionKind.Special, Name: name);
 }
 
@@ -51,6 +60,8 @@ public sealed record BossProfile
     /// <summary>Touch damage factor and push.</summary>
     public float Contact { get; init; } = 0.3f;
     public float Knock { get; init; }
+    /// <summary>The pose is the bool "Run" (true while moving, and while idle) in place of the int "Type".</summary>
+    public bool PoseByRun { get; init; }
 
     public int Draw(int level, Func<int, int, int> range) =>
         DrawLow is { } lo && DrawHigh is { } hi ? range(lo, hi) : range(0, level / 4 + DrawK);

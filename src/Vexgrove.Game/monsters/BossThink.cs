@@ -32,14 +32,28 @@ public class BossThink : Behaviour
     /// <summary>The hero's position read at the last think step.</summary>
     protected Vector3 H;
 
+    private BossAction? _current;
+
     protected override void Start()
     {
         rb ??= GetComponent<Rigidbody2D>();
         anim ??= GetComponent<Animator>();
         huonhdi ??= GetComponentInChildren<SpriteRenderer>();
-        Profile = BossProfile.For(Kind);
+        Profile = OwnProfile ?? BossProfile.For(Kind);
         StartCoroutine(FindPlayer());
     }
+
+    /// <summary>The profile of a boss class with moves of its own; null for the kinds that use the table.</summary>
+    protected virtual BossProfile? OwnProfile => null;
+
+    /// <summary>Glide speeds are multiplied by it (the rhino's speed factor).</summary>
+    protected virtual float SpeedFactor => 1f;
+
+    /// <summary>Writes a "boss_attack" report line: the boss class and the action or event.</summary>
+    protected void Said(string what) => Report.Write("boss_attack", ("class", Kind), ("action", what), ("clock", TaoQuai.Clock));
+
+    /// <summary>The boss's own end of a glide named by its action (see BossAction.Arrive).</summary>
+    protected virtual void OnArrive(string name) => Dangthaotac = false;
 
     private IEnumerator FindPlayer()
     {
@@ -90,6 +104,8 @@ public class BossThink : Behaviour
 
     private IEnumerator Act(BossAction action)
     {
+        _current = action;
+        Said(action.Kind == BossActionKind.Special ? action.Name : action.Kind.ToString().ToLowerInvariant());
         var b = transform.position;
         switch (action.Kind)
         {
@@ -117,7 +133,8 @@ public class BossThink : Behaviour
     private IEnumerator Glide(Vector3 from, Vector3 to, BossAction action)
     {
         float d = Vector3.Distance(from, to);
-        float time = action.S > 0f ? action.N * d / action.S : 0f;
+        float s = action.S * SpeedFactor;
+        float time = action.Time ?? (s > 0f ? action.N * d / s : 0f);
         return Move(from, to, time, action.Run);
     }
 
@@ -131,7 +148,8 @@ public class BossThink : Behaviour
     /// <summary>Stand still for <paramref name="seconds"/>, then free.</summary>
     protected IEnumerator DungIm(float seconds = 2f)
     {
-        anim?.SetInteger("Type", 0);
+        if (Profile.PoseByRun) anim?.SetBool("Run", true);
+        else anim?.SetInteger("Type", 0);
         yield return new WaitForSeconds(seconds);
         Dangthaotac = false;
     }
@@ -139,7 +157,9 @@ public class BossThink : Behaviour
     /// <summary>The glide: placed along the line each frame (no final snap); a run ends in the attack.</summary>
     public IEnumerator Move(Vector3 beginPos, Vector3 endPos, float time, bool Run)
     {
-        anim?.SetInteger("Type", Run ? 2 : 1);
+        var action = _current;
+        if (Profile.PoseByRun) anim?.SetBool("Run", true);
+        else anim?.SetInteger("Type", action?.Pose ?? (Run ? 2 : 1));
         var dir = VectorMath.Normalized(endPos - transform.position);
         if (huonhdi is not null)
             huonhdi.flipX = Profile.Flip switch
@@ -156,8 +176,16 @@ public class BossThink : Behaviour
             yield return null;
             t += time > 0f ? Time.deltaTime / time : 1f;
         }
-        if (Run) anim?.SetTrigger("Attack");
+        if (action is { Arrive.Length: > 0 }) OnArrive(action.Arrive);
+        else if (Run) anim?.SetTrigger("Attack");
         else Dangthaotac = false;
+    }
+
+    /// <summary>A glide of the boss's own (the slime's pellet run), with the arrive named.</summary>
+    protected IEnumerator Glide(Vector3 to, float s, float n, bool run, string arrive)
+    {
+        _current = new BossAction(BossActionKind.Wander, S: s, N: n, Run: run, Arrive: arrive);
+        return Glide(transform.position, to, _current);
     }
 
     public void attack_zombie() => hamvitrichem?.AttackRight();
@@ -165,7 +193,7 @@ public class BossThink : Behaviour
     public void ketthuctancong_zombie() => hamvitrichem?.StopAttack();
 
     /// <summary>End of the attack animation: stand and free.</summary>
-    public void EnableChem()
+    public virtual void EnableChem()
     {
         anim?.SetInteger("Type", 0);
         Dangthaotac = false;
@@ -177,7 +205,7 @@ public class BossThink : Behaviour
 
     private void Touch(Collider2D other)
     {
-        if (!other.CompareTag("Player") || other.gameObject.GetComponent<IDameable_Player>() is not { } hero) return;
+        if (Profile.Contact <= 0f || !other.CompareTag("Player") || other.gameObject.GetComponent<IDameable_Player>() is not { } hero) return;
         float x = Profile.Contact * (GetComponent<IDameable_Zombie>()?.DamageZombie ?? 0f);
         float damage = (int)GameRandom.Range(x - 0.4f * x, x);
         if (Profile.Knock > 0f)

@@ -17,6 +17,8 @@ public sealed class Hit_zombie : Behaviour
     public Collider2D? phamvichem;
     /// <summary>The monster whose damage the box deals.</summary>
     public GameObject? Character;
+    /// <summary>The hit also pushes the hero away from the monster by knockbackforce (the slime's slam).</summary>
+    public bool Knocks;
 
     protected override void Start()
     {
@@ -45,7 +47,12 @@ public sealed class Hit_zombie : Behaviour
         float d = self.DamageZombie;
         damage = d;
         float x = GameRandom.Range(0.6f * d, d);
-        hero.OnHit((int)x, other);
+        if (Knocks && Character != null)
+        {
+            var k = VectorMath.Normalized(other.transform.position - Character.transform.position);
+            hero.OnHit((int)x, new System.Numerics.Vector2(k.X, k.Y) * knockbackforce, other);
+        }
+        else hero.OnHit((int)x, other);
         StopAttack();
     }
 }

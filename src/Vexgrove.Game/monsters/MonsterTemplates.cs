@@ -136,7 +136,7 @@ public static class MonsterTemplates
     private static AnimatorController ChaserController(string s) => Cached("chaser:" + s, () => new AnimatorController("Chaser " + s)
         .Int("Move_zombie").Trigger("Attack_zombie").Trigger("Death_zom")
         .State("Run", new AnimationClip("run", 6, true, s + "_run_0", s + "_run_1"))
-        .State("Attack", new AnimationClip("attack", 8, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_run_0")
+        .State("Attack", new AnimationClip("attack", 8, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_run_0", s + "_run_0")
             .AddEvent(1, "attack_zombie").AddEvent(3, "ketthuctancong_zombie").AddEvent(4, "EnableChem"))
         .State("Death", new AnimationClip("death", 6, false, s + "_die_1", s + "_die_1").AddEvent(2, "QuaiCongVienDie"))
         .AnyTransition("Attack", AnimatorCondition.If("Attack_zombie"))
@@ -147,7 +147,7 @@ public static class MonsterTemplates
     private static AnimatorController RangedController(string s) => Cached("ranged:" + s, () => new AnimatorController("Ranged " + s)
         .Int("Move_zombie").Trigger("Attack_zombie").Trigger("Death_zom")
         .State("Run", new AnimationClip("run", 6, true, s + "_run_0", s + "_run_1"))
-        .State("Attack", new AnimationClip("shot", 6, false, s + "_idle_0", s + "_attack_1", s + "_attack_1", s + "_idle_1")
+        .State("Attack", new AnimationClip("shot", 6, false, s + "_idle_0", s + "_attack_1", s + "_attack_1", s + "_idle_1", s + "_idle_1")
             .AddEvent(0, "Batdauban").AddEvent(2, "Racungten").AddEvent(4, "EnableChem"))
         .State("Death", new AnimationClip("death", 6, false, s + "_die_1", s + "_die_1").AddEvent(2, "QuaiCongVienDie"))
         .AnyTransition("Attack", AnimatorCondition.If("Attack_zombie"))
@@ -161,19 +161,64 @@ public static class MonsterTemplates
             .AddEvent(2, "Thietlap").AddEvent(5, "DestroyGame"))
         .AnyTransition("Boom", AnimatorCondition.If("BOOM")));
 
-    // Stand / walk / run by "Type", the attack on "Attack" (events: open, close, free), death on "Die".
-    private static AnimatorController BossController(string s) => Cached("boss:" + s, () => new AnimatorController("Boss " + s)
-        .Int("Type").Bool("Run").Trigger("Attack").Trigger("Die")
-        .State("Idle", new AnimationClip("idle", 3, true, s + "_idle_0", s + "_idle_1"))
-        .State("Walk", new AnimationClip("walk", 6, true, s + "_idle_0", s + "_idle_1"))
-        .State("Attack", new AnimationClip("attack", 6, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_idle_0")
-            .AddEvent(1, "attack_zombie").AddEvent(3, "ketthuctancong_zombie").AddEvent(4, "EnableChem"))
-        .State("Die", new AnimationClip("die", 3, false, s + "_die_1", s + "_die_1", s + "_die_1").AddEvent(3, "Deafected"))
-        .AnyTransition("Die", AnimatorCondition.If("Die"))
-        .AnyTransition("Attack", AnimatorCondition.If("Attack"))
-        .Transition("Idle", "Walk", AnimatorCondition.Greater("Type", 0.5f))
-        .Transition("Walk", "Idle", AnimatorCondition.Less("Type", 0.5f))
-        .ExitTransition("Attack", "Idle"));
+    // Stand / walk / (kind's own "Type" 2 clip) by "Type", the attack on "Attack" (events: open, close,
+    // free), death on "Die" (its end pays the kill); plus the kind's own attack clips. Every clip that
+    // plays while the boss is busy frees it at the start of its last frame: an event at a clip's very end
+    // can be passed over by the exit transition, which leaves when the clip is within float error of it.
+    private static AnimatorController BossController(string s, string kind) => Cached("boss:" + kind + ":" + s, () =>
+    {
+        var c = new AnimatorController("Boss " + kind + " " + s)
+            .Int("Type").Bool("Run").Trigger("Attack").Trigger("Die").Trigger("Can").Trigger("Dam").Trigger("Huc")
+            .State("Idle", new AnimationClip("idle", 3, true, s + "_idle_0", s + "_idle_1"))
+            .State("Walk", new AnimationClip("walk", 6, true, s + "_idle_0", s + "_idle_1"))
+            .State("Attack", new AnimationClip("attack", 6, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_idle_0", s + "_idle_0")
+                .AddEvent(1, "attack_zombie").AddEvent(3, "ketthuctancong_zombie").AddEvent(4, "EnableChem"))
+            .State("Die", new AnimationClip("die", 3, false, s + "_die_1", s + "_die_1", s + "_die_1").AddEvent(3, "Deafected"))
+            .AnyTransition("Die", AnimatorCondition.If("Die"))
+            .AnyTransition("Attack", AnimatorCondition.If("Attack"))
+            .ExitTransition("Attack", "Idle");
+        var type2 = kind switch
+        {
+            // the volley clip: one volley, the boss then stands until its wait frees it
+            "TaySungCS" => new AnimationClip("shoot", 6, true, s + "_attack_1", s + "_attack_1", s + "_idle_0", s + "_idle_0", s + "_idle_1", s + "_idle_1")
+                .AddEvent(1, "Animation_banradan"),
+            // the leap: lands and slams at 0.6 s, frees at its end
+            "TayToCS" => new AnimationClip("leap", 5, false, s + "_idle_1", s + "_idle_1", s + "_idle_0", s + "_attack_1")
+                .AddEvent(3, "RaSkill").AddEvent(4, "Mokhoasuynghi"),
+            _ => new AnimationClip("run", 8, true, s + "_idle_0", s + "_idle_1"),
+        };
+        c.State("Type2", type2);
+        if (kind == "ThanChet")
+        {
+            c.Transition("Idle", "Walk", AnimatorCondition.If("Run"));
+            c.Transition("Walk", "Idle", AnimatorCondition.IfNot("Run"));
+        }
+        else
+        {
+            foreach (var (from, others) in new[] { ("Idle", new[] { ("Walk", 1), ("Type2", 2) }), ("Walk", new[] { ("Idle", 0), ("Type2", 2) }), ("Type2", new[] { ("Idle", 0), ("Walk", 1) }) })
+                foreach (var (to, value) in others) c.Transition(from, to, AnimatorCondition.Equal("Type", value));
+        }
+        switch (kind)
+        {
+            case "BossSlimeCS":
+                c.State("Can", new AnimationClip("bite", 6, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_idle_0", s + "_idle_0")
+                    .AddEvent(1, "batdaucan").AddEvent(3, "kethuccan").AddEvent(4, "EnableChem"))
+                    .AnyTransition("Can", AnimatorCondition.If("Can"))
+                    .ExitTransition("Can", "Idle");
+                break;
+            case "TeGiacCS":
+                c.State("Dam", new AnimationClip("gore", 6, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_idle_0", s + "_idle_0")
+                    .AddEvent(0, "xacdinhhuong").AddEvent(1, "RaNhatChem").AddEvent(2, "TaoLuaPro").AddEvent(4, "Mokhoadanh"))
+                    .State("Huc", new AnimationClip("butt", 6, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_idle_0", s + "_idle_0")
+                    .AddEvent(0, "xacdinhhuong").AddEvent(1, "MokhoaKnock").AddEvent(1, "Racungten").AddEvent(3, "KhoalaiKnock").AddEvent(4, "Mokhoadanh"))
+                    .AnyTransition("Dam", AnimatorCondition.If("Dam"))
+                    .AnyTransition("Huc", AnimatorCondition.If("Huc"))
+                    .ExitTransition("Dam", "Idle")
+                    .ExitTransition("Huc", "Idle");
+                break;
+        }
+        return c;
+    });
 
     private static AnimatorController Cached(string key, Func<AnimatorController> make)
     {
@@ -286,7 +331,7 @@ public static class MonsterTemplates
         float radius = mini ? 0.6f : 0.9f;
         m.AddComponent<CircleCollider2D>().radius = radius;
         var sr = Body(m, r.Sprite + "_idle_0", mini ? 2f : 1.66f, mini ? 1.8f : 2.6f);
-        var anim = Animate(m, sr, BossController(r.Sprite));
+        var anim = Animate(m, sr, BossController(r.Sprite, r.Kind));
         Health(m, name, r, sr, anim);
         var box = new GameObject("HitBox", m.transform);
         var boxCollider = box.AddComponent<CircleCollider2D>();
@@ -295,10 +340,82 @@ public static class MonsterTemplates
         var hit = box.AddComponent<Hit_zombie>();
         hit.Character = m;
         hit.phamvichem = boxCollider;
-        BossThink brain = r.Kind == "BoNaoSoi_CS" ? m.AddComponent<BoNaoSoi_CS>() : m.AddComponent<BossThink>();
+        BossThink brain = r.Kind switch
+        {
+            "BoNaoSoi_CS" => m.AddComponent<BoNaoSoi_CS>(),
+            "TaySungCS" => m.AddComponent<TaySungCS>(),
+            "TayToCS" => m.AddComponent<TayToCS>(),
+            "ThanChet" => m.AddComponent<ThanChet>(),
+            "BossSlimeCS" => m.AddComponent<BossSlimeCS>(),
+            "TeGiacCS" => m.AddComponent<TeGiacCS>(),
+            _ => m.AddComponent<BossThink>(),
+        };
         brain.Kind = r.Kind;
+        switch (brain)
+        {
+            case TaySungCS gunner:
+                gunner.LuoiDao = Named("VienDan");
+                break;
+            case TayToCS hand:
+                hand.LuoiDao = Named("SKILLBOSSTAYTO");
+                break;
+            case ThanChet god:
+                god.LuoiDao = Named("QuaCauLua");
+                break;
+            case BossSlimeCS slime:
+            {
+                slime.VienMau = Pellet();
+                hit.Knocks = true;
+                hit.knockbackforce = 150000f;
+                var bite = new GameObject("Bite", m.transform);
+                var biteCollider = bite.AddComponent<CircleCollider2D>();
+                biteCollider.isTrigger = true;
+                biteCollider.radius = radius + 0.6f;
+                var can = bite.AddComponent<Can_Slime>();
+                can.Character = m;
+                can.phamvichem = biteCollider;
+                slime.hamcan = can;
+                break;
+            }
+            case TeGiacCS rhino:
+            {
+                rhino.Info_Quaiz = Copy(r.Info);
+                rhino.NamDam = Named("NamDam");
+                rhino.LuaPRO = Named("LuaPRO");
+                rhino.NhatChem = Named("NhatChem");
+                var knock = new GameObject("Knock", m.transform);
+                var knockCollider = knock.AddComponent<CircleCollider2D>();
+                knockCollider.isTrigger = true;
+                knockCollider.radius = radius + 1.2f;
+                var k = knock.AddComponent<KnockTeGiacCS>();
+                k.Info_Quai = Copy(r.Info);
+                k._Collider2D = knockCollider;
+                rhino.Knock = k;
+                break;
+            }
+        }
         brain.hamvitrichem = hit;
         brain.huonhdi = sr;
+        return m;
+    }
+
+    // The slime's blood pellet: a trigger tagged "HoiMau_Slime" that the hero treads out.
+    private static GameObject Pellet()
+    {
+        if (Templates.Get("VienMau") is { } t) return t;
+        var m = GameObject.CreateTemplate("VienMau");
+        m.tag = "HoiMau_Slime";
+        var g = m.AddComponent<SortingGroup>();
+        g.sortingLayerName = "Character";
+        g.sortingOrder = -2;
+        var c = m.AddComponent<CircleCollider2D>();
+        c.isTrigger = true;
+        c.radius = 0.4f;
+        var sr = new GameObject("Body", m.transform).AddComponent<SpriteRenderer>();
+        sr.sprite = "mau";
+        sr.size = new Vector2(0.7f, 0.7f);
+        m.AddComponent<CucMauCS>();
+        Templates.Register("VienMau", m);
         return m;
     }
 
@@ -330,9 +447,22 @@ public static class MonsterTemplates
 
     private static GameObject Area(string name, MonsterRecord r)
     {
+        if (name == "SKILLBOSSTAYTO") return Slam(name, r);
         var m = Shot(name, r, 1.2f);
         m.AddComponent<TriggerEnterQuaiCS>().Info_Quai = Copy(r.Info);
         Opening(m, r.Sprite);
+        return m;
+    }
+
+    // The big hand's slam: open from its first frame, gone after a second.
+    private static GameObject Slam(string name, MonsterRecord r)
+    {
+        var m = Shot(name, r, 2f);
+        m.GetComponentInChildren<SpriteRenderer>()!.sortingOrder = -1;
+        m.AddComponent<SKILLBOSSTAYTO>().Info_Quai = Copy(r.Info);
+        var sr = m.GetComponentInChildren<SpriteRenderer>()!;
+        Animate(m, sr, Cached("slam:" + r.Sprite, () => new AnimatorController("Slam")
+            .State("Slam", new AnimationClip("slam", 5, false, r.Sprite, r.Sprite, r.Sprite, r.Sprite, r.Sprite).AddEvent(5, "Destroysz"))));
         return m;
     }
 

@@ -138,10 +138,15 @@ public sealed partial class Move
     }
 
     /// <summary>The heartbeat's form: the header, then the stats, worn items, enhancement levels and power.</summary>
-    public FormData HeartbeatForm()
+    public FormData HeartbeatForm() => HeartbeatForm(uidata, Player.GetComponent<IDameable_Player>(), LaythongtinLvPet);
+
+    /// <summary>
+    /// The heartbeat's form from a hub's stored stats and, when there is one, a live hero's: each stat
+    /// is the larger of the two. The menu sends the same form without a live hero.
+    /// </summary>
+    public static FormData HeartbeatForm(UIData uidata, IDameable_Player? d, Func<float, float> petLevel)
     {
         var b = uidata.RealInfoPlayer;
-        var d = Player.GetComponent<IDameable_Player>();
         float Max(float block, float? viaHero) => viaHero is { } v && v > block ? v : block;
         float hp = Max(b.HP_Player, d?.MaxHealth), mp = Max(b.MP_Player, d?.MaxMana), dmg = Max(b.Damage_Player, d?.DamagePlayer);
         float spd = Max(b.Speed_Player, d?.Tocdodichuyen), hs = Max(b.HealthSpeed_Player, d?.Tocdohoimau);
@@ -159,7 +164,7 @@ public sealed partial class Move
             .Add("ManaSpeed_Player", ms)
             .Add("Version", HeartbeatVersion)
             .Add("Pet", (uidata._DataPetUse ?? PlayerAssets.Shared.DataPetUse).GetPet_ratran())
-            .Add("LevelPet", (int)LaythongtinLvPet(new PlayerokCS().GetEXPPet()));
+            .Add("LevelPet", (int)petLevel(new PlayerokCS().GetEXPPet()));
         var worn = Iventory_controllerokCS.Shared.Get8Item();
         for (int i = 0; i < worn.Count; i++) form.Add("DanhMuc" + i.ToString(CultureInfo.InvariantCulture), worn[i]);
         var c = PlayerAssets.Shared.DataCuongHoa;

@@ -98,10 +98,16 @@ public sealed class InventoryModule : ServerModule
         var counts = new string[CountFields.Count];
         for (var i = 0; i < counts.Length; i++)
             counts[i] = form.Count(CountFields[i]).ToString(CultureInfo.InvariantCulture);
+        return (ReadSlots(form, catalogue), string.Join('|', counts));
+    }
+
+    /// <summary>Checks the 120 bag slots and the 8 worn slots of a form: the stored copy, or a 400 refusal.</summary>
+    public static string ReadSlots(FormFields form, ItemCatalogue catalogue)
+    {
         var bag = new string[BagFields.Length];
         for (var i = 0; i < bag.Length; i++) bag[i] = BagSlotText.Check(form.Text(BagFields[i]), catalogue, worn: false);
         var worn = new string[WornFields.Length];
         for (var i = 0; i < worn.Length; i++) worn[i] = BagSlotText.Check(form.Text(WornFields[i]), catalogue, worn: true);
-        return (StoredBag.Join(bag, worn), string.Join('|', counts));
+        return StoredBag.Join(bag, worn);
     }
 }

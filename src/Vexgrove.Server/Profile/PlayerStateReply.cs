@@ -22,7 +22,7 @@ public static class PlayerStateReply
         f[4] = I(r.Hero);
         f[5] = I(r.Gold);
         f[6] = I(diamonds);
-        f[7] = I(r.LevelMap);
+        f[7] = I(Math.Max(1, r.LevelMap));   // a new account has map 1 open; a count below 1 would lock every map
         f[9] = I(r.GoldChestAt);
         f[10] = I(r.DiamondChestAt);
         f[12] = newAccount ? "1" : "0";

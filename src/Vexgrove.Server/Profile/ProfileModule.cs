@@ -87,7 +87,11 @@ public sealed class ProfileModule : ServerModule
             await PlayerRecords.Ensure(s, server, device, unix);
             var r = await PlayerRecords.Read(s, server, device) ?? throw new InvalidOperationException("player record missing after insert");
             await PlayerRecords.Touch(s, server, device, unix);
-            var minutes = Math.Clamp((unix - r.LastSeen) / 60, 0, int.MaxValue);
+            // Away since the later of the last sign-in and the last heartbeat; kept for the offline claim.
+            var beat = await s.Scalar("SELECT updated_at FROM run_online WHERE server = @s AND device = @d", ("s", server), ("d", device));
+            var since = Math.Max(r.LastSeen, beat is null ? 0 : Convert.ToInt64(beat, CultureInfo.InvariantCulture));
+            var minutes = Math.Clamp((unix - since) / 60, 0, int.MaxValue);
+            await Menu.MenuModule.KeepOfflineMinutes(s, server, device, minutes);
             return (r, (int)minutes);
         });
         var calendar = Calendar(req);

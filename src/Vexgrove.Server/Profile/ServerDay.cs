@@ -15,6 +15,9 @@ public sealed class ServerDay
 
     public int DayOfMonth(DateTimeOffset now) => Local(now).Day;
 
+    /// <summary>The wall-clock time of the zone at <paramref name="now"/>.</summary>
+    public DateTime Clock(DateTimeOffset now) => TimeZoneInfo.ConvertTime(now, _zone).DateTime;
+
     /// <summary>The local date of the server's zone.</summary>
     public DateOnly Local(DateTimeOffset now) => DateOnly.FromDateTime(TimeZoneInfo.ConvertTime(now, _zone).DateTime);
 

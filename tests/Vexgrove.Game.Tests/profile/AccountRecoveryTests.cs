@@ -69,7 +69,7 @@ public sealed class AccountRecoveryTests : IAsyncLifetime
         Assert.Equal(await ServerPlayerId(), playerId);
         AssertSeededBag();
         AssertNoRefusal();
-        Assert.False(LoadingGame.taikhoanmoi, "an old account is not welcomed again");
+        Assert.False(_s.NewAccount, "an old account is not welcomed again");
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class AccountRecoveryTests : IAsyncLifetime
         Assert.Equal(await ServerPlayerId(), PlayerPrefs.GetString("PlayerId1"));
         Assert.Equal(1L, Convert.ToInt64(await _s.Server.Host.Db.Read(s => s.Scalar("SELECT count(*) FROM accounts"))));
         AssertNoRefusal();
-        Assert.True(LoadingGame.taikhoanmoi);
+        Assert.True(_s.NewAccount);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class AccountRecoveryTests : IAsyncLifetime
         _s.StartOn(1);
 
         Assert.Equal(2, _s.Requests("getdata.php").Count);
-        Assert.True(LoadingGame.taikhoanmoi, "the repeated download still reports a new account");
+        Assert.True(_s.NewAccount, "the repeated download still reports a new account");
         Assert.Equal((-1, 1, 0, 60, 1), (PlayerPrefs.GetInt("Default_Map1"), PlayerPrefs.GetInt("Thongbaochaomung1"),
             PlayerPrefs.GetInt("AutoSelect1", -1), PlayerPrefs.GetInt("FPS1"), PlayerPrefs.GetInt("BatHienSatThuong1")));
         Assert.Equal((0f, 0f), (PlayerPrefs.GetFloat("SizeVolume1", -1f), PlayerPrefs.GetFloat("SizeVolumeSkill1", -1f)));

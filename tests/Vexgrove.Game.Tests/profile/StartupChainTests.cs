@@ -32,7 +32,7 @@ public sealed class StartupChainTests : IAsyncLifetime
         Assert.Equal(0, PlayerPrefs.GetInt("Hero_own1", -1));
         Assert.Equal(-1f, PlayerPrefs.GetFloat("Id_PetSelect1"));
         // The new-account settings of the player-state step.
-        Assert.True(LoadingGame.taikhoanmoi);
+        Assert.True(_s.NewAccount);
         Assert.Equal((-1, 1, 0, 60, 1), (PlayerPrefs.GetInt("Default_Map1"), PlayerPrefs.GetInt("Thongbaochaomung1"),
             PlayerPrefs.GetInt("AutoSelect1", -1), PlayerPrefs.GetInt("FPS1"), PlayerPrefs.GetInt("BatHienSatThuong1")));
         // An account without a name is called after its device, and its first name change is free.

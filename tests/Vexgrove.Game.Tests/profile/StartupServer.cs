@@ -22,6 +22,9 @@ public sealed class StartupServer(IReadOnlyDictionary<string, string>? settings 
 {
     public string Device => SystemInfo.deviceUniqueIdentifier;
 
+    /// <summary>Whether the start-up handed the menu a new account (the last <see cref="StartOn"/>).</summary>
+    public bool NewAccount { get; private set; }
+
     protected override void BeforeStart()
     {
         PlayerAssets.ResetShared();
@@ -66,6 +69,8 @@ public sealed class StartupServer(IReadOnlyDictionary<string, string>? settings 
         Enter(choice, server);
         host.StepUntil(() => SceneManager.GetActiveScene().name == MenuGameScene.Name, 3000,
             $"MenuGame after entering server {server} (chain state {loading.State}: {loading.StallReason})");
+        // The menu clears the flag once it applied the first language: keep what the start-up handed it.
+        NewAccount = LoadingGame.taikhoanmoi;
         host.Step(3);
         return loading;
     }

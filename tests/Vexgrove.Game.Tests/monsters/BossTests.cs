@@ -1,0 +1,103 @@
+using System.Numerics;
+using System.Text.Json;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Physics;
+using Vexgrove.Game.Director;
+using Vexgrove.Game.Monsters;
+using Vexgrove.Game.Tests.Run;
+
+namespace Vexgrove.Game.Tests.Monsters;
+
+/// <summary>The map bosses' own moves, each boss driven against a standing hero stand-in.</summary>
+public sealed class BossTests : IDisposable
+{
+    private readonly HeadlessHost _host;
+    private readonly List<string> _report = [];
+
+    public BossTests()
+    {
+        RunSceneState.Reset();
+        _host = new HeadlessHost(8);
+        Report.Captured = _report;
+    }
+
+    public void Dispose()
+    {
+        Report.Captured = null;
+        RunSceneState.Clear();
+    }
+
+    private static HeroProbe Hero()
+    {
+        var go = new GameObject("Hero") { tag = "Player" };
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.mass = 8f;
+        rb.linearDrag = 10f;
+        rb.gravityScale = 0f;
+        go.AddComponent<CircleCollider2D>().radius = 0.4f;
+        return go.AddComponent<HeroProbe>();
+    }
+
+    [Theory]
+    [InlineData("BOSSArray", 0, "TieuQuy", "chase")]
+    [InlineData("BOSSArray", 1, "BossSlimeCS", "bite|slam|pellet")]
+    [InlineData("BOSSArray", 3, "TaySungCS", "volley")]
+    [InlineData("BOSSArray", 4, "TeGiacCS", "Dam|Huc")]
+    [InlineData("BOSSArray", 7, "TayToCS", "slam")]
+    [InlineData("ZombleBOSSArray", 4, "ThanChet", "ray")]
+    public void Every_boss_uses_its_own_attacks_and_is_freed_after_each_action(string array, int index, string kind, string attacks)
+    {
+        TaoQuai.Level_Load = 20;
+        var hero = Hero();
+        var boss = EngineObject.Instantiate(MonsterTemplates.Get(array, index)!, new Vector3(8, 3, 0), 0f);
+        var brain = boss.GetComponent<BossThink>()!;
+        Assert.Equal(kind, brain.Kind);
+        int frees = 0;
+        bool busy = false;
+        for (int f = 0; f < 60 * 90; f++)
+        {
+            _host.Step();
+            if (busy && !brain.Dangthaotac) frees++;
+            busy = brain.Dangthaotac;
+        }
+        var said = _report.Select(l => JsonDocument.Parse(l).RootElement)
+            .Where(e => e.GetProperty("ev").GetString() == "boss_attack").Select(e => e.GetProperty("action").GetString()).ToList();
+        foreach (var a in attacks.Split('|')) Assert.Contains(a, said);
+        Assert.True(frees >= 10, $"{kind} was freed {frees} times in 90 s: {string.Join(",", said)}");
+        // the slime hurts only by its slam, where it happens to stand
+        if (kind != "BossSlimeCS") Assert.NotEmpty(hero.Hits);
+    }
+
+    [Theory]
+    [InlineData(0, 1000f)]
+    [InlineData(10, 2500f)]
+    [InlineData(299, 45850f)]
+    [InlineData(300, 500f)]
+    [InlineData(305, 5000f)]
+    public void The_big_hand_s_slam_hurts_by_its_map_scaled_damage_without_spread(int map, float expected)
+    {
+        TaoQuai.Level_Load = map;
+        var hero = Hero();
+        var slam = EngineObject.Instantiate(MonsterTemplates.Named("SKILLBOSSTAYTO")!, new Vector3(30, 0, 0), 0f);
+        slam.GetComponent<SKILLBOSSTAYTO>()!.Info_Quai.Damage = 1000f;
+        _host.Step();
+        slam.transform.position = Vector3.Zero;
+        _host.Step(3);
+        Assert.Equal([expected], hero.Hits);
+    }
+
+    [Fact]
+    public void The_slime_keeps_at_most_12_pellets_and_takes_them_with_it()
+    {
+        Hero();
+        var boss = EngineObject.Instantiate(MonsterTemplates.Get("BOSSArray", 1)!, new Vector3(40, 0, 0), 0f);
+        var slime = boss.GetComponent<BossSlimeCS>()!;
+        slime.Profile = BossProfile.TieuQuy with { Actions = [BossAction.Idle(1000f)] };
+        _host.StepSeconds(3.5f * 14 + 1f);
+        Assert.Equal(12, slime.List_VienMau.Count(v => v != null));
+        var pellets = slime.List_VienMau.ToList();
+        EngineObject.Destroy(boss);
+        _host.Step(2);
+        Assert.All(pellets, p => Assert.True(p == null));
+    }
+}
