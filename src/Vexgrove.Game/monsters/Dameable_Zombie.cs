@@ -204,10 +204,19 @@ public sealed class Dameable_Zombie : Behaviour, IDameable_Zombie
                     Targetable = false;
                     // A template without a death animation still leaves the field.
                     if (anima is null || !anima.HasState(0, "Die")) Deafected();
+                    // A think step that triggers an attack after the death can cut the death clip short:
+                    // the kill is paid 2 s later in any case.
+                    else if (isActiveAndEnabled) StartCoroutine(PayLate());
                 }
                 break;
             }
         }
+    }
+
+    private IEnumerator PayLate()
+    {
+        yield return new WaitForSeconds(2f);
+        Deafected();
     }
 
     private void Restart(ref Coroutine? handle, IEnumerator routine)
