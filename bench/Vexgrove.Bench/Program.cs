@@ -18,9 +18,10 @@ public static class Program
             case "startup": return StartupBench.Run(rest);
             case "drawlist": return DrawListBench.Run(rest);
             case "crowd": return CrowdBench.Run(rest);
+            case "abuse": return AbuseBench.Run(rest);
             case "waves": return WavesBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, startup, waves");
+                Console.Error.WriteLine("benchmarks: abuse, bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, startup, waves");
                 return 2;
         }
     }

@@ -151,7 +151,7 @@ public static partial class RoomLoadBench
         }
     }
 
-    private static async Task<AccountProof[]> MakeAccounts(string dataDir, int count)
+    internal static async Task<AccountProof[]> MakeAccounts(string dataDir, int count)
     {
         await using var setup = await EmbeddedGameServer.StartAsync(dataDir, consoleLog: false);
         var store = new AccountStore(setup.Host.Db, TimeProvider.System);
@@ -163,18 +163,19 @@ public static partial class RoomLoadBench
         }));
     }
 
-    private static Process StartServer(string dataDir, out string baseUrl)
+    internal static Process StartServer(string dataDir, out string baseUrl, params string[] extra)
     {
         var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "vexgrove-server.dll"), "--urls", "http://127.0.0.1:0", "--data-dir", dataDir })
+        foreach (var a in new[] { Path.Combine(AppContext.BaseDirectory, "vexgrove-server.dll"), "--urls", "http://127.0.0.1:0", "--data-dir", dataDir }.Concat(extra))
             info.ArgumentList.Add(a);
         var process = Process.Start(info)!;
         var started = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
         process.OutputDataReceived += (_, e) =>
         {
-            if (e.Data is { } line && Listening().Match(line) is { Success: true } m) started.TrySetResult(m.Groups[1].Value);
+            if (e.Data is { } line) Interlocked.Add(ref OutputBytes, line.Length + 1);
+            if (e.Data is { } l && Listening().Match(l) is { Success: true } m) started.TrySetResult(m.Groups[1].Value);
         };
-        process.ErrorDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, e) => { if (e.Data is { } line) Interlocked.Add(ref OutputBytes, line.Length + 1); };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         if (!started.Task.Wait(TimeSpan.FromSeconds(30))) throw new InvalidOperationException("vexgrove-server did not start");
@@ -188,7 +189,10 @@ public static partial class RoomLoadBench
         return p.TotalProcessorTime.TotalSeconds;
     }
 
-    private static long ProcessRss(Process p)
+    /// <summary>Bytes the started server has written to its console (its log), for the abuse benchmark.</summary>
+    internal static long OutputBytes;
+
+    internal static long ProcessRss(Process p)
     {
         p.Refresh();
         return p.WorkingSet64;

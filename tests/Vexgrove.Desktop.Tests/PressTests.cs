@@ -42,4 +42,33 @@ public class PressTests
             ["scene:SampleScene", "dev_press:BacktoHome", "dev_press:Huy", "dev_press:BacktoHome", "dev_press:Huy"],
             Trail(Events(report)));
     }
+
+    [Fact]
+    public void A_new_account_plays_its_first_map_by_itself_then_the_picker_starts_map_0_for_50_energy()
+    {
+        var dir = GameProcess.TempDir();
+        var first = Path.Combine(dir, "first.jsonl");
+        var (code, stdout, stderr) = GameProcess.Run(TimeSpan.FromSeconds(120),
+            "--headless", "--data-dir", dir, "--choose-server", "1", "--frames", "1200", "--report", first);
+        Assert.True(code == 0, $"exit {code}: {stderr}{stdout}");
+        var firstEvents = Events(first);
+        Assert.Equal(["scene:LoadingScene", "scene:MenuGame", "scene:SampleScene"], Trail(firstEvents));
+        Assert.DoesNotContain(firstEvents, e => e.GetProperty("ev").GetString() == "request" && e.GetProperty("endpoint").GetString() == "BatDauTieuNangLuong.php");
+
+        var report = Path.Combine(dir, "r.jsonl");
+        (code, stdout, stderr) = GameProcess.Run(TimeSpan.FromSeconds(120),
+            "--headless", "--data-dir", dir, "--choose-server", "1", "--press", "Maps,MapCard0,BatDau,BacktoHome,Thoat",
+            "--frames", "2400", "--report", report);
+        Assert.True(code == 0, $"exit {code}: {stderr}{stdout}");
+        Assert.DoesNotContain("Unhandled exception", stderr);
+        var events = Events(report);
+        Assert.Equal(
+            ["scene:LoadingScene", "scene:MenuGame", "dev_press:Maps", "dev_press:MapCard0", "dev_press:BatDau", "scene:SampleScene",
+             "dev_press:BacktoHome", "dev_press:Thoat", "scene:MenuGame"],
+            Trail(events));
+        var charge = events.Single(e => e.GetProperty("ev").GetString() == "request" && e.GetProperty("endpoint").GetString() == "BatDauTieuNangLuong.php");
+        Assert.Equal("ok", charge.GetProperty("outcome").GetString());
+        Assert.Contains(events, e => e.GetProperty("ev").GetString() == "energy" && e.GetProperty("count").GetInt32() == 670);
+        Assert.Equal(0, events.Single(e => e.GetProperty("ev").GetString() == "menu_play").GetProperty("map").GetInt32());
+    }
 }

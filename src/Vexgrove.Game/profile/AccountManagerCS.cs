@@ -235,6 +235,7 @@ public sealed class AccountManagerCS : Behaviour
             case "Complete":
                 // Only this server's account moved: its token goes, the next start downloads it.
                 PlayerPrefs.DeleteKey(ServerKeys.Key(RequestHeader.TokenKey));
+                AccountTokens.Forget(ServerKeys.CurrentServer);
                 PlayerPrefs.SetInt(ServerKeys.Key(LoadingGame.ResetNameKey), 0);
                 ShowResult(Pannel.ThanhCong);
                 break;

@@ -41,7 +41,9 @@ public sealed class LobbyGrain(ILogger<LobbyGrain> log) : Grain, ILobbyGrain
         var (type, name) = ParseKey();
         member.Push(Encode(new JoinedLobby { Lobby = name, LobbyType = (LobbyType)type }));
         var visible = _rooms.Values.Where(e => e.Listing.IsVisible).OrderBy(e => e.Order).Select(e => InfoOf(e, removed: false)).ToArray();
-        member.Push(Encode(new RoomList { Rooms = visible }));
+        // A long list goes in pages that each fit a client's frame (the client takes every list as an
+        // update of what it knows), so no lobby is too full to join.
+        foreach (var page in Pages(visible)) member.Push(Encode(new RoomList { Rooms = page }));
         return Task.CompletedTask;
     }
 
@@ -131,6 +133,29 @@ public sealed class LobbyGrain(ILogger<LobbyGrain> log) : Grain, ILobbyGrain
         return Task.FromResult(candidates.Length == 0
             ? new MatchResult((short)ServiceError.NoMatchFound, "No match found.", [])
             : new MatchResult((short)ServiceError.Ok, "", candidates));
+    }
+
+    /// <summary>Bytes a page of the room list may take; well under the client's frame limit.</summary>
+    public const int PageBytes = 48 * 1024;
+
+    private static IEnumerable<RoomInfoData[]> Pages(RoomInfoData[] rooms)
+    {
+        if (rooms.Length == 0) { yield return rooms; yield break; }
+        var page = new List<RoomInfoData>();
+        var bytes = 0;
+        foreach (var r in rooms)
+        {
+            var size = WireFrame.Encode<IServerMessage>(new RoomList { Rooms = [r] }).Length;
+            if (page.Count > 0 && bytes + size > PageBytes)
+            {
+                yield return page.ToArray();
+                page.Clear();
+                bytes = 0;
+            }
+            page.Add(r);
+            bytes += size;
+        }
+        yield return page.ToArray();
     }
 
     private void Notify(RoomInfoData info)

@@ -26,6 +26,17 @@ namespace Vexgrove.Realtime.Grains;
 public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
 {
     private const int MaxCachedEntries = 20_000;
+
+    // What one room may hold, in bytes, so no player's data can grow the server or shut a joiner out
+    // (a joiner's snapshot must fit the client's frame): the buffered calls late joiners replay, and
+    // each sender's share of them; the room's properties; each player's properties and all of them.
+    public const long CacheBytes = 8L << 20, CacheShareBytes = 2L << 20;
+    public const int RoomPropertyBytes = 16 * 1024, PlayerPropertyBytes = 4 * 1024, AllPlayerPropertyBytes = 32 * 1024;
+    /// <summary>An event, a call or an object's data may take this much of a frame.</summary>
+    public const int MessageBytes = 32 * 1024;
+
+    private long _cacheBytes;
+    private readonly Dictionary<int, long> _cacheBySender = new();
     private const int MaxProperties = 128;
     private const int MaxKeyLength = 64;
     private const int MaxNameLength = 100;
@@ -77,6 +88,7 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
         if (Name.Length is 0 or > MaxNameLength) return Refuse(ServiceError.InvalidRequest, "Room names are 1 to 100 characters.");
         var props = DecodeTable(spec.Properties);
         if (props is null || !PropertiesFit(props)) return Refuse(ServiceError.InvalidRequest, "Room properties are malformed.");
+        if (SizeOf(props) > RoomPropertyBytes) return Refuse(ServiceError.TooMuch, "Room properties are too large.");
         var player = DecodeTable(request.PlayerProperties);
         if (player is null || !PropertiesFit(player)) return Refuse(ServiceError.InvalidRequest, "Player properties are malformed.");
 
@@ -116,6 +128,7 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
         }
         var player = DecodeTable(request.PlayerProperties);
         if (player is null || !PropertiesFit(player)) return Refuse(ServiceError.InvalidRequest, "Player properties are malformed.");
+        if (!PlayerPropertiesFit(player, null)) return Refuse(ServiceError.TooMuch, "Player properties are too large.");
 
         var member = AddMember(request, player);
         SendJoined(member, created: false);
@@ -135,7 +148,7 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
             await GrainFactory.GetGrain<ILobbyGrain>(ILobbyGrain.KeyOf(_lobby, _lobbyType)).Remove(Name, ++_listingVersion);
             _exists = false;
             _views.Clear();
-            _cache.Clear();
+            ClearCache();
             _destroyedSceneViews.Clear();
             _nextActor = 1;
             _scene = null;
@@ -156,6 +169,11 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
     {
         if (!_members.TryGetValue(actor, out var sender)) return;
         if (!WireFrame.TryDecode<IClientMessage>(frame, out var message, out _)) return;
+        if (frame.Length > MessageBytes && message is RaiseEvent or CallRpc or InstantiateObject)
+        {
+            Tell(sender, message, ServiceError.TooMuch, $"Messages are limited to {MessageBytes} bytes.");
+            return;
+        }
         switch (message)
         {
             case SetRoomProperties m: await OnSetRoomProperties(sender, m); break;
@@ -177,6 +195,7 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
             var merged = _properties.Clone();
             merged.Merge(changes);
             if (!PropertiesFit(merged)) { Drop(sender, "room properties over the limit"); return; }
+            if (SizeOf(merged) > RoomPropertyBytes) { Tell(sender, m, ServiceError.TooMuch, "Room properties are too large."); return; }
             _properties = merged;
         }
         if (m.ListedKeys is { } listed)
@@ -199,6 +218,7 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
         var merged = sender.Properties.Clone();
         merged.Merge(changes);
         if (!PropertiesFit(merged)) { Drop(sender, "player properties over the limit"); return; }
+        if (!PlayerPropertiesFit(merged, sender)) { Tell(sender, m, ServiceError.TooMuch, "Player properties are too large."); return; }
         sender.Properties.Clear();
         foreach (var (k, v) in merged) sender.Properties[k] = v;
         Broadcast(new PlayerPropertiesChanged { ActorNumber = sender.Actor, Properties = changes });
@@ -246,7 +266,7 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
         {
             if (sender.Actor != _master) { Drop(sender, $"destroy of scene view {m.ViewId} by a client that is not the master"); return; }
             if (!_destroyedSceneViews.Add(m.ViewId)) return;
-            _cache.RemoveAll(e => e.ViewId == m.ViewId);
+            UncacheWhere(e => e.ViewId == m.ViewId);
             var gone = Encode(new ObjectDestroyed { ViewId = m.ViewId });
             AddToCache(new CacheEntry(m.ViewId, sender.Actor, gone));
             Broadcast(gone, except: sender.Actor);
@@ -334,19 +354,62 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
     private void RemoveView(int viewId, bool broadcast)
     {
         _views.Remove(viewId);
-        _cache.RemoveAll(e => e.ViewId == viewId);
+        UncacheWhere(e => e.ViewId == viewId);
         if (broadcast) Broadcast(new ObjectDestroyed { ViewId = viewId });
     }
 
-    private void AddToCache(CacheEntry entry)
+    /// <summary>Keeps a call for late joiners, within the room's byte budget and the sender's share of it;
+    /// false (and the sender is told) when it does not fit, so the room's memory never grows past them.</summary>
+    private bool AddToCache(CacheEntry entry)
     {
-        if (_cache.Count >= MaxCachedEntries)
+        long size = entry.Frame.Value.Length;
+        _cacheBySender.TryGetValue(entry.Sender, out var mine);
+        if (_cache.Count >= MaxCachedEntries || _cacheBytes + size > CacheBytes || mine + size > CacheShareBytes)
         {
-            log.LogWarning("Room {Room}: buffer full, call from actor {Actor} not kept for late joiners", Name, entry.Sender);
-            return;
+            if (_members.TryGetValue(entry.Sender, out var sender))
+                Tell(sender, null, ServiceError.TooMuch, "The room keeps no more of your calls for late joiners.");
+            return false;
         }
         _cache.Add(entry);
+        _cacheBytes += size;
+        _cacheBySender[entry.Sender] = mine + size;
+        return true;
     }
+
+    private void UncacheWhere(Predicate<CacheEntry> match)
+    {
+        foreach (var e in _cache)
+        {
+            if (!match(e)) continue;
+            long size = e.Frame.Value.Length;
+            _cacheBytes -= size;
+            if (_cacheBySender.TryGetValue(e.Sender, out var mine)) _cacheBySender[e.Sender] = mine - size;
+        }
+        _cache.RemoveAll(match);
+    }
+
+    private void ClearCache()
+    {
+        _cache.Clear();
+        _cacheBytes = 0;
+        _cacheBySender.Clear();
+    }
+
+    private static int SizeOf(PropertyTable t) => NetValue.Serialize(t).Length;
+
+    private bool PlayerPropertiesFit(PropertyTable table, Member? self)
+    {
+        int size = SizeOf(table);
+        if (size > PlayerPropertyBytes) return false;
+        long all = size;
+        foreach (var m in _members.Values)
+            if (!ReferenceEquals(m, self)) all += SizeOf(m.Properties);
+        return all <= AllPlayerPropertyBytes;
+    }
+
+    /// <summary>Tells a sender one of its operations was refused (nothing is logged: a flood would fill the log).</summary>
+    private void Tell(Member sender, IClientMessage? message, ServiceError code, string text) =>
+        sender.Push(Encode(new OperationFailed { Operation = message is null ? (byte)255 : WireFrame.OperationOf(message), Code = code, Message = text }));
 
     private Task PublishListing()
     {
@@ -380,8 +443,18 @@ public sealed class RoomGrain(ILogger<RoomGrain> log) : Grain, IRoomGrain
         }
     }
 
-    private void Drop(Member sender, string why) =>
-        log.LogWarning("Room {Room}: dropped from actor {Actor}: {Why}", Name, sender.Actor, why);
+    private readonly Dictionary<int, (long minute, int count)> _drops = new();
+
+    /// <summary>A refused message: counted per sender, with one warning a minute (the first of that minute).</summary>
+    private void Drop(Member sender, string why)
+    {
+        long minute = Environment.TickCount64 / 60_000;
+        var (at, count) = _drops.TryGetValue(sender.Actor, out var d) ? d : (minute - 1, 0);
+        count++;
+        _drops[sender.Actor] = (minute, count);
+        if (at != minute)
+            log.LogWarning("Room {Room}: dropped from actor {Actor}: {Why} ({Count} dropped so far)", Name, sender.Actor, why, count);
+    }
 
     private static Immutable<byte[]> Encode(IServerMessage message) => new(WireFrame.Encode(message));
 

@@ -7,4 +7,19 @@ public static class CloseCodes
     public const int AccountRefused = 4001;
 
     public const string AccountRefusedReason = "account not verified";
+
+    /// <summary>The client let more than its byte budget of frames pile up unread.</summary>
+    public const int TooFarBehind = 4002;
+
+    public const string TooFarBehindReason = "client too far behind";
+
+    /// <summary>No Hello proved an account within the time allowed after connecting.</summary>
+    public const int NoHello = 4003;
+
+    public const string NoHelloReason = "no hello in time";
+
+    /// <summary>The client kept sending past its rate after being refused.</summary>
+    public const int RateLimited = 4004;
+
+    public const string RateLimitedReason = "too many messages";
 }

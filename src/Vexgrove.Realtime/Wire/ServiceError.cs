@@ -16,4 +16,8 @@ public enum ServiceError : short
     AlreadyInRoom = 17,
     NotInRoom = 18,
     Timeout = 19,
+    /// <summary>Over the sender's rate, or over a size or share the service keeps.</summary>
+    TooMuch = 20,
+    /// <summary>The account may read chat but not publish.</summary>
+    ChatBanned = 21,
 }

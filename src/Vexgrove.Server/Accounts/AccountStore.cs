@@ -46,6 +46,14 @@ public sealed class AccountStore(Database db, TimeProvider clock)
         return row is null ? null : ToAccount(row);
     }
 
+    /// <summary>Whether the account's player record carries a chat ban (read by the chat service at each publish).</summary>
+    public async Task<bool> ChatBanned(string device, int server)
+    {
+        var row = await db.Read(s => s.Row("SELECT chat_banned FROM profile_players WHERE server = @s AND device = @d",
+            ("s", server), ("d", device))).ConfigureAwait(false);
+        return row is not null && row.Long("chat_banned") != 0;
+    }
+
     /// <summary>The account when <paramref name="token"/> is its current token; null for an unknown account or any other token.</summary>
     public async Task<Account?> Verify(string device, int server, string token)
     {

@@ -24,6 +24,11 @@ public sealed class GameServerHost : IAsyncDisposable
     private readonly Database _db;
     private int _disposed;
 
+    private ServerInstances? _instance;
+
+    /// <summary>True when this server started beside another on its database without a shared room service (it said so in its log).</summary>
+    public bool WarnedOfSplitRooms => _instance?.SplitWarned ?? false;
+
     private GameServerHost(WebApplication app, Database db, EndpointRegistry endpoints)
     {
         _app = app;
@@ -59,9 +64,14 @@ public sealed class GameServerHost : IAsyncDisposable
                 ApplicationName = "vexgrove-server",
                 ContentRootPath = AppContext.BaseDirectory,
             });
+            options.Realtime?.Apply(options.Settings);
             builder.WebHost.UseKestrelCore().ConfigureKestrel(k =>
             {
                 k.AddServerHeader = false;
+                // A flood of connections is refused at the door rather than held until memory runs out.
+                k.Limits.MaxConcurrentConnections = Setting(options, "server.max_connections", 12_000);
+                if (options.Realtime is { } rt) k.Limits.MaxConcurrentUpgradedConnections = rt.MaxConnections;
+                k.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
                 // The dispatcher enforces the 1 MB limit itself so that it can answer 400.
                 k.Limits.MaxRequestBodySize = null;
             });
@@ -91,7 +101,10 @@ public sealed class GameServerHost : IAsyncDisposable
             var dispatcher = new PlayrootDispatcher(endpoints, services, app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Vexgrove.Server"));
             app.Run(dispatcher.Handle);
             await app.StartAsync(ct);
-            return new GameServerHost(app, db, endpoints);
+            var instance = await ServerInstances.Announce(db, options.Clock, options.Realtime is not null,
+                options.Realtime is { Clustering: not RealtimeOptions.Mode.Embedded },
+                app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Vexgrove.Server"));
+            return new GameServerHost(app, db, endpoints) { _instance = instance };
         }
         catch
         {
@@ -99,6 +112,10 @@ public sealed class GameServerHost : IAsyncDisposable
             throw;
         }
     }
+
+    private static long Setting(ServerOptions options, string key, long fallback) =>
+        options.Settings.TryGetValue(key, out var v) && long.TryParse(v, System.Globalization.NumberStyles.Integer,
+            System.Globalization.CultureInfo.InvariantCulture, out var n) && n > 0 ? n : fallback;
 
     /// <summary>
     /// How long stopping may take: open connections and the silo get this long to finish in order,
@@ -120,6 +137,7 @@ public sealed class GameServerHost : IAsyncDisposable
         }
         finally
         {
+            if (_instance is not null) await _instance.DisposeAsync();
             await _app.DisposeAsync();
             await _db.DisposeAsync();
         }

@@ -25,6 +25,7 @@ namespace Vexgrove.Server.Menu;
 ///   the grant zeroes the minutes. Never "Err" (which would close the game).
 /// - "hoanchi.php": the full backup of bag, worn set, levels and balances, checked like the bag
 ///   upload; the last three are kept and nothing restores them by itself.
+/// - "machuyenthietbi.php", "doithietbi.php": moving an account (<see cref="AccountTransfer"/>).
 /// </summary>
 public sealed class MenuModule : ServerModule
 {
@@ -84,6 +85,7 @@ public sealed class MenuModule : ServerModule
                 gold BIGINT NOT NULL,
                 PRIMARY KEY (server, device, seq))
             """),
+        AccountTransfer.Migration,
     ];
 
     public override void MapEndpoints(EndpointRegistry endpoints)
@@ -127,6 +129,7 @@ public sealed class MenuModule : ServerModule
         endpoints.Add("editname.php", EditName);
         endpoints.Add("nhanthuongoffline.php", OfflineClaim);
         endpoints.Add("hoanchi.php", Backup);
+        AccountTransfer.Map(endpoints);
     }
 
     /// <summary>The clock reply for a local time: the same 12-hour clock in fields 0 to 3 and 5 to 8.</summary>

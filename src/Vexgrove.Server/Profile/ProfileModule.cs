@@ -78,7 +78,17 @@ public sealed class ProfileModule : ServerModule
         var device = req.Device;
         var server = req.Server;
         if (server > ProfileSettings.Count(req.Settings)) throw EndpointRefusal.BadRequest();
-        var grant = await req.Accounts.CreateOrGet(device, server, req.Form.Text("idtaikhoan"));
+        if (await req.Accounts.Find(device, server) is null)
+        {
+            var address = req.Http.Connection.RemoteIpAddress ?? System.Net.IPAddress.None;
+            var perMinute = req.Settings.Int("profile.new_accounts_per_minute", NewAccountLimiter.DefaultPerMinute);
+            if (!NewAccountLimiter.For(req.Accounts).TryTake(address, perMinute, req.Clock.GetUtcNow()))
+                throw new EndpointRefusal(System.Net.HttpStatusCode.TooManyRequests, "Busy");
+        }
+        var presented = req.Form.Text("idtaikhoan");
+        // An account just moved to this device: its new token goes to this first start without one.
+        if (presented.Length == 0 && await Menu.AccountTransfer.TakeHandover(req.Db, server, device) is { } handed) presented = handed;
+        var grant = await req.Accounts.CreateOrGet(device, server, presented);
         if (!grant.Granted) throw EndpointRefusal.Denied();
         var now = req.Clock.GetUtcNow();
         var unix = now.ToUnixTimeSeconds();

@@ -19,4 +19,7 @@ internal sealed class AccountGate(AccountStore accounts)
         var account = await accounts.Verify(proof.Device, proof.Server, proof.Token).ConfigureAwait(false);
         return account?.PlayerId;
     }
+
+    /// <summary>Whether the proved account is banned from publishing chat lines.</summary>
+    public Task<bool> ChatBanned(AccountProof proof) => accounts.ChatBanned(proof.Device, proof.Server);
 }

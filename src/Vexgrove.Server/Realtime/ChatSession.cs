@@ -17,10 +17,25 @@ internal sealed class ChatSession : GatewaySession<IChatClientMessage>
     private const int MaxMessageLength = 4000;
 
     private readonly Dictionary<string, int> _channels = new(StringComparer.Ordinal);
+    private readonly TokenBucket _lines;
+    private (bool banned, long at)? _ban;
 
     public ChatSession(IGrainFactory grains, AccountGate accounts, ILogger log, SocketConnection connection, RealtimeOptions options)
         : base("Chat", grains, accounts, log, connection, options)
     {
+        _lines = new TokenBucket(options.ChatLinesPerSecond, options.ChatBurst, TimeProvider.System);
+    }
+
+    protected override void SendRefusal(IChatClientMessage message, ServiceError code, string text) =>
+        Send(new ChatFailed { Code = code, Message = text });
+
+    /// <summary>The account's chat ban, read again at most every ten seconds (a ban set meanwhile takes hold then).</summary>
+    private async Task<bool> Banned()
+    {
+        var now = Environment.TickCount64;
+        if (_ban is not { } b || now - b.at > 10_000)
+            _ban = (await Accounts.ChatBanned(_proof!), now);
+        return _ban!.Value.banned;
     }
 
     protected override async Task<Ending?> Receive(IChatClientMessage message, byte[] frame)
@@ -71,6 +86,17 @@ internal sealed class ChatSession : GatewaySession<IChatClientMessage>
                 if (!ValidChannel(m.Channel) || m.Message.Length > MaxMessageLength || IsNewsChannel(m.Channel))
                 {
                     Send(new ChatFailed { Code = ServiceError.InvalidRequest, Message = "Channel or message refused." });
+                    return true;
+                }
+                if (await Banned())
+                {
+                    Send(new ChatFailed { Code = ServiceError.ChatBanned, Message = "This account may not publish chat lines." });
+                    return true;
+                }
+                if (!_lines.Take())
+                {
+                    Send(new ChatFailed { Code = ServiceError.TooMuch, Message = "Too many lines; slow down." });
+                    Refused("over its chat rate");
                     return true;
                 }
                 await _grains.GetGrain<IChatChannelGrain>(m.Channel).Publish(_userId!, m.Message);

@@ -5,8 +5,10 @@ namespace Vexgrove.Server.Realtime;
 /// join, a chat subscription) has a token, and its frames carry sequence numbers from 1. Frames of a
 /// token that is no longer open (a room left) are dropped.
 /// </summary>
-internal sealed class OrderedPushes(Action<byte[]> deliver, int maxPending)
+internal sealed class OrderedPushes(Action<byte[]> deliver, int maxPending, long maxPendingBytes = long.MaxValue)
 {
+    private long _pendingBytes;
+
     private readonly object _gate = new();
     private readonly Dictionary<int, Source> _sources = new();
     private int _lastToken;
@@ -29,10 +31,14 @@ internal sealed class OrderedPushes(Action<byte[]> deliver, int maxPending)
 
     public void Close(int token)
     {
-        lock (_gate) _sources.Remove(token);
+        lock (_gate)
+        {
+            if (_sources.Remove(token, out var source))
+                foreach (var f in source.Pending.Values) _pendingBytes -= f.Length;
+        }
     }
 
-    /// <summary>False when too many frames wait for a missing one (the connection should go).</summary>
+    /// <summary>False when too many frames (or bytes) wait for a missing one (the connection should go).</summary>
     public bool Accept(int token, long sequence, byte[] frame)
     {
         lock (_gate)
@@ -40,13 +46,14 @@ internal sealed class OrderedPushes(Action<byte[]> deliver, int maxPending)
             if (!_sources.TryGetValue(token, out var source) || sequence < source.Next) return true;
             if (sequence > source.Next)
             {
-                source.Pending[sequence] = frame;
-                return source.Pending.Count <= maxPending;
+                if (source.Pending.TryAdd(sequence, frame)) _pendingBytes += frame.Length;
+                return source.Pending.Count <= maxPending && _pendingBytes <= maxPendingBytes;
             }
             deliver(frame);
             source.Next++;
             while (source.Pending.Remove(source.Next, out var next))
             {
+                _pendingBytes -= next.Length;
                 deliver(next);
                 source.Next++;
             }

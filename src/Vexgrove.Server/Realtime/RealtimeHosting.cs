@@ -27,6 +27,7 @@ public static class RealtimeHosting
             PostgresClusterSchema.Ensure(options.ConnectionString!).GetAwaiter().GetResult();
         }
         builder.Services.AddSingleton(options);
+        builder.Services.AddSingleton(new ConnectionLimits(options));
         builder.UseOrleans(silo =>
         {
             switch (options.Clustering)
@@ -81,6 +82,20 @@ public static class RealtimeHosting
         }
         var services = context.RequestServices;
         var options = services.GetRequiredService<RealtimeOptions>();
+        var limits = services.GetRequiredService<ConnectionLimits>();
+        var address = context.Connection.RemoteIpAddress ?? IPAddress.None;
+        if (!limits.TryAdmit(address))
+        {
+            // Refused before the upgrade: the client sees 503 and nothing is held for it.
+            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            return;
+        }
+        try { await Serve(context, chat, services, options); }
+        finally { limits.Release(address); }
+    }
+
+    private static async Task Serve(HttpContext context, bool chat, IServiceProvider services, RealtimeOptions options)
+    {
         var grains = services.GetRequiredService<IGrainFactory>();
         var accounts = new AccountGate(services.GetRequiredService<AccountStore>());
         var log = services.GetRequiredService<ILoggerFactory>().CreateLogger(chat ? "Vexgrove.Chat" : "Vexgrove.Realtime");

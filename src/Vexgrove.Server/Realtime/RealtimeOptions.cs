@@ -34,6 +34,44 @@ public sealed class RealtimeOptions
     /// <summary>Frames a slow client may have waiting before it is disconnected.</summary>
     public int MaxQueuedFrames { get; set; } = 20_000;
 
+    /// <summary>Bytes of frames a slow client may have waiting before it is disconnected ("realtime.queue_bytes").</summary>
+    public long MaxQueuedBytes { get; set; } = 4L << 20;
+
+    /// <summary>Open room and chat connections in all ("realtime.max_connections"); the process's descriptor limit lowers it.</summary>
+    public int MaxConnections { get; set; } = 10_000;
+
+    /// <summary>Open room and chat connections from one address ("realtime.max_per_address").</summary>
+    public int MaxConnectionsPerAddress { get; set; } = 1_000;
+
+    /// <summary>A connection that has not proved its account this long after opening is closed ("realtime.hello_seconds").</summary>
+    public TimeSpan HelloTimeout { get; set; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>Room messages a session may send per second, and the burst above it ("realtime.messages_per_second", "realtime.message_burst").</summary>
+    public double MessagesPerSecond { get; set; } = 120;
+    public double MessageBurst { get; set; } = 360;
+
+    /// <summary>Chat lines a session may publish per second, and the burst ("realtime.chat_per_second", "realtime.chat_burst").</summary>
+    public double ChatLinesPerSecond { get; set; } = 2;
+    public double ChatBurst { get; set; } = 6;
+
+    /// <summary>Refusals for rate in one minute after which the session is closed ("realtime.refusals_to_close").</summary>
+    public int RefusalsToClose { get; set; } = 600;
+
+    /// <summary>Takes the "realtime.*" start-up settings; unknown or malformed values keep the defaults.</summary>
+    public void Apply(IReadOnlyDictionary<string, string> settings)
+    {
+        double D(string key, double d) => settings.TryGetValue(key, out var v) && double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var x) && x > 0 ? x : d;
+        MaxQueuedBytes = (long)D("realtime.queue_bytes", MaxQueuedBytes);
+        MaxConnections = (int)D("realtime.max_connections", MaxConnections);
+        MaxConnectionsPerAddress = (int)D("realtime.max_per_address", MaxConnectionsPerAddress);
+        HelloTimeout = TimeSpan.FromSeconds(D("realtime.hello_seconds", HelloTimeout.TotalSeconds));
+        MessagesPerSecond = D("realtime.messages_per_second", MessagesPerSecond);
+        MessageBurst = D("realtime.message_burst", MessageBurst);
+        ChatLinesPerSecond = D("realtime.chat_per_second", ChatLinesPerSecond);
+        ChatBurst = D("realtime.chat_burst", ChatBurst);
+        RefusalsToClose = (int)D("realtime.refusals_to_close", RefusalsToClose);
+    }
+
     /// <summary>Reads --cluster and --silo-port; other arguments are left to the host.</summary>
     public static RealtimeOptions FromArgs(IReadOnlyList<string> args)
     {

@@ -164,6 +164,8 @@ internal sealed class RealtimeSession : GatewaySession<IClientMessage>
 
     private void Send(IServerMessage message) => _connection.Send(WireFrame.Encode(message));
 
+    protected override void SendRefusal(IClientMessage message, ServiceError code, string text) => Fail(message, code, text);
+
     private void Fail(IClientMessage m, ServiceError code, string message) =>
         Send(new OperationFailed { Operation = WireFrame.OperationOf(m), Code = code, Message = message });
 

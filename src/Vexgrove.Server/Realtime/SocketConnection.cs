@@ -6,10 +6,14 @@ namespace Vexgrove.Server.Realtime;
 /// <summary>
 /// A WebSocket with one writer loop (frames go out in queue order) and a reader that assembles whole
 /// messages up to a size limit. A message over the limit, a text message or a queue a client does not
-/// drain ends this connection only.
+/// drain ends this connection only. The queue is bounded in bytes as well as frames: a client that
+/// stops reading is cut off once its budget is waiting (close code 4002), and what it had queued goes
+/// with it.
 /// </summary>
 internal sealed class SocketConnection(WebSocket socket, RealtimeOptions options)
 {
+    private long _queuedBytes;
+
     private readonly Channel<byte[]> _outgoing = Channel.CreateBounded<byte[]>(new BoundedChannelOptions(options.MaxQueuedFrames)
     {
         SingleReader = true, FullMode = BoundedChannelFullMode.Wait,
@@ -20,7 +24,44 @@ internal sealed class SocketConnection(WebSocket socket, RealtimeOptions options
 
     public void Send(byte[] frame)
     {
-        if (!_outgoing.Writer.TryWrite(frame)) Abort("client does not read its frames");
+        if (_closingPolitely) return; // the close frame is on its way; nothing more goes out
+        if (Interlocked.Add(ref _queuedBytes, frame.Length) > options.MaxQueuedBytes || !_outgoing.Writer.TryWrite(frame))
+        {
+            Interlocked.Add(ref _queuedBytes, -frame.Length);
+            Abort("client does not read its frames", (WebSocketCloseStatus)Vexgrove.Realtime.Wire.CloseCodes.TooFarBehind,
+                Vexgrove.Realtime.Wire.CloseCodes.TooFarBehindReason);
+        }
+    }
+
+    /// <summary>Bytes of frames waiting to go out.</summary>
+    public long QueuedBytes => Interlocked.Read(ref _queuedBytes);
+
+    /// <summary>The close status and reason an abort asked for, if it named one.</summary>
+    public (WebSocketCloseStatus status, string reason)? AbortEnding { get; private set; }
+
+    public void Abort(string why, WebSocketCloseStatus status, string reason)
+    {
+        AbortEnding ??= (status, reason);
+        Abort(why);
+    }
+
+    private volatile bool _closingPolitely;
+
+    /// <summary>
+    /// Ends a client that still reads: what is queued goes out, then a close frame with the code and
+    /// reason (so the client learns why); one that has not answered within a second is cut off.
+    /// </summary>
+    public void CloseWith(string why, WebSocketCloseStatus status, string reason)
+    {
+        AbortReason ??= why;
+        AbortEnding ??= (status, reason);
+        _closingPolitely = true;
+        _outgoing.Writer.TryComplete();
+        try
+        {
+            _closing.CancelAfter(TimeSpan.FromSeconds(1));
+        }
+        catch (ObjectDisposedException) { }
     }
 
     /// <summary>The abort reason when the server itself is stopping (the client is told so, nothing is logged).</summary>
@@ -59,19 +100,24 @@ internal sealed class SocketConnection(WebSocket socket, RealtimeOptions options
             await foreach (var frame in _outgoing.Reader.ReadAllAsync(_closing.Token))
             {
                 await socket.SendAsync(frame, WebSocketMessageType.Binary, true, _closing.Token);
+                Interlocked.Add(ref _queuedBytes, -frame.Length);
             }
             // Cancelling a receive would tear the socket down without a close frame, so a stopping
             // server closes from here and lets the reader see the client's answer.
             if (StoppedByServer && socket.State == WebSocketState.Open)
                 await socket.CloseOutputAsync(WebSocketCloseStatus.EndpointUnavailable, ServerStopping, _closing.Token);
+            else if (_closingPolitely && AbortEnding is { } ending && socket.State == WebSocketState.Open)
+                await socket.CloseOutputAsync(ending.status, ending.reason, _closing.Token);
         }
         catch (Exception e) when (e is OperationCanceledException or WebSocketException or ObjectDisposedException) { }
     }
 
+    private readonly byte[] _buffer = new byte[8192]; // one reader at a time, so one buffer serves every frame
+
     /// <summary>The next whole binary message, or null when the socket closed or broke a rule.</summary>
     public async Task<(byte[]? frame, string? violation)> Receive()
     {
-        var buffer = new byte[8192];
+        var buffer = _buffer;
         using var assembled = new MemoryStream();
         while (true)
         {

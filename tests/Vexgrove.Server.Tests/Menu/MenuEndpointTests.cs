@@ -218,3 +218,88 @@ public class MenuEndpointTests
         Assert.Equal(HttpStatusCode.BadRequest, (await t.Post("hoanchi.php", [.. fields])).Status);
     }
 }
+
+public class AccountTransferTests
+{
+    private const string Old = "device-move-old-001";
+    private const string New = "device-move-new-002";
+
+    private sealed class HandClock(DateTimeOffset start) : TimeProvider
+    {
+        public DateTimeOffset Now = start;
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+
+    private static (string, string)[] Full(string device, string token, params (string, string)[] extra) =>
+        [("madinhdanh", device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2"), .. extra];
+
+    private static async Task<string[]> Tuning(TestServer t, string device, string token = "")
+    {
+        var (status, body) = await t.Post("Gettype.php", ("madinhdanh", device), ("idtaikhoan", token), ("Sever", "1"));
+        Assert.Equal(HttpStatusCode.OK, status);
+        return body.Split('|');
+    }
+
+    private static async Task<string> Post(TestServer t, string endpoint, params (string, string)[] fields)
+    {
+        var (status, body) = await t.Post(endpoint, fields);
+        Assert.Equal(HttpStatusCode.OK, status);
+        return body;
+    }
+
+    [Theory]
+    [MemberData(nameof(TestServer.Kinds), MemberType = typeof(TestServer))]
+    public async Task A_code_moves_the_account_and_its_new_token_goes_to_the_new_device_once(string kind)
+    {
+        await using var t = await TestServer.Start(kind);
+        var old = await Tuning(t, Old);
+        var oldToken = old[4];
+        Assert.Equal("OK", await Post(t, "editname.php", Full(Old, oldToken, ("TenNhanVat", "Alpha"))));
+        var mine = (await Tuning(t, New))[4];
+        var code = await Post(t, "machuyenthietbi.php", Full(Old, oldToken));
+        Assert.Equal(AccountTransfer.CodeLength, code.Length);
+        Assert.All(code, c => Assert.Contains(c, AccountTransfer.Alphabet));
+
+        Assert.Equal("Trung", await Post(t, "doithietbi.php", Full(Old, oldToken, ("idtaikhoannhap", code))));
+        Assert.Equal("Complete", await Post(t, "doithietbi.php", Full(New, mine, ("idtaikhoannhap", code.ToLowerInvariant()))));
+
+        // Both old tokens are dead now; the next start without a token gets the moved account once.
+        Assert.Equal(HttpStatusCode.Forbidden, (await t.Post("getdata.php", Full(Old, oldToken))).Status);
+        Assert.Equal(HttpStatusCode.Forbidden, (await t.Post("getdata.php", Full(New, mine))).Status);
+        var moved = await Tuning(t, New);
+        Assert.Equal((old[5], "Alpha"), (moved[5], moved[26]));
+        Assert.NotEqual(oldToken, moved[4]);
+        Assert.Equal(HttpStatusCode.OK, (await t.Post("getdata.php", Full(New, moved[4]))).Status);
+        Assert.Equal(HttpStatusCode.Forbidden, (await t.Post("Gettype.php", ("madinhdanh", New), ("idtaikhoan", ""), ("Sever", "1"))).Status);
+        // The code is used up.
+        Assert.Equal("Err", await Post(t, "doithietbi.php", Full(New, moved[4], ("idtaikhoannhap", code))));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestServer.Kinds), MemberType = typeof(TestServer))]
+    public async Task A_playing_old_device_an_expired_code_and_a_sixth_try_are_refused(string kind)
+    {
+        var clock = new HandClock(new DateTimeOffset(2026, 3, 1, 8, 0, 0, TimeSpan.Zero));
+        await using var t = await TestServer.Start(kind, clock: clock);
+        var oldToken = (await Tuning(t, Old))[4];
+        var mine = (await Tuning(t, New))[4];
+        var code = await Post(t, "machuyenthietbi.php", Full(Old, oldToken));
+        var now = clock.Now.ToUnixTimeSeconds();
+        await t.Database.Write(s => s.Execute(
+            """
+            INSERT INTO run_online (server, device, name, hero, stats, version, pet, pet_level, worn, enhancement, power, beats, updated_at)
+            VALUES (1, @d, 'a', 0, '', 1500, 0, 1, '', '', 0, 1, @t)
+            """, ("d", Old), ("t", now - 119)));
+        Assert.Equal("Offline", await Post(t, "doithietbi.php", Full(New, mine, ("idtaikhoannhap", code))));
+        clock.Now += TimeSpan.FromMinutes(16);   // the old device left long ago, but the code expired (the Offline try is out of the window too)
+        Assert.Equal("Err", await Post(t, "doithietbi.php", Full(New, mine, ("idtaikhoannhap", code))));
+        Assert.Equal("Err", await Post(t, "doithietbi.php", Full(New, mine, ("idtaikhoannhap", "ABCDEFGHJK"))));
+        Assert.Equal("Err", await Post(t, "doithietbi.php", Full(New, mine, ("idtaikhoannhap", "x"))));
+        var fresh = await Post(t, "machuyenthietbi.php", Full(Old, oldToken));
+        Assert.Equal("Err", await Post(t, "doithietbi.php", Full(New, mine, ("idtaikhoannhap", "ABCDEFGHJK"))));
+        Assert.Equal("Err", await Post(t, "doithietbi.php", Full(New, mine, ("idtaikhoannhap", "ABCDEFGHJM"))));   // the fifth
+        Assert.Equal("MayChu", await Post(t, "doithietbi.php", Full(New, mine, ("idtaikhoannhap", fresh))));   // the sixth try in 10 minutes
+        clock.Now += TimeSpan.FromMinutes(10);
+        Assert.Equal("Complete", await Post(t, "doithietbi.php", Full(New, mine, ("idtaikhoannhap", fresh))));
+    }
+}

@@ -12,7 +12,8 @@ public class DatabaseTests
         await using var t = await TestServer.Start(kind);
         var tables = await t.Database.TableNames();
         Assert.Contains("accounts", tables);
-        foreach (var table in tables.Where(n => n != "schema_migrations"))
+        // The host's own bookkeeping (migrations, running servers) belongs to no game server.
+        foreach (var table in tables.Where(n => n is not ("schema_migrations" or "server_instances")))
             Assert.True((await t.Database.ColumnNames(table)).Contains("server"), table + " has no server column");
     }
 
