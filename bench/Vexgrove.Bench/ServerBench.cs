@@ -64,9 +64,9 @@ public static class ServerBench
         }
     }
 
-    private static string Device(int i) => "bench-device-" + i.ToString("D6", CultureInfo.InvariantCulture);
+    internal static string Device(int i) => "bench-device-" + i.ToString("D6", CultureInfo.InvariantCulture);
 
-    private static async Task<Result> Load(HttpClient[] clients, string[] tokens, string endpoint, double seconds)
+    internal static async Task<Result> Load(HttpClient[] clients, string[] tokens, string endpoint, double seconds, Func<int, (string, string)[]>? extra = null, Func<string, bool>? ok = null)
     {
         var stopAt = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
         var budget = MaxRequestsPerRun;
@@ -78,9 +78,9 @@ public static class ServerBench
             while (Stopwatch.GetTimestamp() < stopAt && Interlocked.Decrement(ref budget) >= 0)
             {
                 var t0 = Stopwatch.GetTimestamp();
-                var (status, _) = await Post(client, endpoint, Device(i), tokens[i]);
+                var (status, body) = await Post(client, endpoint, Device(i), tokens[i], extra?.Invoke(i));
                 latencies.Add(Stopwatch.GetTimestamp() - t0);
-                if (status != HttpStatusCode.OK)
+                if (status != HttpStatusCode.OK || (ok is not null && !ok(body)))
                     errors++;
             }
             return (latencies, errors);
@@ -97,18 +97,21 @@ public static class ServerBench
             done.Sum(d => d.errors));
     }
 
-    private static async Task<(HttpStatusCode Status, string Body)> Post(HttpClient client, string endpoint, string device, string token)
+    internal static async Task<(HttpStatusCode Status, string Body)> Post(HttpClient client, string endpoint, string device, string token, (string, string)[]? extra = null)
     {
-        using var content = new FormUrlEncodedContent([
+        var fields = new List<KeyValuePair<string, string>>
+        {
             new("madinhdanh", device), new("idtaikhoan", token), new("Sever", "1"), new("NgonNgu", "2"), new("add", "1"),
-        ]);
+        };
+        foreach (var (n, v) in extra ?? []) fields.Add(new(n, v));
+        using var content = new FormUrlEncodedContent(fields);
         using var reply = await client.PostAsync("playroot/" + endpoint, content);
         return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
     }
 
-    private readonly record struct Result(double Rps, double P50, double P99, double Max, int Errors);
+    internal readonly record struct Result(double Rps, double P50, double P99, double Max, int Errors);
 
-    private sealed class BenchModule : ServerModule
+    internal sealed class BenchModule : ServerModule
     {
         public override IEnumerable<Migration> Migrations =>
         [

@@ -40,7 +40,7 @@ public sealed class GameServices : IDisposable
         // The content (and its string table) is loaded here first, so the two threads never fill it at once.
         Vexgrove.Game.Common.GameContent.Load();
         var dir = o.DataDir;
-        var starting = Task.Run(() => EmbeddedGameServer.Start(dir));
+        var starting = Task.Run(() => StartEmbedded(dir));
         ServerUrl.Base = null;
         ServerUrl.Ready = starting.ContinueWith(t =>
         {
@@ -52,6 +52,24 @@ public sealed class GameServices : IDisposable
             else Log.Error("the embedded game server could not start: " + (t.Exception?.GetBaseException().Message ?? "cancelled"));
         }, TaskScheduler.Default);
         return new GameServices(starting);
+    }
+
+    // The room service's ports are found free and then bound, so another process starting at the same
+    // moment can take one in between: then start again on fresh ports (a few times).
+    private static EmbeddedGameServer StartEmbedded(string dir)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return EmbeddedGameServer.Start(dir);
+            }
+            catch (Exception e) when (attempt < 4 && e.GetBaseException() is System.Net.Sockets.SocketException { SocketErrorCode: System.Net.Sockets.SocketError.AddressAlreadyInUse }
+                                      || attempt < 4 && e.GetBaseException().Message.Contains("Address already in use", StringComparison.Ordinal))
+            {
+                Thread.Sleep(50 * attempt);
+            }
+        }
     }
 
     /// <summary>Waits until the embedded server is up (benchmarks that need it before their first frame).</summary>

@@ -28,6 +28,7 @@ public static class Window
         try
         {
             DesktopPlatform.Init();
+            RenderSize.Install();
             if (o.Press is { } press) Vexgrove.Game.Common.DevPress.Start(press);
             SceneManager.LoadNow(scene);
             int frames = o.Frames ?? int.MaxValue;
@@ -39,16 +40,17 @@ public static class Window
                 if (closing is null && (Raylib.WindowShouldClose() || GameServices.QuitRequested))
                     closing = DateTime.UtcNow + Program.QuitGrace;
                 if (closing is { } until && (MainThread.InFlight == 0 || DateTime.UtcNow >= until)) break;
-                EngineScreen.width = Raylib.GetScreenWidth();
-                EngineScreen.height = Raylib.GetScreenHeight();
+                RenderSize.BeginFrame();
                 DesktopPlatform.BeforeFrame();
                 int fps = FrameRate(); // after the input is read: it counts as activity
                 if (fps != _appliedFps) { Raylib.SetTargetFPS(fps); _appliedFps = fps; }
                 GameLoop.Step(Raylib.GetFrameTime());
                 Raylib.BeginDrawing();
+                RenderSize.BeginDraw();
                 Raylib.ClearBackground(new Color(28, 34, 51, 255));
                 DrawPasses.DrawWorld();
                 DrawPasses.DrawScreen();
+                RenderSize.EndDraw();
                 bool last = i == frames - 1;
                 if (last && o.Screenshot is not null) SaveScreenshot(o.Screenshot);
                 Raylib.EndDrawing();
@@ -58,6 +60,7 @@ public static class Window
         }
         finally
         {
+            RenderSize.Shutdown();
             DesktopPlatform.Shutdown();
             Raylib.CloseWindow();
         }

@@ -202,7 +202,7 @@ public class StoryMapsTests
         var dir = GameProcess.TempDir();
         var failures = new System.Collections.Concurrent.ConcurrentBag<string>();
         var reports = new string[Maxtime.Length];
-        Parallel.For(0, Maxtime.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount - 1) }, map =>
+        Parallel.For(0, Maxtime.Length, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 5) }, map =>
         {
             var data = Path.Combine(dir, "m" + map);
             Directory.CreateDirectory(data);

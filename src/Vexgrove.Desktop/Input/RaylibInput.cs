@@ -62,7 +62,7 @@ public static class RaylibInput
             if (k is KeyCode.Backspace or KeyCode.Delete or KeyCode.LeftArrow or KeyCode.RightArrow && Raylib.IsKeyPressedRepeat(r)) InputState.SetKey(k, false);
         foreach (var (_, k) in Map) InputState.SetKey(k, held.Contains(k));
 
-        int h = Raylib.GetScreenHeight();
+        int h = Vexgrove.Engine.Rendering.Screen.height;
         var m = Raylib.GetMousePosition();
         var mouse = new Vector2(m.X, h - m.Y);
         int touches = Raylib.GetTouchPointCount();

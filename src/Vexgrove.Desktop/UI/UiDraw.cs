@@ -39,7 +39,7 @@ public static class UiDraw
         EnsureAtlas();
         UiTree.CollectDrawItems(Items);
         Rect? clip = null;
-        int h = Raylib.GetScreenHeight();
+        int h = Vexgrove.Engine.Rendering.Screen.height;
         foreach (var item in Items)
         {
             if (item.clip != clip)

@@ -167,12 +167,16 @@ public static class MonsterTemplates
     // can be passed over by the exit transition, which leaves when the clip is within float error of it.
     private static AnimatorController BossController(string s, string kind) => Cached("boss:" + kind + ":" + s, () =>
     {
+        var attack = kind is "HeoDaoCS" or "HeoLuaCS" or "HeoNamDamCS"
+            ? new AnimationClip("attack", 6, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_idle_0", s + "_idle_0")
+                .AddEvent(0, "xacdinhhuong").AddEvent(2, "Racungten").AddEvent(4, "Mokhoadanh")
+            : new AnimationClip("attack", 6, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_idle_0", s + "_idle_0")
+                .AddEvent(1, "attack_zombie").AddEvent(3, "ketthuctancong_zombie").AddEvent(4, "EnableChem");
         var c = new AnimatorController("Boss " + kind + " " + s)
             .Int("Type").Bool("Run").Trigger("Attack").Trigger("Die").Trigger("Can").Trigger("Dam").Trigger("Huc")
             .State("Idle", new AnimationClip("idle", 3, true, s + "_idle_0", s + "_idle_1"))
             .State("Walk", new AnimationClip("walk", 6, true, s + "_idle_0", s + "_idle_1"))
-            .State("Attack", new AnimationClip("attack", 6, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_idle_0", s + "_idle_0")
-                .AddEvent(1, "attack_zombie").AddEvent(3, "ketthuctancong_zombie").AddEvent(4, "EnableChem"))
+            .State("Attack", attack)
             .State("Die", new AnimationClip("die", 3, false, s + "_die_1", s + "_die_1", s + "_die_1").AddEvent(3, "Deafected"))
             .AnyTransition("Die", AnimatorCondition.If("Die"))
             .AnyTransition("Attack", AnimatorCondition.If("Attack"))
@@ -348,6 +352,9 @@ public static class MonsterTemplates
             "ThanChet" => m.AddComponent<ThanChet>(),
             "BossSlimeCS" => m.AddComponent<BossSlimeCS>(),
             "TeGiacCS" => m.AddComponent<TeGiacCS>(),
+            "HeoDaoCS" => m.AddComponent<HeoDaoCS>(),
+            "HeoLuaCS" => m.AddComponent<HeoLuaCS>(),
+            "HeoNamDamCS" => m.AddComponent<HeoNamDamCS>(),
             _ => m.AddComponent<BossThink>(),
         };
         brain.Kind = r.Kind;
@@ -377,6 +384,17 @@ public static class MonsterTemplates
                 slime.hamcan = can;
                 break;
             }
+            // The knife boar's blade is a hit area (its own class does nothing); the fire boar's orbs
+            // are enemy projectiles; the fist carries its knock box.
+            case HeoDaoCS knife:
+                knife.LuoiDao = Named("NhatChem");
+                break;
+            case HeoLuaCS fire:
+                fire.LuoiDao = Named("QuaCauLua");
+                break;
+            case HeoNamDamCS fist:
+                fist.LuoiDao = Fist();
+                break;
             case TeGiacCS rhino:
             {
                 rhino.Info_Quaiz = Copy(r.Info);
@@ -396,6 +414,18 @@ public static class MonsterTemplates
         }
         brain.hamvitrichem = hit;
         brain.huonhdi = sr;
+        return m;
+    }
+
+    // The fist boar's fist: the thrown-fist art with a knock box that its animation opens and closes.
+    private static GameObject Fist()
+    {
+        if (Templates.Get("Fist") is { } t) return t;
+        var r = GameContent.Shared.Monsters.Template("NamDam")!;
+        var m = Shot("Fist", r, 1.2f);
+        m.AddComponent<TrigerEnterKnockCS>().Info_Quai = Copy(r.Info);
+        Opening(m, r.Sprite);
+        Templates.Register("Fist", m);
         return m;
     }
 

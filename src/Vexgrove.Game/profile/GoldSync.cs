@@ -14,9 +14,10 @@ public static class GoldSync
 {
     public const string Endpoint = "capnhatsovang.php";
 
-    public static Coroutine PostdatacapnhatVang(int sovang)
+    /// <summary>The sync; the free reward tiers send it without `NgonNgu` (<paramref name="withLanguage"/> false).</summary>
+    public static Coroutine PostdatacapnhatVang(int sovang, bool withLanguage = true)
     {
-        var form = RequestHeader.Full().Add("vanghientai", sovang);
+        var form = (withLanguage ? RequestHeader.Full() : RequestHeader.WithoutLanguage()).Add("vanghientai", sovang);
         new PlayerokCS().SetDBVang(sovang);
         return UploadRetry.Run(Post(form));
     }

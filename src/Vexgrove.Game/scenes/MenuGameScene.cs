@@ -30,6 +30,7 @@ public static class MenuGameScene
         var hub = new GameObject("UIData").AddComponent<UIData>().UseSharedAssets(PlayerAssets.Shared);
         var texts = GameContent.Shared.Textbosung;
         new GameObject("SoundClickGame").AddComponent<SoundClickGame>();
+        new GameObject("ReLoadDoPhanGiaiMoiCS").AddComponent<ReLoadDoPhanGiaiMoiCS>();
         var canvas = UiFactory.Canvas("Canvas");
         var root = canvas.transform;
         var background = UiFactory.Image("Background", root, null, UiStyle.Slate);

@@ -60,7 +60,7 @@ public static class ShopClient
     /// <summary>The syncs that follow a grant: balances (always both, as the features do), then the bag.</summary>
     public static void Syncs(UIData hub, DongCuThe? counts, bool language = true)
     {
-        GoldSync.PostdatacapnhatVang(hub._Gold_Ruby.Vang());
+        GoldSync.PostdatacapnhatVang(hub._Gold_Ruby.Vang(), language);
         DiamondUpload.Postdatacapkimcuong(hub._Gold_Ruby.Ruby(), language);
         if (counts is { } c) BagUpload.SaoLuu(hub, c.After(hub.inventoryData));
     }

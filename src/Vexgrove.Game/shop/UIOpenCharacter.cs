@@ -21,7 +21,8 @@ public sealed class UIOpenCharacter : Behaviour
     public event Action? Tatchucnang;
 
     private Image _hero = null!;
-    private Text _name = null!, _stats = null!, _owned = null!;
+    private Text _name = null!, _owned = null!;
+    private readonly Text[] _statTexts = new Text[8];
 
     public static UIOpenCharacter Build(Transform parent)
     {
@@ -40,9 +41,13 @@ public sealed class UIOpenCharacter : Behaviour
         v._name.outlineColor = new Color(0, 0, 0, 0.9f);
         v._name.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, -10), new Vector2(680, 70));
         var card = UiFactory.Panel("Stats", scrim.transform, raised: true);
-        card.Place(UiKit.Centre, new Vector2(0, -200), new Vector2(600, 250));
-        v._stats = UiKit.Plain("StatLines", card.transform, "", UiStyle.SizeBody, UiStyle.TextColor, TextAnchor.UpperLeft);
-        v._stats.rectTransform.Stretch(30, 20, 30, 20);
+        card.Place(UiKit.Centre, new Vector2(0, -180), new Vector2(600, 230));
+        for (var i = 0; i < 8; i++)
+        {
+            var t = UiKit.Plain("Stat" + i, card.transform, "", UiStyle.SizeTitle * 0.85f, UiStyle.TextColor, TextAnchor.MiddleLeft);
+            t.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(i % 2 == 0 ? -130 : 150, 78 - i / 2 * 52), new Vector2(250, 48));
+            v._statTexts[i] = t;
+        }
         v._owned = UiKit.Label("Owned", scrim.transform, "bandasohuunhanvattrung", UiStyle.SizeSmall, UiStyle.TextSecondary);
         v._owned.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, -350), new Vector2(640, 40));
         UiKit.Button("HeroShowTake", scrim.transform, "caption.nhan", UiStyle.ButtonGold, v.Take)
@@ -68,11 +73,15 @@ public sealed class UIOpenCharacter : Behaviour
         string F(float v) => v.ToString(CultureInfo.InvariantCulture);
         _hero.sprite = itemImages;
         _name.text = Tens;
-        _stats.text =
-            $"<sprite name=\"Health\"> {F(p.Max_health)}        <sprite name=\"Mana\"> {F(p.Max_mana)}\n" +
-            $"<sprite name=\"satthuong\"> {F(p.Dame_basic)}        <sprite name=\"phongthu\"> {F(p.Phongthu)}\n" +
-            $"<sprite name=\"tocdodichuyen\"> {F(p.Tocdodichuyen)}        <sprite name=\"crit\"> {F(p.Tilecrit)}%\n" +
-            $"<sprite name=\"tocdohoimau\"> {F(p.Tocdohoimau)}        <sprite name=\"manaspeed\"> {F(p.Tocdomana)}";
+        // HP, MP, damage, armour, speed, crit, health regeneration, mana regeneration.
+        string[] lines =
+        [
+            "<sprite name=Health> " + F(p.Max_health), "<sprite name=Mana> " + F(p.Max_mana),
+            "<sprite name=\"satthuong\"> " + F(p.Dame_basic), "<sprite name=\"phongthu\"> " + F(p.Phongthu),
+            "<sprite name=\"tocdodichuyen\"> " + F(p.Tocdodichuyen), "<sprite name=\"crit\"> " + F(p.Tilecrit) + "%",
+            "<sprite name=\"tocdohoimau\"> " + F(p.Tocdohoimau), "<sprite name=\"manaspeed\"> " + F(p.Tocdomana),
+        ];
+        for (var i = 0; i < 8; i++) _statTexts[i].text = lines[i];
         _owned.gameObject.SetActive(trungnhanvat);
     }
 

@@ -124,6 +124,10 @@ public sealed class ProfileModule : ServerModule
             return (r, d is null ? r.Diamonds : Convert.ToInt32(d, CultureInfo.InvariantCulture));
         }, durable: true);
         var today = PlayerRecords.Today(record, Calendar(req).Number(now));
+        // The monthly pass starts again each calendar month of the server's zone.
+        var passMonth = await req.Db.Read(s => s.Scalar("SELECT pass_month FROM profile_players WHERE server = @s AND device = @d",
+            ("s", account.Server), ("d", account.Device)));
+        today = Shop.ShopModule.PassOfThisMonth(today, passMonth, Calendar(req), now);
         return PlayerStateReply.Build(today, diamonds, !record.Welcomed, req.Form.Text("idtaikhoan"));
     }
 

@@ -383,6 +383,13 @@ public sealed class ShopModule : ServerModule
         return local.Year * 12L + local.Month;
     }
 
+    /// <summary>The record with fresh pass flags when its last claim was in an earlier month.</summary>
+    public static PlayerRecord PassOfThisMonth(PlayerRecord r, object? storedMonth, ServerDay calendar, DateTimeOffset now)
+    {
+        var m = storedMonth is null ? 0 : Convert.ToInt64(storedMonth, CultureInfo.InvariantCulture);
+        return m == 0 || m == PassMonth(calendar, now) ? r : r with { PassFree = NewAccount.PassText, PassVip = NewAccount.PassText, PassPremium = NewAccount.PassText };
+    }
+
     private static async Task<bool> PassIsStale(ShopBook book, long month)
     {
         var stored = await book.Session.Scalar("SELECT pass_month FROM profile_players WHERE server = @s AND device = @d",

@@ -34,7 +34,7 @@ public abstract class GameServerFixture(string name, IReadOnlyDictionary<string,
         Log.Quiet = true;
         DiamondUpload.Pending.ResetSession();
         BeforeStart();
-        _server = await EmbeddedGameServer.StartAsync(Path.Combine(_dir, "server"), consoleLog: false, settings: settings,
+        _server = await EmbeddedGameServer.StartAsync(Path.Combine(_dir, "server"), consoleLog: false, settings: settings, clock: Clock, draws: Draws,
             realtime: realtime ? new RealtimeOptions() : null);
         ServerUrl.Base = _server.BaseUrl;
         await AfterStart();
@@ -53,6 +53,12 @@ public abstract class GameServerFixture(string name, IReadOnlyDictionary<string,
         if (_server is not null) await _server.DisposeAsync();
         try { Directory.Delete(_dir, recursive: true); } catch (IOException) { }
     }
+
+    /// <summary>The server's clock (default: the system's).</summary>
+    protected virtual TimeProvider? Clock => null;
+
+    /// <summary>The server's random source of the shop's draws (default: the system's).</summary>
+    protected virtual Vexgrove.Game.Shop.IDrawSource? Draws => null;
 
     /// <summary>Game state to set before the server starts.</summary>
     protected virtual void BeforeStart() { }

@@ -45,6 +45,9 @@ public sealed class BossTests : IDisposable
     [InlineData("BOSSArray", 4, "TeGiacCS", "Dam|Huc")]
     [InlineData("BOSSArray", 7, "TayToCS", "slam")]
     [InlineData("ZombleBOSSArray", 4, "ThanChet", "ray")]
+    [InlineData("BOSSArray", 2, "HeoDaoCS", "blade")]
+    [InlineData("BOSSArray", 5, "HeoLuaCS", "orbs")]
+    [InlineData("ZombleBOSSArray", 6, "HeoNamDamCS", "fist")]
     public void Every_boss_uses_its_own_attacks_and_is_freed_after_each_action(string array, int index, string kind, string attacks)
     {
         TaoQuai.Level_Load = 20;
@@ -85,6 +88,15 @@ public sealed class BossTests : IDisposable
         _host.Step(3);
         Assert.Equal([expected], hero.Hits);
     }
+
+    [Theory]
+    [InlineData(0, 200f)]
+    [InlineData(10, 820f)]
+    [InlineData(299, 18738f)]
+    [InlineData(300, 100f)]
+    [InlineData(310, 3819f)]
+    public void The_fist_hurts_by_its_map_scaled_damage_in_single_precision(int map, float expected) =>
+        Assert.Equal(expected, TrigerEnterKnockCS.FistDamage(100f, map));
 
     [Fact]
     public void The_slime_keeps_at_most_12_pellets_and_takes_them_with_it()

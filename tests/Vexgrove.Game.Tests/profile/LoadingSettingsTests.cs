@@ -64,13 +64,15 @@ public sealed class LoadingSettingsTests : IDisposable
     {
         _ = new HeadlessHost();
         var g = new GameObject("g").AddComponent<SetTiLeBanDauCS>();
-        (Screen.width, Screen.height) = (1920, 1080);
+        Screen.currentResolution = new Resolution(1920, 1080, 60);
+        (Screen.width, Screen.height) = (432, 960);   // a render size of its own does not count
         g.SetBatDauDoHoa();
         Assert.Equal((1920, 1080, 3, 1), (PlayerPrefs.GetInt("WidthMax"), PlayerPrefs.GetInt("Height"), PlayerPrefs.GetInt("DoHoa"), PlayerPrefs.GetInt("DatDoHoa")));
         PlayerPrefs.SetInt("DoHoa", 1);
-        (Screen.width, Screen.height) = (1280, 720);
+        Screen.currentResolution = new Resolution(1280, 720, 60);
         g.SetBatDauDoHoa();
         Assert.Equal((1280, 720, 1), (PlayerPrefs.GetInt("WidthMax"), PlayerPrefs.GetInt("Height"), PlayerPrefs.GetInt("DoHoa")));
+        Screen.currentResolution = new Resolution(720, 1280, 60);
     }
 
     [Theory]

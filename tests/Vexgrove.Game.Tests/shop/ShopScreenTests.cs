@@ -17,9 +17,15 @@ using Vexgrove.Server.Profile;
 namespace Vexgrove.Game.Tests.Shop;
 
 /// <summary>The embedded server with an account for this device, balances on both ends, and the menu's scenes.</summary>
-public sealed class ShopServer() : GameServerFixture("shop", null, realtime: false)
+public sealed class ShopServer(TimeProvider? clock = null, IDrawSource? draws = null) : GameServerFixture("shop", null, realtime: false)
 {
     public const int Gold = 200000, Diamonds = 12000;
+
+    protected override TimeProvider? Clock => clock;
+
+    protected override IDrawSource? Draws => draws;
+
+    public DateTimeOffset Now => (clock ?? TimeProvider.System).GetUtcNow();
 
     protected override void BeforeStart() => PlayerAssets.ResetShared();
 
@@ -27,7 +33,7 @@ public sealed class ShopServer() : GameServerFixture("shop", null, realtime: fal
     {
         var grant = await new AccountStore(Server.Host.Db, TimeProvider.System).CreateOrGet(SystemInfo.deviceUniqueIdentifier, 1, "");
         PlayerPrefs.SetString("idtoken1", grant.Token!);
-        var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
+        var now = Now.ToUnixTimeSeconds();
         await Server.Host.Db.Write(async s =>
         {
             await PlayerRecords.Ensure(s, 1, SystemInfo.deviceUniqueIdentifier, now);
@@ -44,7 +50,7 @@ public sealed class ShopServer() : GameServerFixture("shop", null, realtime: fal
 
     public Task Sql(string sql, params (string, object?)[] args) => Server.Host.Db.Write(s => s.Execute(sql, args));
 
-    public long Today => new ServerDay(ProfileSettings.DefaultZone).Number(DateTimeOffset.UtcNow);
+    public long Today => new ServerDay(ProfileSettings.DefaultZone).Number(Now);
 }
 
 /// <summary>The shop's screens on the menu, pressed through the pointer, against the embedded server.</summary>

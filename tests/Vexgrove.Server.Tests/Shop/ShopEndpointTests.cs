@@ -130,6 +130,60 @@ public class ShopEndpointTests
         Assert.Equal("Khongduvang", await shop.Post("moruong.php", ("Loai", "MoruongVangPREMIUM_10lan")));
     }
 
+    /// <summary>Eight groups of tiers 1 to 5 and then seven items of tier 6 and more, and the stone.</summary>
+    private static ItemCatalogue SevenOfTierSix(int lowest = 1)
+    {
+        var groups = Enumerable.Range(1, 8).Select(g => new FULLTrangbi
+        {
+            FULLListTrangbi = [.. Enumerable.Range(lowest, 13 - lowest).Select(t => new EquippableItemSO { ID = g * 1000 + t, MaxStackSize = 1 })],
+        }).ToList();
+        return new ItemCatalogue(Vexgrove.Game.Common.GameContent.Shared.Items.Parameters, groups,
+            [new EdibleItemSO { ID = 9999, IsStackable = true, MaxStackSize = 999999 }]);
+    }
+
+    [Theory, MemberData(nameof(Kinds))]
+    public async Task Seven_tier_6_items_missed_in_a_row_leave_the_chest_unsold_and_a_last_51_wins_the_seventh(string kind)
+    {
+        InventoryModule.Catalogue = () => SevenOfTierSix();
+        try
+        {
+            await using var shop = await Shop.Start(kind);
+            await shop.Wallet(0, 1000);
+            shop.Draws.Push(0, 99, 99, 99, 99, 99, 99, 52);
+            Assert.Equal("Tuidaday", await shop.Post("moruong.php", ("Loai", "MoruongVangKimCuongPREMIUM")));
+            Assert.Equal(1000L, Convert.ToInt64(await shop.Scalar("SELECT diamonds FROM profile_diamonds"), CultureInfo.InvariantCulture));
+            Assert.Equal(0L, Convert.ToInt64(await shop.Scalar("SELECT COUNT(*) FROM shop_ledger"), CultureInfo.InvariantCulture));
+            shop.Draws.Push(0, 99, 99, 99, 99, 99, 99, 51);
+            Assert.Equal("OK|0|950|1012", await shop.Post("moruong.php", ("Loai", "MoruongVangKimCuongPREMIUM")));
+        }
+        finally
+        {
+            InventoryModule.Catalogue = InventoryModule.GameCatalogue;
+        }
+    }
+
+    [Theory, MemberData(nameof(Kinds))]
+    public async Task A_group_of_tier_5_and_below_never_gives_a_premium_prize(string kind)
+    {
+        InventoryModule.Catalogue = () => new ItemCatalogue(Vexgrove.Game.Common.GameContent.Shared.Items.Parameters,
+            [.. Enumerable.Range(1, 8).Select(g => new FULLTrangbi { FULLListTrangbi = [.. Enumerable.Range(1, 5).Select(t => new EquippableItemSO { ID = g * 1000 + t, MaxStackSize = 1 })] })],
+            [new EdibleItemSO { ID = 9999, IsStackable = true, MaxStackSize = 999999 }]);
+        try
+        {
+            await using var shop = await Shop.Start(kind);
+            await shop.Wallet(0, 1000);
+            shop.Draws.Push(3);
+            Assert.Equal("Tuidaday", await shop.Post("moruong.php", ("Loai", "MoruongVangKimCuongPREMIUM")));
+            Assert.Equal(1, shop.Draws.Taken);   // the group only: no item was rolled
+            shop.Draws.Push(3, 0);
+            Assert.Equal("OK|0|990|4001", await shop.Post("moruong.php", ("Loai", "MoruongVangKimCuong")));   // the basic chest rolls them
+        }
+        finally
+        {
+            InventoryModule.Catalogue = InventoryModule.GameCatalogue;
+        }
+    }
+
     [Theory, MemberData(nameof(Kinds))]
     public async Task The_twenty_five_hero_chest_levels_an_unowned_hero_to_24_and_an_owned_one_by_25(string kind)
     {
@@ -258,6 +312,12 @@ public class ShopEndpointTests
         Assert.Equal("OK|0|0", await shop.Post("capnhatvethang.php", Claim(4, "VIP")));
         shop.Clock.Now = new DateTimeOffset(2026, 12, 2, 5, 0, 0, TimeSpan.Zero);   // the 2nd of the month: day 3 is not open yet
         Assert.Equal("Vuilongthaotaclai", await shop.Post("capnhatvethang.php", Claim(2, "PREMIUM")));
+
+        // A new month: the flags start again, in the download and for the claims.
+        shop.Clock.Now = new DateTimeOffset(2027, 1, 10, 5, 0, 0, TimeSpan.Zero);
+        Assert.Equal(NewAccount.PassText, (await shop.Post("getdata.php")).Split('|')[26]);
+        Assert.Equal("OK|0|0", await shop.Post("capnhatvethang.php", Claim(3, "FREE")));
+        Assert.Equal(NewAccount.PassText, await shop.Text("pass_vip"));
     }
 
     [Theory, MemberData(nameof(Kinds))]
