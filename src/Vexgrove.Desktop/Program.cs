@@ -75,6 +75,8 @@ public static class Program
             try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.Screenshot, o.BenchAttack); }
             finally { Report.Close(); }
         }
+        if (o.Map is { } map && !DevOptions.MapExists(GameContent.Shared, map))
+            throw new OptionException($"--map: there is no map {map} (maps: {DevOptions.MapRanges(GameContent.Shared)})");
         var scene = GameScenes.ChooseStart(o.Scene, o.Map ?? (o.Boss is null ? null : 0));
         if (!SceneManager.Exists(scene))
             throw new OptionException($"--scene: no scene named '{scene}' (scenes: {string.Join(", ", SceneManager.SceneNames.OrderBy(n => n))})");
@@ -82,7 +84,8 @@ public static class Program
         using var services = GameServices.Start(o);
         try
         {
-            return o.Headless ? RunHeadless(o, scene) : Window.Run(o, scene);
+            int code = o.Headless ? RunHeadless(o, scene) : Window.Run(o, scene);
+            return DevOptions.ExitCode ?? code;
         }
         finally
         {

@@ -253,6 +253,7 @@ TEXTS = {
     "caption.thoatgame": ("Thoát trò chơi?", "Quit the game?", "Keluar dari game?"),
     "caption.thoatgamemota": ("Tiến trình của bạn đã được lưu.", "Your progress is saved.", "Kemajuanmu sudah tersimpan."),
     "caption.thoat": ("Thoát", "Quit", "Keluar"),
+    "caption.tudanh": ("TỰ ĐÁNH", "AUTO", "OTOMATIS"),
     "caption.dong": ("Đóng", "Close", "Tutup"),
     "caption.ketnoi": ("Đang kết nối máy chủ...", "Connecting to the server...", "Menghubungkan ke server..."),
     "caption.loitai": ("Không tải được dữ liệu từ máy chủ.", "Your data could not be loaded from the server.", "Data tidak dapat dimuat dari server."),

@@ -20,7 +20,7 @@ public sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
         DesktopPlatform.OnInit(() =>
         {
-            Raylib.InitAudioDevice();
+            SoundLibraryQuiet.OpenDevice();
             if (!Raylib.IsAudioDeviceReady())
             {
                 Log.Info("no audio device: sound is off");

@@ -59,7 +59,6 @@ public static class Application
             return;
         isQuitRequested = true;
         Report.Write("quit");
-        Log.Info("quit requested");
         quitting?.Invoke();
     }
 

@@ -206,7 +206,9 @@ public static partial class RealtimeClient
         }
         _socket = socket;
         socket.Start();
-        Send(new Hello { AppVersion = RealtimeSettings.AppVersion, NickName = _nickName, Account = RealtimeSettings.CurrentAccount() });
+        var account = RealtimeSettings.CurrentAccount();
+        _sentToken = !string.IsNullOrEmpty(account.Token);
+        Send(new Hello { AppVersion = RealtimeSettings.AppVersion, NickName = _nickName, Account = account });
     }
 
     private static void OnConnectFailed(int generation, string why)
@@ -216,6 +218,9 @@ public static partial class RealtimeClient
         ConnectionEnded(DisconnectCause.ExceptionOnConnect);
     }
 
+    // The last hello carried an account token.
+    private static bool _sentToken;
+
     private static void OnSocketClosed(int generation, string? why, int? closeCode)
     {
         if (generation != _generation) return;
@@ -224,7 +229,8 @@ public static partial class RealtimeClient
         if (closeCode == CloseCodes.AccountRefused)
         {
             // Said once until the next welcome: a caller that waits for the account tries again quietly.
-            if (!_refusalLogged) Log.Warning("The room service refused this device's account (no account on this server yet, or another token)");
+            // Without a token there is no account yet (a first start): the normal path, not a warning.
+            if (!_refusalLogged && _sentToken) Log.Warning("The room service refused this device's account (no account on this server yet, or another token)");
             _refusalLogged = true;
             ConnectionEnded(DisconnectCause.InvalidAuthentication);
             return;

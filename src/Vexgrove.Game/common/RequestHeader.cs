@@ -23,6 +23,9 @@ public static class RequestHeader
     public const string LanguageKey = "Ngonngu{0}";
     public const int DefaultLanguage = 2;
 
+    /// <summary>True once the device holds an account token for the current server.</summary>
+    public static bool HasAccount => PlayerPrefs.GetString(ServerKeys.Key(TokenKey), "").Length > 0;
+
     public static FormData Build(HeaderKind kind, int? server = null) => kind switch
     {
         HeaderKind.Full => Full(server),

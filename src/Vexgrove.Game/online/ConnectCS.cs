@@ -24,7 +24,6 @@ public sealed class ConnectCS : RealtimeBehaviour
     public override void OnConnectedToMaster()
     {
         if (ngatketnoi) return;
-        Log.Info("room service reached; start-up probe done");
         RealtimeClient.Disconnect();
         ngatketnoi = true;
     }

@@ -6,6 +6,7 @@ using System.Collections;
 using System.Numerics;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.UI;
+using Vexgrove.Game.Common;
 
 namespace Vexgrove.Game.Profile;
 
@@ -33,7 +34,7 @@ public sealed class DevChooseServer : Behaviour
         var row = Manager.Content == null ? null : Manager.Content.GetComponentsInChildren<ItemSeverCS>().FirstOrDefault(r => r.ID == Server);
         if (row is null)
         {
-            Log.Error($"--choose-server: the server list has no server {Server}");
+            DevOptions.Fail($"--choose-server: the server list has no server {Server} (it lists {ListedServers()})");
             yield break;
         }
         yield return null;
@@ -46,6 +47,12 @@ public sealed class DevChooseServer : Behaviour
 
     private bool Ready { get; set; } = true;
 
+    private string ListedServers()
+    {
+        var ids = Manager.Content == null ? [] : Manager.Content.GetComponentsInChildren<ItemSeverCS>().Select(r => r.ID).OrderBy(i => i).ToList();
+        return ids.Count == 0 ? "none" : ids.Count > 1 && ids[^1] - ids[0] == ids.Count - 1 ? $"{ids[0]} to {ids[^1]}" : string.Join(", ", ids);
+    }
+
     private IEnumerator WaitFor(Func<bool> condition, string what)
     {
         for (var i = 0; i < Patience; i++)
@@ -54,7 +61,7 @@ public sealed class DevChooseServer : Behaviour
             yield return null;
         }
         Ready = false;
-        Log.Error($"--choose-server: {what} did not appear");
+        DevOptions.Fail($"--choose-server: {what} did not appear");
     }
 
     /// <summary>A press on one frame and the release on the next, at the centre of the control.</summary>

@@ -30,6 +30,19 @@ public sealed class KhoiDauNgonNguVaAmThanhCS : Behaviour
         Khoidonggame();
     }
 
+    /// <summary>
+    /// At a scene's start: the stored language of the current server, or while none was ever chosen
+    /// the one the system language gives (not stored: the loading scene stores the first choice).
+    /// </summary>
+    public static void ApplyStoredLanguage()
+    {
+        if (!LocalizationSettings.InitializationDone) return;
+        var stored = PlayerPrefs.GetInt(ServerKeys.Key(RequestHeader.LanguageKey), NeverChosen);
+        var index = stored == NeverChosen ? LanguageFor(Application.systemLanguage) : stored;
+        if (index < 0 || index >= LocalizationSettings.AvailableLocales.Count) return;
+        if (LocalizationSettings.SelectedIndex != index) LocalizationSettings.SelectIndex(index);
+    }
+
     public void ShowSlectNgonNgu() => StartCoroutine(SetLocale(LanguageFor(Application.systemLanguage)));
 
     public static int LanguageFor(SystemLanguage language) => language switch

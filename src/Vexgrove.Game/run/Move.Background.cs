@@ -185,6 +185,9 @@ public sealed partial class Move
 
     private IEnumerator PostdataOnline()
     {
+        // A device without an account on this server yet (a run started straight from the command
+        // line on a fresh data folder) has nothing to report; the server would refuse it.
+        if (!RequestHeader.HasAccount) yield break;
         var post = FormPost.Send(this, HeartbeatEndpoint, HeartbeatForm());
         yield return post;
         if (post.success && post.text == "Err") Application.Quit();

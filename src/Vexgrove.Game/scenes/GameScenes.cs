@@ -14,11 +14,17 @@ public static class GameScenes
     {
         if (_registered) return;
         _registered = true;
-        SceneManager.Register(LoadingScene.Name, LoadingScene.Index, LoadingScene.Build);
-        SceneManager.Register(MenuGameScene.Name, MenuGameScene.Index, MenuGameScene.Build);
-        SceneManager.Register(UiGallery.Name, -1, UiGallery.Build);
-        SceneManager.Register(PhysicsDemoScene.Name, -1, PhysicsDemoScene.Build);
-        SceneManager.Register(RunScene.Name, RunScene.BuildIndex, RunScene.Build);
+        // Every scene starts in the player's stored language, whichever scene the game began in.
+        static Action InLanguage(Action build) => () =>
+        {
+            Profile.KhoiDauNgonNguVaAmThanhCS.ApplyStoredLanguage();
+            build();
+        };
+        SceneManager.Register(LoadingScene.Name, LoadingScene.Index, InLanguage(LoadingScene.Build));
+        SceneManager.Register(MenuGameScene.Name, MenuGameScene.Index, InLanguage(MenuGameScene.Build));
+        SceneManager.Register(UiGallery.Name, -1, InLanguage(UiGallery.Build));
+        SceneManager.Register(PhysicsDemoScene.Name, -1, InLanguage(PhysicsDemoScene.Build));
+        SceneManager.Register(RunScene.Name, RunScene.BuildIndex, InLanguage(RunScene.Build));
     }
 
     /// <summary>

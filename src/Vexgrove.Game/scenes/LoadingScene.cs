@@ -205,7 +205,9 @@ public static class LoadingScene
         id.Place(new Vector2(0, 0), new Vector2(190, 34), new Vector2(340, 30));
         id.gameObject.AddComponent<IDTele>().IDTel = id;
         var version = UiKit.Label("Version", root, "caption.phienban", UiStyle.SizeSmall, Secondary, TextAnchor.MiddleRight);
-        version.GetComponent<Vexgrove.Engine.Localization.LocalizeStringEvent>()!.StringReference!.Arguments = [GameInfo.ClientVersion];
+        var versionText = version.GetComponent<Vexgrove.Engine.Localization.LocalizeStringEvent>()!.StringReference!;
+        versionText.Arguments = [GameInfo.ClientVersion];
+        versionText.RefreshString();
         version.Place(new Vector2(1, 0), new Vector2(-190, 34), new Vector2(340, 30));
     }
 

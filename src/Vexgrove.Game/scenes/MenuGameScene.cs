@@ -144,7 +144,9 @@ public static class MenuGameScene
         energy.TextNangLuong = count;
         var line = UiKit.Plain("EnergyLine", root, "", UiStyle.SizeSmall, UiStyle.Energy);
         line.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(224, -198), new Vector2(300, 28));
-        line.text = energy.MoTa(ManagerNangLuongCS.Stored) == "toida" ? energy._Textbosung.toida.GetLocalizedString() : energy._Textbosung.nhan5moi5phut.GetLocalizedString();
+        void EnergyText() => line.text = energy.MoTa(ManagerNangLuongCS.Stored) == "toida" ? energy._Textbosung.toida.GetLocalizedString() : energy._Textbosung.nhan5moi5phut.GetLocalizedString();
+        EnergyText();
+        OnLanguageChange.Watch(line.gameObject, EnergyText);
         energy.TextMoTa = line;
         var effect = UiFactory.Image("EnergyEffect", root, UiStyle.ChipGold, UiStyle.Energy with { a = 0.35f });
         effect.raycastTarget = false;

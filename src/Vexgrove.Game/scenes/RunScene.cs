@@ -19,6 +19,7 @@ public static class RunScene
 
     public static void Build()
     {
+        if (DevOptions.Map is not null) Profile.AccountFirst.EnsureAccount();
         Engine.Device.Application.idleAllowed = false;
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0, 0, -10);

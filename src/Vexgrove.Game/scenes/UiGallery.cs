@@ -49,6 +49,20 @@ public static class UiGallery
         T("UiGallery.bag", "Túi đồ", "Bag", "Tas");
         T("UiGallery.combat", "Trận đấu", "Battle", "Pertempuran");
         T("UiGallery.volume", "Âm lượng {0}%", "Volume {0}%", "Volume {0}%");
+        T("UiGallery.start", "<sprite name=\"icon_play\"> Bắt đầu", "<sprite name=\"icon_play\"> Start", "<sprite name=\"icon_play\"> Mulai");
+        T("UiGallery.locked", "<sprite name=\"lock\"> Đã khóa", "<sprite name=\"lock\"> Locked", "<sprite name=\"lock\"> Terkunci");
+        T("UiGallery.vibrate", "Rung khi trúng đòn", "Vibrate on hits", "Getar saat terkena");
+        T("UiGallery.numbers", "Hiện số sát thương", "Show damage numbers", "Tampilkan angka kerusakan");
+        T("UiGallery.easy", "Dễ", "Easy", "Mudah");
+        T("UiGallery.normal", "Thường", "Normal", "Sedang");
+        T("UiGallery.hard", "Khó", "Hard", "Sulit");
+        T("UiGallery.language", "<sprite name=\"icon_language\"> Ngôn ngữ", "<sprite name=\"icon_language\"> Language", "<sprite name=\"icon_language\"> Bahasa");
+        T("UiGallery.namehint", "Nhập tên nhân vật…", "Type a hero name…", "Ketik nama pahlawan…");
+        T("UiGallery.boss", "<sprite name=\"icon_skull\"> Vua Slime  62 / 100", "<sprite name=\"icon_skull\"> Slime King  62 / 100", "<sprite name=\"icon_skull\"> Raja Slime  62 / 100");
+        const string gold = "<color=#E8C56B><b>500</b></color> <sprite name=\"Coin\">", gems = "<color=#FF7BA9><b>20</b></color> <sprite name=\"Diamond\">";
+        T("UiGallery.reward", $"Nhận {gold} và {gems} mỗi ngày!", $"Get {gold} and {gems} every day!", $"Dapatkan {gold} dan {gems} setiap hari!");
+        T("UiGallery.mail", "<sprite name=\"icon_mail\"> Xem thông báo", "<sprite name=\"icon_mail\"> Read the notices", "<sprite name=\"icon_mail\"> Baca pemberitahuan");
+        T("UiGallery.maxchars", "Tối đa 15 ký tự", "At most 15 characters", "Paling banyak 15 karakter");
     }
 
     // ---- building blocks ----
@@ -145,10 +159,11 @@ public static class UiGallery
 
     private static void Buttons(Transform p)
     {
-        Btn(p, "<sprite name=\"icon_play\"> Bắt đầu", UiStyle.ButtonGold, 22, 58, 160, 64);
-        Btn(p, "Cài đặt", UiStyle.ButtonSlate, 192, 58, 150, 64);
-        Btn(p, "Thoát", UiStyle.ButtonRed, 352, 58, 150, 64);
-        var locked = Btn(p, "<sprite name=\"lock\"> Đã khóa", UiStyle.ButtonGold, 512, 58, 158, 64);
+        Bind(Btn(p, "", UiStyle.ButtonGold, 22, 58, 160, 64).GetComponentInChildren<Text>()!, "UiGallery.start");
+        Bind(Btn(p, "", UiStyle.ButtonSlate, 192, 58, 150, 64).GetComponentInChildren<Text>()!, "UiGallery.settings");
+        Bind(Btn(p, "", UiStyle.ButtonRed, 352, 58, 150, 64).GetComponentInChildren<Text>()!, "caption.thoat");
+        var locked = Btn(p, "", UiStyle.ButtonGold, 512, 58, 158, 64);
+        Bind(locked.GetComponentInChildren<Text>()!, "UiGallery.locked");
         locked.interactable = false;
 
         string[] icons = ["skill_2", "skill_5", "skill_8", "skill_11", "skill_14"];
@@ -192,7 +207,8 @@ public static class UiGallery
         Top(auto.rectTransform, 520, 132, 150, 64);
         var autoToggle = auto.gameObject.AddComponent<Toggle>();
         autoToggle.targetGraphic = auto;
-        var autoLabel = Label(auto.transform, "TỰ ĐÁNH", 0, 0, 150, 64, 24, TextAnchor.MiddleCenter, bold: true);
+        var autoLabel = Label(auto.transform, "", 0, 0, 150, 64, 24, TextAnchor.MiddleCenter, bold: true);
+        Bind(autoLabel, "caption.tudanh");
         autoLabel.rectTransform.Stretch(6, 6, 6, 2);
         autoLabel.shadowOffset = new Vector2(0, 2);
     }
@@ -200,15 +216,16 @@ public static class UiGallery
     private static void Settings(Transform p)
     {
         // switch and checkbox
-        Label(p, "Rung khi trúng đòn", 22, 60, 260, 44);
+        Bind(Label(p, "", 22, 60, 260, 44), "UiGallery.vibrate");
         SwitchToggle(p, 284, 64, true);
-        Checkbox(p, 22, 114, "Hiện số sát thương", true);
+        Checkbox(p, 22, 114, "UiGallery.numbers", true);
 
         // difficulty chips in a group
         var groupGo = UiFactory.Rect("Difficulty", p);
         Top(groupGo, 22, 168, 340, 52);
         var group = groupGo.gameObject.AddComponent<ToggleGroup>();
         string[] names = ["Dễ", "Thường", "Khó"];
+        string[] keys = ["UiGallery.easy", "UiGallery.normal", "UiGallery.hard"];
         for (int i = 0; i < names.Length; i++)
         {
             var bg = UiFactory.Image("Chip " + names[i], groupGo, UiStyle.ButtonSlate);
@@ -216,7 +233,8 @@ public static class UiGallery
             var on = UiFactory.Image("On", bg.transform, UiStyle.ButtonGold);
             on.rectTransform.Stretch();
             on.raycastTarget = false;
-            var t = Label(bg.transform, names[i], 0, 0, 108, 52, 22, TextAnchor.MiddleCenter, bold: true);
+            var t = Label(bg.transform, "", 0, 0, 108, 52, 22, TextAnchor.MiddleCenter, bold: true);
+            Bind(t, keys[i]);
             t.rectTransform.Stretch(4, 4, 4, 0);
             t.shadowOffset = new Vector2(0, 2);
             var tg = bg.gameObject.AddComponent<Toggle>();
@@ -240,7 +258,7 @@ public static class UiGallery
         slider.value = 0.75f;
 
         // language
-        Label(p, "<sprite name=\"icon_language\"> Ngôn ngữ", 392, 132, 280, 36, 22, color: UiStyle.TextSecondary);
+        Bind(Label(p, "", 392, 132, 280, 36, 22, color: UiStyle.TextSecondary), "UiGallery.language");
         var box = UiFactory.Image("Language", p, UiStyle.InputBox);
         Top(box.rectTransform, 392, 170, 272, 56);
         var dd = box.gameObject.AddComponent<Dropdown>();
@@ -255,6 +273,9 @@ public static class UiGallery
         dd.AddOptions(["English", "Bahasa Indonesia", "Tiếng Việt"]);
         dd.SetValueWithoutNotify(LocalizationSettings.SelectedIndex);
         dd.onValueChanged.AddListener(LocalizationSettings.SelectIndex);
+        // A language chosen elsewhere shows in the box too.
+        void Follow(string _) { if (dd) dd.SetValueWithoutNotify(LocalizationSettings.SelectedIndex); else LocalizationSettings.SelectedLocaleChanged -= Follow; }
+        LocalizationSettings.SelectedLocaleChanged += Follow;
     }
 
     private static void SwitchToggle(Transform p, float x, float y, bool on)
@@ -285,7 +306,7 @@ public static class UiGallery
         check.type = ImageType.Simple;
         check.rectTransform.Stretch();
         check.raycastTarget = false;
-        Label(row.transform, label, 52, 0, 280, 44);
+        Bind(Label(row.transform, "", 52, 0, 280, 44), label);
         var t = row.gameObject.AddComponent<Toggle>();
         t.targetGraphic = box;
         t.graphic = check;
@@ -334,7 +355,8 @@ public static class UiGallery
         var area = UiFactory.Rect("Text Area", box.transform);
         area.Stretch(16, 0, 16, 0);
         area.gameObject.AddComponent<RectMask2D>();
-        var ph = UiFactory.Text("Placeholder", area, "Nhập tên nhân vật…", 22, TextAnchor.MiddleLeft);
+        var ph = UiFactory.Text("Placeholder", area, "", 22, TextAnchor.MiddleLeft);
+        Bind(ph, "UiGallery.namehint");
         ph.rectTransform.Stretch();
         ph.color = UiStyle.TextSecondary with { a = 0.7f };
         ph.fontStyle = FontStyle.Italic;
@@ -344,7 +366,8 @@ public static class UiGallery
         field.placeholder = ph;
         field.characterLimit = 15;
         field.text = "Kiếm Sĩ Làng";
-        var hint = Label(p, "Tối đa 15 ký tự", 396, 120, 270, 30, UiStyle.SizeSmall - 2, color: UiStyle.TextSecondary);
+        var hint = Label(p, "", 396, 120, 270, 30, UiStyle.SizeSmall - 2, color: UiStyle.TextSecondary);
+        Bind(hint, "UiGallery.maxchars");
         field.onValueChanged.AddListener(s => hint.text = $"{s.Length} / 15 ký tự");
         field.gameObject.AddComponent<GalleryFocus>();
     }
@@ -459,14 +482,16 @@ public static class UiGallery
         Floating(arena.transform, "+120", new Vector2(0.22f, 0.86f), 26, UiStyle.Experience, 0.6f);
 
         var boss = FilledBar(p, "BossBar", 364, 56, 306, 26, "bar_boss", 0.62f);
-        var bossText = Label(boss.transform, "<sprite name=\"icon_skull\"> Vua Slime  62 / 100", 0, 0, 306, 26, 18, TextAnchor.MiddleCenter, bold: true);
+        var bossText = Label(boss.transform, "", 0, 0, 306, 26, 18, TextAnchor.MiddleCenter, bold: true);
+        Bind(bossText, "UiGallery.boss");
         bossText.rectTransform.Stretch();
         bossText.outlineWidth = 1.5f;
 
-        var reward = Label(p, "Nhận <color=#E8C56B><b>500</b></color> <sprite name=\"Coin\"> và <color=#FF7BA9><b>20</b></color> <sprite name=\"Diamond\"> mỗi ngày!",
-            366, 90, 306, 62, 21);
+        var reward = Label(p, "", 366, 90, 306, 62, 21);
+        Bind(reward, "UiGallery.reward");
         reward.lineSpacing = 1.05f;
-        var open = Btn(p, "<sprite name=\"icon_mail\"> Xem thông báo", UiStyle.ButtonSlate, 366, 150, 306, 52);
+        var open = Btn(p, "", UiStyle.ButtonSlate, 366, 150, 306, 52);
+        Bind(open.GetComponentInChildren<Text>()!, "UiGallery.mail");
         open.onClick.AddListener(() => _notices?.SetActive(true));
     }
 

@@ -47,9 +47,38 @@ public sealed class EmbeddedGameServer : IAsyncDisposable, IDisposable
             FrameworkLogLevel = LogLevel.Error,
             Realtime = realtime,
         };
-        var host = await GameServerHost.Start(options, ct);
+        GameServerHost host;
+        for (int attempt = 1; ; attempt++)
+        {
+            // A free port is picked before the silo binds it; another program started at the same
+            // moment may take it in between. Then another free port is tried.
+            bool picked = realtime is not null && realtime.SiloPort == 0;
+            try
+            {
+                host = await GameServerHost.Start(options, ct);
+                break;
+            }
+            catch (Exception e) when (picked && attempt < PortTries && IsAddressInUse(e))
+            {
+                realtime!.SiloPort = 0;
+            }
+        }
         var address = host.Addresses.FirstOrDefault() ?? throw new InvalidOperationException("the server bound no address");
         return new EmbeddedGameServer(host, address.TrimEnd('/') + "/");
+    }
+
+    /// <summary>Starts tried when the picked port is taken before the silo binds it.</summary>
+    public const int PortTries = 5;
+
+    private static bool IsAddressInUse(Exception e)
+    {
+        for (Exception? x = e; x is not null; x = x.InnerException)
+        {
+            if (x is System.Net.Sockets.SocketException { SocketErrorCode: System.Net.Sockets.SocketError.AddressAlreadyInUse }) return true;
+            if (x is AggregateException a && a.InnerExceptions.Any(IsAddressInUse)) return true;
+            if (x.GetType().Name == "AddressInUseException") return true;
+        }
+        return false;
     }
 
     /// <summary>Blocking start for callers without an async context (the desktop's start-up).</summary>

@@ -116,9 +116,12 @@ public sealed class RealtimeOptions
     /// <summary>The silo port in use once the host is built (a free one when none was given).</summary>
     public int ResolveSiloPort()
     {
-        if (SiloPort == 0) SiloPort = FreeTcpPort();
+        if (SiloPort == 0) SiloPort = PickFreePort();
         return SiloPort;
     }
+
+    /// <summary>Picks the free port of <see cref="ResolveSiloPort"/> (tests hand out a taken one).</summary>
+    internal static Func<int> PickFreePort { get; set; } = FreeTcpPort;
 
     private static int FreeTcpPort()
     {

@@ -64,5 +64,10 @@ public sealed class ServerChoiceTests : IAsyncLifetime
         var (host, loading, _) = _s.Launch();
         host.StepUntil(() => Log.Errors.Any(e => e.Contains("no server 9")), 600, "the error");
         Assert.Equal(StartupState.Choosing, loading.State);
+        // The option's failure ends the program with exit code 2.
+        Assert.Equal(2, DevOptions.ExitCode);
+        Assert.True(Vexgrove.Engine.Device.Application.isQuitRequested);
+        DevOptions.ExitCode = null;
+        Vexgrove.Engine.Device.Application.ResetQuit();
     }
 }

@@ -20,6 +20,38 @@ public class HostingTests
     }
 
     [Fact]
+    public async Task A_silo_port_taken_between_its_pick_and_its_bind_is_replaced_by_another()
+    {
+        // Another program holds the port the first pick hands out, as when two games start at once.
+        using var holder = new System.Net.Sockets.TcpListener(IPAddress.Loopback, 0);
+        holder.Start();
+        int taken = ((IPEndPoint)holder.LocalEndpoint).Port;
+        var picks = new List<int>();
+        var real = Vexgrove.Server.Realtime.RealtimeOptions.PickFreePort;
+        Vexgrove.Server.Realtime.RealtimeOptions.PickFreePort = () =>
+        {
+            var p = picks.Count == 0 ? taken : real();
+            picks.Add(p);
+            return p;
+        };
+        try
+        {
+            var dir = Directory.CreateTempSubdirectory("vexgrove-ports-").FullName;
+            var options = new Vexgrove.Server.Realtime.RealtimeOptions();
+            await using var server = await EmbeddedGameServer.StartAsync(dir, DbSpec.Sqlite(Path.Combine(dir, "s.db")), consoleLog: false, realtime: options);
+            Assert.Equal(taken, picks[0]);
+            Assert.True(picks.Count >= 2, "no second port was tried");
+            Assert.NotEqual(taken, options.SiloPort);
+            using var http = new HttpClient();
+            Assert.True((await http.GetAsync(server.BaseUrl + "playroot/nothing.php")).StatusCode != 0);
+        }
+        finally
+        {
+            Vexgrove.Server.Realtime.RealtimeOptions.PickFreePort = real;
+        }
+    }
+
+    [Fact]
     public void The_command_line_names_addresses_database_and_settings()
     {
         var o = ServerOptions.Parse(["--urls", "http://127.0.0.1:9000", "--db", "postgres:Host=127.0.0.1", "--set", "servers=5", "--data-dir", "/tmp/d"]);
