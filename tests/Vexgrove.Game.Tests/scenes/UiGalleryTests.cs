@@ -11,6 +11,7 @@ public class UiGalleryTests
     public void The_gallery_builds_headless_and_its_language_box_switches_the_titles()
     {
         var host = new HeadlessHost();
+        Vexgrove.Engine.Storage.PlayerPrefs.UseMemory();
         UiInput.Poll = null;
         LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese;
         GameScenes.RegisterAll();
