@@ -12,6 +12,8 @@ public class UiGalleryTests
     {
         var host = new HeadlessHost();
         Vexgrove.Engine.Storage.PlayerPrefs.UseMemory();
+        // Scenes start in the stored language (the machine's while none is stored): store Vietnamese.
+        Vexgrove.Engine.Storage.PlayerPrefs.SetInt(Vexgrove.Game.Common.ServerKeys.Key(Vexgrove.Game.Common.RequestHeader.LanguageKey), 2);
         UiInput.Poll = null;
         LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese;
         GameScenes.RegisterAll();
