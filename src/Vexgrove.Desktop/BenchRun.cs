@@ -1,10 +1,12 @@
-// `vexgrove --bench-run N [--map M] [--frames F]`: the run scene in the window with its HUD, map M's
+// `vexgrove --bench-run N [--map M] [--frames F] [--bench-effects K]`: the run scene in the window with its HUD, map M's
 // waves, and N plain monsters added round the hero at the start (the hero cannot die), frame rate
 // uncapped. After the monsters are all out and 120 frames of warm-up, F frames (default 600) are
 // timed; prints frames per second, the slowest frame and the process's peak working set, and writes
-// {"ev":"bench_run",...} to the report. With --bench-attack the same frames are first timed with the
-// basic attack, the kill rewards and the hero's pickup circles switched off, then on again, so the
-// two figures come from one run.
+// {"ev":"bench_run",...} to the report.
+// With --bench-effects K the same frames are then timed again while the hero's caster keeps K skill
+// objects alive among the crowd, and both rates are printed.
+// With --bench-attack the frames are first timed with the basic attack, the kill rewards and the
+// hero's pickup circles off, then on, so the two figures come from one run.
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -18,7 +20,7 @@ namespace Vexgrove.Desktop;
 
 internal static class BenchRun
 {
-    public static int Run(int monsters, int? map, int frames, string? screenshot = null, bool attack = false)
+    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null, bool attack = false)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -53,32 +55,19 @@ internal static class BenchRun
                 Console.WriteLine($"bench-run attack: without {G(offFps)} fps, with attack, gems and fly-ins {G(onFps)} fps ({(onFps / offFps).ToString("F2", CultureInfo.InvariantCulture)} of it)");
                 Report.Write("bench_attack", ("off_fps", Math.Round(offFps)), ("on_fps", Math.Round(onFps)));
             }
-            FrameProfile.Clear();
-            _updateTicks = _drawTicks = 0;
-            var timer = Stopwatch.StartNew();
-            double worst = 0;
-            for (int i = 0; i < frames; i++)
+            var without = Measure(frames, null);
+            Print("bench-run", without);
+            if (effects > 0)
             {
-                var t0 = timer.Elapsed.TotalMilliseconds;
-                Frame();
-                worst = Math.Max(worst, timer.Elapsed.TotalMilliseconds - t0);
+                var live = new List<GameObject>();
+                var keep = KeepEffects(live, effects);
+                for (int i = 0; i < 120; i++) { keep(); Frame(); }
+                var with = Measure(frames, keep);
+                Print($"bench-run with {live.Count(o => o)} live skill objects", with);
+                Console.WriteLine($"  with the skill objects: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
+                Report.Write("bench_run_effects", ("effects", live.Count(o => o)), ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
             }
-            double fps = frames / timer.Elapsed.TotalSeconds;
             if (screenshot is not null) Frame(screenshot);
-            double update = FrameProfile.Ms(_updateTicks) / frames;
-            double physicsStep = FrameProfile.PhysicsSteps > 0 ? FrameProfile.Ms(FrameProfile.PhysicsTicks) / FrameProfile.PhysicsSteps : 0;
-            double physicsFrame = FrameProfile.Ms(FrameProfile.PhysicsTicks) / frames;
-            double drawList = FrameProfile.Ms(FrameProfile.DrawListTicks) / frames;
-            double raster = FrameProfile.Ms(_drawTicks) / frames - drawList;
-            var alive = GameObject.FindGameObjectsWithTag("Zombie").Length;
-            using var self = Process.GetCurrentProcess();
-            self.Refresh();
-            double peakMb = self.PeakWorkingSet64 / (1024.0 * 1024.0);
-            string F(double v, string f = "F0") => v.ToString(f, CultureInfo.InvariantCulture);
-            Console.WriteLine($"bench-run map {TaoQuai.Level_Load}, {alive} monsters, {frames} frames: {F(fps)} fps, slowest frame {F(worst, "F1")} ms, peak working set {F(peakMb)} MiB");
-            Console.WriteLine($"  per frame: update {F(update, "F2")} ms (physics {F(physicsFrame, "F2")} ms, {F(physicsStep, "F2")} ms a step), draw list {F(drawList, "F2")} ms ({Vexgrove.Desktop.Rendering.WorldDraw.LastItemCount} items), rasteriser {F(raster, "F2")} ms");
-            Report.Write("bench_run", ("monsters", alive), ("fps", Math.Round(fps)), ("worst_ms", Math.Round(worst, 1)), ("peak_mb", Math.Round(peakMb)),
-                ("update_ms", Math.Round(update, 2)), ("physics_step_ms", Math.Round(physicsStep, 2)), ("draw_list_ms", Math.Round(drawList, 2)), ("raster_ms", Math.Round(raster, 2)));
             return 0;
         }
         finally
@@ -100,6 +89,68 @@ internal static class BenchRun
     }
 
     private static long _updateTicks, _drawTicks;
+
+    private readonly record struct Figures(double Fps, double Worst, double Update, double PhysicsStep, double PhysicsFrame, double DrawList, double Raster, int Alive);
+
+    private static Figures Measure(int frames, Action? before)
+    {
+        FrameProfile.Clear();
+        _updateTicks = _drawTicks = 0;
+        var timer = Stopwatch.StartNew();
+        double worst = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            var t0 = timer.Elapsed.TotalMilliseconds;
+            before?.Invoke();
+            Frame();
+            worst = Math.Max(worst, timer.Elapsed.TotalMilliseconds - t0);
+        }
+        double fps = frames / timer.Elapsed.TotalSeconds;
+        double drawList = FrameProfile.Ms(FrameProfile.DrawListTicks) / frames;
+        return new Figures(fps, worst, FrameProfile.Ms(_updateTicks) / frames,
+            FrameProfile.PhysicsSteps > 0 ? FrameProfile.Ms(FrameProfile.PhysicsTicks) / FrameProfile.PhysicsSteps : 0,
+            FrameProfile.Ms(FrameProfile.PhysicsTicks) / frames, drawList, FrameProfile.Ms(_drawTicks) / frames - drawList,
+            GameObject.FindGameObjectsWithTag("Zombie").Length);
+    }
+
+    private static void Print(string what, Figures f)
+    {
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        double peakMb = self.PeakWorkingSet64 / (1024.0 * 1024.0);
+        string F(double v, string fmt = "F0") => v.ToString(fmt, CultureInfo.InvariantCulture);
+        Console.WriteLine($"{what}: map {TaoQuai.Level_Load}, {f.Alive} monsters: {F(f.Fps)} fps, slowest frame {F(f.Worst, "F1")} ms, peak working set {F(peakMb)} MiB");
+        Console.WriteLine($"  per frame: update {F(f.Update, "F2")} ms (physics {F(f.PhysicsFrame, "F2")} ms, {F(f.PhysicsStep, "F2")} ms a step), draw list {F(f.DrawList, "F2")} ms ({Vexgrove.Desktop.Rendering.WorldDraw.LastItemCount} items), rasteriser {F(f.Raster, "F2")} ms");
+        if (what == "bench-run")
+            Report.Write("bench_run", ("monsters", f.Alive), ("fps", Math.Round(f.Fps)), ("worst_ms", Math.Round(f.Worst, 1)), ("peak_mb", Math.Round(peakMb)),
+                ("update_ms", Math.Round(f.Update, 2)), ("physics_step_ms", Math.Round(f.PhysicsStep, 2)), ("draw_list_ms", Math.Round(f.DrawList, 2)), ("raster_ms", Math.Round(f.Raster, 2)));
+    }
+
+    /// <summary>The skill slots the effects phase casts in turn, as a fight mixes them: mostly shots, rays and strikes, some zones and rings.</summary>
+    private static readonly int[] EffectSlots = [7, 14, 2, 7, 12, 22, 7, 24, 9, 0, 7, 14, 2, 7, 23, 1, 7, 11, 4, 25];
+
+    // Tops the live skill objects up to `count`, each placed by the hero's caster at a monster of the crowd.
+    private static Action KeepEffects(List<GameObject> live, int count)
+    {
+        int next = 0;
+        return () =>
+        {
+            var hero = GameObject.FindWithTag("Player");
+            var caster = hero?.GetComponent<Vexgrove.Game.Skills.TaoKill>();
+            if (caster is null) return;
+            live.RemoveAll(o => !o);
+            var crowd = GameObject.FindGameObjectsWithTag("Zombie");
+            var h = hero!.transform.position;
+            for (int guard = 0; live.Count < count && guard < count; guard++)
+            {
+                var at = crowd.Length > 0 ? crowd[next % crowd.Length].transform.position : h;
+                int slot = EffectSlots[next++ % EffectSlots.Length];
+                var obj = caster.Spawn(slot, new System.Numerics.Vector2(at.X, at.Y), child: slot is 4 or 20);
+                if (obj is null) break;
+                live.Add(obj);
+            }
+        };
+    }
 
     private static void Frame(string? screenshot = null)
     {

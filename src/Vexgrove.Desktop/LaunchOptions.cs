@@ -17,6 +17,7 @@ public sealed class LaunchOptions
     public int? Map { get; set; }
     public int? Boss { get; set; }
     public int? Hero { get; set; }
+    public int? BenchEffects { get; set; }
     public int? ChooseServer { get; set; }
     public string[]? Press { get; set; }
     public bool Autoplay { get; set; }
@@ -47,6 +48,7 @@ public sealed class LaunchOptions
         ("--invulnerable", "the hero takes no damage"),
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
         ("--bench-run N", "a run with its HUD, the map's waves and N plain monsters added: print frames/s and peak memory"),
+        ("--bench-effects K", "with --bench-run: time again with K live skill objects and print both rates"),
         ("--bench-attack", "with --bench-run: time the frames without and then with the basic attack, kill rewards and pickup circles"),
         ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 10; 0: never slow down)"),
     };
@@ -110,6 +112,7 @@ public sealed class LaunchOptions
                 case "--invulnerable": o.Invulnerable = true; break;
                 case "--bench-draw": o.BenchDraw = Int(1); break;
                 case "--bench-run": o.BenchRun = Int(1); break;
+                case "--bench-effects": o.BenchEffects = Int(1); break;
                 case "--bench-attack": o.BenchAttack = true; break;
                 case "--idle-fps": o.IdleFps = Int(0); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");

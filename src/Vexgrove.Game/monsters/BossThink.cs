@@ -172,6 +172,7 @@ public class BossThink : Behaviour
         float t = 0f;
         while (t < 1f && this != null)
         {
+            OnGlideFrame(time);
             transform.position = VectorMath.Lerp(beginPos, endPos, t);
             yield return null;
             t += time > 0f ? Time.deltaTime / time : 1f;
@@ -180,6 +181,9 @@ public class BossThink : Behaviour
         else if (Run) anim?.SetTrigger("Attack");
         else Dangthaotac = false;
     }
+
+    /// <summary>Each frame of a glide, before the boss is placed (the bomber drops its bombs here).</summary>
+    protected virtual void OnGlideFrame(float time) { }
 
     /// <summary>A glide of the boss's own (the slime's pellet run), with the arrive named.</summary>
     protected IEnumerator Glide(Vector3 to, float s, float n, bool run, string arrive)

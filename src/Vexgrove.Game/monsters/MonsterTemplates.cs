@@ -355,6 +355,7 @@ public static class MonsterTemplates
             "HeoDaoCS" => m.AddComponent<HeoDaoCS>(),
             "HeoLuaCS" => m.AddComponent<HeoLuaCS>(),
             "HeoNamDamCS" => m.AddComponent<HeoNamDamCS>(),
+            "BossBOOMCS" => m.AddComponent<BossBOOMCS>(),
             _ => m.AddComponent<BossThink>(),
         };
         brain.Kind = r.Kind;
@@ -395,6 +396,10 @@ public static class MonsterTemplates
             case HeoNamDamCS fist:
                 fist.LuoiDao = Fist();
                 break;
+            case BossBOOMCS bomber:
+                bomber.MuiTen = Named("MUITEN");
+                bomber.BongHoa = Bomb();
+                break;
             case TeGiacCS rhino:
             {
                 rhino.Info_Quaiz = Copy(r.Info);
@@ -426,6 +431,26 @@ public static class MonsterTemplates
         m.AddComponent<TrigerEnterKnockCS>().Info_Quai = Copy(r.Info);
         Opening(m, r.Sprite);
         Templates.Register("Fist", m);
+        return m;
+    }
+
+    // The bomber's bomb: a fizzing blast whose end fires the boss's volley.
+    private static GameObject Bomb()
+    {
+        if (Templates.Get("BongHoa") is { } t) return t;
+        var r = GameContent.Shared.Monsters.Template("NoHoa")!;
+        var m = GameObject.CreateTemplate("BongHoa");
+        var g = m.AddComponent<SortingGroup>();
+        g.sortingLayerName = "Character";
+        g.sortingOrder = -2;
+        var sr = new GameObject("Body", m.transform).AddComponent<SpriteRenderer>();
+        sr.sprite = "element_bomb";
+        sr.size = new Vector2(0.9f, 0.9f);
+        m.AddComponent<NoHoaCS>();
+        Animate(m, sr, Cached("bomb-drop", () => new AnimatorController("BongHoa")
+            .State("Fuse", new AnimationClip("fuse", 4, false, "element_bomb", "element_bomb", "element_bomb", "element_bomb", r.Sprite, r.Sprite, "explosion", "explosion")
+                .AddEvent(7, "Ketthuchoatanh"))));
+        Templates.Register("BongHoa", m);
         return m;
     }
 

@@ -121,7 +121,7 @@ public static class HeroTemplate
         var kill = hero.AddComponent<TaoKill>();
         kill.Player = hero;
         hero.AddComponent<TaoKillTheBai>();
-        var aim = new GameObject("DirectionSkill", hero.transform);
+        var aim = new GameObject("DirectionSkill", hero.transform) { layer = SkillTemplates.AimZoneLayer };
         var zone = aim.AddComponent<BoxCollider2D>();
         zone.isTrigger = true;
         zone.size = AimZone;

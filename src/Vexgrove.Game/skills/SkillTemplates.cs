@@ -110,12 +110,29 @@ public static class SkillTemplates
     /// <summary>Skills that no hero should carry: they place a visual and hurt nothing.</summary>
     public static bool IsVisualOnly(int skillId) => skillId is 5 or 6;
 
+    /// <summary>The physics layer of skill objects: they never meet each other or the heroes' aim zones.</summary>
+    public const int EffectLayer = 9;
+
+    /// <summary>The physics layer of the heroes' aim zones.</summary>
+    public const int AimZoneLayer = 10;
+
+    /// <summary>Skill objects pass through each other and through aim zones (the layer rules are reset with the world).</summary>
+    public static void ApplyLayers()
+    {
+        LayerMask.SetLayerName(EffectLayer, "SkillEffect");
+        LayerMask.SetLayerName(AimZoneLayer, "AimZone");
+        Physics2D.IgnoreLayerCollision(EffectLayer, EffectLayer);
+        Physics2D.IgnoreLayerCollision(EffectLayer, AimZoneLayer);
+        Physics2D.IgnoreLayerCollision(AimZoneLayer, AimZoneLayer);
+    }
+
     private static bool _registered;
     private static bool _validated;
 
     /// <summary>Registers the 41 templates (built on first use) and, once per process, checks them.</summary>
     public static void EnsureRegistered()
     {
+        ApplyLayers();
         if (!_registered || !Templates.Contains(Names[0]))
         {
             for (int i = 0; i < Rows.Length; i++)
@@ -182,7 +199,7 @@ public static class SkillTemplates
             Look.Orb => [$"orb_{h}", $"orb_{h}", $"glow_{h}", $"spark_{h}"],
             Look.Strike => [$"glow_{h}", $"orb_{h}", $"spark_{h}", $"ring_{h}"],
             Look.Bolt => [$"spark_{h}", $"slash_{h}", $"glow_{h}", $"spark_{h}"],
-            Look.Ring => [$"ring_{h}", $"ring_{h}", $"glow_{h}", $"ring_{h}"],
+            Look.Ring => [$"ring_{h}"],
             Look.Shot => [$"orb_{h}", $"spark_{h}"],
             _ => [$"glow_{h}", $"ring_{h}"],
         };
@@ -196,13 +213,18 @@ public static class SkillTemplates
         var family = GameContent.Shared.Skills.Find(row.Slot)?.Family ?? "fire";
         var h = Hue(family);
         var go = GameObject.CreateTemplate(name);
-        go.AddComponent<SortingGroup>().sortingLayerName = "Character";
+        go.layer = EffectLayer;
         var body = go.AddComponent<SpriteRenderer>();
+        body.sortingLayerName = "Character";
         var frames = Frames(row.Look, h, row.Frames);
         body.sprite = frames[0];
         body.size = new Vector2(row.Size, row.Size);
         body.color = row.Look is Look.Zone or Look.Aura ? Color.white.WithAlpha(0.85f) : Color.white;
         body.sortingOrder = row.Look is Look.Zone or Look.Ring or Look.Aura ? -1 : 2;
+        // A kinematic body: the casters move the objects by their transforms, and contacts need a moving side.
+        var rb = go.AddComponent<Rigidbody2D>();
+        rb.bodyType = RigidbodyType2D.Kinematic;
+        rb.gravityScale = 0f;
         var trigger = go.AddComponent<CircleCollider2D>();
         trigger.isTrigger = true;
         trigger.radius = row.Radius;
@@ -230,6 +252,17 @@ public static class SkillTemplates
         }
         if (row.Slot is 29 or 32) go.AddComponent<SkillFacing>();
         if (row.Look == Look.Whirl) go.AddComponent<Spin>().degreesPerSecond = -540f;
+        if (row.Look is Look.Ring or Look.Whirl or Look.Zone)
+        {
+            // A soft glow under rings and zones shows the area they hurt.
+            var glow = new GameObject("Glow", go.transform).AddComponent<SpriteRenderer>();
+            glow.sprite = $"glow_{h}";
+            glow.size = new Vector2(row.Size * 1.1f, row.Size * 1.1f);
+            glow.color = Color.white.WithAlpha(0.55f);
+            glow.sortingOrder = -2;
+            glow.sortingLayerName = "Character";
+        }
+        if (row.Look == Look.Ring) go.AddComponent<Spin>().degreesPerSecond = 120f;
         return go;
     }
 }

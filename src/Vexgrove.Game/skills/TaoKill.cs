@@ -50,7 +50,7 @@ public class TaoKill : RealtimeBehaviour
     public void Hamvongxoay(int vitriskill, Vector2 Diemcuoi)
     {
         if (!Alive) return;
-        Report.Write("cast", ("slot", vitriskill), ("x", Diemcuoi.X), ("y", Diemcuoi.Y), ("objects", SkillTemplates.PatternCount(vitriskill)), ("pet", false));
+        Report.Write("cast", ("slot", vitriskill), ("x", Diemcuoi.X), ("y", Diemcuoi.Y), ("objects", SkillTemplates.PatternCount(vitriskill)), ("pet", false), ("clock", Time.time));
         Dispatch(vitriskill, Diemcuoi);
     }
 

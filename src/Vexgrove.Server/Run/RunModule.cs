@@ -21,7 +21,9 @@ namespace Vexgrove.Server.Run;
 ///   1 to 56). The highest value posted is kept; a lower one changes nothing, a malformed or
 ///   out-of-range one is refused. New accounts start at 1.
 /// - "capnhatonline.php": the stats heartbeat of every run, once a minute: name, stats, worn items,
-///   enhancement levels and combat power, kept for the features that show other players.
+///   enhancement levels and combat power, kept for the features that show other players. Each beat
+///   adds the seconds since the previous one (at most 60) to the record's play time, which the
+///   auction house's gate reads.
 ///
 /// Every form is checked whole before anything is written; a refused one changes nothing. The
 /// replies are "OK"; the game reads none of them except the heartbeat's, where only "Err" matters
@@ -32,6 +34,9 @@ public sealed class RunModule : ServerModule
     public const int MaxLevel = 150;
     public const int QuestCounters = 8;
     public const int MaxNameLength = 15;
+
+    /// <summary>The most play time one heartbeat can add, in seconds (the game beats once a minute).</summary>
+    public const long HeartbeatSeconds = 60;
     /// <summary>Winning the last story map (54) unlocks up to 56.</summary>
     public const int MaxLevelMap = 56;
 
@@ -181,7 +186,18 @@ public sealed class RunModule : ServerModule
             var enhancement = string.Join("-", EnhancementFields.Select(n => EnhancementText(f.Text(n))));
             var power = f.Long("LucChien", 0);
             var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
-            await req.Db.Write(s => s.Execute(
+            await req.Db.Write(async s =>
+            {
+                // Play time, counted by the server: the time since the previous heartbeat, at most one beat's worth.
+                await s.Execute(
+                    """
+                    UPDATE profile_players SET online_time = online_time + COALESCE((
+                        SELECT CASE WHEN @t - o.updated_at > @max THEN @max WHEN @t - o.updated_at < 0 THEN 0 ELSE @t - o.updated_at END
+                        FROM run_online o WHERE o.server = @s AND o.device = @d), 0)
+                    WHERE server = @s AND device = @d
+                    """,
+                    ("t", now), ("max", HeartbeatSeconds), ("s", account.Server), ("d", account.Device));
+                await s.Execute(
                 """
                 INSERT INTO run_online (server, device, name, hero, stats, version, pet, pet_level, worn, enhancement, power, beats, updated_at)
                 VALUES (@s, @d, @n, @h, @st, @v, @p, @pl, @w, @e, @pw, 1, @t)
@@ -190,7 +206,8 @@ public sealed class RunModule : ServerModule
                     enhancement = excluded.enhancement, power = excluded.power, beats = run_online.beats + 1, updated_at = excluded.updated_at
                 """,
                 ("s", account.Server), ("d", account.Device), ("n", name), ("h", hero), ("st", stats), ("v", version),
-                ("p", (double)pet), ("pl", petLevel), ("w", worn), ("e", enhancement), ("pw", power), ("t", now)));
+                ("p", (double)pet), ("pl", petLevel), ("w", worn), ("e", enhancement), ("pw", power), ("t", now));
+            });
             return "OK";
         });
     }

@@ -46,6 +46,7 @@ public sealed class BossTests : IDisposable
     [InlineData("BOSSArray", 7, "TayToCS", "slam")]
     [InlineData("ZombleBOSSArray", 4, "ThanChet", "ray")]
     [InlineData("BOSSArray", 2, "HeoDaoCS", "blade")]
+    [InlineData("BOSSArray", 9, "BossBOOMCS", "volley")]
     [InlineData("BOSSArray", 5, "HeoLuaCS", "orbs")]
     [InlineData("ZombleBOSSArray", 6, "HeoNamDamCS", "fist")]
     public void Every_boss_uses_its_own_attacks_and_is_freed_after_each_action(string array, int index, string kind, string attacks)
@@ -97,6 +98,30 @@ public sealed class BossTests : IDisposable
     [InlineData(310, 3819f)]
     public void The_fist_hurts_by_its_map_scaled_damage_in_single_precision(int map, float expected) =>
         Assert.Equal(expected, TrigerEnterKnockCS.FistDamage(100f, map));
+
+    [Fact]
+    public void A_bomber_walk_drops_a_bomb_each_fifth_and_each_blast_fires_nine_shots_one_a_frame()
+    {
+        Hero();
+        var boss = EngineObject.Instantiate(MonsterTemplates.Get("BOSSArray", 9)!, new Vector3(12, 0, 0), 0f);
+        var bomber = boss.GetComponent<BossBOOMCS>()!;
+        _host.Step();
+        bomber.Dangthaotac = true;
+        int before = EngineObject.FindObjectsOfType<NoHoaCS>().Length;
+        bomber.StartCoroutine(bomber.Move(boss.transform.position, boss.transform.position + new Vector3(10, 0, 0), 1f, false));
+        _host.StepSeconds(1.1f);
+        Assert.Equal(4, EngineObject.FindObjectsOfType<NoHoaCS>().Length - before);
+        int shots = EngineObject.FindObjectsOfType<DameCung>().Length;
+        bomber.Attack(new Vector2(0, 10));
+        Assert.Equal(shots + 1, EngineObject.FindObjectsOfType<DameCung>().Length);
+        _host.Step(8);
+        Assert.Equal(shots + 9, EngineObject.FindObjectsOfType<DameCung>().Length);
+        EngineObject.Destroy(boss);
+        _host.Step();
+        foreach (var b in EngineObject.FindObjectsOfType<NoHoaCS>()) b.Ketthuchoatanh();
+        _host.Step();
+        Assert.Equal(shots + 9, EngineObject.FindObjectsOfType<DameCung>().Length);
+    }
 
     [Fact]
     public void The_slime_keeps_at_most_12_pellets_and_takes_them_with_it()

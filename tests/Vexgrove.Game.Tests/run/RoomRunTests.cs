@@ -424,4 +424,77 @@ public sealed class RoomRunTests : IAsyncLifetime
         Assert.Equal(confinedBy != 0, confiner.enabled);
         if (confinedBy != 0) Assert.Equal(Bounds(confinedBy), confiner.Polygon);
     }
+
+    [Fact]
+    public void Skill_objects_in_a_room_one_per_cast_facing_only_from_the_owner_and_removal_open_to_every_player()
+    {
+        var mine = new List<(int slot, GameObject obj)>();
+        void OnSpawn(TaoKill k, int slot, GameObject obj) { if (k == Hero.GetComponent<TaoKill>()) mine.Add((slot, obj)); }
+        TaoKill.Spawned += OnSpawn;
+        try
+        {
+            EnterRun(weAreMaster: false, new PropertyTable { ["Type"] = "DauTruong", ["Map"] = 4 });
+            var us = RealtimeClient.LocalActorNumber;
+            var slotFive = SkillTemplates.Names[5];
+            Until(() => _peer.Has<ObjectInstantiated>(o => o.Template == slotFive && o.Owner == us), "our slot-5 object at the peer");
+
+            // The peer's own cast call on its hero makes no object here: one cast, one object room-wide.
+            _peer.SpawnHero(3f, 3f);
+            Until(() => NetworkView.Find(_peer.FirstViewId) != null, "the peer's hero here");
+            _peer.Call(_peer.FirstViewId, nameof(TaoKill.Hamvongxoay), 5, new Vector2(3f, 2f));
+            _peer.Call(_peer.FirstViewId, nameof(Hit.AttackRight));
+            Until(() => Open(PeerCopy.GetComponent<Hit>()!), "the peer's calls after its cast");
+            Assert.Single(_peer.Seen<ObjectInstantiated>(o => o.Template == slotFive && o.Owner == us));
+            Assert.DoesNotContain(mine, m => m.slot == 5 && m.obj.transform.position == new Vector3(3f, 2f, 0f));
+
+            // Facing left, our slot 29 sends "SetHuong" false to all, buffered; the peer's own "SetHuong" and cast on our views are dropped.
+            var move = Hero.GetComponent<Move>()!;
+            move.huonhdinhanvat!.flipX = true;
+            var p = Hero.transform.position;
+            Hero.GetComponent<TaoKill>()!.Hamvongxoay(29, new Vector2(p.X + 2f, p.Y));
+            var kick = mine.Last(m => m.slot == 29).obj;
+            var kickView = kick.GetComponent<NetworkView>()!.ViewID;
+            Until(() => _peer.Has<RpcCalled>(c => c.ViewId == kickView && c.Method == "SetHuong"), "our facing at the peer");
+            Assert.Equal([false], _peer.Seen<RpcCalled>(c => c.ViewId == kickView && c.Method == "SetHuong")[0].Args!);
+            int spawned = mine.Count;
+            _peer.Call(kickView, "SetHuong", true);
+            _peer.Call(HeroView.ViewID, nameof(TaoKill.Hamvongxoay), 7, new Vector2(0f, 0f));
+            _peer.Call(_peer.FirstViewId, nameof(Hit.StopAttack));
+            Until(() => !Open(PeerCopy.GetComponent<Hit>()!), "the peer's call sent after the forged ones");
+            _host.Step(3);
+            Assert.True(!kick || !kick.GetComponent<Engine.Rendering.SpriteRenderer>()!.flipX);
+            Assert.Equal(spawned, mine.Count);
+
+            // The peer asks for our claw zone's removal: open to any player, the zone goes once for the room.
+            var zoneAt = Hero.transform.position;
+            Hero.GetComponent<TaoKill>()!.Hamvongxoay(1, new Vector2(zoneAt.X + 1f, zoneAt.Y));
+            var zone = mine.Last(m => m.slot == 1).obj;
+            var zoneView = zone.GetComponent<NetworkView>()!.ViewID;
+            Until(() => _peer.Has<ObjectInstantiated>(o => o.ViewId == zoneView), "our zone at the peer");
+            _peer.Call(zoneView, nameof(Vexgrove.Game.Skills.Effects.SkillEffect.DeafectedKill));
+            Until(() => !zone, "the zone removed on the peer's call");
+            Until(() => _peer.Has<ObjectDestroyed>(d => d.ViewId == zoneView), "the zone's removal at the peer");
+            _peer.Call(zoneView, nameof(Vexgrove.Game.Skills.Effects.SkillEffect.DeafectedKill));
+            _host.Step(10);
+            Assert.Single(_peer.Seen<ObjectDestroyed>(d => d.ViewId == zoneView));
+
+            // A fireball asks for its removal, buffered; its network destroy takes that call with it, so a late joiner gets neither.
+            Hero.GetComponent<TaoKill>()!.Hamvongxoay(2, new Vector2(zoneAt.X - 2f, zoneAt.Y));
+            var ball = mine.Last(m => m.slot == 2).obj;
+            var ballView = ball.GetComponent<NetworkView>()!.ViewID;
+            Until(() => !ball, "the fireball's end");
+            Until(() => _peer.Has<ObjectDestroyed>(d => d.ViewId == ballView), "the fireball's removal at the peer");
+            Assert.Contains(_peer.Seen<RpcCalled>(), c => c.ViewId == ballView && c.Method == "DeafectedKill");
+            using var late = RoomPeer.Connect(_s.Server, "Muon");
+            late.Join(_room);
+            late.WaitFor<ObjectInstantiated>(o => o.Owner == us && o.Template == HeroTemplate.Name);
+            _host.Step(10);
+            Assert.DoesNotContain(late.Seen<ObjectInstantiated>(), o => o.ViewId == ballView || o.ViewId == zoneView);
+            Assert.DoesNotContain(late.Seen<RpcCalled>(), c => c.ViewId == ballView || c.ViewId == zoneView);
+        }
+        finally
+        {
+            TaoKill.Spawned -= OnSpawn;
+        }
+    }
 }

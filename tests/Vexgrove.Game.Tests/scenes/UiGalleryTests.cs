@@ -1,6 +1,8 @@
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Localization;
+using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
+using Vexgrove.Game.Common;
 using Vexgrove.Game.Scenes;
 
 namespace Vexgrove.Game.Tests.Scenes;
@@ -16,6 +18,8 @@ public class UiGalleryTests
         Vexgrove.Engine.Storage.PlayerPrefs.SetInt(Vexgrove.Game.Common.ServerKeys.Key(Vexgrove.Game.Common.RequestHeader.LanguageKey), 2);
         UiInput.Poll = null;
         LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese;
+        // Scenes start in the stored language: an earlier test may have stored another one.
+        PlayerPrefs.SetInt(ServerKeys.Key(RequestHeader.LanguageKey), RequestHeader.DefaultLanguage);
         GameScenes.RegisterAll();
         try
         {

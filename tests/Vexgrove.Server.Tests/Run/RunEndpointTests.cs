@@ -19,6 +19,10 @@ public class RunEndpointTests
         return [.. f];
     }
 
+    /// <summary>A well-formed heartbeat of another device.</summary>
+    public static (string, string)[] HeartbeatOf(string device, string token) =>
+        Heartbeat(token).Select(p => p.Item1 == "madinhdanh" ? (p.Item1, device) : p).ToArray();
+
     private static (string, string)[] Heartbeat(string token, Dictionary<string, string>? over = null)
     {
         var f = Header(token);

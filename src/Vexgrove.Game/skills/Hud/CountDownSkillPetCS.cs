@@ -82,7 +82,8 @@ public sealed class CountDownSkillPetCS : Behaviour, IPointerDownHandler
         number = thoigianhoi;
         demnguoc?.gameObject.SetActive(true);
         CancelInvoke(nameof(timecoundown));
-        InvokeRepeating(nameof(timecoundown), 0f, 0.1f);
+        timecoundown();
+        InvokeRepeating(nameof(timecoundown), 0.1f, 0.1f);
     }
 
     public void timecoundown()

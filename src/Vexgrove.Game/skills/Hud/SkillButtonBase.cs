@@ -24,6 +24,8 @@ public abstract class SkillButtonBase : Behaviour
     public Text? manatieuhaotext;
     /// <summary>The skill icon, filled radially while cooling down.</summary>
     public Image? hinhanh;
+    /// <summary>The dim copy of the icon under the fill.</summary>
+    public Image? hinhanhNen;
     public float number;
     public int manakill;
     public int masokill;
@@ -61,6 +63,7 @@ public abstract class SkillButtonBase : Behaviour
             manakill = s.Mana_Fee;
             thoigianhoi = s.Time_Count;
             if (hinhanh is not null) hinhanh.sprite = s.ItemImage;
+            if (hinhanhNen is not null) hinhanhNen.sprite = s.ItemImage;
         }
         if (manatieuhaotext is not null) manatieuhaotext.text = manakill.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
@@ -86,7 +89,8 @@ public abstract class SkillButtonBase : Behaviour
             number = thoigianhoi;
             demnguoc?.gameObject.SetActive(true);
             CancelInvoke(nameof(timecoundown));
-            InvokeRepeating(nameof(timecoundown), 0f, 0.1f);
+            timecoundown();
+            InvokeRepeating(nameof(timecoundown), 0.1f, 0.1f);
         }
         else Otoke.interactable = false;
     }

@@ -199,6 +199,7 @@ public sealed class SkillHud : Behaviour
         var t = face.gameObject.AddComponent<T>();
         t.Otoke = button;
         t.hinhanh = icon;
+        t.hinhanhNen = under;
         var count = UiFactory.Text("Demnguoc", face.transform, "", 40, TextAnchor.MiddleCenter);
         count.rectTransform.Stretch();
         count.fontStyle = FontStyle.Bold;

@@ -1,0 +1,81 @@
+using Vexgrove.Engine.Animation;
+using Vexgrove.Engine.Core;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Menu;
+using Vexgrove.Game.Skills;
+using Vexgrove.Game.Skills.Effects;
+
+namespace Vexgrove.Game.Tests.Skills;
+
+/// <summary>The skill data: the 41 templates and their load rules, and every hero's skills in the slots their effects read.</summary>
+public sealed class SkillDataTests
+{
+    [Fact]
+    public void The_41_templates_hold_their_rules_and_carry_the_effect_of_their_slot()
+    {
+        SkillTemplates.EnsureRegistered();
+        Assert.Empty(SkillTemplates.Validate());
+        var expected = new Dictionary<int, Type>
+        {
+            [0] = typeof(LucXoay), [1] = typeof(Damlaytuvuc), [2] = typeof(vachamquacaulua), [4] = typeof(vongluaquanhnguoi),
+            [7] = typeof(luabay), [12] = typeof(Setdanh), [13] = typeof(Setdanh), [17] = typeof(Setdanh),
+            [20] = typeof(vongluaquanhnguoi), [25] = typeof(vongluaquanhnguoi), [22] = typeof(Quacauxam), [10] = typeof(Vongtronvang),
+        };
+        for (int slot = 0; slot < SkillTemplates.SlotCount; slot++)
+        {
+            var t = Templates.Require(SkillTemplates.Names[slot]);
+            var effect = t.GetComponent<SkillEffect>();
+            if (expected.TryGetValue(slot, out var type)) Assert.IsType(type, effect);
+            if (effect is not null) Assert.Equal(SkillTemplates.FactorSlotOf(slot), effect.FactorSlot);
+            Assert.NotNull(t.GetComponent<Engine.Realtime.NetworkView>());
+        }
+    }
+
+    [Fact]
+    public void A_template_whose_clip_never_removes_it_or_never_opens_its_hit_area_is_named()
+    {
+        var t = GameObject.CreateTemplate("BrokenWhirl");
+        t.AddComponent<LucXoay>();
+        var anim = t.AddComponent<Animator>();
+        anim.runtimeAnimatorController = new AnimatorController("broken").State("Play", new AnimationClip("broken", 10, false, "a", "b").AddEvent(1, "StopAttack"));
+        var problems = SkillTemplates.Check(t, 0).ToList();
+        Assert.Equal(2, problems.Count);
+        Assert.Contains(problems, p => p.Contains("XoaVatThe"));
+        Assert.Contains(problems, p => p.Contains("AttackBoom"));
+
+        var plain = GameObject.CreateTemplate("BrokenVisual");
+        plain.AddComponent<HoiMau>();
+        plain.AddComponent<Animator>().runtimeAnimatorController = new AnimatorController("v").State("Play", new AnimationClip("v", 10, false, "a"));
+        Assert.Contains("never calls XoaVatThe", Assert.Single(SkillTemplates.Check(plain, 5)));
+    }
+
+    [Fact]
+    public void Every_hero_carries_its_skills_in_the_slots_their_effects_read_and_none_only_shows_a_visual()
+    {
+        var heroes = GameContent.Shared.Heroes.ListHeroSO;
+        Assert.Equal(30, heroes.Count);
+        for (int n = 0; n < heroes.Count; n++)
+        {
+            var s = heroes[n].ListHeroSO.ChisoHero.Skills();
+            for (int slot = 1; slot <= 4; slot++)
+            {
+                int reads = SkillTemplates.FactorSlotOf(s[slot - 1]);
+                Assert.True(reads == 0 || reads == slot, $"hero {n}: Skill{slot} {s[slot - 1]} reads Skill{reads}");
+                Assert.False(SkillTemplates.IsVisualOnly(s[slot - 1]), $"hero {n}: Skill{slot} is a visual");
+                Assert.True(GameContent.Shared.Skills.Find(s[slot - 1])!.Skill_Dame > 0f || s[slot - 1] is 39 or 40, $"hero {n}: Skill{slot} hits for 0");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(32, 0, 20, 40, 3)] // the old hero 3: 32 reads Skill4, 0 reads Skill1, 20 reads Skill4
+    [InlineData(31, 38, 28, 5, 3)]  // the old hero 18: 38 reads Skill3, 28 reads Skill1, 5 only heals
+    [InlineData(0, 1, 7, 4, 0)]
+    [InlineData(39, 39, 39, 39, 0)]
+    public void The_content_check_names_each_skill_out_of_its_slot(int s1, int s2, int s3, int s4, int problems)
+    {
+        var p = new ContentProblems();
+        ContentValidator.CheckSkillSlots(p, "heroes.json", "hero", new HeroParameter { Skill1 = s1, Skill2 = s2, Skill3 = s3, Skill4 = s4 });
+        Assert.Equal(problems, p.Count);
+    }
+}

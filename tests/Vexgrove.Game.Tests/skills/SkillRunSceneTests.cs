@@ -1,0 +1,86 @@
+using System.Numerics;
+using System.Text.Json;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Input;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Run;
+using Vexgrove.Game.Scenes;
+using Vexgrove.Game.Skills.Hud;
+using Vexgrove.Game.Tests.Inventory;
+using Vexgrove.Game.Tests.Run;
+
+namespace Vexgrove.Game.Tests.Skills;
+
+/// <summary>Map 0 with several heroes: every skill button pressed, dragged and released through the screen, then auto-fight alone.</summary>
+public sealed class SkillRunSceneTests : IAsyncLifetime
+{
+    private readonly InventoryServer _s = new();
+
+    public Task InitializeAsync() => _s.InitializeAsync();
+
+    public async Task DisposeAsync()
+    {
+        DevOptions.Hero = null;
+        ButtonAutoCS.AutoFight = false;
+        RunSceneState.Clear();
+        await _s.DisposeAsync();
+    }
+
+    private List<JsonElement> Casts() => _s.Report.Select(l => JsonDocument.Parse(l).RootElement)
+        .Where(e => e.GetProperty("ev").GetString() == "cast" && e.GetProperty("slot").GetInt32() != 5).ToList();
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(12)]
+    [InlineData(23)]
+    public void Each_button_casts_the_heros_own_skill_spending_its_mana_and_auto_fight_then_casts_alone(int heroNumber)
+    {
+        DevOptions.Hero = heroNumber;
+        RunSceneState.Reset();
+        var host = new HeadlessHost(11);
+        host.LoadScene(RunScene.Name);
+        host.StepUntil(() => GameObject.FindWithTag("Player") != null, 10, "the hero's spawn");
+        var hero = GameObject.FindWithTag("Player")!;
+        var real = PlayerAssets.Shared.RealInfoPlayer;
+        Assert.Equal(heroNumber, real.Select_Heroes);
+        var skills = GameContent.Shared.Heroes.ListHeroSO[heroNumber].ListHeroSO.ChisoHero.Skills();
+        var hud = GameObject.Find("CanvasButton")!.GetComponent<SkillHud>()!;
+        host.Step(2);
+
+        // Skill 1: pressed, dragged up and right, released; 2 and 3 tapped; 4 tapped.
+        float mana = real.Curren_MP_Player;
+        var b1 = new Vector2(hud.Skill1.transform.position.X, hud.Skill1.transform.position.Y);
+        InputState.SetTouch(3, b1, true);
+        host.Step();
+        InputState.SetTouch(3, b1 + new Vector2(30f, 40f), true);
+        host.Step();
+        InputState.SetTouch(3, b1 + new Vector2(30f, 40f), false);
+        host.Step(2);
+        foreach (var b in new SkillButtonBase[] { hud.Skill2, hud.Skill3, hud.Skill4 })
+        {
+            var at = new Vector2(b.transform.position.X, b.transform.position.Y);
+            InputState.SetTouch(3, at, true);
+            host.Step();
+            InputState.SetTouch(3, at, false);
+            host.Step(2);
+        }
+        var casts = Casts();
+        Assert.Equal(skills, casts.Select(c => c.GetProperty("slot").GetInt32()).ToArray());
+        var costs = skills.Sum(s => GameContent.Shared.Skills.Find(s)!.Mana_Fee);
+        Assert.InRange(real.Curren_MP_Player, mana - costs - 0.01f, mana - costs + real.ManaSpeed_Player + 0.01f);
+        // The drag aimed the first skill up and to the right of the hero.
+        var h = hero.transform.position;
+        Assert.True(casts[0].GetProperty("x").GetSingle() > h.X && casts[0].GetProperty("y").GetSingle() > h.Y);
+
+        // Auto-fight alone: the aimed skills go at monsters that come into range.
+        var hurt = new List<float>();
+        CharacterEvent.characterDamaged += (at, amount) => { if (at && at.CompareTag("Zombie")) hurt.Add(amount); };
+        ButtonAutoCS.AutoFight = true;
+        real.Curren_MP_Player = real.MP_Player;
+        int before = Casts().Count;
+        host.StepUntil(() => Casts().Count > before, 60 * 40, "an automatic cast");
+        var auto = Casts()[before];
+        Assert.Contains(auto.GetProperty("slot").GetInt32(), skills);
+        host.StepUntil(() => hurt.Any(a => a > 0f), 60 * 40, "a monster hurt by a skill");
+    }
+}
