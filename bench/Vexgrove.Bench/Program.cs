@@ -19,10 +19,11 @@ public static class Program
             case "drawlist": return DrawListBench.Run(rest);
             case "crowd": return CrowdBench.Run(rest);
             case "abuse": return AbuseBench.Run(rest);
+            case "bag": return BagScreenBench.Run(rest);
             case "shop": return ShopBench.Run(rest);
             case "waves": return WavesBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: abuse, bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, shop, startup, waves");
+                Console.Error.WriteLine("benchmarks: abuse, bag, bagupload, coreloop, content, crowd, drawlist, physics, rooms, server, shop, startup, waves");
                 return 2;
         }
     }

@@ -50,7 +50,7 @@ public sealed class LaunchOptions
         ("--bench-run N", "a run with its HUD, the map's waves and N plain monsters added: print frames/s and peak memory"),
         ("--bench-effects K", "with --bench-run: time again with K live skill objects and print both rates"),
         ("--bench-attack", "with --bench-run: time the frames without and then with the basic attack, kill rewards and pickup circles"),
-        ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 10; 0: never slow down)"),
+        ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 6; 0: never slow down)"),
     };
 
     public static string DefaultDataDir()

@@ -37,7 +37,7 @@ public static class Application
     /// <summary>Frames per second the window falls to once the player has left it alone for
     /// <see cref="idleAfterSeconds"/> in a scene that allows it; 0 never idles. Any input brings the
     /// full rate back.</summary>
-    public static int idleFrameRate { get; set; } = 10;
+    public static int idleFrameRate { get; set; } = 6;
 
     public static float idleAfterSeconds { get; set; } = 5f;
 

@@ -32,6 +32,7 @@ public sealed class MenuController : Behaviour
     public GameObject? PannelRemoadKhungPlayGame;
     public GameObject? SelectMap;
     public GameObject? CanvasSetting;
+    public GameObject? SelectMapEVENT;
     public AnimationImage? AnimationImage;
     public AudioSource? NhacNen;
     public Transform? Feed;
@@ -163,6 +164,25 @@ public sealed class MenuController : Behaviour
         SoundClickGame.PlaySoundButton();
         SelectMap?.SetActive(false);
         PannelRemoadKhungPlayGame?.SetActive(true);
+        RefreshPreview();
+    }
+
+    /// <summary>The event maps: open once more than 5 story maps are unlocked, else the toast.</summary>
+    public void OpenSelectMapEVENT()
+    {
+        if (!SelectMapCSEVENT.Open())
+        {
+            ThongBao(Textbosung.vuotquasinhtonbangsoloboss);
+            return;
+        }
+        SoundClickGame.PlaySoundButton();
+        SelectMapEVENT?.SetActive(true);
+    }
+
+    public void CloseSelectMapEVENT()
+    {
+        SoundClickGame.PlaySoundButton();
+        SelectMapEVENT?.SetActive(false);
         RefreshPreview();
     }
 

@@ -200,23 +200,23 @@ public sealed class Dameable_Zombie : Behaviour, IDameable_Zombie
                 if (h <= 0f)
                 {
                     _dead = true;
-                    anima?.SetTrigger("Die");
                     Targetable = false;
                     // A template without a death animation still leaves the field.
-                    if (anima is null || !anima.HasState(0, "Die")) Deafected();
-                    // A think step that triggers an attack after the death can cut the death clip short:
-                    // the kill is paid 2 s later in any case.
-                    else if (isActiveAndEnabled) StartCoroutine(PayLate());
+                    if (anima is null || !anima.HasState(0, "Die")) { Deafected(); break; }
+                    // The think loop and its attacks stop here: an attack clip started after the killing
+                    // hit would pull the boss out of its death before the frame that pays the kill.
+                    foreach (var think in GetComponents<BossThink>())
+                    {
+                        think.StopAllCoroutines();
+                        think.enabled = false;
+                    }
+                    anima.SetTrigger("Die");
+                    anima.Play("Die");
+                    if (isActiveAndEnabled) StartCoroutine(DeathDeadline());
                 }
                 break;
             }
         }
-    }
-
-    private IEnumerator PayLate()
-    {
-        yield return new WaitForSeconds(2f);
-        Deafected();
     }
 
     private void Restart(ref Coroutine? handle, IEnumerator routine)
@@ -252,6 +252,16 @@ public sealed class Dameable_Zombie : Behaviour, IDameable_Zombie
     /// <summary>"health / maximum" as the bar writes it.</summary>
     public static string BarText(float health, float max) =>
         string.Format(CultureInfo.InvariantCulture, "{0} / {1}", health, max);
+
+    /// <summary>However a boss's death animation is cut short, its kill is paid and the run can end.</summary>
+    private IEnumerator DeathDeadline()
+    {
+        yield return new WaitForSecondsRealtime(DeathDeadlineSeconds);
+        Deafected();
+    }
+
+    /// <summary>Longest a boss's death animation may take before the kill is paid anyway.</summary>
+    public const float DeathDeadlineSeconds = 4f;
 
     /// <summary>The death of an ordinary monster, and the end event of a boss's death animation: the kill events, then removal.</summary>
     public void Deafected()

@@ -1,17 +1,30 @@
 using Vexgrove.Engine.Core;
-using Vexgrove.Engine.Device;
 using Vexgrove.Engine.UI;
 
 namespace Vexgrove.Game.Profile;
 
-/// <summary>Shows a short device id: "ID: " and the 9 characters of the device id from its seventh on.</summary>
+/// <summary>
+/// The loading scene's id line: the account's public player id, as the menu and other players show it
+/// ("ID " and the id). On a first start the id comes with the start-up's first reply; until then the
+/// line stays empty (a piece of the device id would be a second, different "ID").
+/// </summary>
 public sealed class IDTele : Behaviour
 {
     public Text? IDTel;
 
-    protected override void Awake()
+    private string? _shown;
+
+    public static string Line(string playerId) => playerId.Length > 0 ? "ID " + playerId : "";
+
+    protected override void Awake() => Show();
+
+    protected override void LateUpdate() => Show();
+
+    private void Show()
     {
-        var id = SystemInfo.deviceUniqueIdentifier;
-        if (IDTel != null && id.Length >= 15) IDTel.text = "ID: " + id.Substring(6, 9);
+        var line = Line(PlayerIdentity.PlayerId);
+        if (IDTel == null || line == _shown) return;
+        _shown = line;
+        IDTel.text = line;
     }
 }

@@ -1,6 +1,6 @@
 // The end panel of a run: the result, the map and its stage, the run's gold and diamonds, and on a
-// defeat the revive offer, made at most three times a run (the second and third marked as a video
-// offer). The run director's end sequence fills it in the order: shown, SetData, WinGame or LoseGame,
+// defeat the revive offer, made at most three times a run (the second and third marked as
+// the advert stand-in's wait). The run director's end sequence fills it in the order: shown, SetData, WinGame or LoseGame,
 // SetNameMap. Its buttons call the run controller: revive, collect, collect three times.
 using System.Globalization;
 using Vexgrove.Engine.Core;
@@ -14,7 +14,11 @@ namespace Vexgrove.Game.Run;
 public sealed class EndGameCS : Behaviour
 {
     public const int ReviveOffers = 3;
-    public const string VideoMark = "<sprite name=\"video\"> ";
+    /// <summary>
+    /// The mark of an offer that, on a phone, costs an advert. The desktop shows no adverts: such an
+    /// offer waits two seconds instead, so the mark is the hourglass of that wait.
+    /// </summary>
+    public const string WaitMark = "<sprite name=\"icon_hourglass\"> ";
 
     public GameObject? PannelThang;
     public GameObject? PannelThua;
@@ -29,6 +33,9 @@ public sealed class EndGameCS : Behaviour
     public Gold_Ruby? Gold_Ruby;
     /// <summary>Revive offers made in this run (raised by each offer and by <see cref="TangTruongSoLan"/>, never lowered).</summary>
     public float solanhoisinh;
+
+    /// <summary>The revive on offer is one that waits (the second and third of a run).</summary>
+    public bool ReviveWaits { get; private set; }
 
     /// <summary>The challenge maps add 10 before a defeat by time, so that defeat offers no revive.</summary>
     public void TangTruongSoLan(int index) => solanhoisinh += index;
@@ -47,7 +54,8 @@ public sealed class EndGameCS : Behaviour
         if (solanhoisinh < ReviveOffers)
         {
             var label = Textbosung.hoisinh.GetLocalizedString();
-            if (Text_HoiSinh != null) Text_HoiSinh.text = solanhoisinh != 0 ? VideoMark + label : label;
+            ReviveWaits = solanhoisinh != 0;
+            if (Text_HoiSinh != null) Text_HoiSinh.text = ReviveWaits ? WaitMark + label : label;
             solanhoisinh += 1;
             Show(HoiSinh, true);
         }

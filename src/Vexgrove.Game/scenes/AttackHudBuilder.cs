@@ -1,6 +1,6 @@
 // The basic attack's controls on the run screen: the round attack button at the bottom right (its
 // bright face fills round as the cooldown runs out; the seconds left show on it), the swap button
-// (gun or blade) and the automatic-fight toggle above the skill buttons at the right edge, the run's gold, diamonds and kills under
+// (gun or blade) and the automatic-fight toggle beside it, the run's gold, diamonds and kills under
 // the health panel, and the pickup notices at the left.
 using System.Numerics;
 using Vexgrove.Engine.Core;
@@ -58,7 +58,7 @@ public static class AttackHudBuilder
 
         // Swap button: shows the mode the press switches to.
         var swapFrame = UiFactory.Image("KhungSwap", root, UiStyle.ChipRound, UiStyle.Slate);
-        swapFrame.rectTransform.Place(new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-64, 526), new Vector2(92, 92));
+        swapFrame.rectTransform.Place(new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-190, 52), new Vector2(92, 92));
         var swapIcon = UiFactory.Image("Icon", swapFrame.transform, ChangeStatusChemCs.MeleeIcon);
         swapIcon.rectTransform.sizeDelta = new Vector2(52, 52);
         swapIcon.preserveAspect = true;
@@ -78,7 +78,7 @@ public static class AttackHudBuilder
         var autoBind = autoCaption.gameObject.AddComponent<Vexgrove.Engine.Localization.LocalizeStringEvent>();
         autoBind.target = autoCaption;
         autoBind.StringReference = new Vexgrove.Engine.Localization.LocalizedString("caption.tudanh");
-        autoButton.rectTransform.Place(new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-70, 630), new Vector2(104, 64));
+        autoButton.rectTransform.Place(new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-66, 52), new Vector2(104, 64));
         var label = autoButton.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
         label.fontSize = 22;
         var border = UiFactory.Image("Border", autoButton.transform, UiStyle.ButtonGold);

@@ -42,18 +42,22 @@ public static class BagScreen
         page.DataCuongHoa = assets.DataCuongHoa;
 
         var logic = new GameObject("InventoryController");
-        var agen = logic.AddComponent<AgenWeapon>();
+        // the controller first: its start rebuilds the worn set (with each piece's stat list) that the
+        // equipment component then wears
         var c = logic.AddComponent<InventoryController>();
+        var agen = logic.AddComponent<AgenWeapon>();
 
-        Header(Band(p, "Header", 0, 126, 0, 0), hub, c);
-        var left = wide ? Column(p, "Left", 132, 0, 0.44f) : Band(p, "Left", 132, 560, 0, 0);
-        var right = wide ? Column(p, "Right", 132, 0.44f, 1f) : Stretch(p, "Right", 700, 0);
+        // wide: the balances share the title's row, so the columns below get the height
+        var top = wide ? 76 : 132;
+        Header(Band(p, "Header", 0, top - 6, 0, 0), hub, c, wide);
+        var left = wide ? Column(p, "Left", top, 0, 0.44f) : Band(p, "Left", top, 560, 0, 0);
+        var right = wide ? Column(p, "Right", top, 0.44f, 1f) : Stretch(p, "Right", 700, 0);
         var equipment = Band(left, "Equipment", 0, 300, 0, 0);
-        var hero = Equipment(equipment, hub, agen, page);
+        var hero = Equipment(equipment, hub, agen, page, wide ? 200 : 226);
         var description = wide ? Stretch(left, "Description", 306, 0) : Band(left, "Description", 306, 250, 0, 0);
-        Description(description, page);
+        Description(description, page, actionsBelow: wide);
         var gridArea = Stretch(right, "GridArea", 0, 100);
-        var grid = ItemGrid.Build("Grid", gridArea, 6, Cell, Gap);
+        var grid = wide ? ItemGrid.Build("Grid", gridArea, 6, 90, 10) : ItemGrid.Build("Grid", gridArea, 6, Cell, Gap);
         page.contentPanel = grid.Content;
         Buttons(Bottom(right, "Buttons", 90), c);
 
@@ -143,11 +147,12 @@ public static class BagScreen
         return rt;
     }
 
-    private static void Header(RectTransform area, UIData hub, InventoryController c)
+    private static void Header(RectTransform area, UIData hub, InventoryController c, bool wide)
     {
-        var title = UiKit.Label("Title", area, "caption.tuido", UiStyle.SizeHeadline, UiStyle.Gold);
+        var title = UiKit.Label("Title", area, "caption.tuido", UiStyle.SizeHeadline, UiStyle.Gold, wide ? TextAnchor.MiddleLeft : TextAnchor.MiddleCenter);
         title.fontStyle = FontStyle.Bold;
-        title.Place(UiKit.Top, new Vector2(0, -38), new Vector2(420, 60));
+        if (wide) title.rectTransform.Place(new Vector2(0, 1), new Vector2(0, 0.5f), new Vector2(32, -38), new Vector2(300, 60));
+        else title.Place(UiKit.Top, new Vector2(0, -38), new Vector2(420, 60));
         var close = UiFactory.Button("BagClose", area, "", UiStyle.ButtonRed, c.OpenInventory);
         close.Place(new Vector2(1, 1), new Vector2(-50, -38), new Vector2(72, 60));
         var x = UiFactory.Image("Icon", close.transform, "icon_close");
@@ -161,10 +166,10 @@ public static class BagScreen
             ("Matna", () => bag.CountUnstarred(ItemNumbers.MatNa)),
             ("Coin", () => wallet.Vang()),
             ("Diamond", () => wallet.Ruby()));
-        ((RectTransform)bar.transform).Place(UiKit.Top, UiKit.Top, new Vector2(0, -74), new Vector2(660, 48));
+        ((RectTransform)bar.transform).Place(UiKit.Top, UiKit.Top, new Vector2(0, wide ? -14 : -74), new Vector2(660, 48));
     }
 
-    private static CapNhatThongSo Equipment(RectTransform area, UIData hub, AgenWeapon agen, UIInventoryPage page)
+    private static CapNhatThongSo Equipment(RectTransform area, UIData hub, AgenWeapon agen, UIInventoryPage page, float spread)
     {
         var back = UiFactory.Panel("EquipmentBack", area, raised: true);
         back.rectTransform.Stretch(12, 0, 12, 0);
@@ -182,7 +187,7 @@ public static class BagScreen
         {
             var column = i < 4 ? -1 : 1;
             var row = i % 4;
-            var pos = new Vector2(column * 226, 106 - row * 70);
+            var pos = new Vector2(column * spread, 106 - row * 70);
             var level = WornView(area, i, pos, ref agen.View(i));
             switch (i)
             {
@@ -202,10 +207,10 @@ public static class BagScreen
         var panel = stats.gameObject.AddComponent<CapNhatThongSo>();
         panel.ListHeroes = hub.ListHeroes;
         panel.UIdata = hub;
-        panel.damage = StatText(stats, "Damage", "satthuong", -120, 16);
-        panel.giap = StatText(stats, "Armour", "phongthu", 40, 16);
-        panel.somau = StatText(stats, "Health", null, -120, -16);
-        panel.mana = StatText(stats, "ManaStat", null, 40, -16);
+        panel.damage = StatText(stats, "Damage", "satthuong", -100, 16);
+        panel.giap = StatText(stats, "Armour", "phongthu", 30, 16);
+        panel.somau = StatText(stats, "Health", null, -100, -16);
+        panel.mana = StatText(stats, "ManaStat", null, 30, -16);
         return panel;
     }
 
@@ -262,7 +267,7 @@ public static class BagScreen
         return level;
     }
 
-    private static void Description(RectTransform area, UIInventoryPage page)
+    private static void Description(RectTransform area, UIInventoryPage page, bool actionsBelow)
     {
         var back = UiFactory.Panel("DescriptionBack", area, raised: true);
         back.rectTransform.Stretch(12, 0, 12, 0);
@@ -282,14 +287,16 @@ public static class BagScreen
         var title = UiFactory.Text("Title", area, "", UiStyle.SizeBody, TextAnchor.UpperLeft);
         title.fontStyle = FontStyle.Bold;
         title.raycastTarget = false;
-        title.rectTransform.Stretch(164, 0, 240, 16);
+        // the text column runs from the frame to the action column, or to the edge when the actions sit below
+        var right = actionsBelow ? 24f : 240f;
         title.rectTransform.SetAnchors(new Vector2(0, 1), Vector2.One);
-        title.rectTransform.sizeDelta = new Vector2(-404, 64);
-        title.rectTransform.anchoredPosition = new Vector2(-38, -48);
+        title.rectTransform.pivot = new Vector2(0.5f, 1);
+        title.rectTransform.sizeDelta = new Vector2(-(164 + right), 64);
+        title.rectTransform.anchoredPosition = new Vector2((164 - right) / 2, -16);
         var text = UiFactory.Text("Description", area, "", UiStyle.SizeSmall, TextAnchor.UpperLeft);
         text.raycastTarget = false;
         text.color = UiStyle.TextColor;
-        text.rectTransform.Stretch(164, 12, 240, 86);
+        text.rectTransform.Stretch(164, actionsBelow ? 88 : 12, right, 86);
 
         var d = area.gameObject.AddComponent<UIInventoryDescription>();
         d.Khung = frame;
@@ -297,7 +304,7 @@ public static class BagScreen
         d.title = title;
         d.description = text;
         page.itemDescription = d;
-        page.actionPanel = ActionColumn(area, "ItemActions", new Vector2(-20, -16), new Vector2(220, 0), vertical: true);
+        page.actionPanel = actionsBelow ? ActionRow(area, "ItemActions") : ActionColumn(area, "ItemActions", new Vector2(-20, -16), new Vector2(220, 0), vertical: true);
         page.actionPanelKey = ActionColumn(area, "LockAction", new Vector2(48, -146), new Vector2(80, 76), vertical: false);
         page.actionPanelKey.buttonPrefab = parent =>
         {
@@ -307,6 +314,22 @@ public static class BagScreen
             b.transform.Find("Text")!.gameObject.GetComponent<Text>()!.fontSize = UiStyle.SizeTitle;
             return b;
         };
+    }
+
+    private static ItemActionPanel ActionRow(RectTransform area, string name)
+    {
+        var rt = UiFactory.Rect(name, area);
+        rt.SetAnchors(Vector2.Zero, new Vector2(1, 0));
+        rt.pivot = new Vector2(0.5f, 0);
+        rt.sizeDelta = new Vector2(-188, 72);
+        rt.anchoredPosition = new Vector2(70, 10);
+        var layout = rt.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.spacing = 8;
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        layout.childForceExpandWidth = true;
+        layout.childForceExpandHeight = true;
+        return rt.gameObject.AddComponent<ItemActionPanel>();
     }
 
     private static ItemActionPanel ActionColumn(RectTransform area, string name, Vector2 corner, Vector2 size, bool vertical)

@@ -82,8 +82,10 @@ public static class MenuGameScene
             var screen = LobbyScreens.Build(root, kind);
             menu.RegisterBlocker(screen.MenuBattle);
             UiKit.Button("Lobby" + kind, root, caption, UiStyle.ButtonSlate, screen.Menus.EnableBattle, UiStyle.SizeBody)
-                .Place(UiKit.Bottom, new Vector2((i - 1) * 215, 330), new Vector2(200, 84));
+                .Place(UiKit.Bottom, new Vector2((i - 1.5f) * 170, 330), new Vector2(160, 84));
         }
+        UiKit.Button("EventButton", root, "caption.sukien", UiStyle.ButtonRed, menu.OpenSelectMapEVENT, UiStyle.SizeBody)
+            .Place(UiKit.Bottom, new Vector2(1.5f * 170, 330), new Vector2(160, 84));
         var maps = UiKit.Button("Maps", root, "caption.chonman", UiStyle.ButtonBlue, menu.OpenSelectMap, UiStyle.SizeTitle);
         maps.Place(UiKit.Bottom, new Vector2(-205, 170), new Vector2(220, 120));
         Icon(maps.transform, "icon_map", new Vector2(-70, 0), 48);

@@ -31,6 +31,8 @@ public static class MenuPanels
         menu.SelectMap = picker.transform.parent!.gameObject;
         menu.SelectMapCS = picker;
 
+        menu.SelectMapEVENT = EventPicker(root, menu, texts, feed);
+
         var settings = Settings(root, menu, texts);
         menu.CanvasSetting = settings;
         MenuGameScene.SideButton(root, "SettingsButton", 0, "icon_settings", "caption.caidat", menu.EnableSetting);
@@ -257,6 +259,44 @@ public static class MenuPanels
         title.gameObject.AddComponent<HintWhileEmpty>().Hint = hintObject;
         scrim.SetActive(false);
         return picker;
+    }
+
+    // ---- event maps ----
+
+    private static GameObject EventPicker(Transform root, MenuController menu, Textbosung texts, Transform feed)
+    {
+        var (scrim, panel) = Modal(root, menu, "SelectMapEVENT", "caption.sukien", new Vector2(660, 760), menu.CloseSelectMapEVENT);
+        var p = panel.transform;
+        var content = UiFactory.Rect("Content", p);
+        content.At(20, 100, 620, 190);
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(200, 176);
+        grid.spacing = new Vector2(12, 12);
+        grid.childAlignment = TextAnchor.UpperCenter;
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = 3;
+        var title = Line(p, "TextMan", "", 24, 310, 612, 44, UiStyle.SizeTitle, UiStyle.Gold, TextAnchor.MiddleCenter, localised: false);
+        title.fontStyle = FontStyle.Bold;
+        var chosen = title.gameObject.AddComponent<ChagesText>();
+        chosen.text = title;
+        var description = Line(p, "TextMotaMan", "", 24, 366, 612, 120, UiStyle.SizeBody, UiStyle.TextSecondary, TextAnchor.MiddleCenter, localised: false);
+        description.horizontalOverflow = HorizontalWrapMode.Wrap;
+        var actions = UiFactory.Rect("ItemActionPanel", p);
+        actions.At(24, 520, 612, 90);
+        var actionPanel = ActionPanel(actions, 300, UiStyle.ButtonGold);
+        panel.gameObject.SetActive(false);
+        var picker = panel.gameObject.AddComponent<SelectMapCSEVENT>();
+        picker.PrefabMapCS = Card;
+        picker.Content = content;
+        picker.TextMan = chosen;
+        picker.TextMotaMan = description;
+        picker.ItemActionPanel = actionPanel;
+        picker.ListInfoMapCS = GameContent.Shared.EventMaps;
+        picker.Textbosung = texts;
+        picker.Feed = feed;
+        picker.TextThongBao = ToastTemplate.Shared;
+        panel.gameObject.SetActive(true);
+        return scrim;
     }
 
     private static ItemActionPanel ActionPanel(RectTransform area, float buttonWidth, string sprite)

@@ -223,7 +223,13 @@ public static class RunHudBuilder
         end.RubyText = LootTile("Ruby", thua, "frame_tier_1", "Diamond", 92);
         end.PannelThua = thua.gameObject;
 
-        var revive = UiFactory.Button("HoiSinh", card, texts.hoisinh.GetLocalizedString(), UiStyle.ButtonGold, controller.HoiSinh);
+        // The offers that cost an advert on a phone wait two seconds here (the shop's free claims do the same).
+        var wait = Vexgrove.Game.Shop.WaitPanel.Build(panels);
+        var revive = UiFactory.Button("HoiSinh", card, texts.hoisinh.GetLocalizedString(), UiStyle.ButtonGold, () =>
+        {
+            if (end.ReviveWaits) wait.Run(controller.HoiSinh);
+            else controller.HoiSinh();
+        });
         revive.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0.5f), new Vector2(0, 236), new Vector2(440, 92));
         end.HoiSinh = revive.gameObject;
         end.Text_HoiSinh = revive.transform.Find("Text")!.gameObject.GetComponent<Text>();
@@ -231,9 +237,10 @@ public static class RunHudBuilder
 
         var collect = Button("Nhan", card, UiStyle.ButtonSlate, texts.nhan, controller.BackMenuFormWiner);
         collect.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(-118, 60), new Vector2(220, 88));
-        var triple = Button("NhanBa", card, UiStyle.ButtonGold, texts.nhannhanba, controller.WinerADS);
+        var triple = Button("NhanBa", card, UiStyle.ButtonGold, texts.nhannhanba, () => wait.Run(controller.WinerADS));
         triple.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(118, 60), new Vector2(220, 88));
-        var video = UiFactory.Image("Video", triple.transform, "video");
+        var video = UiFactory.Image("Wait", triple.transform, "icon_hourglass");
+        video.preserveAspect = true;
         video.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(18, 3), new Vector2(36, 23));
         video.raycastTarget = false;
         triple.transform.Find("Text")!.gameObject.GetComponent<RectTransform>()!.Stretch(50, 4, 10, 4);

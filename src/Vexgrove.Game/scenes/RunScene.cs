@@ -45,8 +45,8 @@ public static class RunScene
         controller.Storage = assets.Iventory_controllerokCS;
         controller.Hud = RunHud.Build();
         RunHudBuilder.Build(controller.Hud, controller, GameContent.Shared.Textbosung);
-        BagScreen.Build(controller.Hud.Canvas.transform, hub, offline: true);
         BagScreen.HudButton(controller.Hud.Canvas.transform);
+        BagScreen.Build(controller.Hud.Canvas.transform, hub, offline: true);
 
         var director = new GameObject("TaoQuai") { tag = "Taoquai" };
         var d = director.AddComponent<TaoQuai>();

@@ -26,6 +26,7 @@ public static class ShopScreens
         wait.transform.SetAsLastSibling();
         root.gameObject.AddComponent<ShopHost>();
 
+        Vexgrove.Game.Quests.HomThuManagerCS? mail = null;
         var entries = new (string name, string icon, string caption, Action open)[]
         {
             ("MenuShop", "icon_shop", "caption.shop", shop.OpenShop),
@@ -33,27 +34,33 @@ public static class ShopScreens
             ("MenuCheckIn", "icon_calendar", "caption.diemdanh", checkIn.OpenPannel),
             ("MenuWheel", "icon_wheel", "caption.vongquay", wheel.Show),
             ("MenuPass", "icon_pass", "caption.vethang", pass.OpenTheThang),
+            ("MenuMail", "icon_mail", "caption.homthu", () => mail!.OpenHomThu()),
         };
         var row = UiFactory.Rect("ShopEntries", root);
-        row.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 830), new Vector2(680, 130));
+        row.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 830), new Vector2(700, 130));
         var buttons = new Dictionary<string, GameObject>();
         for (var i = 0; i < entries.Length; i++)
         {
             var (name, icon, caption, open) = entries[i];
             var b = UiFactory.Button(name, row, "", UiStyle.ButtonSlate, open);
-            b.Place(UiKit.Centre, new Vector2((i - 2) * 134, 0), new Vector2(122, 122));
+            b.Place(UiKit.Centre, new Vector2((i - 2.5f) * 116, 0), new Vector2(108, 116));
             b.transform.Find("Text")!.gameObject.SetActive(false);
             var pic = UiFactory.Image("Icon", b.transform, icon);
             pic.preserveAspect = true;
             pic.raycastTarget = false;
             pic.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, 14), new Vector2(64, 64));
-            var label = UiKit.Label("Caption", b.transform, caption, 17, UiStyle.TextColor);
-            label.rectTransform.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 18), new Vector2(120, 26));
+            var label = UiKit.Label("Caption", b.transform, caption, 16, UiStyle.TextColor);
+            label.rectTransform.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 18), new Vector2(106, 26));
             buttons[name] = b.gameObject;
         }
         var badge = UiFactory.Image("WheelBadge", buttons["MenuWheel"].transform, UiStyle.Badge, UiStyle.Health);
         badge.raycastTarget = false;
         badge.rectTransform.Place(new Vector2(1f, 1f), UiKit.Centre, new Vector2(-12, -12), new Vector2(30, 30));
+        var mailDot = UiFactory.Image("ChamThan", buttons["MenuMail"].transform, UiStyle.Badge, UiStyle.Health);
+        mailDot.raycastTarget = false;
+        mailDot.rectTransform.Place(new Vector2(1f, 1f), UiKit.Centre, new Vector2(-12, -12), new Vector2(30, 30));
+        mailDot.gameObject.SetActive(false);
+        mail = Vexgrove.Game.Quests.HomThuManagerCS.Build(root, hub, mailDot.gameObject);
         void Refresh()
         {
             badge.gameObject.SetActive(Spin.Get_SoXem() < Shop.ShopTables.FreeSpinsPerDay);

@@ -127,7 +127,8 @@ public sealed class WaitPanel : Behaviour
         for (var left = (int)Seconds; left > 0; left--)
         {
             Countdown.text = left.ToString(CultureInfo.InvariantCulture);
-            yield return new WaitForSeconds(1f);
+            // Real seconds: the wait also runs over a paused or slowed game (a lost run's end panel).
+            yield return new WaitForSecondsRealtime(1f);
         }
         gameObject.SetActive(false);
         then();

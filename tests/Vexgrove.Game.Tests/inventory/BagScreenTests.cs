@@ -86,6 +86,17 @@ public sealed class BagScreenTests : IAsyncLifetime
         Assert.Equal("1005|1|2|1|40", PlayerPrefs.GetString("O181"));
     }
 
+    [Fact]
+    public void A_worn_set_restored_without_stat_lists_counts_each_pieces_catalogue_stats()
+    {
+        // the stored strings carry no stat lists: a restored worn piece has an empty one
+        var helmet = _s.Items.Find(4010)!;
+        Worn.inventoryItems[0] = InventoryItem.GetItem(helmet, 1, 0, 0, 0);
+        OpenMenuBag();
+        Assert.Equal(53f, PlayerAssets.Shared.InfoWeapon.Armor);
+        Assert.Equal(418f, PlayerAssets.Shared.InfoWeapon.Health);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

@@ -320,4 +320,30 @@ public sealed class MenuSceneTests : IAsyncLifetime
         offline.StartCoroutine(offline.PostdataOffline(0, 5, 0));
         _host.StepUntil(() => Lines("toast").Any(t => t.GetProperty("text").GetString() == "Vuilongthaotaclai"), 600, "the refusal");
     }
+
+    [Fact]
+    public void Event_maps_open_past_map_5_and_the_server_count_starts_or_refuses_them()
+    {
+        EnterMenu();
+        PlayerPrefs.SetInt("Level_Map1", 5);
+        Press("EventButton");
+        Assert.False(Shown("SelectMapEVENT"));
+        Assert.Contains(Lines("toast"), t => t.GetProperty("text").GetString() == "vuotquasinhtonbangsoloboss");
+
+        PlayerPrefs.SetInt("Level_Map1", 6);
+        Press("EventButton");
+        Press("EventCard0");
+        var picker = EngineObject.FindObjectOfType<SelectMapCSEVENT>()!;
+        // Three plays are booked today already: refused, and Play can be pressed again.
+        _s.Sql("INSERT INTO modes_event_plays (server, device, day, plays, booked_at) SELECT 1, device, @day, 3, 0 FROM accounts",
+            ("day", (long)new Vexgrove.Server.Profile.ServerDay(Vexgrove.Server.Profile.ProfileSettings.DefaultZone).Number(DateTimeOffset.UtcNow))).GetAwaiter().GetResult();
+        Press("EventPlay");
+        _host.StepUntil(() => Lines("toast").Any(t => t.GetProperty("text").GetString() == "hetluotvuilongdoingaymai"), 600, "the refusal");
+        Assert.False(picker.danhan);
+        _s.Sql("UPDATE modes_event_plays SET plays = 0").GetAwaiter().GetResult();
+        Press("EventPlay");
+        _host.StepUntil(() => Scene == "SampleScene", 600, "the event run");
+        Assert.Equal(400, TaoQuai.Level_Load);
+        Assert.Empty(_s.Requests(ManagerNangLuongCS.ChargeEndpoint));
+    }
 }

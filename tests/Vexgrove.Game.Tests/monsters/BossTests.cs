@@ -38,6 +38,33 @@ public sealed class BossTests : IDisposable
         return go.AddComponent<HeroProbe>();
     }
 
+    // Killed at several moments of its think loop (mid-glide, mid-attack), a boss always pays its kill
+    // and leaves, so the run can end: an attack clip must never hold it past its death.
+    [Theory]
+    [InlineData("BOSSArray", 0)]
+    [InlineData("BOSSArray", 1)]
+    [InlineData("BOSSArray", 3)]
+    [InlineData("BOSSArray", 4)]
+    [InlineData("BOSSArray", 9)]
+    [InlineData("ZombleBOSSArray", 4)]
+    [InlineData("ZombleBOSSArray", 6)]
+    public void A_boss_killed_at_any_moment_of_its_actions_pays_its_kill_and_leaves(string array, int index)
+    {
+        TaoQuai.Level_Load = 0;
+        var striker = Hero().GetComponent<CircleCollider2D>()!;
+        foreach (int killAt in new[] { 90, 200, 333, 471 })
+        {
+            _report.Clear();
+            var boss = EngineObject.Instantiate(MonsterTemplates.Get(array, index)!, new Vector3(6, 2, 0), 0f);
+            var health = boss.GetComponent<Dameable_Zombie>()!;
+            for (int f = 0; f < killAt; f++) _host.Step();
+            health.OnHit(1e9f, Vector2.Zero, striker);
+            for (int f = 0; f < 60 * 6 && boss != null; f++) _host.Step();
+            Assert.True(boss == null, $"{array}[{index}] killed at frame {killAt} is still on the field");
+            Assert.Single(_report, l => l.Contains("\"ev\":\"kill\""));
+        }
+    }
+
     [Theory]
     [InlineData("BOSSArray", 0, "TieuQuy", "chase")]
     [InlineData("BOSSArray", 1, "BossSlimeCS", "bite|slam|pellet")]

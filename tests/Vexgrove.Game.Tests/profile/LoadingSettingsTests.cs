@@ -103,14 +103,20 @@ public sealed class LoadingSettingsTests : IDisposable
         Assert.Equal(scale, LoadVideoCS.Scale(ratio), 3);
 
     [Fact]
-    public void The_short_device_id_is_nine_characters_from_the_seventh()
+    public void The_id_line_shows_the_public_player_id_as_the_menu_does_once_it_is_known()
     {
-        _ = new HeadlessHost();
+        Vexgrove.Engine.Storage.PlayerPrefs.UseMemory();
+        var host = new HeadlessHost();
         var go = new GameObject("id");
         go.SetActive(false);
         var label = go.AddComponent<IDTele>();
         label.IDTel = go.AddComponent<Vexgrove.Engine.UI.Text>();
         go.SetActive(true);
-        Assert.Equal("ID: " + SystemInfo.deviceUniqueIdentifier.Substring(6, 9), label.IDTel.text);
+        host.Step();
+        Assert.Equal("", label.IDTel.text);
+        Assert.DoesNotContain(SystemInfo.deviceUniqueIdentifier.Substring(6, 9), label.IDTel.text);
+        PlayerIdentity.SetPlayerId("84973062a");
+        host.Step();
+        Assert.Equal("ID 84973062a", label.IDTel.text);
     }
 }

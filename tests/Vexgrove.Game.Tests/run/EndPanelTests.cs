@@ -40,7 +40,7 @@ public sealed class EndPanelTests : IDisposable
     }
 
     [Fact]
-    public void Four_losses_offer_the_revive_on_the_first_three_the_last_two_as_a_video()
+    public void Four_losses_offer_the_revive_on_the_first_three_the_last_two_as_a_wait()
     {
         var offers = new List<string?>();
         for (int i = 0; i < 4; i++)
@@ -49,7 +49,7 @@ public sealed class EndPanelTests : IDisposable
             _end.LoseGame();
             offers.Add(_end.HoiSinh.activeSelf ? _end.Text_HoiSinh!.text : null);
         }
-        Assert.Equal(["Revive", "<sprite name=\"video\"> Revive", "<sprite name=\"video\"> Revive", null], offers);
+        Assert.Equal(["Revive", "<sprite name=\"icon_hourglass\"> Revive", "<sprite name=\"icon_hourglass\"> Revive", null], offers);
         Assert.Equal("DEFEAT", _end.Win!.text);
         Assert.Equal(3f, _end.solanhoisinh); // the fourth defeat made no offer
     }

@@ -117,4 +117,29 @@ public sealed class RunAfterRunTests : IAsyncLifetime
         Assert.Equal(["loss", "left", "win"], _s.Report.Select(l => JsonDocument.Parse(l).RootElement)
             .Where(e => e.GetProperty("ev").GetString() == "run_end").Select(e => e.GetProperty("result").GetString()!).ToArray());
     }
+
+    [Fact]
+    public void The_offers_an_advert_pays_for_on_a_phone_wait_two_seconds_and_say_so()
+    {
+        StartRun(1);
+        _host.StepSeconds(3.2f);
+        Die(1);
+        Press("HoiSinh");
+        _host.StepSeconds(3.2f);
+        Die(1);
+        Assert.StartsWith(EndGameCS.WaitMark, Panel.Text_HoiSinh!.text);
+        Assert.DoesNotContain("video", Panel.Text_HoiSinh.text);
+        Press("HoiSinh");
+        Assert.True(GameObject.Find("WaitPanel") is { activeInHierarchy: true }, "no wait panel");
+        Assert.True(D.IsDead, "revived before the wait");
+        _host.StepUntil(() => !D.IsDead, 60 * 3, "the revive after the wait");
+        Assert.False(Panel.isActiveAndEnabled);
+
+        _host.StepSeconds(3.2f);
+        Die(1);
+        Press("NhanBa");
+        Assert.Equal(RunScene.Name, Scene);
+        _host.StepUntil(() => Scene == MenuGameScene.Name, 60 * 4, "the menu after the wait");
+        Assert.Contains(_s.Report, l => l.Contains("\"ev\":\"run_end\""));
+    }
 }

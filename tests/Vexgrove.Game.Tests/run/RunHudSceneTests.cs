@@ -114,7 +114,10 @@ public sealed class RunHudSceneTests : IAsyncLifetime
             Panel.SetData();
             offers.Add(Panel.HoiSinh!.activeSelf);
             if (!Panel.HoiSinh.activeSelf) break;
+            bool waits = Panel.ReviveWaits;
             Click(Panel.HoiSinh.GetComponent<Button>()!);
+            // The second and third revive wait two seconds first (the advert's stand-in).
+            if (waits) _host.StepSeconds(2.1f);
             Assert.False(Panel.isActiveAndEnabled, "the revive closes the panel");
             Assert.Equal(D.MaxHealth, D.Health);
             Assert.Equal(1f, Time.timeScale);

@@ -140,9 +140,9 @@ public sealed class RunSceneTests : IAsyncLifetime
             _host.StepSeconds(3.2f);
         }
         Assert.Null(labels[3]);
-        Assert.DoesNotContain("video", labels[0]);
-        Assert.StartsWith("<sprite name=\"video\"> ", labels[1]);
-        Assert.StartsWith("<sprite name=\"video\"> ", labels[2]);
+        Assert.DoesNotContain("<sprite", labels[0]);
+        Assert.StartsWith("<sprite name=\"icon_hourglass\"> ", labels[1]);
+        Assert.StartsWith("<sprite name=\"icon_hourglass\"> ", labels[2]);
     }
 
     [Fact]

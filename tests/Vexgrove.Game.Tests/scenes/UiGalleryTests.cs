@@ -12,6 +12,9 @@ public class UiGalleryTests
     [Fact]
     public void The_gallery_builds_headless_and_its_language_box_switches_the_titles()
     {
+        // The gallery starts in the stored language (else the system's, which earlier tests set): store Vietnamese.
+        Vexgrove.Engine.Storage.PlayerPrefs.UseMemory();
+        Vexgrove.Engine.Storage.PlayerPrefs.SetInt(Vexgrove.Game.Common.ServerKeys.Key("Ngonngu{0}"), 2);
         var host = new HeadlessHost();
         Vexgrove.Engine.Storage.PlayerPrefs.UseMemory();
         // Scenes start in the stored language (the machine's while none is stored): store Vietnamese.

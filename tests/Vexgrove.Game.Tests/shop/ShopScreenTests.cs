@@ -247,4 +247,25 @@ public sealed class ShopScreenTests : IAsyncLifetime
         Assert.Equal("0-0-0-0-5-0-0-0", await _s.Scalar("SELECT legend_counters FROM profile_players"));
         await AssertBagsAgree();
     }
+
+    [Fact]
+    public async Task A_mail_is_listed_with_its_icons_tapped_shown_and_closed_and_its_items_are_in_both_bags()
+    {
+        await _s.Server.Host.Db.Write(s => Vexgrove.Server.Mail.Mail.Send(s, 1, SystemInfo.deviceUniqueIdentifier, "Gift", "Thanks", [(9999, 500), (1015, 1)], 0));
+        OpenMenu();
+        _host.StepUntil(() => EngineObject.FindObjectsOfType<Button>(includeInactive: true).Any(b => b.name == "Mail1"), 600, "the mail row");
+        Assert.True(EngineObject.FindObjectsOfType<Image>(includeInactive: true).Single(i => i.name == "ChamThan").gameObject.activeSelf);
+        Click("MenuMail");
+        var icons = Named("Mail1").GetComponentsInChildren<Image>(true).Where(i => i.name.StartsWith("Attachment", StringComparison.Ordinal)).ToList();
+        Assert.Equal(["item_1015", "item_9999"], icons.Select(i => i.transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite));
+        Click("Mail1");
+        _host.StepUntil(() => Named("MailRewardTake").gameObject.activeInHierarchy, 600, "the reward pop-up");
+        Assert.Equal("ok", Lines("mail")[0].GetProperty("result").GetString());
+        Assert.Equal(500, Hub.inventoryData.CountUnstarred(9999));
+        Click("MailRewardTake");
+        Assert.False(Named("MailRewardTake").gameObject.activeInHierarchy);
+        _host.StepSeconds(0.5f);
+        await AssertBagsAgree();
+        Assert.Equal(1L, Convert.ToInt64(await _s.Server.Host.Db.Read(s => s.Scalar("SELECT COUNT(*) FROM mail_letters WHERE claimed = 1")), CultureInfo.InvariantCulture));
+    }
 }

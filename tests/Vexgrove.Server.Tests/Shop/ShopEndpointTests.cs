@@ -330,4 +330,31 @@ public class ShopEndpointTests
         Assert.Equal("Vuilongthaotaclai", await shop.Post("capnhatvethang.php", Claim("PREMIUM")));
         Assert.Equal("OK|0|0", await shop.Post("capnhatvethang.php", Claim("FREE")));
     }
+
+    [Theory, MemberData(nameof(Kinds))]
+    public async Task Two_concurrent_claims_of_one_mail_give_its_items_once(string kind)
+    {
+        await using var shop = await Shop.Start(kind);
+        await shop.Server.Database.Write(s => Vexgrove.Server.Mail.Mail.Send(s, 1, Device, "Gift/|", "Thanks", [(9999, 500), (1015, 1), (424242, 1)], 0));
+        await shop.Server.Database.Write(s => Vexgrove.Server.Mail.Mail.Send(s, 1, "someone-else", "Not yours", "", [(9999, 1)], 0));
+        var list = await shop.Post("gethomthu.php");
+        Assert.Equal("1|1/Gift/Thanks/2.9999-500.1015-1", list);
+        var replies = await Task.WhenAll(shop.Post("clicknhanthu.php", ("Maso", "1")), shop.Post("clicknhanthu.php", ("Maso", "1")));
+        Assert.Equal(["2.9999-500.1015-1", "Err"], replies.Order(StringComparer.Ordinal));
+        Assert.Equal(500, await shop.Count(9999));
+        Assert.Equal(1, await shop.Count(1015));
+        Assert.Equal("0", await shop.Post("gethomthu.php"));
+        Assert.Equal("Err", await shop.Post("clicknhanthu.php", ("Maso", "2")));   // another account's mail
+    }
+
+    [Theory, MemberData(nameof(Kinds))]
+    public async Task A_mail_that_does_not_fit_the_bag_is_refused_and_kept(string kind)
+    {
+        await using var shop = await Shop.Start(kind);
+        await shop.FillBag(120);
+        await shop.Server.Database.Write(s => Vexgrove.Server.Mail.Mail.Send(s, 1, Device, "Gift", "", [(1015, 1)], 0));
+        Assert.Equal("Err", await shop.Post("clicknhanthu.php", ("Maso", "1")));
+        Assert.Equal("1|1/Gift//1.1015-1", await shop.Post("gethomthu.php"));
+        Assert.Equal(0, await shop.Count(1015));
+    }
 }

@@ -68,8 +68,13 @@ public class AuctionEndpointTests
                 .Sum(f => long.Parse(f[1], CultureInfo.InvariantCulture));
         }
 
-        public async Task<long> Mailed(string who, int item) => Convert.ToInt64(await Server.Database.Read(s => s.Scalar(
-            "SELECT COALESCE(SUM(quantity), 0) FROM mail_items WHERE server = 1 AND device = @d AND item = @i", ("d", Device(who)), ("i", item))), CultureInfo.InvariantCulture);
+        /// <summary>The quantity of an item in the account's mails (attachments "k.id-qty.id-qty").</summary>
+        public async Task<long> Mailed(string who, int item)
+        {
+            var rows = await Server.Database.Read(s => s.Rows("SELECT attachments FROM mail_letters WHERE server = 1 AND device = @d", ("d", Device(who))));
+            return rows.SelectMany(r => r.Text(0).Split('.').Skip(1)).Select(a => a.Split('-'))
+                .Where(a => a[0] == item.ToString(CultureInfo.InvariantCulture)).Sum(a => long.Parse(a[1], CultureInfo.InvariantCulture));
+        }
 
         public async Task<long> OpenListings(int item) => Convert.ToInt64(await Server.Database.Read(s => s.Scalar(
             "SELECT count(*) FROM social_auction WHERE item = @i AND state = 0", ("i", item))), CultureInfo.InvariantCulture);

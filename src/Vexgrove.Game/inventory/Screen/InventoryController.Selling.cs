@@ -81,6 +81,17 @@ public sealed partial class InventoryController
         StartCooldown();
         var before = Counts();
         var bag = uidata.inventoryData;
+        _holdRedraw = true;
+        try { Sort(bag); }
+        finally { _holdRedraw = false; }
+        bag.InformAboutChange();
+        inventoryUI.ResetSelection();
+        Upload(before);
+        Log("sort", -1, 0, "ok");
+    }
+
+    private static void Sort(InventorycodeSO bag)
+    {
         for (var i = 0; i < bag.Size; i++)
         {
             var best = i;
@@ -93,9 +104,6 @@ public sealed partial class InventoryController
                 }
             if (best != i) bag.SwapItems(i, best);
         }
-        inventoryUI.ResetSelection();
-        Upload(before);
-        Log("sort", -1, 0, "ok");
     }
 
     /// <summary>

@@ -108,8 +108,12 @@ public sealed partial class InventoryController : Behaviour
             if (worn[i].item != null) Realtrangbi.AddItem(worn[i], i);
     }
 
+    // While a sort swaps slots one pair at a time, the cells are redrawn once at its end, not per swap.
+    private bool _holdRedraw;
+
     private void UpdateInventoryUI(Dictionary<int, InventoryItem> state)
     {
+        if (_holdRedraw) return;
         inventoryUI.ResetAllitems();
         foreach (var (i, slot) in state)
             inventoryUI.UpdateDate(i, slot.item!.ItemImage, slot.quantity, slot.Level_sao, slot.TrangThaiKhoa, slot.DiemTich);

@@ -227,35 +227,31 @@ public sealed class SkillHud : Behaviour
 
     private static FlashCS DashButton(Transform parent, Vector2 anchor, Vector2 at, MoveOnPlayer joystick)
     {
-        var face = UiFactory.Image("Flash", parent, UiStyle.ChipRound, Face);
-        face.rectTransform.Place(anchor, new Vector2(0.5f, 0.5f), at, new Vector2(96, 96));
-        var icon = UiFactory.Image("Icon", face.transform, "element_dash");
-        icon.rectTransform.Stretch(14, 14, 14, 14);
-        icon.type = ImageType.Filled;
-        icon.fillOrigin = 2;
-        icon.preserveAspect = true;
-        icon.raycastTarget = false;
-        var button = face.gameObject.AddComponent<Button>();
-        button.targetGraphic = face;
+        var (face, icon, button, count) = RoundButton("Flash", "element_dash", parent, anchor, at);
         var f = face.gameObject.AddComponent<FlashCS>();
         f.Otoke = button;
         f.hinhanh = icon;
         f.MoveOnPlayer = joystick;
-        var count = UiFactory.Text("Demnguoc", face.transform, "", 32, TextAnchor.MiddleCenter);
-        count.rectTransform.Stretch();
-        count.fontStyle = FontStyle.Bold;
-        count.outlineWidth = 3;
-        count.raycastTarget = false;
-        count.gameObject.SetActive(false);
         f.demnguoc = count;
         return f;
     }
 
     private static CountDownSkillPetCS PetButton(Transform parent, Vector2 anchor, Vector2 at)
     {
-        var face = UiFactory.Image("SkillPet", parent, UiStyle.ChipRound, Face);
+        var (face, icon, button, count) = RoundButton("SkillPet", "element_summon", parent, anchor, at);
+        var p = face.gameObject.AddComponent<CountDownSkillPetCS>();
+        p.Otoke = button;
+        p.hinhanh = icon;
+        p.demnguoc = count;
+        return p;
+    }
+
+    /// <summary>A round 96-unit button with a radially filled icon and a hidden countdown (the dash and the pet skill).</summary>
+    private static (Image face, Image icon, Button button, Text count) RoundButton(string name, string sprite, Transform parent, Vector2 anchor, Vector2 at)
+    {
+        var face = UiFactory.Image(name, parent, UiStyle.ChipRound, Face);
         face.rectTransform.Place(anchor, new Vector2(0.5f, 0.5f), at, new Vector2(96, 96));
-        var icon = UiFactory.Image("Icon", face.transform, "element_summon");
+        var icon = UiFactory.Image("Icon", face.transform, sprite);
         icon.rectTransform.Stretch(14, 14, 14, 14);
         icon.type = ImageType.Filled;
         icon.fillOrigin = 2;
@@ -263,17 +259,13 @@ public sealed class SkillHud : Behaviour
         icon.raycastTarget = false;
         var button = face.gameObject.AddComponent<Button>();
         button.targetGraphic = face;
-        var p = face.gameObject.AddComponent<CountDownSkillPetCS>();
-        p.Otoke = button;
-        p.hinhanh = icon;
         var count = UiFactory.Text("Demnguoc", face.transform, "", 32, TextAnchor.MiddleCenter);
         count.rectTransform.Stretch();
         count.fontStyle = FontStyle.Bold;
         count.outlineWidth = 3;
         count.raycastTarget = false;
         count.gameObject.SetActive(false);
-        p.demnguoc = count;
-        return p;
+        return (face, icon, button, count);
     }
 
     private static ItemThongTinKyNangCS TakenRow(Transform parent)

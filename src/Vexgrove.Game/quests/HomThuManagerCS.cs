@@ -1,0 +1,190 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Net;
+using Vexgrove.Engine.Rendering;
+using Vexgrove.Engine.UI;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Inventory;
+using Vexgrove.Game.Run;
+using Vexgrove.Game.Scenes;
+using Vexgrove.Game.Shop;
+
+namespace Vexgrove.Game.Quests;
+
+/// <summary>
+/// The mailbox: the server's mails listed last first, each with its title, text and attachment
+/// icons; a tap removes the row and claims the mail ("clicknhanthu.php"). The server decides: only an
+/// unclaimed mail of this account whose attachments all fit its bag copy is given, once; the answer's
+/// attachments then go into the device's bag, show in the reward pop-up and are uploaded with the bag.
+/// "Err" gives nothing and brings the row back at the next fetch.
+/// </summary>
+public sealed class HomThuManagerCS : Behaviour
+{
+    public UIData uidata = null!;
+    public GameObject PannelHomThu = null!;
+    public RectTransform ContentThuTong = null!;
+    public GameObject ChamThan = null!;
+    public GameObject CanvasThuong = null!;
+    public RectTransform CanvasShow = null!;
+    public GameObject CanvasExit = null!;
+    private readonly List<GameObject> _rows = [];
+
+    public void OpenHomThu()
+    {
+        Menu.SoundClickGame.PlaySoundButton();
+        ShopUi.Show(PannelHomThu);
+    }
+
+    public void ExitHomThu() => ShopUi.Close(PannelHomThu);
+
+    /// <summary>Removes every row and fetches again.</summary>
+    public void ReloadLaiHomThu()
+    {
+        foreach (var r in _rows) Destroy(r);
+        _rows.Clear();
+        ShopHost.Run(this, Fetch());
+    }
+
+    private IEnumerator Fetch()
+    {
+        var post = FormPost.Send(this, "gethomthu.php", RequestHeader.Full());
+        yield return post;
+        if (!post.success) yield break;
+        var f = post.text.Split('|');
+        if (!int.TryParse(f[0], NumberStyles.None, CultureInfo.InvariantCulture, out var n)) yield break;
+        for (var i = Math.Min(n, f.Length - 1); i >= 1; i--)
+        {
+            var m = f[i].Split('/');
+            if (m.Length < 4 || !int.TryParse(m[0], NumberStyles.None, CultureInfo.InvariantCulture, out var maso)) yield break;
+            ChamThan.SetActive(true);
+            AddRow(maso, m[1], m[2], m[3]);
+        }
+    }
+
+    /// <summary>The catalogue items of an attachment text, last first, as the rows list them.</summary>
+    public static List<(ItemSO item, int qty)> Attachments(string text, bool lastFirst)
+    {
+        var list = new List<(ItemSO, int)>();
+        var p = text.Split('.');
+        if (!int.TryParse(p[0], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var k)) return list;
+        var catalogue = Iventory_controllerokCS.Shared.Catalogue;
+        var order = Enumerable.Range(1, Math.Max(0, Math.Min(k, p.Length - 1)));
+        foreach (var i in lastFirst ? order.Reverse() : order)
+        {
+            var a = p[i].Split('-');
+            if (a.Length != 2 || !int.TryParse(a[0], NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+                || !int.TryParse(a[1], NumberStyles.None, CultureInfo.InvariantCulture, out var qty)) break;
+            if (catalogue.Find(id) is { } item) list.Add((item, qty));
+        }
+        return list;
+    }
+
+    /// <summary>The frame band of an attachment: t = (id − 1) mod 1000 with the sign of id − 1.</summary>
+    public static int Band(int id)
+    {
+        var t = (id - 1) % 1000;
+        return t < 5 ? 0 : t < 10 ? 1 : t < 15 ? 2 : 3;
+    }
+
+    private void AddRow(int maso, string title, string text, string attachments)
+    {
+        var row = UiFactory.Button("Mail" + maso, ContentThuTong, "", UiStyle.PanelRaised, null);
+        row.GetComponent<Image>()!.type = ImageType.Sliced;
+        var rt = (RectTransform)row.transform;
+        rt.Place(new Vector2(0.5f, 1f), UiKit.Centre, Vector2.Zero, new Vector2(600, 150));
+        var t = UiKit.Plain("Title", row.transform, "<b>" + title + "</b>", UiStyle.SizeBody, UiStyle.Gold, TextAnchor.MiddleLeft);
+        t.rectTransform.Place(new Vector2(0f, 1f), UiKit.Centre, new Vector2(170, -30), new Vector2(310, 40));
+        var b = UiKit.Plain("Text", row.transform, text, UiStyle.SizeSmall, UiStyle.TextColor, TextAnchor.UpperLeft);
+        b.rectTransform.Place(new Vector2(0f, 1f), UiKit.Centre, new Vector2(170, -85), new Vector2(310, 70));
+        var list = Attachments(attachments, lastFirst: true);
+        for (var i = 0; i < list.Count && i < 3; i++)
+            ShopUi.Slot("Attachment" + i, row.transform, new Vector2(100 + i * 90 - 20, 0), 80, list[i].item.ItemImage, Band(list[i].item.ID) * 5, ShopUi.N(list[i].qty));
+        row.onClick.AddListener(() =>
+        {
+            _rows.Remove(row.gameObject);
+            Destroy(row.gameObject);
+            ClickButton(maso);
+        });
+        _rows.Add(row.gameObject);
+        Layout();
+    }
+
+    private void Layout()
+    {
+        for (var i = 0; i < _rows.Count; i++)
+            ((RectTransform)_rows[i].transform).anchoredPosition = new Vector2(0, -85 - i * 162);
+    }
+
+    /// <summary>The claim of one mail (its row is gone already).</summary>
+    public void ClickButton(int Maso)
+    {
+        Layout();
+        if (!ShopClient.Online) return;
+        if (uidata.inventoryData.IsInventoryFull()) { ShopClient.Toast(new("tuidaday")); return; }
+        ShopHost.Run(this, Claim(Maso));
+    }
+
+    private IEnumerator Claim(int maso)
+    {
+        // The answer is the attachment text itself (not an "OK|..." record), so it is read here.
+        var post = FormPost.Send(this, "clicknhanthu.php", RequestHeader.Full().Add("Maso", maso));
+        yield return post;
+        var text = post.success ? post.text.Trim() : "Err";
+        Report.Write("mail", ("id", maso), ("attachments", text), ("result", text == "Err" ? "refused" : "ok"));
+        if (text == "Err") yield break;
+        var counts = DongCuThe.Before(uidata.inventoryData);
+        var granted = Attachments(text, lastFirst: true);
+        foreach (var (item, qty) in granted) InventoryGrant.AddItem(uidata.inventoryData, item, qty, 0, 0, 0);
+        BagUpload.SaoLuu(uidata, counts.After(uidata.inventoryData));
+        CanvasThuong.SetActive(true);
+        CanvasThuong.transform.SetAsLastSibling();
+        CanvasExit.SetActive(false);
+        foreach (var child in Enumerable.Range(0, CanvasShow.childCount).Select(CanvasShow.GetChild).ToList()) Destroy(child.gameObject);
+        for (var i = 0; i < granted.Count; i++)
+        {
+            var (item, qty) = granted[i];
+            var inRow = Math.Min(4, granted.Count - i / 4 * 4);
+            ShopUi.Slot("Reward" + i, CanvasShow, new Vector2((i % 4 - (inRow - 1) / 2f) * 130, 60 - i / 4 * 140), 116, item.ItemImage, Band(item.ID) * 5, ShopUi.N(qty));
+            yield return new WaitForSeconds(0.05f);
+        }
+        CanvasExit.SetActive(true);
+    }
+
+    public void DaNhanVao()
+    {
+        CanvasThuong.SetActive(false);
+        foreach (var child in Enumerable.Range(0, CanvasShow.childCount).Select(CanvasShow.GetChild).ToList()) Destroy(child.gameObject);
+    }
+
+    public static HomThuManagerCS Build(Transform parent, UIData hub, GameObject dot)
+    {
+        var (root, body) = ShopUi.Window("MailPanel", parent, "caption.homthu", new Vector2(660, 1000));
+        var m = root.AddComponent<HomThuManagerCS>();
+        m.uidata = hub;
+        m.PannelHomThu = root;
+        m.ContentThuTong = UiFactory.Rect("ContentThuTong", body);
+        m.ContentThuTong.Stretch();
+        m.ChamThan = dot;
+        var (reward, rewardBody) = ShopUi.Window("MailReward", parent, "caption.nhanduoc", new Vector2(620, 560));
+        m.CanvasThuong = reward;
+        m.CanvasShow = UiFactory.Rect("CanvasShow", rewardBody);
+        m.CanvasShow.Stretch(0, 120, 0, 0);
+        var take = UiKit.Button("MailRewardTake", rewardBody, "caption.nhan", UiStyle.ButtonGold, m.DaNhanVao);
+        take.Place(UiKit.Bottom, new Vector2(0, 60), new Vector2(280, 90));
+        m.CanvasExit = take.gameObject;
+        EscapeCloses.On(reward, () => { if (m.CanvasExit.activeSelf) m.DaNhanVao(); });
+        // The panel is hidden until opened, so the menu's entry starts the first fetch when the menu starts.
+        dot.transform.parent!.gameObject.AddComponent<FetchOnStart>().Mail = m;
+        return m;
+    }
+
+    /// <summary>Starts the mailbox's first fetch when the menu starts.</summary>
+    public sealed class FetchOnStart : Behaviour
+    {
+        public HomThuManagerCS Mail = null!;
+
+        protected override void Start() => Mail.ReloadLaiHomThu();
+    }
+}
