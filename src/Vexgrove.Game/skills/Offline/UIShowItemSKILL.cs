@@ -109,7 +109,13 @@ public sealed class UIShowItemSKILL : Behaviour
             if (ClickSKILLz[i].Filled) ClickSKILLz[i].Tap();
             return;
         }
-        // A run playing itself takes the first card once the panel has paused the game.
-        if (DevOptions.Autoplay && Time.timeScale <= PausedScale && ClickSKILLz.FirstOrDefault(c => c.Filled) is { } first) first.Tap();
+        // A run playing itself takes the first card a moment after the panel has paused the game.
+        if (!DevOptions.Autoplay || Time.timeScale > PausedScale) { _pausedFor = 0f; return; }
+        _pausedFor += Time.unscaledDeltaTime;
+        if (_pausedFor >= AutoplayReadSeconds && ClickSKILLz.FirstOrDefault(c => c.Filled) is { } first) first.Tap();
     }
+
+    /// <summary>How long a run playing itself looks at the cards before it takes one.</summary>
+    public const float AutoplayReadSeconds = 1.5f;
+    private float _pausedFor;
 }
