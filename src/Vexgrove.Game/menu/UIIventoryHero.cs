@@ -63,19 +63,7 @@ public sealed class UIIventoryHero : Behaviour, IPointerClickHandler
     /// <summary>A card: border, frame, portrait and lock mark.</summary>
     public static UIIventoryHero Create(string name, Transform parent)
     {
-        var hit = UiFactory.Image(name, parent, null, new Color(0, 0, 0, 0));
-        var border = UiFactory.Image("Selected", hit.transform, UiStyle.White, UiStyle.Gold);
-        border.cornerRadius = 16;
-        border.raycastTarget = false;
-        border.rectTransform.Stretch();
-        var frame = UiFactory.Image("Frame", hit.transform, UiStyle.White, UiStyle.Raised);
-        frame.cornerRadius = 13;
-        frame.raycastTarget = false;
-        frame.rectTransform.Stretch(4, 4, 4, 4);
-        var inside = UiFactory.Image("Inside", hit.transform, UiStyle.White, new Color(0.1f, 0.13f, 0.2f, 0.95f));
-        inside.cornerRadius = 10;
-        inside.raycastTarget = false;
-        inside.rectTransform.Stretch(8, 8, 8, 8);
+        var (hit, border, _) = Inventory.UIIventoryItem.Layers(name, parent, new Color(0.1f, 0.13f, 0.2f, 0.95f));
         var picture = UiFactory.Image("Hero", hit.transform);
         picture.preserveAspect = true;
         picture.raycastTarget = false;

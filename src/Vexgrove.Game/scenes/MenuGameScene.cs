@@ -215,11 +215,11 @@ public static class MenuGameScene
         return frame.gameObject;
     }
 
-    /// <summary>A round button of the hub's left column at row <paramref name="row"/> (0 at the top).</summary>
+    /// <summary>A round button of the hub's left column at row <paramref name="row"/> (0 at the top, under the map's plate).</summary>
     public static Button LeftButton(Transform root, string name, int row, string icon, string caption, Action onClick)
     {
         var b = SideButton(root, name, row, icon, caption, onClick);
-        ((RectTransform)b.transform).Place(new Vector2(0, 1), UiKit.Centre, new Vector2(66, SideTop - row * SideStep), new Vector2(92, 92));
+        ((RectTransform)b.transform).Place(new Vector2(0, 1), UiKit.Centre, new Vector2(60, SideTop - (row + 1) * SideStep), new Vector2(92, 92));
         return b;
     }
 

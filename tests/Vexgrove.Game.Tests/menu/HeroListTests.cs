@@ -10,6 +10,7 @@ using Vexgrove.Game.Menu;
 using Vexgrove.Game.Profile;
 using Vexgrove.Game.Run;
 using Vexgrove.Game.Scenes;
+using Vexgrove.Game.Tests.Common;
 using Vexgrove.Game.Tests.Shop;
 using Vexgrove.Server.Profile;
 
@@ -109,16 +110,7 @@ public sealed class HeroListScreenTests : IAsyncLifetime
     private static RectTransform Find(string name) =>
         (RectTransform)EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(b => b.name == name && b.gameObject.activeInHierarchy).transform;
 
-    private void Tap(RectTransform rt)
-    {
-        Assert.True(rt.gameObject.activeInHierarchy, rt.name + " is not on screen");
-        var c = rt.rect.center;
-        var at = rt.TransformPoint(new Vector3(c.X, c.Y, 0));
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: true);
-        _host.Step();
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: false);
-        _host.Step();
-    }
+    private void Tap(RectTransform rt) => Pointer.Tap(_host, rt);
 
     private List<JsonElement> Lines(string ev) =>
         _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
@@ -175,10 +167,7 @@ public sealed class HeroListScreenTests : IAsyncLifetime
         Assert.Equal("Khongdukimcuong", Lines("toast")[^1].GetProperty("text").GetString());
 
         // Esc closes the list.
-        InputState.SetKey(KeyCode.Escape, true);
-        _host.Step();
-        InputState.SetKey(KeyCode.Escape, false);
-        _host.Step();
+        Pointer.Key(_host, KeyCode.Escape);
         Assert.False(page.gameObject.activeInHierarchy);
     }
 }
