@@ -60,6 +60,9 @@ public static class HeroScreens
         menu.CanvasListHero = scrim;
         menu.UIHeroListPage = page;
         menu.RegisterPanel(scrim, menu.OpenInventoryHeroes);
+        // The hub's avatar follows the deployed hero.
+        if (root.Find("TopBar")?.Find("Avatar")?.Find("Face")?.GetComponent<Image>() is { } face)
+            menu.HeroChanged += h => face.sprite = "hero_" + h.ToString(CultureInfo.InvariantCulture) + "_idle_0";
         scrim.SetActive(false);
         return page;
     }
