@@ -56,6 +56,7 @@ public static class Program
         DevOptions.ChooseServer = o.ChooseServer;
         DevOptions.Map = o.Map;
         DevOptions.Boss = o.Boss;
+        DevOptions.AutoKill = o.AutoKill;
         DevOptions.Hero = o.Hero;
         DevOptions.DataDir = o.DataDir;
         if (o.IdleFps is { } idle) Vexgrove.Engine.Device.Application.idleFrameRate = idle;
