@@ -103,6 +103,12 @@ public sealed class ShopBook
         Heroes[index] = owned ? "1|" + (level + 1).ToString(CultureInfo.InvariantCulture) : "1|0";
     }
 
+    /// <summary>The worn set's stored strings (worn order); whoever changes one calls <see cref="BagChanged"/>.</summary>
+    public string[] Worn => _worn;
+
+    /// <summary>Marks the bag copy (bag or worn set) as changed, so <see cref="Save"/> writes it.</summary>
+    public void BagChanged() => _bagChanged = true;
+
     public bool HeroOwned(int index) => Heroes[index].StartsWith("1|", StringComparison.Ordinal);
 
     public void Note(string op, string detail) => _ledger.Add((op, detail));
