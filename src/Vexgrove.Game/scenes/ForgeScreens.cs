@@ -107,7 +107,7 @@ public static class ForgeScreens
         }
 
         // The description box: the piece and its title, the two stat columns and the cost.
-        var box = Box("Description", body, new Vector2(0, -110), new Vector2(640, 560));
+        var box = Box("Description", body, new Vector2(0, -150), new Vector2(640, 520));
         var d = box.gameObject.AddComponent<UIThongSoCuongHoa>();
         var khung = UiFactory.Image("Khung", box.transform, UiStyle.Slot);
         khung.raycastTarget = false;
