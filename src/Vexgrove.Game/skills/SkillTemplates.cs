@@ -282,20 +282,13 @@ public static class SkillTemplates
     {
         int card = Array.IndexOf(CardNames, row.Name);
         var record = card >= 0 ? GameContent.Shared.Cards.FullSkillSO.FirstOrDefault(c => c.ThuoctinhSKILL.ID_Skill == card)?.ThuoctinhSKILL : null;
-        switch (go.GetComponent<Behaviour>())
+        if (go.GetComponent<GoiQuaCauThienThach>() is { } shower)
         {
-            case GoiQuaCauThienThach shower:
-                shower.Offline_SkillSOz = record;
-                shower.ThienThach = Templates.Require(nameof(ThaThienThachCS));
-                break;
-            case GoiTheBaiLocXoay whirl:
-                whirl.Offline_SkillSOz = record;
-                whirl.MuiTen = Templates.Require(nameof(MuiTenTheCS));
-                break;
-            case CardHit hit:
-                hit.Offline_SkillSOz = record;
-                break;
+            shower.Offline_SkillSOz = record;
+            shower.ThienThach = Templates.Require(nameof(ThaThienThachCS));
         }
+        if (go.GetComponent<GoiTheBaiLocXoay>() is { } whirl) whirl.MuiTen = Templates.Require(nameof(MuiTenTheCS));
+        if (go.GetComponent<CardHit>() is { } hit) hit.Offline_SkillSOz = record;
         if (go.GetComponent<LucXoay>() is { } l) l.NhacNen = Sound(go, "audio/Sfx/swing");
         if (go.GetComponent<GoiTheBaiLocXoay>() is { } w) w.NhacNen = Sound(go, "audio/Sfx/swing");
         if (go.GetComponent<TheCauBongDemCS>() is { } ball) ball._AudioSource = Sound(go, "audio/Sfx/shoot");

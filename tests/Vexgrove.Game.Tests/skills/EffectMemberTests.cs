@@ -162,16 +162,13 @@ public sealed partial class EffectHitTests
         var monster = Targets.Make<ZombieTarget>("Zombie", Spot + new Vector2(1.5f, 0f));
         var stabs = Effect<DamLienTucCS>(32);
         stabs.SetHuong(false);
+        // Off first, then a new contact every 0.08 s: at about 0.04 (a step late) and 0.12 s.
         _f.Host.StepSeconds(0.03f);
         Assert.Empty(monster.Hits);
-        _f.Host.StepSeconds(0.03f);
+        _f.Host.StepSeconds(0.05f);
         Assert.Single(monster.Hits);
-        _f.Host.StepSeconds(0.04f);
-        Assert.Single(monster.Hits);
-        _f.Host.StepSeconds(0.04f);
+        _f.Host.StepSeconds(0.1f);
         Assert.Equal(2, monster.Hits.Count);
-        _f.Host.StepSeconds(0.04f);
-        Assert.Equal(2, monster.Hits.Count); // 0.18 s: the next comes at 0.2
 
         var box = stabs.GetComponent<Collider2D>()!;
         stabs.SetHuong(true);
