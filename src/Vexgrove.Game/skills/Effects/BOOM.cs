@@ -28,6 +28,9 @@ public sealed class BOOM : SkillEffect
     {
         if (Removed || !other || other.tag != "Zombie") return;
         if (!PlayerColider || PlayerColider!.GetComponent<IDameable_Player>() is not { } hero) return;
-        other.GetComponent<IDameable_Zombie>()?.OnHit(Roll(10f * hero.DamagePlayer), other);
+        if (other.GetComponent<IDameable_Zombie>() is not { } z) return;
+        float d = Roll(10f * hero.DamagePlayer);
+        z.OnHit(d, other);
+        Tell(other, d, false, null);
     }
 }

@@ -56,7 +56,9 @@ public sealed class Bunglua : SkillEffect
                 elapsed += Time.deltaTime;
                 if (elapsed >= delay)
                 {
-                    hero.OnHit(Whole(o.Dame * hesodame), other, o.Nick, false, o.HeId, o.HeSever);
+                    float d = Whole(o.Dame * hesodame);
+                    hero.OnHit(d, other, o.Nick, false, o.HeId, o.HeSever);
+                    Tell(other, d, false, null);
                     elapsed = 0f;
                 }
             }
@@ -66,8 +68,11 @@ public sealed class Bunglua : SkillEffect
         foreach (var entry in detectedObj.ToArray())
         {
             if (!entry) continue;
-            if (entry.tag == "Zombie") entry.GetComponent<IDameable_Zombie>()?.OnHit(Roll(h * hesodame), entry);
-            else entry.GetComponent<DameAble_Zombie_Truyna_Bien>()?.OnHit(Roll(h * hesodame), entry);
+            float d = Roll(h * hesodame);
+            if (entry.tag == "Zombie" && entry.GetComponent<IDameable_Zombie>() is { } z) z.OnHit(d, entry);
+            else if (entry.tag != "Zombie" && entry.GetComponent<DameAble_Zombie_Truyna_Bien>() is { } t) t.OnHit(d, entry);
+            else continue;
+            Tell(entry, d, false, null);
         }
         elapsedZom = 0f;
     }

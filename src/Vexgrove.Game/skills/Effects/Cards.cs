@@ -57,7 +57,9 @@ public abstract class CardHit : SkillEffect, ICardEffect
         if (Removed || !other || other.tag != "Zombie") return;
         if (other.GetComponent<IDameable_Zombie>() is not { } z || HeroDamage() is not { } h) return;
         hesodame = Offline_SkillSOz?.Skill_Dame ?? 0f;
-        z.OnHit(Roll(h * hesodame), other);
+        float d = Roll(h * hesodame);
+        z.OnHit(d, other);
+        Tell(other, d, false, null);
     }
 
     /// <summary>Flies in a straight line from the first point to the second in <paramref name="times"/> seconds, then goes.</summary>
@@ -200,7 +202,9 @@ public sealed class GoiTheBaiLocXoay : CardHit
     {
         if (Removed || !other || other.tag != "Zombie") return;
         var knock = Direction(other.transform.position, transform.position) * (Pull * Time.deltaTime);
-        other.GetComponent<IDameable_Zombie>()?.OnHit(0f, knock, other);
+        if (other.GetComponent<IDameable_Zombie>() is not { } z) return;
+        z.OnHit(0f, knock, other);
+        Tell(other, 0f, false, knock);
     }
 }
 
@@ -324,7 +328,9 @@ public sealed class DameDanCS : SkillEffect
     {
         if (Removed || !other || other.tag != "Zombie") return;
         if (other.GetComponent<IDameable_Zombie>() is not { } z) return;
-        z.OnHit(Roll(LocalHeroDamage() * 0.1f), other);
+        float d = Roll(LocalHeroDamage() * 0.1f);
+        z.OnHit(d, other);
+        Tell(other, d, false, null);
         RemoveHere();
     }
 }

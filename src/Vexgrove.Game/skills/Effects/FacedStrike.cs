@@ -83,8 +83,7 @@ public sealed class VoAnhCuocCS : FacedStrike
 
     protected override void OnStarted() => dem = 0;
 
-    protected override Vector2? Knock(EffectTarget target, Collider2D touched) =>
-        KnockOf(touched, pull: false, target is EffectTarget.Player or EffectTarget.Bot ? 120f : 2f);
+    protected override (bool pull, float heroes, float monsters)? KnockRule => (false, 120f, 2f);
 
     protected override void AfterHit(EffectTarget target, Collider2D touched)
     {

@@ -127,8 +127,12 @@ public abstract class SkillEffect : RealtimeBehaviour
     /// <summary>How many hits one contact with an online monster deals, each with its own roll.</summary>
     protected virtual int OnlineHitsPerContact => 1;
 
-    /// <summary>True for members whose push or pull passes a knock vector; false: the hit forms without one.</summary>
-    protected virtual Vector2? Knock(EffectTarget target, Collider2D touched) => null;
+    /// <summary>The knock vector a hit passes (null: the hit forms without one); by default the member's <see cref="KnockRule"/>.</summary>
+    protected virtual Vector2? Knock(EffectTarget target, Collider2D touched) =>
+        KnockRule is { } r ? KnockOf(touched, r.pull, target is EffectTarget.Player or EffectTarget.Bot ? r.heroes : r.monsters) : null;
+
+    /// <summary>A push or pull of the family's knock vector: its direction and the multipliers for heroes and bots, and for monsters of every kind.</summary>
+    protected virtual (bool pull, float heroes, float monsters)? KnockRule => null;
 
     /// <summary>The factor of one hit (a member may cap it or find it again).</summary>
     protected virtual float FactorFor(EffectTarget target, bool botCast, bool remoteOwner) => hesodame;
@@ -139,8 +143,17 @@ public abstract class SkillEffect : RealtimeBehaviour
     /// <summary>Before a hit lands on a player (a slow, a root) or a bot.</summary>
     protected virtual void BeforeHit(EffectTarget target, Collider2D touched) { }
 
-    /// <summary>After a hit landed.</summary>
+    /// <summary>After a hit landed (the counting members have counted it).</summary>
     protected virtual void AfterHit(EffectTarget target, Collider2D touched) { }
+
+    /// <summary>True for members that count their hits on monsters, bounty monsters and bots in <see cref="sovacham"/>.</summary>
+    protected virtual bool CountsHits => false;
+
+    private void Landed(EffectTarget target, Collider2D touched)
+    {
+        if (CountsHits && target is EffectTarget.Zombie or EffectTarget.TruyNa or EffectTarget.Bot) sovacham++;
+        AfterHit(target, touched);
+    }
 
     /// <summary>Once the factor is known and the area and ending are set up.</summary>
     protected virtual void OnStarted() { }
@@ -339,9 +352,11 @@ public abstract class SkillEffect : RealtimeBehaviour
             if (target is null || bot is null) return;
             BeforeHit(EffectTarget.Player, other);
             float damage = Whole(bot.DamagePlayer * FactorFor(EffectTarget.Player, botCast: true, remoteOwner: false)) * Scale(EffectTarget.Player);
-            if (Knock(EffectTarget.Player, other) is { } k) target.OnHit(damage, k, other);
+            var k = Knock(EffectTarget.Player, other);
+            if (k is { } kv) target.OnHit(damage, kv, other);
             else target.OnHit(damage, other);
-            AfterHit(EffectTarget.Player, other);
+            Tell(other, damage, false, k);
+            Landed(EffectTarget.Player, other);
             return;
         }
         if (RemoteOwnerMayHit() is not { } o) return;
@@ -349,9 +364,11 @@ public abstract class SkillEffect : RealtimeBehaviour
         if (hero is null) return;
         BeforeHit(EffectTarget.Player, other);
         float dmg = Whole(FactorFor(EffectTarget.Player, botCast: false, remoteOwner: true) * o.Dame) * Scale(EffectTarget.Player);
-        if (Knock(EffectTarget.Player, other) is { } knock) hero.OnHit(dmg, knock, other, o.Nick, PiercesArmour, o.HeId, o.HeSever);
+        var knock = Knock(EffectTarget.Player, other);
+        if (knock is { } kn) hero.OnHit(dmg, kn, other, o.Nick, PiercesArmour, o.HeId, o.HeSever);
         else hero.OnHit(dmg, other, o.Nick, PiercesArmour, o.HeId, o.HeSever);
-        AfterHit(EffectTarget.Player, other);
+        Tell(other, dmg, false, knock);
+        Landed(EffectTarget.Player, other);
     }
 
     /// <summary>What a remote owner's hit on the local hero carries.</summary>
@@ -392,10 +409,12 @@ public abstract class SkillEffect : RealtimeBehaviour
         for (int i = 0; i < OnlineHitsPerContact; i++)
         {
             float damage = Roll(baseDamage * FactorFor(EffectTarget.ZombieOnline, NhanVatAo, RunRoom.IsRemoteCopy(this))) * Scale(EffectTarget.ZombieOnline);
-            if (Knock(EffectTarget.ZombieOnline, other) is { } k) target.OnHit(damage, k, other);
+            var k = Knock(EffectTarget.ZombieOnline, other);
+            if (k is { } kv) target.OnHit(damage, kv, other);
             else target.OnHit(damage, other);
+            Tell(other, damage, false, k);
         }
-        AfterHit(EffectTarget.ZombieOnline, other);
+        Landed(EffectTarget.ZombieOnline, other);
     }
 
     protected void HitMonster(Collider2D other, EffectTarget kind)
@@ -409,6 +428,7 @@ public abstract class SkillEffect : RealtimeBehaviour
             var knock = Knock(kind, other) ?? Vector2.Zero;
             if (z is not null) z.OnHit(c.damage, knock, other, c.crit);
             else t!.OnHit(c.damage, knock, other, c.crit);
+            Tell(other, c.damage, c.crit, knock);
         }
         else
         {
@@ -422,8 +442,9 @@ public abstract class SkillEffect : RealtimeBehaviour
             }
             else if (k is { } kt) t!.OnHit(damage, kt, other);
             else t!.OnHit(damage, other);
+            Tell(other, damage, false, k);
         }
-        AfterHit(kind, other);
+        Landed(kind, other);
     }
 
     protected void HitBot(Collider2D other)
@@ -433,12 +454,15 @@ public abstract class SkillEffect : RealtimeBehaviour
         var bot = other.GetComponent<Ao_IDameable_Player>();
         if (bot is null) return;
         BeforeHit(EffectTarget.Bot, other);
-        float damage = CriticalHit(EffectTarget.Bot) is { } c
-            ? c.damage
+        var c = CriticalHit(EffectTarget.Bot);
+        float damage = c is { } cv
+            ? cv.damage
             : Roll(LocalHeroDamage() * FactorFor(EffectTarget.Bot, NhanVatAo, RunRoom.IsRemoteCopy(this))) * Scale(EffectTarget.Bot);
-        if (Knock(EffectTarget.Bot, other) is { } k) bot.OnHit(damage, k, other, NhanVatAo);
+        var k = Knock(EffectTarget.Bot, other);
+        if (k is { } kv) bot.OnHit(damage, kv, other, NhanVatAo);
         else bot.OnHit(damage, other, NhanVatAo);
-        AfterHit(EffectTarget.Bot, other);
+        Tell(other, damage, c?.crit ?? false, k);
+        Landed(EffectTarget.Bot, other);
     }
 
     /// <summary>
@@ -456,6 +480,15 @@ public abstract class SkillEffect : RealtimeBehaviour
 
     /// <summary>The touched bot's movement.</summary>
     protected static DiChuyenAoPlayerCS? BotMove(Collider2D touched) => touched.GetComponentInParent<DiChuyenAoPlayerCS>();
+
+    /// <summary>One hit an effect dealt: the effect, what it touched, the damage, whether critical, the knock (null for the forms without one).</summary>
+    public readonly record struct HitReport(SkillEffect Effect, Collider2D Target, float Damage, bool Crit, Vector2? Knock);
+
+    /// <summary>Raised for every hit any effect deals (the gallery's list and report; tests).</summary>
+    public static event Action<HitReport>? Dealt;
+
+    /// <summary>Tells the listeners of a hit this effect dealt.</summary>
+    protected void Tell(Collider2D target, float damage, bool crit, Vector2? knock) => Dealt?.Invoke(new HitReport(this, target, damage, crit, knock));
 
     // ---- arithmetic ----
 

@@ -1,7 +1,6 @@
 // The flown shots that live exactly their flight: the caster moves them from the hero to a point and
 // each removes itself after its lifetime (SOA). Most follow the common rules only; the members here
 // give their slot, their lifetime and what they do besides.
-using System.Numerics;
 using Vexgrove.Engine.Physics;
 
 namespace Vexgrove.Game.Skills.Effects;
@@ -59,8 +58,7 @@ public sealed class ThoiLuaCS : SkillEffect
 
     public override EffectEnding Ending => EffectEnding.Soa;
 
-    protected override Vector2? Knock(EffectTarget target, Collider2D touched) =>
-        KnockOf(touched, pull: false, target is EffectTarget.Player or EffectTarget.Bot ? 120f : 2f);
+    protected override (bool pull, float heroes, float monsters)? KnockRule => (false, 120f, 2f);
 
     protected override void AfterHit(EffectTarget target, Collider2D touched)
     {
@@ -90,13 +88,9 @@ public sealed class LocXoayVangCS : SkillEffect
 
     public override EffectEnding Ending => EffectEnding.Soa;
 
-    protected override Vector2? Knock(EffectTarget target, Collider2D touched) =>
-        KnockOf(touched, pull: true, target is EffectTarget.Player or EffectTarget.Bot ? 60f : 2f);
+    protected override (bool pull, float heroes, float monsters)? KnockRule => (true, 60f, 2f);
 
-    protected override void AfterHit(EffectTarget target, Collider2D touched)
-    {
-        if (target is EffectTarget.Zombie or EffectTarget.TruyNa or EffectTarget.Bot) sovacham++;
-    }
+    protected override bool CountsHits => true;
 }
 
 /// <summary>The thrown fist (skill 35): flown 0.6 s, pushes heroes and bots 120 times, monsters 2 times the family's knock (59999).</summary>
@@ -112,13 +106,9 @@ public sealed class NemNamDamCS : SkillEffect
 
     public override EffectEnding Ending => EffectEnding.Soa;
 
-    protected override Vector2? Knock(EffectTarget target, Collider2D touched) =>
-        KnockOf(touched, pull: false, target is EffectTarget.Player or EffectTarget.Bot ? 120f : 2f);
+    protected override (bool pull, float heroes, float monsters)? KnockRule => (false, 120f, 2f);
 
-    protected override void AfterHit(EffectTarget target, Collider2D touched)
-    {
-        if (target is EffectTarget.Zombie or EffectTarget.TruyNa or EffectTarget.Bot) sovacham++;
-    }
+    protected override bool CountsHits => true;
 }
 
 /// <summary>The binding throw (skill 38): flown 1 s; heroes and bots it hits are rooted 0.5 s, monsters only hurt.</summary>
