@@ -16,8 +16,7 @@ public sealed class KeCuopCS : OfflineSkillObject
     public const float Speed = 6f;
 
     /// <summary>Template name of the bullet.</summary>
-    public string DanAK = BulletTemplate;
-    public const string BulletTemplate = "DanAK";
+    public string DanAK = nameof(Effects.DameDanCS);
     public SpriteRenderer? huonhdi;
     public Animator? anim;
     public bool Dangthaotac;
@@ -108,7 +107,7 @@ public sealed class KeCuopCS : OfflineSkillObject
     {
         if (Templates.Get(DanAKz) is not { } t) return;
         var b = Instantiate(t, DiemDau, 0f);
-        if (b.GetComponent<DameDanCS>() is not { } dan) return;
+        if (b.GetComponent<Effects.DameDanCS>() is not { } dan) return;
         dan.PlayerColider = PlayerColider;
         dan.Dichuyen(b, DiemDau.X, DiemDau.Y, Diemcuoi.X, Diemcuoi.Y, 1f);
     }

@@ -17,6 +17,7 @@ public sealed class LevelUpScreen : Behaviour
     public const string WheelKey = "caption.vongquaykynang";
 
     public Manager_Select_Skill Manager = null!;
+    public Manager_Select_Skill_Moi Knives = null!;
     public UIShowItemSKILL Cards = null!;
     public UISpinSKILL Wheel = null!;
 
@@ -24,12 +25,14 @@ public sealed class LevelUpScreen : Behaviour
     {
         TaoPlayer.HeroSpawned += OnHeroSpawned;
         Dameable_Character.MapLevelReached += OnMapLevel;
+        Director.TaoExp.SkillCardDropped += OnCardDropped;
     }
 
     protected override void OnDisable()
     {
         TaoPlayer.HeroSpawned -= OnHeroSpawned;
         Dameable_Character.MapLevelReached -= OnMapLevel;
+        Director.TaoExp.SkillCardDropped -= OnCardDropped;
     }
 
     private void OnHeroSpawned(TaoPlayer controller, GameObject hero) => Bind(hero);
@@ -37,11 +40,33 @@ public sealed class LevelUpScreen : Behaviour
     public void Bind(GameObject hero)
     {
         Manager.Player = hero;
+        Knives.Player = hero;
         if (hero.GetComponent<Dameable_Character>() is { } d)
         {
             d._UIShowItemSKILL = Cards;
             d._UISpinSKILL = Wheel;
         }
+        if (Common.DevOptions.SkillChests is > 0 and var n && !RunRoom.InRoom) PlaceChests(hero.transform.position, n);
+    }
+
+    /// <summary>Places <paramref name="n"/> skill chests on a ring 4 units round <paramref name="centre"/>.</summary>
+    public void PlaceChests(Vector3 centre, int n)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            float a = 360f * i / n;
+            var at = VectorMath.RotateAroundZ(new Vector3(centre.X + 4f, centre.Y, 0f), centre with { Z = 0f }, a);
+            Instantiate(SkillRotCS.Template(), at, 0f).GetComponent<SkillRotCS>()!.SetManagerSelectSkill(Manager);
+        }
+    }
+
+    // A dropped card gets the card holder, the aim marker and the description panel of the run screen.
+    private void OnCardDropped(GameObject? card, int id, Vector3 at)
+    {
+        if (card?.GetComponent<SkillTheRotCS>() is not { } drop) return;
+        var hud = GameObject.Find("CanvasButton")?.GetComponent<Hud.SkillHud>();
+        var hero = Manager.Player ? Manager.Player!.GetComponent<Engine.Physics.Collider2D>() : null;
+        drop.SetDataSpin(id, hud?.Marker, hero, hud, hud?.DescriptionText, hud?.Description);
     }
 
     private void OnMapLevel(Dameable_Character d, int level)
@@ -58,8 +83,14 @@ public sealed class LevelUpScreen : Behaviour
     {
         var root = new GameObject("Manager_Select_Skill");
         var manager = root.AddComponent<Manager_Select_Skill>();
+        var knives = root.AddComponent<Manager_Select_Skill_Moi>();
+        var sound = root.AddComponent<Engine.Audio.AudioSource>();
+        sound.playOnAwake = false;
+        sound.clip = Engine.Audio.AudioClip.Load("audio/Sfx/hit");
+        knives.AmChemTrungQuai = sound;
         var screen = root.AddComponent<LevelUpScreen>();
         screen.Manager = manager;
+        screen.Knives = knives;
         screen.Cards = BuildCards(canvas, manager);
         screen.Wheel = BuildWheel(canvas, manager);
         return screen;

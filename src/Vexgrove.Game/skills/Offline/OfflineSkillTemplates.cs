@@ -28,7 +28,7 @@ public static class OfflineSkillTemplates
         (NameOf(2), Shot), (NameOf(3), OrbitKnife), (NameOf(4), Zone), (NameOf(6), GoldOrb),
         (NameOf(7), Bandit), (NameOf(8), Boomerang), (NameOf(9), LightningCarrier), (NameOf(10), FighterCarrier),
         (NameOf(11), GuardRing), (Whirlwind, WhirlwindTemplate), (Fighter, () => FighterTemplate(Fighter, 1f, Color.white)),
-        (Fighter2, () => FighterTemplate(Fighter2, 1.35f, Color.FromHex("#E8C56B"))), (KeCuopCS.BulletTemplate, Bullet),
+        (Fighter2, () => FighterTemplate(Fighter2, 1.35f, Color.FromHex("#E8C56B"))),
         (Knife, SurvivalKnife), (FlyingKnife, FlyingKnifeTemplate),
     ];
 
@@ -36,7 +36,8 @@ public static class OfflineSkillTemplates
 
     public static void EnsureRegistered()
     {
-        SkillTemplates.ApplyLayers();
+        // The bandit's bullet is one of the hero skill templates.
+        SkillTemplates.EnsureRegistered();
         foreach (var (name, build) in Builders)
             if (!Templates.Contains(name)) Templates.RegisterFactory(name, build);
     }
@@ -192,15 +193,6 @@ public static class OfflineSkillTemplates
             .Transition("Walk", "Die", AnimatorCondition.If("Die"))
             .Transition("Shoot", "Die", AnimatorCondition.If("Die")));
         Glow(o, "glow_blood", 2.4f, 0.35f);
-        return o;
-    }
-
-    private static GameObject Bullet()
-    {
-        var o = Root(KeCuopCS.BulletTemplate, null, "proj_VienDan", 0.6f);
-        Body(o);
-        Trigger(o, 0.3f);
-        o.AddComponent<DameDanCS>();
         return o;
     }
 
