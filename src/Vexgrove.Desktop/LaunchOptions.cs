@@ -21,6 +21,7 @@ public sealed class LaunchOptions
     public int? BenchEffects { get; set; }
     public int? ChooseServer { get; set; }
     public string[]? Press { get; set; }
+    public string[]? Cast { get; set; }
     public bool Autoplay { get; set; }
     public bool Invulnerable { get; set; }
     public int? BenchDraw { get; set; }
@@ -45,6 +46,7 @@ public sealed class LaunchOptions
         ("--boss N", "a run with only boss N of the boss templates (BOSSArray), no waves; --map L sets the map number"),
         ("--choose-server N", "the loading scene chooses server N and presses enter"),
         ("--press NAME[,NAME..]", "press the buttons of those object names in turn, each once it is on screen"),
+        ("--cast A,B,..", "in the SkillGallery scene, cast those entries in turn (slots 0..40, cards c0..c4, DocEchCS, NhatChemXaCS, BOOM)"),
         ("--autoplay", "automatic fight and simple steering"),
         ("--autokill S", "in a run, every boss dies S seconds after it spawns"),
         ("--invulnerable", "the hero takes no damage"),
@@ -109,6 +111,10 @@ public sealed class LaunchOptions
                     var names = Vexgrove.Game.Common.DevPress.ParseNames(Value());
                     if (names.Length == 0) throw new OptionException("--press needs at least one object name");
                     o.Press = [.. o.Press ?? [], .. names];
+                    break;
+                case "--cast":
+                    try { o.Cast = [.. o.Cast ?? [], .. Vexgrove.Game.Skills.Gallery.SkillGallery.ParseCasts(Value())]; }
+                    catch (ArgumentException e) { throw new OptionException("--cast: " + e.Message); }
                     break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--autokill":
