@@ -53,6 +53,8 @@ public static class SkillGallery
     public static void Build()
     {
         SkillTemplates.EnsureRegistered();
+        // Every template built up front, so the first cast of each does not stall a frame.
+        foreach (var n in SkillTemplates.Names.Concat(SkillTemplates.Extras.Select(r => r.Name!))) Templates.Get(n);
         var cam = new GameObject("Main Camera") { tag = "MainCamera" };
         cam.transform.position = new Vector3(0f, 0.8f, -10f);
         cam.AddComponent<Camera>().orthographicSize = HeroTemplate.CameraSize;
@@ -221,7 +223,10 @@ public sealed class SkillGalleryDriver : Behaviour
         if (Queue.Count > 0 && _clock >= _next)
         {
             foreach (var t in FindObjectsOfType<GalleryTarget>()) t.Home();
-            Cast(Queue.Dequeue(), SkillGallery.Centre);
+            var entry = Queue.Dequeue();
+            Selected = entry;
+            Chose?.Invoke(entry);
+            Cast(entry, SkillGallery.Centre);
             _next = _clock + Gap;
         }
         if (InputState.GetMouseButtonDown(0) && !(EventSystem.current?.IsPointerOverGameObject() ?? false) && Camera.main is { } cam)
