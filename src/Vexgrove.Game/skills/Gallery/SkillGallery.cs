@@ -171,16 +171,37 @@ public sealed class SkillGalleryDriver : Behaviour
     private float _next = 0.5f;
     private float _clock;
 
+    // Counts the game loop's resets: a new loop drops the old world without disabling its objects.
+    private static int _loops;
+    private static bool _hooked;
+    private int _loop;
+
     protected override void OnEnable()
     {
+        if (!_hooked)
+        {
+            _hooked = true;
+            GameLoop.ResetHooks.Add(() => _loops++);
+        }
+        _loop = _loops;
         SkillEffect.Dealt += OnDealt;
         TaoKill.Spawned += OnSpawned;
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => Unhook();
+
+    private void Unhook()
     {
         SkillEffect.Dealt -= OnDealt;
         TaoKill.Spawned -= OnSpawned;
+    }
+
+    // A world replaced without unloading (a new game loop) leaves this driver behind: it lets go then.
+    private bool Gone()
+    {
+        if (_loop == _loops && this && Hero) return false;
+        Unhook();
+        return true;
     }
 
     // Each cast behaves as a hero who carries that skill: the effect reads its factor and lifetime
@@ -189,7 +210,7 @@ public sealed class SkillGalleryDriver : Behaviour
 
     private void OnSpawned(TaoKill caster, int slot, GameObject obj)
     {
-        if (_asCast is null) return;
+        if (Gone() || _asCast is null || caster.gameObject != Hero) return;
         foreach (var e in obj.GetComponents<SkillEffect>()) e.HeroesListCodeSO = _asCast;
     }
 
@@ -211,9 +232,9 @@ public sealed class SkillGalleryDriver : Behaviour
         return copy;
     }
 
-    private static void OnDealt(SkillEffect.HitReport h)
+    private void OnDealt(SkillEffect.HitReport h)
     {
-        if (!Report.Enabled || !h.Target) return;
+        if (Gone() || !Report.Enabled || !h.Target) return;
         Report.Write("skill_hit", ("class", h.Effect.GetType().Name), ("tag", h.Target.tag), ("damage", h.Damage), ("crit", h.Crit), ("clock", Time.time));
     }
 
