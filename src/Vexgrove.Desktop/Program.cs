@@ -59,6 +59,7 @@ public static class Program
         DevOptions.AutoKill = o.AutoKill;
         DevOptions.Hero = o.Hero;
         Vexgrove.Game.Skills.Gallery.SkillGallery.Casts = o.Cast;
+        DevOptions.SkillChests = o.SkillChests;
         DevOptions.DataDir = o.DataDir;
         if (o.IdleFps is { } idle) Vexgrove.Engine.Device.Application.idleFrameRate = idle;
 
