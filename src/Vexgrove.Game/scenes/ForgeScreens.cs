@@ -16,21 +16,28 @@ namespace Vexgrove.Game.Scenes;
 
 public static class ForgeScreens
 {
-    public sealed record Screens(UIIventoryCuongHoa Smithy);
+    public sealed record Screens(UIIventoryCuongHoa Smithy, TangSaoManagerCS StarUp, ThanDuocManagerCS Elixirs);
 
     private static readonly Color Ink = new(0.05f, 0.06f, 0.1f, 0.75f);
 
     public static Screens Build(Transform root, UIData hub, AgenWeapon agen)
     {
         var smithy = BuildSmithy(root, hub, agen);
+        var starUp = BuildStarUp(root, hub, agen);
+        var elixirs = BuildElixirs(root, hub, agen);
+        agen.Listen(starUp);
+        agen.BatPannelTangSao = starUp.Open;
+        agen.BatPannelThanDuoc = elixirs.Open;
         LeftButton(root, "Smithy", 0, "icon_forge", "caption.tiemren", smithy.Show);
-        return new Screens(smithy);
+        return new Screens(smithy, starUp, elixirs);
     }
 
     /// <summary>A round button of the hub's left column at <paramref name="row"/> (0 at the top), mirroring the right one.</summary>
     public static Button LeftButton(Transform root, string name, int row, string icon, string caption, Action onClick)
     {
         var b = MenuGameScene.SideButton(root, name, row, icon, caption, onClick);
+        // Under the bag and the other screens, which open over the hub.
+        if (root.Find("BagScreen") is { } bag) b.transform.SetSiblingIndex(bag.GetSiblingIndex());
         var rt = (RectTransform)b.transform;
         rt.Place(new Vector2(0, 1), UiKit.Centre, new Vector2(66, MenuGameScene.SideTop - row * MenuGameScene.SideStep), new Vector2(92, 92));
         return b;
@@ -147,6 +154,140 @@ public static class ForgeScreens
         agen.TextVang = gold;
         window.AddComponent<SmithyGold>().Init(gold, hub);
         return page;
+    }
+
+    // ---- star-up and elixirs ----
+
+    /// <summary>A material card: its picture in a slot, its name and the count held.</summary>
+    private static (Image picture, Text name, Text count) Card(string name, Transform parent, Vector2 at)
+    {
+        var slot = UiFactory.Image(name, parent, UiStyle.Slot);
+        slot.raycastTarget = false;
+        slot.rectTransform.Place(UiKit.Centre, UiKit.Centre, at, new Vector2(120, 120));
+        var pic = UiFactory.Image("Picture", slot.transform, null);
+        pic.raycastTarget = false;
+        pic.preserveAspect = true;
+        pic.rectTransform.Stretch(14, 14, 14, 14);
+        var count = UiKit.Plain("Count", slot.transform, "", UiStyle.SizeBody, UiStyle.TextColor);
+        count.fontStyle = FontStyle.Bold;
+        count.outlineWidth = 2;
+        count.outlineColor = new Color(0, 0, 0, 0.9f);
+        count.rectTransform.Place(new Vector2(1, 0), new Vector2(1, 0), new Vector2(-8, 4), new Vector2(110, 32));
+        count.alignment = TextAnchor.MiddleRight;
+        var label = Plain("Name", parent, "", UiStyle.SizeSmall + 2, UiStyle.TextSecondary, at + new Vector2(0, -86), new Vector2(250, 40));
+        return (pic, label, count);
+    }
+
+    /// <summary>The piece in the middle of a forge screen: its frame, picture, name, and an effect ring that flashes on success.</summary>
+    private static (Image frame, Image picture, Text title, GameObject effect) Piece(Transform body, float y)
+    {
+        var ring = UiFactory.Image("ItemHieuUng", body, "light_ring", UiStyle.Gold with { a = 0.8f });
+        ring.raycastTarget = false;
+        ring.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, y), new Vector2(300, 300));
+        ring.gameObject.AddComponent<Flash>();
+        ring.gameObject.SetActive(false);
+        var frame = UiFactory.Image("Khung", body, UiStyle.Slot);
+        frame.raycastTarget = false;
+        frame.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, y), new Vector2(170, 170));
+        var pic = UiFactory.Image("AnhTrangBiChinh", frame.transform, null);
+        pic.raycastTarget = false;
+        pic.preserveAspect = true;
+        pic.rectTransform.Stretch(18, 18, 18, 18);
+        var title = Plain("TenChinh", body, "", UiStyle.SizeTitle, UiStyle.Gold, new Vector2(0, y + 130), new Vector2(600, 50));
+        title.fontStyle = FontStyle.Bold;
+        return (frame, pic, title, ring.gameObject);
+    }
+
+    private static TangSaoManagerCS BuildStarUp(Transform root, UIData hub, AgenWeapon agen)
+    {
+        var texts = GameContent.Shared.Textbosung;
+        var items = GameContent.Shared.Items;
+        var (window, body) = ShopUi.Window("StarUpWindow", root, "tangsao", new Vector2(690, 1000));
+        var m = window.AddComponent<TangSaoManagerCS>();
+        var info = window.AddComponent<UIInfoPannelTangSaoCS>();
+        var (frame, picture, title, effect) = Piece(body, 270);
+        info.Khung = frame;
+        info.AnhTrangBiChinh = picture;
+        info.TenChinh = title;
+        info.SoSao = Plain("SoSao", body, "", UiStyle.SizeTitle, UiStyle.Gold, new Vector2(0, 150), new Vector2(400, 44));
+        (info.AnhDa, info.TenDa, info.SoLuongDa) = Card("Da", body, new Vector2(-170, 10));
+        (info.AnhTrangBiMoTa, info.TenTrangBi, info.SoLuongTrangBi) = Card("Spare", body, new Vector2(170, 10));
+        var plus = Plain("Plus", body, "+", UiStyle.SizeHeadline, UiStyle.TextSecondary, new Vector2(0, 10), new Vector2(60, 60));
+        plus.fontStyle = FontStyle.Bold;
+        info.TiLeThanhCong = Plain("TiLeThanhCong", body, "", UiStyle.SizeTitle, UiStyle.TextColor, new Vector2(0, -140), new Vector2(560, 44));
+        var caption = UiKit.Label("PityCaption", body, "caption.tichluy", UiStyle.SizeSmall, UiStyle.TextSecondary);
+        caption.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, -200), new Vector2(400, 30));
+        var bar = UiKit.ProgressBar("PityBar", body, 100);
+        ((RectTransform)bar.transform).Place(UiKit.Centre, UiKit.Centre, new Vector2(0, -245), new Vector2(520, 40));
+        info._Slider = bar;
+        info.Diem = UiKit.Plain("Diem", bar.transform, "0%", UiStyle.SizeBody, UiStyle.TextColor);
+        info.Diem.outlineWidth = 2;
+        info.Diem.outlineColor = new Color(0, 0, 0, 0.9f);
+        info.Diem.rectTransform.Stretch();
+        info._Textbosung = texts;
+        UiKit.Button("StarUpButton", body, "tangsao", UiStyle.ButtonGold, m.NhanNutTangSao).Place(UiKit.Centre, new Vector2(0, -360), new Vector2(320, 96));
+        m.ItemHieuUng = effect;
+        m._AgenWeapon = agen;
+        m.Textbosung = texts;
+        m._UIlistItem = items;
+        m.DaTangSao = items.Find(ItemNumbers.DaTangSao)!;
+        m.DaHextech = items.Find(ItemNumbers.DaHextech)!;
+        m.PannelTangSao = window;
+        m._UIInfoPannelTangSaoCS = info;
+        m.uidata = hub;
+        info.LamMoi();
+        return m;
+    }
+
+    private static ThanDuocManagerCS BuildElixirs(Transform root, UIData hub, AgenWeapon agen)
+    {
+        var texts = GameContent.Shared.Textbosung;
+        var items = GameContent.Shared.Items;
+        var (window, body) = ShopUi.Window("ElixirWindow", root, "boiduong", new Vector2(690, 960));
+        var m = window.AddComponent<ThanDuocManagerCS>();
+        var info = window.AddComponent<UIInfoPannelThanDuocoCS>();
+        var (frame, picture, title, effect) = Piece(body, 250);
+        info.Khung = frame;
+        info.AnhTrangBiChinh = picture;
+        info.TenChinh = title;
+        info.SoSao = Plain("SoSao", body, "", UiStyle.SizeHeadline, UiStyle.TextColor, new Vector2(0, 130), new Vector2(400, 56));
+        info.SoSao.fontStyle = FontStyle.Bold;
+        (info.AnhDa, info.TenDa, info.SoLuongDa) = Card("Herb", body, new Vector2(-170, -30));
+        (info.AnhTrangBiMoTa, info.TenTrangBi, info.SoLuongTrangBi) = Card("Elixir", body, new Vector2(170, -30));
+        var plus = Plain("Plus", body, "+", UiStyle.SizeHeadline, UiStyle.TextSecondary, new Vector2(0, -30), new Vector2(60, 60));
+        plus.fontStyle = FontStyle.Bold;
+        info.actionPanel = ActionPanel("ActionPanel", body, new Vector2(0, -330), new Vector2(600, 90));
+        m.ItemHieuUng = effect;
+        m._AgenWeapon = agen;
+        m.DataCuongHoa = agen.DataCuongHoa;
+        m.Textbosung = texts;
+        m._UIlistItem = items;
+        m.ThaoMoc = items.Find(ItemNumbers.ThaoMoc)!;
+        m.ThanDuocST = items.Find(ItemNumbers.ThanDuocST)!;
+        m.ThanDuocPT = items.Find(ItemNumbers.ThanDuocPT)!;
+        m.ThanDuocHP = items.Find(ItemNumbers.ThanDuocHP)!;
+        m.ThanDuocCC = items.Find(ItemNumbers.ThanDuocCC)!;
+        m.PannelThanDuoc = window;
+        m._UIInfoPannelThanDuocoCS = info;
+        m.uidata = hub;
+        info.LamMoi();
+        return m;
+    }
+
+    /// <summary>A success effect: shown by the screen, it grows, fades and hides itself after a second.</summary>
+    private sealed class Flash : Behaviour
+    {
+        private float _t;
+
+        protected override void OnEnable() => _t = 0;
+
+        protected override void Update()
+        {
+            _t += Time.unscaledDeltaTime;
+            transform.localScale = Vector3.One * (0.8f + 0.4f * MathF.Min(_t, 1f));
+            if (GetComponent<Image>() is { } i) i.color = i.color with { a = 0.8f * MathF.Max(0f, 1f - _t) };
+            if (_t >= 1f) gameObject.SetActive(false);
+        }
     }
 
     private static string SilhouetteOf(int worn) =>
