@@ -216,4 +216,104 @@ public sealed class ForgeScreenTests : IAsyncLifetime
         Assert.Equal(1, PlayerPrefs.GetInt("cuonghoa_vukhi1", 1));
         Assert.Equal("+1", Tile("Vukhi"));
     }
+
+    /// <summary>Opens the bag, clicks the worn weapon and presses its action with that label.</summary>
+    private void WornAction(string label)
+    {
+        Click("Bag");
+        ClickAt(Vexgrove.Game.Tests.Scenes.ScreenFixture.CentreOf(Vexgrove.Game.Tests.Scenes.ScreenFixture.Find("WornVukhi")));
+        var panel = Vexgrove.Game.Tests.Scenes.ScreenFixture.Find("ItemActions").transform;
+        for (var i = 0; i < panel.childCount; i++)
+        {
+            var b = panel.GetChild(i).gameObject;
+            if (b.activeSelf && b.GetComponentInChildren<Text>()?.text == label)
+            {
+                ClickAt(Vexgrove.Game.Tests.Scenes.ScreenFixture.CentreOf(b));
+                return;
+            }
+        }
+        throw new Xunit.Sdk.XunitException("no action " + label);
+    }
+
+    private void ClickAt(Vector2 at)
+    {
+        InputState.SetMouse(at, left: true);
+        _host.Step();
+        InputState.SetMouse(at, left: false);
+        _host.Step();
+    }
+
+    private static Vexgrove.Game.Menu.Textbosung Texts => GameContent.Shared.Textbosung;
+
+    private List<string> Results(string action) =>
+        Lines("forge").Where(e => e.GetProperty("action").GetString() == action).Select(e => e.GetProperty("result").GetString()!).ToList();
+
+    [Fact]
+    public async Task Nine_failed_star_ups_fill_the_pity_bar_and_the_tenth_succeeds_on_both_ends()
+    {
+        _s.Wear(5, "1010|1|2|0|0");        // tier 10 at 2 stars: 10 % a try; the server rolls 99 every time
+        _s.Put(0, "9998|12|0|0|0");
+        for (var i = 1; i <= 10; i++) _s.Put(i, "1010|1|0|0|0");
+        _s.Put(11, "1010|1|1|0|0");          // a starred copy is no spare
+        await _s.Agree();
+        OpenMenu();
+        WornAction(Texts.tangsao.GetLocalizedString());
+        Assert.Equal("10%", TextNamed("TiLeThanhCong", "StarUpWindow").text.Split(' ')[^1]);
+
+        for (var i = 1; i <= 10; i++)
+        {
+            Click("StarUpButton");
+            Settle();
+            if (i < 10) Assert.Equal(string.Create(CultureInfo.InvariantCulture, $"{i * 10}%"), TextNamed("Diem", "StarUpWindow").text);
+        }
+        Assert.Equal([.. Enumerable.Repeat("False", 9), "True"], Results("starup"));
+        Assert.Equal("0%", TextNamed("Diem", "StarUpWindow").text);
+        var worn = Hub.inventoryDataTrangbi.GetItemAt(5);
+        Assert.Equal((3, 0), (worn.Level_sao, worn.DiemTich));
+        Assert.Equal(2, Hub.inventoryData.CountUnstarred(ItemNumbers.DaTangSao));
+        Assert.Equal(0, Hub.inventoryData.CountUnstarred(1010));
+        Assert.Equal(1, Hub.inventoryData.inventoryItems.Count(i => i.item?.ID == 1010));
+        Assert.Equal(3, EngineObject.FindObjectOfType<AgenWeapon>()!.View(5).CapSao);
+        Assert.Equal(10, PlayerPrefs.GetInt("LuuTru_TruyenThuyet_SoLanTangSao1"));
+        Settle();
+        await AssertBagsAgree();
+
+        // Two presses within half a second: the second only asks to wait.
+        Click("StarUpButton");
+        Click("StarUpButton");
+        Assert.Equal("locked", Results("starup")[^1]);
+        Assert.Contains("thulaisau1giay", Notices());
+    }
+
+    [Fact]
+    public async Task Infusing_all_uses_the_smaller_stock_and_the_press_lock_holds_a_second_and_a_half()
+    {
+        _s.Wear(5, "1001|1|0|0|0");
+        _s.Put(0, "9993|5|0|0|0");
+        _s.Put(1, "9995|3|0|0|0");
+        await _s.Agree();
+        OpenMenu();
+        WornAction(Texts.boiduong.GetLocalizedString());
+        Click("ElixirAll");
+        Settle(1.0f);
+        Assert.Equal(["ok"], Results("elixir_all"));
+        Assert.Equal(3, PlayerPrefs.GetInt("cuonghoa_vukhiThanDuoc1"));
+        Assert.Equal(2, Hub.inventoryData.CountUnstarred(ItemNumbers.ThaoMoc));
+        Assert.Equal(0, Hub.inventoryData.CountUnstarred(ItemNumbers.ThanDuocST));
+        Assert.Equal(0, PlayerPrefs.GetInt("LuuTru_TruyenThuyet_SoThanDuocDaTang1"));     // "all" leaves the legendary counter
+        var post = Posts("Updatecuonghoa.php").Single().GetProperty("fields").GetString()!.Replace("\\u0026", "&");
+        Assert.DoesNotContain("NgonNgu", post);
+        Assert.Contains("VuKhi=1|3", post);
+        Assert.Equal("1|1|1|1|1|1|1|1|0|0|0|3|0|0|0|0", await _s.Scalar("SELECT levels FROM inventory_enhancement"));
+        Assert.StartsWith("3 ", TextNamed("SoSao", "ElixirWindow").text);
+
+        // The press at 1.0 s after the first is refused; one at 1.6 s is taken (and finds no elixir left).
+        Click("ElixirOne");
+        Assert.Equal("locked", Results("elixir")[^1]);
+        Settle(0.6f);
+        Click("ElixirOne");
+        Assert.Equal("khongdutrangbitangsao", Results("elixir")[^1]);
+        Settle();
+        await AssertBagsAgree();
+    }
 }
