@@ -16,7 +16,7 @@ namespace Vexgrove.Game.Scenes;
 
 public static class ForgeScreens
 {
-    public sealed record Screens(UIIventoryCuongHoa Smithy, TangSaoManagerCS StarUp, ThanDuocManagerCS Elixirs);
+    public sealed record Screens(UIIventoryCuongHoa Smithy, TangSaoManagerCS StarUp, ThanDuocManagerCS Elixirs, ManagerDotPhaCS Breakthrough);
 
     private static readonly Color Ink = new(0.05f, 0.06f, 0.1f, 0.75f);
 
@@ -28,8 +28,10 @@ public static class ForgeScreens
         agen.Listen(starUp);
         agen.BatPannelTangSao = starUp.Open;
         agen.BatPannelThanDuoc = elixirs.Open;
+        var breakthrough = BuildBreakthrough(root, hub, agen);
         LeftButton(root, "Smithy", 0, "icon_forge", "caption.tiemren", smithy.Show);
-        return new Screens(smithy, starUp, elixirs);
+        LeftButton(root, "Breakthrough", 1, "icon_breakthrough", "caption.dotpha", breakthrough.OpenPannel);
+        return new Screens(smithy, starUp, elixirs, breakthrough);
     }
 
     /// <summary>A round button of the hub's left column at <paramref name="row"/> (0 at the top), mirroring the right one.</summary>
@@ -271,6 +273,88 @@ public static class ForgeScreens
         m._UIInfoPannelThanDuocoCS = info;
         m.uidata = hub;
         info.LamMoi();
+        return m;
+    }
+
+    // ---- breakthrough ----
+
+    private static ManagerDotPhaCS BuildBreakthrough(Transform root, UIData hub, AgenWeapon agen)
+    {
+        var (window, body) = ShopUi.Window("BreakthroughWindow", root, "caption.dotpha", new Vector2(690, 1150));
+        var m = window.AddComponent<ManagerDotPhaCS>();
+        var ring = UiFactory.Image("ItemHieuUng", body, "light_ring", UiStyle.Energy with { a = 0.8f });
+        ring.raycastTarget = false;
+        ring.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, 400), new Vector2(260, 260));
+        ring.gameObject.AddComponent<Flash>();
+        ring.gameObject.SetActive(false);
+        var gem = UiFactory.Image("Gem", body, "NoiLuc");
+        gem.raycastTarget = false;
+        gem.preserveAspect = true;
+        gem.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(-150, 400), new Vector2(110, 110));
+        var caption = UiKit.Label("LevelCaption", body, "caption.capdotpha", UiStyle.SizeSmall + 2, UiStyle.TextSecondary);
+        caption.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(40, 440), new Vector2(300, 34));
+        m.Text_LevelDotPha = Plain("Text_LevelDotPha", body, "0", 64, UiStyle.Gold, new Vector2(40, 380), new Vector2(300, 80));
+        m.Text_LevelDotPha.fontStyle = FontStyle.Bold;
+        m.Text_LevelDotPha.outlineWidth = 3;
+        m.Text_LevelDotPha.outlineColor = new Color(0, 0, 0, 0.9f);
+        var bar = UiKit.ProgressBar("DotPhaBar", body, 100);
+        ((RectTransform)bar.transform).Place(UiKit.Centre, UiKit.Centre, new Vector2(0, 285), new Vector2(540, 44));
+        m._Slider = bar;
+        m.Text_TienDoDotPha = UiKit.Plain("Text_TienDoDotPha", bar.transform, "", UiStyle.SizeBody, UiStyle.TextColor);
+        m.Text_TienDoDotPha.outlineWidth = 2;
+        m.Text_TienDoDotPha.outlineColor = new Color(0, 0, 0, 0.9f);
+        m.Text_TienDoDotPha.rectTransform.Stretch();
+        UiKit.Button("BreakthroughButton", body, "caption.dotpha", UiStyle.ButtonGold, m.ButtonDotPha).Place(UiKit.Centre, new Vector2(0, 190), new Vector2(320, 92));
+
+        // The breakdown: a header of stat icons, then six rows.
+        var table = Box("Table", body, new Vector2(0, -230), new Vector2(650, 490));
+        string[] icons = ["mau", "mana", "satthuong", "phongthu", "tocdodichuyen", "tocdohoimau", "manaspeed", "crit"];
+        const float labelWidth = 122, column = 64, rowHeight = 66;
+        float X(int c) => -325 + labelWidth + column * c + column / 2;
+        float Y(int r) => 200 - rowHeight * r;
+        for (var c = 0; c < 8; c++)
+        {
+            var icon = UiFactory.Image("Head" + icons[c], table.transform, icons[c]);
+            icon.raycastTarget = false;
+            icon.preserveAspect = true;
+            icon.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(X(c), Y(0)), new Vector2(40, 40));
+        }
+        (string name, string caption, Color color)[] rows =
+        [
+            ("BangNhanVat", "caption.nhanvat", UiStyle.TextColor), ("BangCuongHoa", "caption.cuonghoa", new Color(1f, 0.65f, 0.2f, 1f)),
+            ("BangTangSao", "caption.sao", new Color(1f, 0.9f, 0.3f, 1f)), ("BangBoiDuong", "caption.boiduong", new Color(0.45f, 0.9f, 0.45f, 1f)),
+            ("BangDotPha", "caption.dotpha", new Color(0.55f, 0.75f, 1f, 1f)), ("TongThuocTinh", "caption.tong", UiStyle.Gold),
+        ];
+        var built = new BangThuocTinh[rows.Length];
+        for (var r = 0; r < rows.Length; r++)
+        {
+            var (name, key, color) = rows[r];
+            var y = Y(r + 1);
+            if (r % 2 == 0 || r == rows.Length - 1)
+            {
+                var stripe = UiFactory.Image(name + "Stripe", table.transform, null, r == rows.Length - 1 ? new Color(0.9f, 0.75f, 0.3f, 0.14f) : new Color(1, 1, 1, 0.04f));
+                stripe.raycastTarget = false;
+                stripe.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, y), new Vector2(640, rowHeight - 4));
+            }
+            var label = UiKit.Label(name + "Label", table.transform, key, UiStyle.SizeSmall, color, TextAnchor.MiddleLeft);
+            label.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(-325 + 10 + labelWidth / 2, y), new Vector2(labelWidth - 10, rowHeight));
+            var cells = new Text[8];
+            for (var c = 0; c < 8; c++)
+            {
+                cells[c] = Plain(name + "_" + BangThuocTinh.Keys[c], table.transform, "", 18, color, new Vector2(X(c), y), new Vector2(column, rowHeight));
+                if (r == rows.Length - 1) cells[c].fontStyle = FontStyle.Bold;
+            }
+            built[r] = new BangThuocTinh { HP = cells[0], MP = cells[1], ST = cells[2], PT = cells[3], Speed = cells[4], TocDoHP = cells[5], TocDoMP = cells[6], Crit = cells[7] };
+        }
+        (m.BangNhanVat, m.BangCuongHoa, m.BangTangSao, m.BangBoiDuong, m.BangDotPha, m.TongThuocTinh) = (built[0], built[1], built[2], built[3], built[4], built[5]);
+        m.ItemHieuUng = ring.gameObject;
+        m.Textbosung = GameContent.Shared.Textbosung;
+        m.Pannel = window;
+        m.uidata = hub;
+        m._Gold_Ruby = hub._Gold_Ruby;
+        m._PlayerokCS = hub._PlayerokCS;
+        m._DataCuongHoa = agen.DataCuongHoa;
+        m._AgenWeapon = agen;
         return m;
     }
 

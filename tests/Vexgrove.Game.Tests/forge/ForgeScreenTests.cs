@@ -317,3 +317,97 @@ public sealed class ForgeScreenTests : IAsyncLifetime
         await AssertBagsAgree();
     }
 }
+
+/// <summary>The breakthrough screen and its breakdown, pressed through the pointer, against the embedded server.</summary>
+public sealed class BreakthroughScreenTests : IAsyncLifetime
+{
+    private readonly ForgeServer _s = new();
+    private Vexgrove.Game.Tests.Scenes.ScreenFixture _ui = null!;
+
+    public Task InitializeAsync() => _s.InitializeAsync();
+
+    public Task DisposeAsync() => _s.DisposeAsync();
+
+    private static ManagerDotPhaCS Screen => EngineObject.FindObjectOfType<ManagerDotPhaCS>()!;
+
+    private static string Cell(string row, string key) => Vexgrove.Game.Tests.Scenes.ScreenFixture.TextOf(row + "_" + key);
+
+    private static string[] RowOf(string row) => BangThuocTinh.Keys.Select(k => Cell(row, k)).ToArray();
+
+    private List<string> Results() => _s.Report.Select(l => JsonDocument.Parse(l).RootElement)
+        .Where(e => e.GetProperty("ev").GetString() == "forge").Select(e => e.GetProperty("result").GetString()!).ToList();
+
+    private async Task Open(int power, int points)
+    {
+        await _s.Agree(innerPower: power, innerPoints: points);
+        _ui = new Vexgrove.Game.Tests.Scenes.ScreenFixture().Open(MenuGameScene.Name);
+        _ui.Click("Breakthrough");
+    }
+
+    private async Task<string> Stored() => (string)(await _s.Scalar("SELECT CAST(inner_power AS TEXT) || '/' || CAST(inner_points AS TEXT) FROM profile_players"))!;
+
+    [Fact]
+    public async Task One_power_at_level_0_buys_level_1_and_the_next_costs_4()
+    {
+        await Open(power: 1, points: 0);
+        Assert.Equal("   1/1 <sprite name=\"NoiLuc\">", Vexgrove.Game.Tests.Scenes.ScreenFixture.TextOf("Text_TienDoDotPha"));
+        Assert.Equal(["+0", "+0", "+0", "+0", "+0", "+0", "+0", "+0"], RowOf("BangDotPha"));
+        _ui.Click("BreakthroughButton");
+        _ui.Host.StepSeconds(0.5f);
+        Assert.Equal(["ok"], Results());
+        Assert.Equal((0, 1), (PlayerPrefs.GetInt("NoiLuc1"), PlayerPrefs.GetInt("DiemNoiLuc1")));
+        Assert.Equal("1", Vexgrove.Game.Tests.Scenes.ScreenFixture.TextOf("Text_LevelDotPha"));
+        Assert.Equal("   0/4 <sprite name=\"NoiLuc\">", Vexgrove.Game.Tests.Scenes.ScreenFixture.TextOf("Text_TienDoDotPha"));
+        Assert.Equal(0f, Screen.TienDo);
+        Assert.Equal(["+20", "+5", "+5", "+5", "+0", "+3", "+3", "+0"], RowOf("BangDotPha"));
+        Assert.Equal("0/1", await Stored());
+        Assert.Equal((0, 1), (PlayerPrefs.GetInt("DBNoiLuc1"), PlayerPrefs.GetInt("DBDiemNoiLuc1")));
+    }
+
+    [Fact]
+    public async Task Surplus_points_still_buy_exactly_one_level_and_a_second_press_within_the_second_is_ignored()
+    {
+        await Open(power: 40, points: 3);      // level 1, two points past it
+        _ui.Click("BreakthroughButton");
+        _ui.Click("BreakthroughButton");
+        _ui.Host.StepSeconds(0.5f);
+        Assert.Equal(["ok"], Results());
+        Assert.Equal((36, 7), (PlayerPrefs.GetInt("NoiLuc1"), PlayerPrefs.GetInt("DiemNoiLuc1")));
+        Assert.Equal("2", Vexgrove.Game.Tests.Scenes.ScreenFixture.TextOf("Text_LevelDotPha"));
+        Assert.Equal("36/7", await Stored());
+    }
+
+    [Fact]
+    public async Task Too_little_power_shows_the_notice_and_changes_nothing()
+    {
+        await Open(power: 3, points: 11);      // level 2 costs 7
+        _ui.Click("BreakthroughButton");
+        _ui.Host.StepSeconds(0.5f);
+        Assert.Equal(["khongdungocsucmanh"], Results());
+        Assert.Equal((3, 11), (PlayerPrefs.GetInt("NoiLuc1"), PlayerPrefs.GetInt("DiemNoiLuc1")));
+        Assert.Equal("3/11", await Stored());
+    }
+
+    [Fact]
+    public async Task Ten_on_hand_against_a_cost_of_4_sets_the_slider_to_250()
+    {
+        await Open(power: 10, points: 1);
+        Assert.Equal(250f, Screen.TienDo);
+        Assert.Equal(100f, Screen._Slider.value);
+    }
+
+    [Fact]
+    public async Task Level_10_rows_and_the_worn_items_split_by_source()
+    {
+        // A weapon with 100 damage worn at enhancement 2 with one star: +11 enhancement, +50 stars.
+        _s.Wear(5, "1001|1|1|0|0");
+        PlayerPrefs.SetInt("cuonghoa_vukhi1", 2);
+        await Open(power: 0, points: 145);
+        Assert.Equal(["+209", "+52", "+52", "+52", "+0", "+31", "+31", "+0"], RowOf("BangDotPha"));
+        Assert.Equal("+3", Cell("BangCuongHoa", "satthuong"));      // 30 damage: trunc(30 x 0.11)
+        Assert.Equal("+15", Cell("BangTangSao", "satthuong"));      // trunc(30 x 0.5)
+        Assert.Equal("+0", Cell("BangBoiDuong", "satthuong"));
+        var hero = float.Parse(Cell("BangNhanVat", "satthuong")[1..], CultureInfo.InvariantCulture);
+        Assert.Equal((hero + 3 + 15 + 30 + 52).ToString("G7", CultureInfo.InvariantCulture), Cell("TongThuocTinh", "satthuong"));
+    }
+}
