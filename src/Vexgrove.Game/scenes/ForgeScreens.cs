@@ -16,7 +16,7 @@ namespace Vexgrove.Game.Scenes;
 
 public static class ForgeScreens
 {
-    public sealed record Screens(UIIventoryCuongHoa Smithy, TangSaoManagerCS StarUp, ThanDuocManagerCS Elixirs, ManagerDotPhaCS Breakthrough);
+    public sealed record Screens(UIIventoryCuongHoa Smithy, TangSaoManagerCS StarUp, ThanDuocManagerCS Elixirs, ManagerDotPhaCS Breakthrough, QuyDoiItemCS Exchange);
 
     private static readonly Color Ink = new(0.05f, 0.06f, 0.1f, 0.75f);
 
@@ -29,20 +29,18 @@ public static class ForgeScreens
         agen.BatPannelTangSao = starUp.Open;
         agen.BatPannelThanDuoc = elixirs.Open;
         var breakthrough = BuildBreakthrough(root, hub, agen);
-        LeftButton(root, "Smithy", 0, "icon_forge", "caption.tiemren", smithy.Show);
-        LeftButton(root, "Breakthrough", 1, "icon_breakthrough", "caption.dotpha", breakthrough.OpenPannel);
-        return new Screens(smithy, starUp, elixirs, breakthrough);
+        LeftButton(root, "Smithy", 1, "icon_forge", "caption.tiemren", smithy.Show);
+        var exchange = BuildExchange(root, hub);
+        LeftButton(root, "Breakthrough", 2, "icon_breakthrough", "caption.dotpha", breakthrough.OpenPannel);
+        LeftButton(root, "Exchange", 3, "icon_exchange", "caption.quydoi", exchange.BatPannelTangSao);
+        return new Screens(smithy, starUp, elixirs, breakthrough, exchange);
     }
 
-    /// <summary>A round button of the hub's left column at <paramref name="row"/> (0 at the top), mirroring the right one.</summary>
-    public static Button LeftButton(Transform root, string name, int row, string icon, string caption, Action onClick)
+    /// <summary>A button of the hub's left column (under the heroes' button), kept under the bag and the screens that open over the hub.</summary>
+    private static void LeftButton(Transform root, string name, int row, string icon, string caption, Action onClick)
     {
-        var b = MenuGameScene.SideButton(root, name, row, icon, caption, onClick);
-        // Under the bag and the other screens, which open over the hub.
+        var b = MenuGameScene.LeftButton(root, name, row, icon, caption, onClick);
         if (root.Find("BagScreen") is { } bag) b.transform.SetSiblingIndex(bag.GetSiblingIndex());
-        var rt = (RectTransform)b.transform;
-        rt.Place(new Vector2(0, 1), UiKit.Centre, new Vector2(66, MenuGameScene.SideTop - row * MenuGameScene.SideStep), new Vector2(92, 92));
-        return b;
     }
 
     private static Text Plain(string name, Transform parent, string text, float size, Color color, Vector2 at, Vector2 box, TextAnchor align = TextAnchor.MiddleCenter)
@@ -356,6 +354,157 @@ public static class ForgeScreens
         m._DataCuongHoa = agen.DataCuongHoa;
         m._AgenWeapon = agen;
         return m;
+    }
+
+    // ---- exchange ----
+
+    private static QuyDoiItemCS BuildExchange(Transform root, UIData hub)
+    {
+        var items = GameContent.Shared.Items;
+        var (window, body) = ShopUi.Window("ExchangeWindow", root, "caption.quydoi", new Vector2(690, 1200));
+        var m = window.AddComponent<QuyDoiItemCS>();
+        m._Textbosung = m.Textbosung = GameContent.Shared.Textbosung;
+        m._UIlistItemOK = items;
+        m._UIlistItem = QuyDoiItemCS.Offers.Select(n => items.Find(n)).ToList();
+        m.Item = items.Find(ItemNumbers.NguyenLieu)!;
+        m.ItemVV = items.Find(ItemNumbers.MatNa)!;
+        m.ItemDongXu = items.Find(ItemNumbers.DongXu)!;
+        m.DaHextech = items.Find(ItemNumbers.DaHextech);
+        m._Gold_Ruby = hub._Gold_Ruby;
+        m.uidata = hub;
+        m.PannelQuyDoi = window;
+
+        // The material's seven offers: what each gains, and the material held against its price.
+        var head = UiKit.Label("MaterialCaption", body, "caption.nguonnguyenlieu", UiStyle.SizeTitle, UiStyle.Gold);
+        head.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, 520), new Vector2(600, 40));
+        for (var n = 1; n <= 7; n++)
+        {
+            var (pay, gain, offer) = QuyDoiItemCS.MaterialButtons[n - 1];
+            var k = n;
+            var at = new Vector2(((n - 1) % 4 - 1.5f) * 156, 432 - (n - 1) / 4 * 162);
+            if (n > 4) at.X += 78;
+            var b = UiFactory.Button("QuyDoi" + k, body, "", UiStyle.ButtonSlate, () => m.XuLyNut(k));
+            b.transform.Find("Text")!.gameObject.SetActive(false);
+            b.Place(UiKit.Centre, at, new Vector2(146, 150));
+            var icon = UiFactory.Image("Icon", b.transform, offer < 0 ? "Diamond" : items.Find(QuyDoiItemCS.Offers[offer])!.ItemImage);
+            icon.raycastTarget = false;
+            icon.preserveAspect = true;
+            icon.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, 30), new Vector2(64, 64));
+            var amount = UiKit.Plain("Gain", b.transform, "x" + ShopUi.N(gain), UiStyle.SizeBody, UiStyle.TextColor);
+            amount.fontStyle = FontStyle.Bold;
+            amount.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, -18), new Vector2(140, 30));
+            var price = UiKit.Plain("Price", b.transform, "", UiStyle.SizeBody, UiStyle.TextColor);
+            price.outlineWidth = 2;
+            price.outlineColor = new Color(0, 0, 0, 0.8f);
+            price.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(14, -50), new Vector2(110, 28));
+            var coin = UiFactory.Image("PriceIcon", b.transform, m.Item.ItemImage);
+            coin.raycastTarget = false;
+            coin.preserveAspect = true;
+            coin.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(-44, -50), new Vector2(28, 28));
+            m._SoLieuText.Add(new SoLieuText { textconlai = price, yeucau = pay });
+        }
+
+        // The limited items: a scrolling list, each row with its three exchanges.
+        var limited = UiKit.Label("LimitedCaption", body, "caption.hanggioihan", UiStyle.SizeTitle, UiStyle.Gold);
+        limited.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, 160), new Vector2(600, 40));
+        var area = UiFactory.Rect("LimitedArea", body);
+        area.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, -205), new Vector2(640, 670));
+        var list = ItemGrid.Build("LimitedList", area, 1, 600, 10);
+        list.Content.GetComponent<GridLayoutGroup>()!.cellSize = new Vector2(600, 116);
+        for (var k = 0; k + 3 < QuyDoiItemCS.Offers.Count; k++)
+            if (items.Find(QuyDoiItemCS.Offers[k + 3]) is { } offer) LimitedRow(list.Content, m, k, offer);
+
+        // The description box and the reward slot, over the list; a click closes either.
+        var (noiDung, text) = Popup("PannelNoiDung", window.transform.Find("Panel") ?? window.transform, new Vector2(560, 420));
+        m.PannelNoiDung = noiDung;
+        m.NoiDung = text;
+        m.Setphanthuong = RewardSlot(window.transform.Find("Panel") ?? window.transform);
+        return m;
+    }
+
+    private static void LimitedRow(Transform content, QuyDoiItemCS m, int k, ItemSO offer)
+    {
+        var row = UiFactory.Image("Limited" + k.ToString(CultureInfo.InvariantCulture), content, UiStyle.PanelPlain, new Color(1, 1, 1, 0.05f));
+        row.type = ImageType.Sliced;
+        row.raycastTarget = false;
+        var tile = UiFactory.Image("Tile", row.transform, UiStyle.Slot, ItemSO.TierColor(offer.ID));
+        tile.rectTransform.Place(new Vector2(0, 0.5f), UiKit.Centre, new Vector2(58, 0), new Vector2(96, 96));
+        var info = tile.gameObject.AddComponent<ShowThongTinCS>();
+        info._QuyDoiItemCS = m;
+        info.VatThe = offer;
+        var pic = UiFactory.Image("Picture", tile.transform, offer.ItemImage);
+        pic.raycastTarget = false;
+        pic.preserveAspect = true;
+        pic.rectTransform.Stretch(12, 12, 12, 12);
+        var name = UiKit.Plain("Name", row.transform, offer.Name.GetLocalizedString(), UiStyle.SizeSmall + 2, UiStyle.TextColor, TextAnchor.MiddleLeft);
+        name.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(118, 34), new Vector2(300, 34));
+        if (k >= 8 && k != 32)
+        {
+            var hint = UiFactory.Image("Hint", row.transform, "icon_info", UiStyle.TextSecondary);
+            hint.preserveAspect = true;
+            hint.rectTransform.Place(new Vector2(1, 0.5f), UiKit.Centre, new Vector2(-24, 34), new Vector2(34, 34));
+            var g = hint.gameObject.AddComponent<ShowGoiYCS>();
+            g._QuyDoiItemCS = m;
+            g.VatThe = offer;
+        }
+        Exchange(row.transform, "GioiHan" + k, new Vector2(180, -22), m.ItemVV.ItemImage, () => m.XuLyNutGioiHan(k), m._SoLieuTextMatNa, QuyDoiItemCS.MaskPrice);
+        Exchange(row.transform, "DongXu" + k, new Vector2(330, -22), m.ItemDongXu.ItemImage, () => m.XuLyNutGioiHanBangDongXu(k), m._SoLieuTextDongXu, 1);
+        var back = UiKit.Button("LayMatNa" + k, row.transform, "caption.doimatna", UiStyle.ButtonRed, () => m.XuLyNutGioiHanLayMatNa(k), UiStyle.SizeSmall);
+        ((RectTransform)back.transform).Place(new Vector2(0, 0.5f), UiKit.Centre, new Vector2(510, -22), new Vector2(140, 52));
+    }
+
+    private static void Exchange(Transform row, string name, Vector2 at, string icon, Action press, List<SoLieuText> labels, int price)
+    {
+        var b = UiFactory.Button(name, row, "", UiStyle.ButtonGold, press);
+        b.transform.Find("Text")!.gameObject.SetActive(false);
+        ((RectTransform)b.transform).Place(new Vector2(0, 0.5f), UiKit.Centre, at, new Vector2(140, 52));
+        var i = UiFactory.Image("Icon", b.transform, icon);
+        i.raycastTarget = false;
+        i.preserveAspect = true;
+        i.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(-48, 0), new Vector2(32, 32));
+        var t = UiKit.Plain("Count", b.transform, "", UiStyle.SizeBody, UiStyle.TextColor);
+        t.outlineWidth = 2;
+        t.outlineColor = new Color(0, 0, 0, 0.8f);
+        t.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(16, 0), new Vector2(100, 40));
+        labels.Add(new SoLieuText { textconlai = t, yeucau = price });
+    }
+
+    /// <summary>A box over the window with one text; a click anywhere on it closes it.</summary>
+    private static (GameObject box, Text text) Popup(string name, Transform parent, Vector2 size)
+    {
+        var b = UiFactory.Button(name, parent, "", UiStyle.Panel, null);
+        b.transform.Find("Text")!.gameObject.SetActive(false);
+        b.Place(UiKit.Centre, Vector2.Zero, size);
+        b.onClick.AddListener(() => b.gameObject.SetActive(false));
+        var t = UiKit.Plain("NoiDung", b.transform, "", UiStyle.SizeBody, UiStyle.TextColor, TextAnchor.UpperLeft);
+        t.rectTransform.Stretch(28, 28, 28, 28);
+        b.gameObject.SetActive(false);
+        return (b.gameObject, t);
+    }
+
+    /// <summary>The reward slot that shows what an exchange gave; a click hides it.</summary>
+    private static Setphanthuong RewardSlot(Transform parent)
+    {
+        var back = UiFactory.Image("Setphanthuong", parent, UiStyle.Panel);
+        back.rectTransform.Place(UiKit.Centre, UiKit.Centre, Vector2.Zero, new Vector2(300, 320));
+        var caption = UiKit.Label("Caption", back.transform, "caption.nhanduoc", UiStyle.SizeTitle, UiStyle.Gold);
+        caption.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(0, -44), new Vector2(280, 44));
+        var frame = UiFactory.Image("Khung", back.transform, UiStyle.Slot);
+        frame.raycastTarget = false;
+        frame.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, -20), new Vector2(150, 150));
+        var pic = UiFactory.Image("Anhchinh", frame.transform, null);
+        pic.raycastTarget = false;
+        pic.preserveAspect = true;
+        pic.rectTransform.Stretch(16, 16, 16, 16);
+        var amount = UiKit.Plain("Soluong", back.transform, "", UiStyle.SizeTitle, UiStyle.TextColor);
+        amount.fontStyle = FontStyle.Bold;
+        amount.rectTransform.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 36), new Vector2(280, 40));
+        var slot = back.gameObject.AddComponent<Setphanthuong>();
+        slot.Anhchinh = pic;
+        slot.Khung = frame;
+        slot.Soluong = amount;
+        back.gameObject.SetActive(false);
+        return slot;
     }
 
     /// <summary>A success effect: shown by the screen, it grows, fades and hides itself after a second.</summary>

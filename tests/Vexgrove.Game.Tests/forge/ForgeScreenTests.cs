@@ -411,3 +411,145 @@ public sealed class BreakthroughScreenTests : IAsyncLifetime
         Assert.Equal((hero + 3 + 15 + 30 + 52).ToString("G7", CultureInfo.InvariantCulture), Cell("TongThuocTinh", "satthuong"));
     }
 }
+
+/// <summary>The item exchange on the menu, pressed through the pointer, against the embedded server.</summary>
+public sealed class ExchangeScreenTests : IAsyncLifetime
+{
+    private readonly ForgeServer _s = new();
+    private Vexgrove.Game.Tests.Scenes.ScreenFixture _ui = null!;
+
+    public Task InitializeAsync() => _s.InitializeAsync();
+
+    public Task DisposeAsync() => _s.DisposeAsync();
+
+    private static QuyDoiItemCS Exchange => EngineObject.FindObjectOfType<QuyDoiItemCS>(includeInactive: true)!;
+
+    private static UIData Hub => EngineObject.FindObjectOfType<UIData>()!;
+
+    private List<JsonElement> Lines(string ev) =>
+        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
+
+    private List<string> Results() => Lines("forge").Select(e => e.GetProperty("result").GetString()!).ToList();
+
+    private void Put(int slot, string text)
+    {
+        var p = text.Split('|').Select(int.Parse).ToArray();
+        var item = GameContent.Shared.Items.Find(p[0])!;
+        Hub.inventoryData.inventoryItems[slot] = InventoryItem.GetItem(item, p[1], p[2], p[3], p[4]);
+    }
+
+    private async Task Open(int diamonds = 0, params string[] bag)
+    {
+        for (var i = 0; i < bag.Length; i++) _s.Put(i, bag[i]);
+        await _s.Agree(diamonds: diamonds);
+        _ui = new Vexgrove.Game.Tests.Scenes.ScreenFixture().Open(MenuGameScene.Name);
+        _ui.Click("Exchange");
+    }
+
+    private void Settle(float seconds = 0.6f) => _ui.Host.StepSeconds(seconds);
+
+    [Fact]
+    public async Task Five_of_twelve_materials_buy_500_diamonds_with_a_log_line_and_both_ends_agree()
+    {
+        await Open(diamonds: 0, "9992|12|0|0|0");
+        Assert.Equal("12/5", Vexgrove.Game.Tests.Scenes.ScreenFixture.Find("QuyDoi1").transform.Find("Price")!.GetComponent<Text>()!.text);
+        _ui.Click("QuyDoi1");
+        Settle(1f);
+        Assert.Equal(["ok"], Results());
+        Assert.Equal(500, Hub._Gold_Ruby.Ruby());
+        Assert.Equal(7, Hub.inventoryData.CountUnstarred(ItemNumbers.NguyenLieu));
+        var log = await _s.Server.Host.Db.Read(s => s.Row("SELECT kind, after_balance, now_balance, content FROM inventory_exchange_log"));
+        Assert.Equal((1L, 12L, 7L, QuyDoiItemCS.DiamondLogText), (log!.Long("kind"), log.Long("after_balance"), log.Long("now_balance"), log.Text("content")));
+        Assert.Equal(500L, Convert.ToInt64(await _s.Scalar("SELECT diamonds FROM profile_diamonds"), CultureInfo.InvariantCulture));
+        Assert.Equal("9992|7|0|0|0", (await _s.ServerBag())[0]);
+        Assert.Equal("7/5", Vexgrove.Game.Tests.Scenes.ScreenFixture.Find("QuyDoi1").transform.Find("Price")!.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
+    public async Task Starred_materials_never_pay_and_a_full_bag_refuses_an_item_but_not_diamonds()
+    {
+        await Open();
+        Put(0, "9992|4|0|0|0");
+        Put(1, "9992|10|1|0|0");
+        Exchange.XuLyNut(1);
+        Assert.Equal(["khongdutrangbitangsao"], Results());
+        Settle();
+
+        Put(0, "9992|12|0|0|0");
+        for (var i = 1; i < Hub.inventoryData.Size; i++) Put(i, "1001|1|0|0|0");
+        Exchange.XuLyNut(2);
+        Assert.Equal("tuidaday", Results()[^1]);
+        Exchange.XuLyNut(1);
+        Assert.Equal("ok", Results()[^1]);
+        Assert.Equal(500, Hub._Gold_Ruby.Ruby());
+    }
+
+    [Fact]
+    public async Task Masks_for_a_limited_item_and_the_item_with_49999_diamonds_back_into_masks()
+    {
+        await Open(diamonds: 49999, "9991|1499|0|0|0");
+        _ui.Click("GioiHan0");                 // entry 3, the top-tier sword: no copy needed
+        Settle();
+        Assert.Equal(1, Hub.inventoryData.CountUnstarred(1027));
+        Assert.Equal(0, Hub.inventoryData.CountUnstarred(ItemNumbers.MatNa));
+        Assert.Equal(["ok"], Results());
+
+        _ui.Click("LayMatNa0");
+        Settle();
+        Assert.Equal(0, Hub._Gold_Ruby.Ruby());
+        Assert.Equal(1499, Hub.inventoryData.CountUnstarred(ItemNumbers.MatNa));
+        Assert.Equal(0, Hub.inventoryData.CountUnstarred(1027));
+        Assert.Equal(["ok", "ok"], Results());
+        var kinds = await _s.Server.Host.Db.Read(s => s.Rows("SELECT kind, after_balance, now_balance FROM inventory_exchange_log"));
+        Assert.Equal([(2L, 1499L, 0L), (2L, 1L, 0L)], kinds.Select(r => (r.Long("kind"), r.Long("after_balance"), r.Long("now_balance"))).ToList());
+        Settle();
+        Assert.Equal(0L, Convert.ToInt64(await _s.Scalar("SELECT diamonds FROM profile_diamonds"), CultureInfo.InvariantCulture));
+
+        // With 49998 diamonds the way back is refused.
+        Hub._Gold_Ruby.ThemKimCuong(49998);
+        Put(5, "1027|1|0|0|0");
+        Exchange.XuLyNutGioiHanLayMatNa(0);
+        Assert.Equal("Khongdukimcuong", Results()[^1]);
+    }
+
+    [Fact]
+    public async Task From_value_8_a_limited_item_asks_for_an_owned_copy_except_32()
+    {
+        await Open(0, "9991|5000|0|0|0");
+        Assert.Equal(QuyDoiItemCS.Offers[34], Exchange._UIlistItem[34]!.ID);
+        Exchange.XuLyNutGioiHan(31);
+        Assert.Equal(["dieukientrangbi"], Results());
+        Put(10, QuyDoiItemCS.Offers[34].ToString(CultureInfo.InvariantCulture) + "|1|3|0|0");  // a copy with stars counts
+        Exchange.XuLyNutGioiHan(31);
+        Assert.Equal("ok", Results()[^1]);
+        Settle();
+        Exchange.XuLyNutGioiHan(32);
+        Assert.Equal("ok", Results()[^1]);
+        Settle();
+        Exchange.XuLyNutGioiHan(7);
+        Assert.Equal("ok", Results()[^1]);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(5, true)]
+    public async Task A_count_label_short_of_its_price_is_red(int held, bool white)
+    {
+        await Open(0, $"9992|{held}|0|0|0");
+        var label = Vexgrove.Game.Tests.Scenes.ScreenFixture.Find("QuyDoi1").transform.Find("Price")!.GetComponent<Text>()!;
+        Assert.Equal($"{held}/5", label.text);
+        Assert.Equal(white ? QuyDoiItemCS.Enough : QuyDoiItemCS.Short, label.color);
+    }
+
+    [Fact]
+    public async Task Descriptions_of_numbers_up_to_7999_end_with_the_limited_line()
+    {
+        await Open();
+        var line = "<color=orange>" + GameContent.Shared.Textbosung.hanggioihan.GetLocalizedString() + "</color>";
+        Assert.EndsWith(line, Exchange.PrepareDescription(7999));
+        Assert.DoesNotContain(line, Exchange.PrepareDescription(8000));
+        Assert.EndsWith(line, Exchange.PrepareDescription(1027));
+        Assert.DoesNotContain(line, Exchange.PrepareDescription(8027));
+        Assert.StartsWith(GameContent.Shared.Items.Find(1027)!.Name.GetLocalizedString() + "\n", Exchange.PrepareDescription(1027));
+    }
+}
