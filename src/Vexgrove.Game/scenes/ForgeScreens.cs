@@ -29,18 +29,11 @@ public static class ForgeScreens
         agen.BatPannelTangSao = starUp.Open;
         agen.BatPannelThanDuoc = elixirs.Open;
         var breakthrough = BuildBreakthrough(root, hub, agen);
-        LeftButton(root, "Smithy", 1, "icon_forge", "caption.tiemren", smithy.Show);
         var exchange = BuildExchange(root, hub);
-        LeftButton(root, "Breakthrough", 2, "icon_breakthrough", "caption.dotpha", breakthrough.OpenPannel);
-        LeftButton(root, "Exchange", 3, "icon_exchange", "caption.quydoi", exchange.BatPannelTangSao);
+        MenuGameScene.LeftButton(root, "Smithy", 1, "icon_forge", "caption.tiemren", smithy.Show);
+        MenuGameScene.LeftButton(root, "Breakthrough", 2, "icon_breakthrough", "caption.dotpha", breakthrough.OpenPannel);
+        MenuGameScene.LeftButton(root, "Exchange", 3, "icon_exchange", "caption.quydoi", exchange.BatPannelTangSao);
         return new Screens(smithy, starUp, elixirs, breakthrough, exchange);
-    }
-
-    /// <summary>A button of the hub's left column (under the heroes' button), kept under the bag and the screens that open over the hub.</summary>
-    private static void LeftButton(Transform root, string name, int row, string icon, string caption, Action onClick)
-    {
-        var b = MenuGameScene.LeftButton(root, name, row, icon, caption, onClick);
-        if (root.Find("BagScreen") is { } bag) b.transform.SetSiblingIndex(bag.GetSiblingIndex());
     }
 
     private static Text Plain(string name, Transform parent, string text, float size, Color color, Vector2 at, Vector2 box, TextAnchor align = TextAnchor.MiddleCenter)
