@@ -38,12 +38,15 @@ public sealed class Roundel : Behaviour
     public AudioClip? tickAudioClip;
     public float volume = 0.5f;
     public float pitch = 1f;
-    public int spinDuration = 8;
+    /// <summary>Seconds of one spin (whole seconds in the lucky wheel; the skill wheel spins 2.2 s).</summary>
+    public float spinDuration = 8;
     public float wheelSize = 1f;
     public readonly List<WheelPiece> wheelPieces = [];
     public readonly List<RectTransform> List_piece = [];
     public Action? onSpinStartEvent;
     public Action<WheelPiece>? onSpinEndEvent;
+    /// <summary>Also run with every tick (a wheel may add its own sound).</summary>
+    public Action? onTick;
     public Vector2 pieceMinSize = new(81, 146), pieceMaxSize = new(144, 213);
     public int piecesMin = 2, piecesMax = 12;
     public float pieceAngle, halfPieceAngle, halfPieceAngleWithPaddings;
@@ -60,7 +63,20 @@ public sealed class Roundel : Behaviour
     /// <summary>Ticks played so far (the sound may be off).</summary>
     public int Ticks { get; private set; }
 
-    private bool _isSpinning;
+    private bool _isSpinning, _started, _showLabels;
+    private float _diameter;
+
+    /// <summary>Start-up, when the wheel first becomes active: angles, the faces and lines, the weights.</summary>
+    protected override void Start() => StartUp();
+
+    public void StartUp()
+    {
+        if (_started) return;
+        _started = true;
+        (pieceAngle, halfPieceAngle, halfPieceAngleWithPaddings) = Angles(wheelPieces.Count);
+        Generate(_diameter, _showLabels);
+        CalculateWeightsAndIndices();
+    }
 
     public bool IsSpinning => _isSpinning;
 
@@ -113,6 +129,7 @@ public sealed class Roundel : Behaviour
     public void Spin()
     {
         if (_isSpinning || wheelPieces.Count == 0) return;
+        StartUp();
         var index = GetRandomPieceIndex(rand.NextDouble());
         if (wheelPieces[index].Chance == 0 && nonZeroChancesIndices.Count > 0)
             index = nonZeroChancesIndices[GameRandom.Range(0, nonZeroChancesIndices.Count)];
@@ -123,6 +140,7 @@ public sealed class Roundel : Behaviour
     public void SpinTo(int index)
     {
         if (_isSpinning || index < 0 || index >= wheelPieces.Count) return;
+        StartUp();
         Turn(index);
     }
 
@@ -171,6 +189,7 @@ public sealed class Roundel : Behaviour
     {
         Ticks++;
         audioSource?.PlayOneShot(tickAudioClip);
+        onTick?.Invoke();
     }
 
     /// <summary>Redraws every face from its piece (picture, label, amount); the weights stay.</summary>
@@ -192,7 +211,7 @@ public sealed class Roundel : Behaviour
     /// the disc with a face per piece (picture, label, amount) and a line between neighbours, the hub
     /// and the pointer; the angles and weights computed.
     /// </summary>
-    public static Roundel Build(string name, Transform parent, IReadOnlyList<WheelPiece> pieces, float diameter)
+    public static Roundel Build(string name, Transform parent, IReadOnlyList<WheelPiece> pieces, float diameter, bool showLabels = false)
     {
         var rim = UiFactory.Image(name, parent, UiStyle.ChipGold);
         rim.raycastTarget = false;
@@ -208,9 +227,8 @@ public sealed class Roundel : Behaviour
         r.wheelPiecesParent = UiFactory.Rect("Pieces", disc.transform);
         r.wheelPiecesParent.Place(UiKit.Centre, UiKit.Centre, Vector2.Zero, Vector2.Zero);
         r.faceRadius = diameter * 0.3f;
-        (r.pieceAngle, r.halfPieceAngle, r.halfPieceAngleWithPaddings) = Angles(pieces.Count);
-        r.Generate(diameter);
-        r.CalculateWeightsAndIndices();
+        r._diameter = diameter;
+        r._showLabels = showLabels;
 
         var hub = UiFactory.Image("Hub", rim.transform, UiStyle.ChipGold);
         hub.raycastTarget = false;
@@ -230,7 +248,7 @@ public sealed class Roundel : Behaviour
         return r;
     }
 
-    private void Generate(float diameter)
+    private void Generate(float diameter, bool showLabels)
     {
         var n = wheelPieces.Count;
         var size = FaceSize(n, pieceMinSize, pieceMaxSize, piecesMin, piecesMax) * (diameter / 580f);
@@ -247,14 +265,19 @@ public sealed class Roundel : Behaviour
             icon.preserveAspect = true;
             icon.raycastTarget = false;
             icon.rectTransform.Place(UiKit.Top, UiKit.Top, new Vector2(0, -size.Y * 0.16f), new Vector2(size.X * 0.72f, size.X * 0.72f));
-            var label = UiKit.Plain("Label", rt, "", UiStyle.SizeSmall * 0.6f, UiStyle.TextSecondary);
+            var label = UiKit.Plain("Label", rt, "", UiStyle.SizeBody * diameter / 580f * 1.4f, UiStyle.Gold);
+            label.fontStyle = FontStyle.Bold;
+            label.outlineWidth = 2;
+            label.outlineColor = new Color(0, 0, 0, 1);
             label.raycastTarget = false;
-            label.rectTransform.Place(UiKit.Bottom, UiKit.Bottom, new Vector2(0, size.Y * 0.22f), new Vector2(size.X, 20));
-            label.gameObject.SetActive(false);
+            label.rectTransform.Place(UiKit.Bottom, UiKit.Bottom, new Vector2(0, size.Y * 0.22f), new Vector2(size.X * 1.3f, 30));
+            label.gameObject.SetActive(showLabels);
             var amount = UiKit.Plain("Amount", rt, "", UiStyle.SizeSmall * 0.8f, UiStyle.TextColor);
             amount.outlineWidth = 2;
             amount.outlineColor = new Color(0, 0, 0, 1);
             amount.raycastTarget = false;
+            // A wheel that shows labels (the skill wheel) keeps its amounts to itself.
+            amount.gameObject.SetActive(!showLabels);
             amount.rectTransform.Place(UiKit.Bottom, UiKit.Bottom, new Vector2(0, size.Y * 0.06f), new Vector2(size.X * 1.3f, 26));
             List_piece.Add(rt);
             Fill(rt, wheelPieces[i]);

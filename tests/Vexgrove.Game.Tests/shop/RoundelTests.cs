@@ -21,7 +21,9 @@ public class RoundelTests
     {
         var canvas = UiFactory.Canvas("Canvas");
         var pieces = chances.Select((c, i) => new WheelPiece { Icon = "Coin", Label = "L" + i, Amount = 10 * i, Chance = c }).ToList();
-        return Roundel.Build("Roundel", canvas.transform, pieces, 580);
+        var w = Roundel.Build("Roundel", canvas.transform, pieces, 580);
+        w.StartUp();
+        return w;
     }
 
     // pieces, pieceAngle, halfPieceAngle, padded
