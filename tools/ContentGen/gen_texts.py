@@ -367,6 +367,7 @@ TEXTS = {
     "caption.sukien": ("Sự kiện", "Event", "Acara"),
     "caption.homthu": ("Hộp thư", "Mail", "Surat"),
     # the forge's screens
+    "toidasao": ("Trang bị đã đạt số sao tối đa.", "This piece has all the stars it can have.", "Perlengkapan ini sudah mencapai bintang maksimal."),
     "caption.tiemren": ("Lò rèn", "Smithy", "Pandai besi"),
     "caption.dotpha": ("Đột phá", "Breakthrough", "Terobosan"),
     "caption.quydoi": ("Quy đổi", "Exchange", "Penukaran"),
