@@ -124,6 +124,26 @@ public sealed class ObjectHitTests
     }
 
     [Fact]
+    public void A_zone_that_lists_a_dying_monster_twice_pays_its_kill_once()
+    {
+        using var f = new OfflineFixture([4]);
+        Game.Director.TaoQuai.Level_Load = 0;
+        var m = EngineObject.Instantiate(Game.Monsters.MonsterTemplates.Get("ZombleArray", 0)!, new Vector3(60f, 0f, 0f), 0f);
+        f.Host.Step();
+        var d = m.GetComponent<Game.Monsters.Dameable_Zombie>()!;
+        d.Health = 1f;
+        var kills = 0;
+        Game.Run.CharacterEvent.taovienexp += (_, _, _) => kills++;
+        var zone = Place(f, 4, new Vector3(80f, 0f, 0f), 1).GetComponent<Stay_Dame_Skill>()!;
+        zone.detectedObj.Add(m.GetComponent<Collider2D>()!);
+        zone.detectedObj.Add(m.GetComponent<Collider2D>()!);
+        // Another monster walks in: the entry strikes every monster listed, the dying one twice in the frame.
+        Zombie(new Vector2(80f, 0f));
+        f.Host.Step(3);
+        Assert.Equal(1, kills);
+    }
+
+    [Fact]
     public void A_survival_knifes_first_five_hits_sound_the_sixth_breaks_it_and_a_bounty_hit_breaks_it_at_once()
     {
         using var f = new OfflineFixture([3]);
