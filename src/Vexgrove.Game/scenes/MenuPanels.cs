@@ -58,7 +58,7 @@ public static class MenuPanels
 
     // ---- shared pieces ----
 
-    private static (GameObject root, Image panel) Modal(Transform root, MenuController menu, string name, string title, Vector2 size, Action? close = null)
+    internal static (GameObject root, Image panel) Modal(Transform root, MenuController menu, string name, string title, Vector2 size, Action? close = null)
     {
         var (scrim, panel) = UiKit.Modal(name, root, size);
         var header = UiFactory.Image("Header", panel.transform, UiStyle.Header);
@@ -81,13 +81,13 @@ public static class MenuPanels
     }
 
     /// <summary>A control placed by its top-left corner inside a panel (y grows downwards).</summary>
-    private static RectTransform At(this RectTransform rt, float x, float y, float w, float h)
+    internal static RectTransform At(this RectTransform rt, float x, float y, float w, float h)
     {
         rt.Place(TopLeft, TopLeft, new Vector2(x, -y), new Vector2(w, h));
         return rt;
     }
 
-    private static Text Line(Transform parent, string name, string entryOrText, float x, float y, float w, float h, float size, Color color,
+    internal static Text Line(Transform parent, string name, string entryOrText, float x, float y, float w, float h, float size, Color color,
         TextAnchor align = TextAnchor.MiddleLeft, bool localised = true)
     {
         var t = localised ? UiKit.Label(name, parent, entryOrText, size, color, align) : UiKit.Plain(name, parent, entryOrText, size, color, align);
@@ -95,7 +95,7 @@ public static class MenuPanels
         return t;
     }
 
-    private static Button Btn(Transform parent, string name, string entry, string sprite, Action onClick, float x, float y, float w, float h, float size = UiStyle.SizeBody)
+    internal static Button Btn(Transform parent, string name, string entry, string sprite, Action onClick, float x, float y, float w, float h, float size = UiStyle.SizeBody)
     {
         var b = UiKit.Button(name, parent, entry, sprite, onClick, size);
         ((RectTransform)b.transform).At(x, y, w, h);
@@ -124,7 +124,7 @@ public static class MenuPanels
     }
 
     /// <summary>A reward view: a row of tiles and its close button, over everything else.</summary>
-    private static (GameObject root, GameObject exit, Transform show) Rewards(Transform root, MenuController menu, string name)
+    internal static (GameObject root, GameObject exit, Transform show) Rewards(Transform root, MenuController menu, string name)
     {
         var (scrim, panel) = UiKit.Modal(name, root, new Vector2(560, 420));
         var title = UiKit.Label("Title", panel.transform, "caption.phanthuong", UiStyle.SizeTitle, UiStyle.Gold);
