@@ -36,6 +36,8 @@ public sealed class ButtonThachDauCS : Behaviour
     public Image? MapImage;
     public ChagesTextNgonNguCS? TextShow;
     public Image? HopQua;
+    /// <summary>A glow behind a chest that is won and waits to be opened.</summary>
+    public GameObject? SanSang;
     public string AnhHopQuaDong = "icon_chest_locked";
     public string AnhHopQuaMo = "icon_chest";
     public GameObject? CanvasThuong;
@@ -77,6 +79,8 @@ public sealed class ButtonThachDauCS : Behaviour
     private void SetChest(bool open)
     {
         if (HopQua != null) HopQua.sprite = open ? AnhHopQuaMo : AnhHopQuaDong;
+        var f = ThachDauCS.DaNhanAiThachDau(maso);
+        SanSang?.SetActive(f.Won && !f.Claimed);
     }
 
     public void NhanThuong()

@@ -119,6 +119,10 @@ public static class ChallengeScreen
         lockCaption.localstringz = new LocalizedString("caption.mokhoalucchien");
         lockCaption.text = lockText;
 
+        var glow = UiFactory.Image("SanSang", edge.transform, null, UiStyle.Experience with { a = 0.8f });
+        glow.cornerRadius = 37;
+        glow.raycastTarget = false;
+        glow.rectTransform.Place(new Vector2(1, 1), UiKit.Centre, new Vector2(-30, -30), new Vector2(74, 74));
         var chest = UiFactory.Image("ThachDauChest" + k.ToString(CultureInfo.InvariantCulture), edge.transform, "icon_chest_locked");
         chest.preserveAspect = true;
         chest.rectTransform.Place(new Vector2(1, 1), UiKit.Centre, new Vector2(-30, -30), new Vector2(60, 60));
@@ -128,6 +132,7 @@ public static class ChallengeScreen
         button.MapImage = boss;
         button.TextShow = lockCaption;
         button.HopQua = chest;
+        button.SanSang = glow.gameObject;
         var open = chest.gameObject.AddComponent<Button>();
         open.targetGraphic = chest;
         open.onClick.AddListener(button.NhanThuong);
