@@ -105,6 +105,8 @@ public static class MenuGameScene
 
         MenuPanels.Build(root, hub, menu, energy, texts, feed);
         challenge = ChallengeScreen.Build(root, hub, menu, texts, feed);
+        HeroScreens.Build(root, hub, menu);
+        LeftButton(root, "HeroesButton", 0, "icon_hero", "caption.anhhung", menu.OpenInventoryHeroes);
 
         // The shop's entries and screens (under the bag, which opens over everything); their row sits under the top bar.
         ShopScreens.Build(root, hub);
@@ -112,7 +114,8 @@ public static class MenuGameScene
 
         // The bag: the side button opens it (as does B); InventoryController.Scene opens it from anywhere.
         SideButton(root, "Bag", 4, "icon_bag", "caption.tuido", OpenBag);
-        BagScreen.Build(root, hub, offline: false);
+        var bag = BagScreen.Build(root, hub, offline: false);
+        ForgeScreens.Build(root, hub, bag.GetComponent<Vexgrove.Game.Forge.AgenWeapon>()!);
         menu.RaisePanels();
         QuitDialog.Install();
         feed.SetAsLastSibling();
@@ -219,6 +222,14 @@ public static class MenuGameScene
         view.Animator_Boss = boss;
         view.ListInfoMapCS = GameContent.Shared.StoryMaps;
         return frame.gameObject;
+    }
+
+    /// <summary>A round button of the hub's left column at row <paramref name="row"/> (0 at the top, under the map's plate).</summary>
+    public static Button LeftButton(Transform root, string name, int row, string icon, string caption, Action onClick)
+    {
+        var b = SideButton(root, name, row, icon, caption, onClick);
+        ((RectTransform)b.transform).Place(new Vector2(0, 1), UiKit.Centre, new Vector2(60, SideTop - (row + 1) * SideStep), new Vector2(92, 92));
+        return b;
     }
 
     /// <summary>
