@@ -37,25 +37,7 @@ public static class ChallengeScreen
         var hint = MenuPanels.Line(p, "Hint", "caption.thachdauhint", 30, 84, 630, 70, UiStyle.SizeSmall, UiStyle.TextSecondary, TextAnchor.MiddleCenter);
         hint.horizontalOverflow = HorizontalWrapMode.Wrap;
 
-        var view = UiFactory.Rect("Viewport", p);
-        view.At(20, 160, 650, 1016);
-        view.gameObject.AddComponent<RectMask2D>();
-        var back = view.gameObject.AddComponent<Image>();
-        back.color = new Color(0, 0, 0, 0.2f);
-        back.cornerRadius = 12;
-        var grid = UiFactory.Rect("Content", view);
-        grid.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(650, 0));
-        var layout = grid.gameObject.AddComponent<GridLayoutGroup>();
-        layout.cellSize = new Vector2(200, 236);
-        layout.spacing = new Vector2(12, 12);
-        layout.padding = new RectOffset(9, 9, 10, 10);
-        layout.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-        layout.constraintCount = 3;
-        grid.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = grid;
-        scroll.viewport = view;
-        scroll.horizontal = false;
+        var grid = MenuPanels.CardGrid(p, 160, 1016, 236);
 
         var (rewards, exit, show) = MenuPanels.Rewards(root, menu, "CanvasThuongThachDau");
         manager.PannelView = InfoView(root, menu, manager, out var info);

@@ -141,6 +141,34 @@ public static class MenuPanels
         return (scrim, exit.gameObject, show);
     }
 
+    /// <summary>
+    /// A scrolling grid of three columns of cards 200 wide and <paramref name="cellHeight"/> tall, 650
+    /// wide at the panel's top <paramref name="y"/>; returns the container the cards go in.
+    /// </summary>
+    internal static RectTransform CardGrid(Transform panel, float y, float height, float cellHeight)
+    {
+        var view = UiFactory.Rect("Viewport", panel);
+        view.At(20, y, 650, height);
+        view.gameObject.AddComponent<RectMask2D>();
+        var hit = view.gameObject.AddComponent<Image>();
+        hit.color = new Color(0, 0, 0, 0.2f);
+        hit.cornerRadius = 12;
+        var content = UiFactory.Rect("Content", view);
+        content.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(650, 0));
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(200, cellHeight);
+        grid.spacing = new Vector2(12, 12);
+        grid.padding = new RectOffset(9, 9, 10, 10);
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = 3;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.viewport = view;
+        scroll.horizontal = false;
+        return content;
+    }
+
     // ---- map picker ----
 
     private static SelectMapCS MapPicker(Transform root, UIData hub, MenuController menu, ManagerNangLuongCS energy, Textbosung texts,
@@ -160,25 +188,7 @@ public static class MenuPanels
         diamonds.fontStyle = FontStyle.Bold;
 
         // the cards
-        var view = UiFactory.Rect("Viewport", p);
-        view.At(20, 136, 650, 600);
-        view.gameObject.AddComponent<RectMask2D>();
-        var hit = view.gameObject.AddComponent<Image>();
-        hit.color = new Color(0, 0, 0, 0.2f);
-        hit.cornerRadius = 12;
-        var content = UiFactory.Rect("Content", view);
-        content.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(650, 0));
-        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(200, 176);
-        grid.spacing = new Vector2(12, 12);
-        grid.padding = new RectOffset(9, 9, 10, 10);
-        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-        grid.constraintCount = 3;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.viewport = view;
-        scroll.horizontal = false;
+        var content = CardGrid(p, 136, 600, 176);
 
         // the chosen map
         var title = Line(p, "TextMan", "", 24, 744, 642, 44, UiStyle.SizeTitle, UiStyle.Gold, TextAnchor.MiddleCenter, localised: false);
