@@ -271,6 +271,8 @@ TEXTS = {
     "caption.thuthanh": ("Thủ Thành", "Defence", "Pertahanan"),
     "caption.congvien": ("Đảo Thú", "Beast Isle", "Pulau Satwa"),
     "caption.anlai": ("Nhấn vào lần nữa để ẩn", "Tap again to hide", "Ketuk lagi untuk menyembunyikan"),
+    "caption.chonkynang": ("Chọn kỹ năng", "Choose a skill", "Pilih keterampilan"),
+    "caption.vongquaykynang": ("Vòng quay kỹ năng", "Skill wheel", "Roda keterampilan"),
     # hero screens and menu extras
     "caption.anhhung": ("Anh hùng", "Heroes", "Pahlawan"),
     "caption.huongdan": ("Mạnh lên", "Get stronger", "Jadi kuat"),
@@ -364,7 +366,11 @@ TEXTS = {
     "caption.sansang": ("Sẵn sàng!", "Ready!", "Siap!"),
     "caption.sukien": ("Sự kiện", "Event", "Acara"),
     "caption.homthu": ("Hộp thư", "Mail", "Surat"),
+    "caption.thachdau": ("Thử thách", "Challenge", "Tantangan"),
+    "caption.thachdauhint": ("Hạ mọi trùm trong 81 giây. Rương mở một lần sau trận thắng đầu tiên.", "Defeat every boss within 81 s. Each chest opens once, after the first win.", "Kalahkan semua bos dalam 81 detik. Peti terbuka sekali, setelah kemenangan pertama."),
+    "caption.phanthuongman": ("Phần thưởng của thử thách", "Challenge reward", "Hadiah tantangan"),
     # the forge's screens
+    "toidasao": ("Trang bị đã đạt số sao tối đa.", "This piece has all the stars it can have.", "Perlengkapan ini sudah mencapai bintang maksimal."),
     "caption.tiemren": ("Lò rèn", "Smithy", "Pandai besi"),
     "caption.dotpha": ("Đột phá", "Breakthrough", "Terobosan"),
     "caption.quydoi": ("Quy đổi", "Exchange", "Penukaran"),

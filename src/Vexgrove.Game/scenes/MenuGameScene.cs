@@ -11,6 +11,7 @@ using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Menu;
+using Vexgrove.Game.Modes;
 using Vexgrove.Game.Online;
 using Vexgrove.Game.Profile;
 using Vexgrove.Game.Run;
@@ -24,6 +25,10 @@ public static class MenuGameScene
 
     /// <summary>The side column's buttons, top to bottom; other screens add theirs with <see cref="SideButton"/>.</summary>
     public const float SideTop = -396, SideStep = 112;
+
+    /// <summary>The spacing of the mode buttons' row (arena, defence, park, challenges, events).</summary>
+    private const float ModeStep = 138;
+    private const string HubButtonsLayer = "HubButtons";
 
     public static void Build()
     {
@@ -43,6 +48,9 @@ public static class MenuGameScene
         dim.rectTransform.Stretch();
         UiKit.Fade("TopFade", root, top: true, 520, new Color(0.07f, 0.08f, 0.13f, 0.94f));
         UiKit.Fade("BottomFade", root, top: false, 620, new Color(0.07f, 0.08f, 0.13f, 0.96f));
+        // The round buttons of both columns sit on their own layer over the backdrop and under every
+        // panel, whichever screen adds them and whenever.
+        UiFactory.Rect(HubButtonsLayer, root).Stretch();
 
         var feed = UiFactory.Rect("Feed", root);
         feed.Stretch();
@@ -74,18 +82,21 @@ public static class MenuGameScene
         var frame = CurrentMap(root, hub, menu);
         menu.PannelRemoadKhungPlayGame = frame;
 
-        // Bottom: the online modes, then the map picker and the play button.
+        // Bottom: the online modes, the challenges and the event maps, then the map picker and the play button.
         var lobbies = new[] { (LobbyKind.Arena, "caption.dautruong"), (LobbyKind.Defence, "caption.thuthanh"), (LobbyKind.Park, "caption.congvien") };
         for (int i = 0; i < lobbies.Length; i++)
         {
             var (kind, caption) = lobbies[i];
             var screen = LobbyScreens.Build(root, kind);
             menu.RegisterBlocker(screen.MenuBattle);
-            UiKit.Button("Lobby" + kind, root, caption, UiStyle.ButtonSlate, screen.Menus.EnableBattle, UiStyle.SizeBody)
-                .Place(UiKit.Bottom, new Vector2((i - 1.5f) * 170, 330), new Vector2(160, 84));
+            UiKit.Button("Lobby" + kind, root, caption, UiStyle.ButtonSlate, screen.Menus.EnableBattle, UiStyle.SizeSmall)
+                .Place(UiKit.Bottom, new Vector2((i - 2) * ModeStep, 330), new Vector2(ModeStep - 8, 84));
         }
-        UiKit.Button("EventButton", root, "caption.sukien", UiStyle.ButtonRed, menu.OpenSelectMapEVENT, UiStyle.SizeBody)
-            .Place(UiKit.Bottom, new Vector2(1.5f * 170, 330), new Vector2(160, 84));
+        ManagerThachDauCS? challenge = null;
+        UiKit.Button("ChallengeButton", root, "caption.thachdau", UiStyle.ButtonBlue, () => challenge?.OpenPannel(), UiStyle.SizeSmall)
+            .Place(UiKit.Bottom, new Vector2(1 * ModeStep, 330), new Vector2(ModeStep - 8, 84));
+        UiKit.Button("EventButton", root, "caption.sukien", UiStyle.ButtonRed, menu.OpenSelectMapEVENT, UiStyle.SizeSmall)
+            .Place(UiKit.Bottom, new Vector2(2 * ModeStep, 330), new Vector2(ModeStep - 8, 84));
         var maps = UiKit.Button("Maps", root, "caption.chonman", UiStyle.ButtonBlue, menu.OpenSelectMap, UiStyle.SizeTitle);
         maps.Place(UiKit.Bottom, new Vector2(-205, 170), new Vector2(220, 120));
         Icon(maps.transform, "icon_map", new Vector2(-70, 0), 48);
@@ -97,6 +108,7 @@ public static class MenuGameScene
         playCaption.NoiDung = play.transform.Find("Text")!.GetComponent<Text>()!;
 
         MenuPanels.Build(root, hub, menu, energy, texts, feed);
+        challenge = ChallengeScreen.Build(root, hub, menu, texts, feed);
         HeroScreens.Build(root, hub, menu);
         LeftButton(root, "HeroesButton", 0, "icon_hero", "caption.anhhung", menu.OpenInventoryHeroes);
 
@@ -230,7 +242,7 @@ public static class MenuGameScene
     /// </summary>
     public static Button SideButton(Transform root, string name, int row, string icon, string caption, Action onClick)
     {
-        var b = UiFactory.Button(name, root, "", UiStyle.ChipRound, onClick);
+        var b = UiFactory.Button(name, root.Find(HubButtonsLayer) ?? root, "", UiStyle.ChipRound, onClick);
         b.transform.Find("Text")!.gameObject.SetActive(false);
         ((RectTransform)b.transform).Place(new Vector2(1, 1), UiKit.Centre, new Vector2(-66, SideTop - row * SideStep), new Vector2(92, 92));
         Icon(b.transform, icon, Vector2.Zero, 54);
