@@ -341,6 +341,16 @@ TEXTS = {
     "caption.sansang": ("Sẵn sàng!", "Ready!", "Siap!"),
     "caption.sukien": ("Sự kiện", "Event", "Acara"),
     "caption.homthu": ("Hộp thư", "Mail", "Surat"),
+    "caption.xephang": ("Xếp hạng", "Rankings", "Peringkat"),
+    "caption.caothu": ("Cao thủ", "Masters", "Master"),
+    "caption.hang": ("Hạng", "Rank", "Peringkat"),
+    "caption.ten": ("Tên", "Name", "Nama"),
+    "caption.chiso": ("Chỉ số", "Value", "Nilai"),
+    "caption.thuong": ("Thưởng", "Reward", "Hadiah"),
+    "caption.vuilongdoi": ("Vui lòng đợi…", "Please wait…", "Harap tunggu…"),
+    "caption.trangbi": ("Trang bị", "Build", "Perlengkapan"),
+    "caption.xephangdiem": ("Điểm đấu trường", "Arena points", "Poin arena"),
+    "caption.xephangkynang": ("Đấu trường kỹ năng", "Skill arena", "Arena skill"),
 }
 
 # Rich-text and UI sprites that the texts and panels name.

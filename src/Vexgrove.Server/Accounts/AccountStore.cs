@@ -74,6 +74,19 @@ public sealed class AccountStore(Database db, TimeProvider clock)
     }
 
     /// <summary>
+    /// The device's account on some server whose current token is <paramref name="token"/>, or null: for
+    /// the requests that look at another server than the one the device plays on (the leaderboards).
+    /// </summary>
+    public async Task<Account?> VerifyAnyServer(string device, string token)
+    {
+        if (device.Length == 0 || device.Length > MaxDeviceLength || token.Length == 0)
+            return null;
+        var rows = await db.Read(s => s.Rows($"SELECT {Columns} FROM accounts WHERE device = @d ORDER BY server", ("d", device))).ConfigureAwait(false);
+        var row = rows.FirstOrDefault(r => AccountToken.Matches(token, r.Bytes("token_hash")));
+        return row is null ? null : ToAccount(row);
+    }
+
+    /// <summary>
     /// Makes the account of (device, server) if there is none and returns it with its token; for an
     /// existing account the token is returned only as <see cref="AccountGrant"/> describes.
     /// </summary>
