@@ -83,7 +83,15 @@ public sealed class MenuSceneTests : IAsyncLifetime
         _host.Step();
     }
 
-    private void Charge(int energy) => _s.Sql("UPDATE menu_energy SET energy = @e", ("e", (long)energy)).GetAwaiter().GetResult();
+    /// <summary>
+    /// Sets the stored energy once no request is in flight: an energy read the server answered before
+    /// the change would otherwise bring the old count back over the one set here.
+    /// </summary>
+    private void Charge(int energy)
+    {
+        _host.StepUntil(() => Vexgrove.Engine.Core.MainThread.InFlight == 0, 600, "the requests in flight");
+        _s.Sql("UPDATE menu_energy SET energy = @e", ("e", (long)energy)).GetAwaiter().GetResult();
+    }
 
     private bool Shown(string name) => EngineObject.FindObjectsOfType<RectTransform>(true).Any(r => r.name == name && r.gameObject.activeInHierarchy);
 
