@@ -102,7 +102,11 @@ public sealed class MenuSceneTests : IAsyncLifetime
         Assert.Equal("720", Named("Energy").transform.Find("Amount")!.GetComponent<Text>()!.text);
         Press("Maps");
         Assert.True(Shown("SelectMap"));
+        // No map is named until a card is chosen: the hint stands alone.
+        Assert.Equal("", Named("TextMan").GetComponent<Text>()!.text);
+        Assert.True(Shown("Hint"));
         Press("MapCard0");
+        Assert.EndsWith("1", Named("TextMan").GetComponent<Text>()!.text);
         Press("BatDau");
         _host.StepUntil(() => Scene == "SampleScene", 600, "the run");
         Assert.Single(_s.Requests(ManagerNangLuongCS.ChargeEndpoint));
