@@ -374,6 +374,12 @@ TEXTS = {
     "caption.trangbi": ("Trang bị", "Build", "Perlengkapan"),
     "caption.xephangdiem": ("Điểm đấu trường", "Arena points", "Poin arena"),
     "caption.xephangkynang": ("Đấu trường kỹ năng", "Skill arena", "Arena skill"),
+    "caption.daugia": ("Đấu giá", "Auction", "Lelang"),
+    "caption.chonloai": ("Chọn một loại trang bị bên trái.", "Pick a kind of gear on the left.", "Pilih jenis perlengkapan di kiri."),
+    "caption.khongcodoban": ("Không có trang bị bậc 16–22 chưa nâng sao để bán.", "No unstarred tier 16–22 gear to sell.", "Tidak ada perlengkapan tingkat 16–22 tanpa bintang untuk dijual."),
+    "caption.giaban": ("Giá bán", "Price", "Harga"),
+    "caption.dangban": ("Đang bán", "Your listings", "Lelangmu"),
+    "caption.chuabanvatpham": ("Bạn chưa đăng bán vật phẩm nào.", "You have nothing listed.", "Kamu belum melelang apa pun."),
 }
 
 # Rich-text and UI sprites that the texts and panels name.

@@ -103,25 +103,8 @@ public sealed class RankCaoThuManagerCS : Behaviour
             page.Stretch(0, 0, 0, 430);
             var own = UiKit.Plain("Own", page, "", UiStyle.SizeBody, UiStyle.Gold);
             own.rectTransform.Place(new Vector2(0.5f, 1f), UiKit.Centre, new Vector2(0, -24), new Vector2(600, 40));
-            var view = UiFactory.Image("List", page, UiStyle.White, new Color(0.05f, 0.06f, 0.1f, 0.55f));
-            view.cornerRadius = 12;
-            view.rectTransform.Stretch(0, 0, 0, 52);
-            view.gameObject.AddComponent<RectMask2D>();
-            var content = UiFactory.Rect("Content", view.transform);
-            content.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(632, 0));
-            var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
-            layout.spacing = 4;
-            layout.padding = new RectOffset(0, 0, 4, 4);
-            layout.childControlWidth = true;
-            layout.childControlHeight = false;
-            layout.childForceExpandWidth = true;
-            layout.childForceExpandHeight = false;
-            content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-            var scroll = view.gameObject.AddComponent<ScrollRect>();
-            scroll.content = content;
-            scroll.viewport = view.rectTransform;
-            scroll.horizontal = false;
-            scroll.movementType = ScrollRect.MovementType.Clamped;
+            var content = SocialUi.List("List", page);
+            ((RectTransform)content.parent!).Stretch(0, 0, 0, 52);
             return (page.gameObject, content, own);
         }
         var (points, list1, own1) = Page("PointsPage");
@@ -140,12 +123,7 @@ public sealed class ItemRankCaoThuCS : Behaviour
 
     public static ItemRankCaoThuCS Create(Transform parent, int rank, string prefix)
     {
-        var bg = UiFactory.Image(prefix + rank.ToString(CultureInfo.InvariantCulture), parent, UiStyle.PanelRaised,
-            rank % 2 == 0 ? new Color(0.85f, 0.88f, 0.95f, 1f) : Color.white);
-        bg.type = ImageType.Sliced;
-        bg.rectTransform.sizeDelta = new Vector2(632, 60);
-        var le = bg.gameObject.AddComponent<LayoutElement>();
-        (le.preferredHeight, le.preferredWidth) = (60, 632);
+        var bg = SocialUi.Row(prefix + rank.ToString(CultureInfo.InvariantCulture), parent, rank);
         var r = bg.gameObject.AddComponent<ItemRankCaoThuCS>();
         Text T(string name, float x, float w, Color c, TextAnchor a = TextAnchor.MiddleCenter)
         {

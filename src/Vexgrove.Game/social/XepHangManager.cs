@@ -33,6 +33,7 @@ public sealed class XepHangManager : Behaviour
     ];
 
     public GameObject Pannel = null!;
+    public Button MastersButton = null!;
     public GameObject VuiLongDoi = null!;
     public Text NoiDung = null!;
     public ShowItemXepHangCS _ShowItemXepHangCS = null!;
@@ -129,14 +130,21 @@ public sealed class XepHangManager : Behaviour
         picker.Place(new Vector2(0.5f, 1f), UiKit.Centre, new Vector2(0, -28), new Vector2(632, 56));
         var pick = picker.gameObject.AddComponent<LuaChonMayChuXepHangCS>();
         var label = UiKit.Label("Label", picker, "maychu", UiStyle.SizeBody, UiStyle.TextSecondary, TextAnchor.MiddleLeft);
-        label.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(150, 50));
+        label.rectTransform.Place(new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(104, 50));
         for (var k = 0; k < LuaChonMayChuXepHangCS.Servers; k++)
         {
             var index = k;
             var b = UiFactory.Button("RankServer" + (k + 1), picker, "S" + (k + 1).ToString(CultureInfo.InvariantCulture), UiStyle.ButtonSlate, () => pick.ChonButton(index));
-            b.Place(new Vector2(0f, 0.5f), new Vector2(210 + k * 110, 0), new Vector2(100, 50));
+            b.Place(new Vector2(0f, 0.5f), new Vector2(160 + k * 100, 0), new Vector2(90, 50));
             pick._Button.Add((Image)b.targetGraphic!);
         }
+
+        m.MastersButton = UiKit.Button("MenuMasters", picker, "caption.caothu", UiStyle.ButtonGreen, null, UiStyle.SizeBody);
+        ((RectTransform)m.MastersButton.transform).Place(new Vector2(1f, 0.5f), new Vector2(-84, 0), new Vector2(164, 52));
+        var trophy = UiFactory.Image("Icon", m.MastersButton.transform, "icon_trophy");
+        trophy.preserveAspect = true;
+        trophy.raycastTarget = false;
+        trophy.rectTransform.Place(new Vector2(0f, 0.5f), UiKit.Centre, new Vector2(-4, 4), new Vector2(44, 44));
 
         for (var i = 0; i < Boards.Length; i++)
         {
@@ -156,25 +164,8 @@ public sealed class XepHangManager : Behaviour
         head.Place(new Vector2(0.5f, 1f), UiKit.Centre, new Vector2(0, -348), new Vector2(632, 36));
         UIHangCS.Columns(head, UiStyle.TextSecondary, "caption.hang", "caption.ten", "caption.chiso", "caption.thuong");
 
-        var view = UiFactory.Image("RankList", body, UiStyle.White, new Color(0.05f, 0.06f, 0.1f, 0.55f));
-        view.cornerRadius = 12;
-        view.rectTransform.Stretch(0, 0, 0, 370);
-        view.gameObject.AddComponent<RectMask2D>();
-        var content = UiFactory.Rect("FeedPanel", view.transform);
-        content.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(632, 0));
-        var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
-        layout.spacing = 4;
-        layout.padding = new RectOffset(0, 0, 4, 4);
-        layout.childControlWidth = true;
-        layout.childControlHeight = false;
-        layout.childForceExpandWidth = true;
-        layout.childForceExpandHeight = false;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.viewport = view.rectTransform;
-        scroll.horizontal = false;
-        scroll.movementType = ScrollRect.MovementType.Clamped;
+        var content = SocialUi.List("RankList", body);
+        ((RectTransform)content.parent!).Stretch(0, 0, 0, 370);
         m.FeedPanel = content;
 
         var wait = UiFactory.Image("VuiLongDoi", body, null, new Color(0.02f, 0.03f, 0.05f, 0.7f));
@@ -201,12 +192,7 @@ public sealed class UIHangCS : Behaviour, IPointerClickHandler
 
     public static UIHangCS Create(Transform parent, int rank)
     {
-        var bg = UiFactory.Image("Rank" + rank.ToString(CultureInfo.InvariantCulture), parent, UiStyle.PanelRaised,
-            rank % 2 == 0 ? new Color(0.85f, 0.88f, 0.95f, 1f) : Color.white);
-        bg.type = ImageType.Sliced;
-        bg.rectTransform.sizeDelta = new Vector2(632, 60);
-        var le = bg.gameObject.AddComponent<LayoutElement>();
-        (le.preferredHeight, le.preferredWidth) = (60, 632);
+        var bg = SocialUi.Row("Rank" + rank.ToString(CultureInfo.InvariantCulture), parent, rank);
         var r = bg.gameObject.AddComponent<UIHangCS>();
         var texts = Columns(bg.transform, UiStyle.TextColor, "", "", "", "");
         (r.STT, r.Name, r.ThongSo, r.TextThuong) = (texts[0], texts[1], texts[2], texts[3]);
@@ -256,5 +242,85 @@ public sealed class LuaChonMayChuXepHangCS : Behaviour
         if (Maso < 0 || Maso >= _Button.Count) Maso = 0;
         PlayerPrefs.SetInt(ServerKeys.Key("SeverXepHangXem{0}"), Maso + 1);
         for (var i = 0; i < _Button.Count; i++) _Button[i].sprite = i == Maso ? AnhChon : AnhBinhThuong;
+    }
+}
+
+/// <summary>The pieces the social screens share: scrolled columns of rows, a row's striped plate, placeholders and action bars.</summary>
+public static class SocialUi
+{
+    /// <summary>A masked, vertically scrolled list filling <paramref name="parent"/>; returns the rows' container.</summary>
+    public static RectTransform List(string name, Transform parent, float width = 632)
+    {
+        var view = UiFactory.Image(name, parent, UiStyle.White, new Color(0.05f, 0.06f, 0.1f, 0.55f));
+        view.cornerRadius = 12;
+        view.rectTransform.Stretch();
+        return Scrolled(view, width);
+    }
+
+    /// <summary>Makes <paramref name="view"/> a masked viewport scrolling a column of rows; returns the column.</summary>
+    public static RectTransform Scrolled(Image view, float width)
+    {
+        view.gameObject.AddComponent<RectMask2D>();
+        var content = UiFactory.Rect("Content", view.transform);
+        content.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(width, 0));
+        var layout = content.gameObject.AddComponent<VerticalLayoutGroup>();
+        layout.spacing = 4;
+        layout.padding = new RectOffset(0, 0, 4, 4);
+        layout.childControlWidth = true;
+        layout.childControlHeight = true;
+        layout.childForceExpandWidth = true;
+        layout.childForceExpandHeight = false;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.viewport = view.rectTransform;
+        scroll.horizontal = false;
+        scroll.movementType = ScrollRect.MovementType.Clamped;
+        return content;
+    }
+
+    /// <summary>A row's plate in a list, every other one tinted.</summary>
+    public static Image Row(string name, Transform parent, int index, float height = 60, float width = 632)
+    {
+        var bg = UiFactory.Image(name, parent, UiStyle.PanelRaised, index % 2 == 0 ? new Color(0.85f, 0.88f, 0.95f, 1f) : Color.white);
+        bg.type = ImageType.Sliced;
+        bg.rectTransform.sizeDelta = new Vector2(width, height);
+        var le = bg.gameObject.AddComponent<LayoutElement>();
+        (le.preferredHeight, le.preferredWidth) = (height, width);
+        return bg;
+    }
+
+    /// <summary>The waiting notice and the empty-list notice over a list area (both hidden).</summary>
+    public static (GameObject wait, GameObject empty) Placeholders(Transform area, string emptyKey)
+    {
+        var wait = UiKit.Label("VuilongDoi", area, "caption.vuilongdoi", UiStyle.SizeBody, UiStyle.TextColor);
+        wait.raycastTarget = false;
+        wait.rectTransform.Stretch();
+        var empty = UiKit.Label("ChuaCoVatPham", area, emptyKey, UiStyle.SizeBody, UiStyle.TextSecondary);
+        empty.raycastTarget = false;
+        empty.rectTransform.Stretch();
+        wait.gameObject.SetActive(false);
+        empty.gameObject.SetActive(false);
+        return (wait.gameObject, empty.gameObject);
+    }
+
+    /// <summary>An action bar at the bottom of <paramref name="parent"/> (from <paramref name="left"/>) with one button; hidden.</summary>
+    public static (GameObject panel, Button button) ActionPanel(string name, RectTransform parent, string key, string sprite, float left, float bottom = 0, float right = 0)
+    {
+        var panel = UiFactory.Rect(name, parent);
+        panel.Stretch(left, bottom, right, 0);
+        panel.anchorMax = new Vector2(1, 0);
+        panel.offsetMax = new Vector2(-right, bottom + (bottom > 0 ? 64 : 96));
+        var button = UiKit.Button(name + "Button", panel, key, sprite, null, UiStyle.SizeBody);
+        ((RectTransform)button.transform).Stretch(4, 4, 4, 4);
+        panel.gameObject.SetActive(false);
+        return (panel.gameObject, button);
+    }
+
+    /// <summary>A tab button's look: gold when chosen, slate otherwise.</summary>
+    public static void MarkTab(Button tab, bool chosen)
+    {
+        ((Image)tab.targetGraphic!).sprite = chosen ? UiStyle.ButtonGold : UiStyle.ButtonSlate;
+        tab.transform.Find("Text")!.gameObject.GetComponent<Text>()!.color = chosen ? Color.FromHex("#2A1F0A") : UiStyle.TextColor;
     }
 }

@@ -178,7 +178,6 @@ public sealed class LeaderboardScreenTests : IAsyncLifetime
         Assert.True(view.PannelNoiDung.activeSelf);
         Assert.Contains("<sprite name=\"minus\"> 7 <sprite name=\"ThanDuocST\">", view.NoiDung.text, StringComparison.Ordinal);
         Click("RankViewClose");
-        Click("RankPanelClose");
 
         Click("MenuMasters");
         _host.StepUntil(() => EngineObject.FindObjectsOfType<ItemRankCaoThuCS>().Length >= 3, 600, "the masters");
