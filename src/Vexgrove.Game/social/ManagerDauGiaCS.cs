@@ -104,7 +104,7 @@ public sealed class ManagerDauGiaCS : Behaviour
         foreach (var (id, item, price, seller) in Listings(f, n))
         {
             var found = Iventory_controllerokCS.Shared.Catalogue.FindEquipment(item);
-            var row = ItemVatPhamDauGiaCS.Create(parent, list.Count);
+            var row = ItemVatPhamDauGiaCS.Create(parent, list.Count, own);
             row.SetData(id, found?.ItemImage, item, found?.Name.GetLocalizedString() ?? "", price, seller, own);
             if (own) row.Danhan_vao_item_trongtuido += NhanVaoItemDauGiaCuTheTrongTui;
             else row.Danhan_vao_item_trongdanhsach += NhanVaoItemDauGiaCuThe;
@@ -367,9 +367,9 @@ public sealed class ItemVatPhamDauGiaCS : Behaviour, IPointerClickHandler
     public bool Bentuido;
     public event Action<int, int, string, ItemVatPhamDauGiaCS>? Danhan_vao_item_trongdanhsach, Danhan_vao_item_trongtuido;
 
-    public static ItemVatPhamDauGiaCS Create(Transform parent, int index)
+    public static ItemVatPhamDauGiaCS Create(Transform parent, int index, bool own)
     {
-        var bg = SocialUi.Row("Listing" + index.ToString(CultureInfo.InvariantCulture), parent, index, 84, 420);
+        var bg = SocialUi.Row((own ? "OwnListing" : "Listing") + index.ToString(CultureInfo.InvariantCulture), parent, index, 84, 420);
         var r = bg.gameObject.AddComponent<ItemVatPhamDauGiaCS>();
         r.KhungGoc = UiFactory.Image("KhungGoc", bg.transform, UiStyle.White, new Color(1, 1, 1, 50f / 255f));
         r.KhungGoc.raycastTarget = false;

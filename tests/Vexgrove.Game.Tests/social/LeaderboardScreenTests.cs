@@ -8,6 +8,7 @@ using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Scenes;
 using Vexgrove.Game.Social;
+using Vexgrove.Game.Tests.Common;
 using Vexgrove.Game.Tests.Shop;
 
 namespace Vexgrove.Game.Tests.Social;
@@ -114,17 +115,7 @@ public sealed class LeaderboardScreenTests : IAsyncLifetime
     private static GameObject Named(string name) =>
         EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(b => b.name == name).gameObject;
 
-    private void Click(string name)
-    {
-        var rt = (RectTransform)Named(name).transform;
-        Assert.True(rt.gameObject.activeInHierarchy, name + " is not on screen");
-        var c = rt.rect.center;
-        var at = rt.TransformPoint(new Vector3(c.X, c.Y, 0));
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: true);
-        _host.Step();
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: false);
-        _host.Step();
-    }
+    private void Click(string name) => Pointer.Tap(_host, (RectTransform)Named(name).transform);
 
     private static string TextOf(GameObject o, string child) => o.transform.Find(child)!.gameObject.GetComponent<Text>()!.text;
 
