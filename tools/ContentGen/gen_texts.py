@@ -380,6 +380,26 @@ TEXTS = {
     "caption.giaban": ("Giá bán", "Price", "Harga"),
     "caption.dangban": ("Đang bán", "Your listings", "Lelangmu"),
     "caption.chuabanvatpham": ("Bạn chưa đăng bán vật phẩm nào.", "You have nothing listed.", "Kamu belum melelang apa pun."),
+    # the forge's screens
+    "caption.tiemren": ("Lò rèn", "Smithy", "Pandai besi"),
+    "caption.dotpha": ("Đột phá", "Breakthrough", "Terobosan"),
+    "caption.quydoi": ("Quy đổi", "Exchange", "Penukaran"),
+    "caption.hientai": ("Hiện tại", "Now", "Sekarang"),
+    "caption.capsau": ("Cấp sau", "Next level", "Level berikutnya"),
+    "caption.chiphi": ("Chi phí", "Cost", "Biaya"),
+    "caption.chonotiemren": ("Chọn một trang bị đang mặc để cường hóa.", "Pick a worn piece to enhance.", "Pilih perlengkapan yang dipakai untuk diperkuat."),
+    "caption.tichluy": ("Điểm tích lũy", "Pity points", "Poin akumulasi"),
+    "caption.nhanvat": ("Nhân vật", "Hero", "Pahlawan"),
+    "caption.cuonghoa": ("Cường hóa", "Enhance", "Penguatan"),
+    "caption.sao": ("Sao", "Stars", "Bintang"),
+    "caption.boiduong": ("Bồi dưỡng", "Elixirs", "Eliksir"),
+    "caption.tong": ("Tổng", "Total", "Total"),
+    "caption.capdotpha": ("Cấp đột phá", "Breakthrough level", "Level terobosan"),
+    "caption.nguonnguyenlieu": ("Đổi nguyên liệu", "Material exchange", "Tukar bahan"),
+    "caption.hanggioihan": ("Vật phẩm giới hạn", "Limited items", "Barang terbatas"),
+    "caption.doimatna": ("Đổi mặt nạ", "For masks", "Jadi topeng"),
+    "caption.bangmatna": ("1499 mặt nạ", "1499 masks", "1499 topeng"),
+    "caption.bangdongxu": ("1 đồng xu", "1 coin", "1 koin"),
 }
 
 # Rich-text and UI sprites that the texts and panels name.

@@ -108,7 +108,8 @@ public static class MenuGameScene
 
         // The bag: the side button opens it (as does B); InventoryController.Scene opens it from anywhere.
         SideButton(root, "Bag", 4, "icon_bag", "caption.tuido", OpenBag);
-        BagScreen.Build(root, hub, offline: false);
+        var bag = BagScreen.Build(root, hub, offline: false);
+        ForgeScreens.Build(root, hub, bag.GetComponent<Vexgrove.Game.Forge.AgenWeapon>()!);
         menu.RaisePanels();
         QuitDialog.Install();
         feed.SetAsLastSibling();
