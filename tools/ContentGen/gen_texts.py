@@ -400,6 +400,14 @@ TEXTS = {
     "caption.doimatna": ("Đổi mặt nạ", "For masks", "Jadi topeng"),
     "caption.bangmatna": ("1499 mặt nạ", "1499 masks", "1499 topeng"),
     "caption.bangdongxu": ("1 đồng xu", "1 coin", "1 koin"),
+    "caption.kenhthegioi": ("Kênh thế giới", "World chat", "Obrolan dunia"),
+    "caption.nhaptinnhan": ("Nhập tin nhắn…", "Type a message…", "Ketik pesan…"),
+    "caption.banghoi": ("Bang hội", "Guilds", "Guild"),
+    "caption.lammoi": ("Làm mới", "Refresh", "Muat ulang"),
+    "caption.taobang": ("Lập bang", "Found a guild", "Dirikan guild"),
+    "caption.taobanggia": ("Lập bang hội mới với giá 100.000 kim cương.", "Found a new guild for 100,000 diamonds.", "Dirikan guild baru seharga 100.000 berlian."),
+    "caption.tenbang": ("Tên bang (tối đa 15 ký tự)", "Guild name (up to 15 characters)", "Nama guild (maks. 15 karakter)"),
+    "caption.chuacobang": ("Bạn chưa vào bang nào.", "You are in no guild.", "Kamu belum masuk guild."),
 }
 
 # Rich-text and UI sprites that the texts and panels name.

@@ -1,5 +1,5 @@
-// The social screens over the menu: leaderboards, arena masters (and, as they come, chat, guilds and
-// the auction house), entered from a column of round buttons on the hub's left edge.
+// The social screens over the menu: leaderboards with the arena masters, guilds and the auction house
+// from the hub's left column, the world chat from its strip above the online modes, and the news banner.
 using System.Numerics;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Rendering;
@@ -11,7 +11,7 @@ namespace Vexgrove.Game.Scenes;
 
 public static class SocialScreens
 {
-    public sealed record Screens(XepHangManager Boards, RankCaoThuManagerCS Masters, ManagerSwapInfoMuaBanDauGiaCS Auction);
+    public sealed record Screens(XepHangManager Boards, RankCaoThuManagerCS Masters, ManagerSwapInfoMuaBanDauGiaCS Auction, ManagerBangHoiCS Guilds, FULLCHATMANAGERCS Chat);
 
     public static Screens Build(Transform root, UIData hub)
     {
@@ -23,6 +23,9 @@ public static class SocialScreens
         var auction = ManagerSwapInfoMuaBanDauGiaCS.Build(root, hub, root.GetComponentInChildren<Vexgrove.Game.Quests.HomThuManagerCS>(includeInactive: true));
         var entry = MenuGameScene.LeftButton(root, "MenuAuction", 3, "icon_auction", "caption.daugia", auction.OPenPannel);
         entry.gameObject.AddComponent<BatTatDauGiaCS>();
-        return new Screens(boards, masters, auction);
+        var guilds = ManagerBangHoiCS.Build(root, hub);
+        MenuGameScene.LeftButton(root, "MenuGuild", 2, "icon_guild", "caption.banghoi", guilds.Open);
+        var chat = FULLCHATMANAGERCS.Build(root);
+        return new Screens(boards, masters, auction, guilds, chat);
     }
 }

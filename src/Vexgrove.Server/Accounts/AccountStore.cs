@@ -22,6 +22,9 @@ public sealed class AccountStore(Database db, TimeProvider clock)
 {
     public const int MaxDeviceLength = 256;
 
+    /// <summary>The database the accounts live in (the chat service records its lines there too).</summary>
+    internal Database Database => db;
+
     private const string Columns = "server, device, player_id, created_at, token_hash, claimed, awaiting";
 
     /// <summary>What a confirmation does, by awaiting endpoint name; run inside the confirming write.</summary>

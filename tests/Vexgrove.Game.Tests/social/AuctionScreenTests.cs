@@ -77,6 +77,9 @@ public sealed class AuctionScreenTests : IAsyncLifetime
     private List<JsonElement> Lines(string ev) =>
         _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
 
+    /// <summary>Bag uploads the server has answered.</summary>
+    private int Uploads() => Lines("request").Count(l => l.GetProperty("endpoint").GetString() == BagUpload.Endpoint && l.GetProperty("outcome").GetString() == "ok");
+
     private string LastNotice() => Lines("notice").Last().GetProperty("text").GetString()!;
 
     private void Until(Func<bool> done, string what) => _host.StepUntil(done, 600, what);
@@ -109,7 +112,7 @@ public sealed class AuctionScreenTests : IAsyncLifetime
         bag.AddItem(sword, 1, 0, 1, 0);   // locked: not for sale
         bag.AddItem(catalogue.Find(9988)!, 100, 0, 0, 0);
         BagUpload.SaoLuu(Hub, DongCuThe.Before(bag));
-        Until(() => FormPost.PendingCount == 0, "the bag upload");
+        Until(() => Uploads() == 1, "the bag upload");
         _host.StepSeconds(0.3f);
 
         // Online time 99,999: only the notice.
@@ -137,13 +140,13 @@ public sealed class AuctionScreenTests : IAsyncLifetime
         Tap("SellPanelButton");
         Until(() => Lines("auction").Any(l => l.TryGetProperty("sell", out _)), "the first listing");
         Assert.Equal("BanThanhCong", Lines("auction").Last(l => l.TryGetProperty("sell", out _)).GetProperty("result").GetString());
-        Until(() => FormPost.PendingCount == 0, "the upload after the sale");
+        Until(() => Uploads() == 2, "the upload after the sale");
         Assert.Equal(1, seller.SellableCount(1016));
         _host.StepSeconds(1.6f);
         Tap("SellTile0");
         seller.GiaBan.text = "60";
         Tap("SellPanelButton");
-        Until(() => Lines("auction").Count(l => l.TryGetProperty("sell", out _)) == 2 && FormPost.PendingCount == 0, "the second listing");
+        Until(() => Lines("auction").Count(l => l.TryGetProperty("sell", out _)) == 2 && Uploads() == 3, "the second listing");
         Until(() => window._ManagerDauGiaCS.DanhSachItemHienCoBenTuiDo.Count == 2, "two own listings");
         Assert.Equal(0, seller.listOfUIItems.Count);
         await AssertBagsAgree();
@@ -175,9 +178,9 @@ public sealed class AuctionScreenTests : IAsyncLifetime
         _host.StepSeconds(1.6f);
         Tap("Listing0");
         Tap("BuyPanelButton");
-        Until(() => Lines("auction").Any(l => l.TryGetProperty("buy", out _)) && FormPost.PendingCount == 0, "the purchase");
+        Until(() => Lines("auction").Any(l => l.TryGetProperty("buy", out _)), "the purchase");
         Assert.Equal("MuaThanhCong", Lines("auction").Last(l => l.TryGetProperty("buy", out _)).GetProperty("result").GetString());
-        Until(() => FormPost.PendingCount == 0, "the upload after the purchase");
+        Until(() => Uploads() == 4, "the upload after the purchase");
         Assert.Equal(55, bag.CountUnstarred(9988));
         Assert.Equal("<sprite name=\"XuDauGia\"> 55", window._ManagerDauGiaCS.SoDongXuConLai.text);
         await AssertBagsAgree();
