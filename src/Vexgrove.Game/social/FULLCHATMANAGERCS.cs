@@ -260,6 +260,7 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
         m.LastLine.raycastTarget = false;
         m.LastLine.horizontalOverflow = HorizontalWrapMode.Overflow;
         m.LastLine.rectTransform.Stretch(60, 0, 12, 0);
+        OnLanguageChange.Watch(m.LastLine.gameObject, () => { if (m._lines == 0) m.LastLine.text = new Vexgrove.Engine.Localization.LocalizedString("caption.kenhthegioi").GetLocalizedString(); });
         strip.gameObject.AddComponent<RectMask2D>();
         window.SetActive(false);
         return m;
