@@ -271,6 +271,8 @@ TEXTS = {
     "caption.thuthanh": ("Thủ Thành", "Defence", "Pertahanan"),
     "caption.congvien": ("Đảo Thú", "Beast Isle", "Pulau Satwa"),
     "caption.anlai": ("Nhấn vào lần nữa để ẩn", "Tap again to hide", "Ketuk lagi untuk menyembunyikan"),
+    "caption.chonkynang": ("Chọn kỹ năng", "Choose a skill", "Pilih keterampilan"),
+    "caption.vongquaykynang": ("Vòng quay kỹ năng", "Skill wheel", "Roda keterampilan"),
     # hero screens and menu extras
     "caption.anhhung": ("Anh hùng", "Heroes", "Pahlawan"),
     "caption.huongdan": ("Mạnh lên", "Get stronger", "Jadi kuat"),

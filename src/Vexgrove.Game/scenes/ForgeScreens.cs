@@ -23,17 +23,8 @@ public static class ForgeScreens
     public static Screens Build(Transform root, UIData hub, AgenWeapon agen)
     {
         var smithy = BuildSmithy(root, hub, agen);
-        LeftButton(root, "Smithy", 0, "icon_forge", "caption.tiemren", smithy.Show);
+        MenuGameScene.LeftButton(root, "Smithy", 1, "icon_forge", "caption.tiemren", smithy.Show);
         return new Screens(smithy);
-    }
-
-    /// <summary>A round button of the hub's left column at <paramref name="row"/> (0 at the top), mirroring the right one.</summary>
-    public static Button LeftButton(Transform root, string name, int row, string icon, string caption, Action onClick)
-    {
-        var b = MenuGameScene.SideButton(root, name, row, icon, caption, onClick);
-        var rt = (RectTransform)b.transform;
-        rt.Place(new Vector2(0, 1), UiKit.Centre, new Vector2(66, MenuGameScene.SideTop - row * MenuGameScene.SideStep), new Vector2(92, 92));
-        return b;
     }
 
     private static Text Plain(string name, Transform parent, string text, float size, Color color, Vector2 at, Vector2 box, TextAnchor align = TextAnchor.MiddleCenter)
