@@ -70,7 +70,7 @@ public sealed class AuctionScreenTests : IAsyncLifetime
     private static RectTransform Find(string name) =>
         (RectTransform)EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(b => b.name == name && b.gameObject.activeInHierarchy).transform;
 
-    private void Tap(string name) => Pointer.Tap(_host, Find(name));
+    private void Tap(string name) => Pointer.TapWhenPressable(_host, Find(name));
 
     private static UIData Hub => EngineObject.FindObjectOfType<UIData>()!;
 

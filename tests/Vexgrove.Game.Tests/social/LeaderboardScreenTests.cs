@@ -115,7 +115,7 @@ public sealed class LeaderboardScreenTests : IAsyncLifetime
     private static GameObject Named(string name) =>
         EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(b => b.name == name).gameObject;
 
-    private void Click(string name) => Pointer.Tap(_host, (RectTransform)Named(name).transform);
+    private void Click(string name) => Pointer.TapWhenPressable(_host, (RectTransform)Named(name).transform);
 
     private static string TextOf(GameObject o, string child) => o.transform.Find(child)!.gameObject.GetComponent<Text>()!.text;
 
