@@ -74,11 +74,13 @@ public abstract class BossOrb : Behaviour
                 yield return wait;
             }
         }
-        float due = 0f;
+        // one at once, then one for every 1/60 s of game time since, however the frames fall
+        float born = Time.time;
+        int dropped = 0;
         while (true)
         {
+            for (float age = Time.time - born; dropped * Tick <= age + 1e-4f; dropped++) Drop();
             yield return null;
-            for (due += Time.deltaTime; due >= Tick; due -= Tick) Drop();
         }
     }
 

@@ -25,7 +25,14 @@ public class BossThink : Behaviour
     /// <summary>The boss's kind (its template's component name); picks the profile.</summary>
     public string Kind = "TieuQuy";
 
-    public BossProfile Profile { get; set; } = BossProfile.TieuQuy;
+    private BossProfile? _profile;
+
+    /// <summary>The loop's numbers: the class's own, else its kind's; a test or a mode may set others before it starts.</summary>
+    public BossProfile Profile
+    {
+        get => _profile ??= OwnProfile ?? BossProfile.For(Kind);
+        set => _profile = value;
+    }
 
     /// <summary>The map number read at the first think step.</summary>
     protected int L;
@@ -41,7 +48,6 @@ public class BossThink : Behaviour
         rb ??= GetComponent<Rigidbody2D>();
         anim ??= GetComponent<Animator>();
         huonhdi ??= GetComponentInChildren<SpriteRenderer>();
-        Profile = OwnProfile ?? BossProfile.For(Kind);
         StartCoroutine(FindPlayer());
     }
 
