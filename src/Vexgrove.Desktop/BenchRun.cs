@@ -5,6 +5,8 @@
 // {"ev":"bench_run",...} to the report.
 // With --bench-effects K the same frames are then timed again while the hero's caster keeps K skill
 // objects alive among the crowd, and both rates are printed.
+// With --bench-attack the frames are first timed with the basic attack, the kill rewards and the
+// hero's pickup circles off, then on, so the two figures come from one run.
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -18,7 +20,7 @@ namespace Vexgrove.Desktop;
 
 internal static class BenchRun
 {
-    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null)
+    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null, bool attack = false)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -37,6 +39,22 @@ internal static class BenchRun
             var director = GameObject.FindWithTag("Taoquai")?.GetComponent<TaoQuai>();
             for (int i = GameObject.FindGameObjectsWithTag("Zombie").Length; director != null && i < monsters; i++) director.TaoLinh(0);
             for (int i = 0; i < 120; i++) Frame();
+            if (attack)
+            {
+                AttackLive(false);
+                for (int i = 0; i < 60; i++) Frame();
+                var off = Stopwatch.StartNew();
+                for (int i = 0; i < frames; i++) Frame();
+                double offFps = frames / off.Elapsed.TotalSeconds;
+                AttackLive(true);
+                for (int i = 0; i < 60; i++) Frame();
+                var on = Stopwatch.StartNew();
+                for (int i = 0; i < frames; i++) Frame();
+                double onFps = frames / on.Elapsed.TotalSeconds;
+                string G(double v) => v.ToString("F0", CultureInfo.InvariantCulture);
+                Console.WriteLine($"bench-run attack: without {G(offFps)} fps, with attack, gems and fly-ins {G(onFps)} fps ({(onFps / offFps).ToString("F2", CultureInfo.InvariantCulture)} of it)");
+                Report.Write("bench_attack", ("off_fps", Math.Round(offFps)), ("on_fps", Math.Round(onFps)));
+            }
             var without = Measure(frames, null);
             Print("bench-run", without);
             if (effects > 0)
@@ -57,6 +75,17 @@ internal static class BenchRun
             DesktopPlatform.Shutdown();
             Raylib.CloseWindow();
         }
+    }
+
+    // The basic attack, the kill rewards and the hero's attack and pickup circles, on or off.
+    private static void AttackLive(bool on)
+    {
+        foreach (var b in EngineObject.FindObjectsOfType<Vexgrove.Game.Run.BuffSpeedCS>()) b.enabled = on;
+        foreach (var b in EngineObject.FindObjectsOfType<TaoExp>()) b.enabled = on;
+        var hero = GameObject.FindWithTag("Player");
+        if (hero is null) return;
+        foreach (var name in new[] { "DirectionAttack", "DirectionNemDao", "PickupEXP", "PickUP" })
+            hero.transform.Find(name)?.gameObject.SetActive(on);
     }
 
     private static long _updateTicks, _drawTicks;

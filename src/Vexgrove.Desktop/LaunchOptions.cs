@@ -17,6 +17,7 @@ public sealed class LaunchOptions
     public int? Map { get; set; }
     public int? Boss { get; set; }
     public int? Hero { get; set; }
+    public float? AutoKill { get; set; }
     public int? BenchEffects { get; set; }
     public int? ChooseServer { get; set; }
     public string[]? Press { get; set; }
@@ -24,6 +25,7 @@ public sealed class LaunchOptions
     public bool Invulnerable { get; set; }
     public int? BenchDraw { get; set; }
     public int? BenchRun { get; set; }
+    public bool BenchAttack { get; set; }
     public int? IdleFps { get; set; }
     public bool Help { get; set; }
 
@@ -44,10 +46,12 @@ public sealed class LaunchOptions
         ("--choose-server N", "the loading scene chooses server N and presses enter"),
         ("--press NAME[,NAME..]", "press the buttons of those object names in turn, each once it is on screen"),
         ("--autoplay", "automatic fight and simple steering"),
+        ("--autokill S", "in a run, every boss dies S seconds after it spawns"),
         ("--invulnerable", "the hero takes no damage"),
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
         ("--bench-run N", "a run with its HUD, the map's waves and N plain monsters added: print frames/s and peak memory"),
         ("--bench-effects K", "with --bench-run: time again with K live skill objects and print both rates"),
+        ("--bench-attack", "with --bench-run: time the frames without and then with the basic attack, kill rewards and pickup circles"),
         ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 6; 0: never slow down)"),
     };
 
@@ -107,10 +111,17 @@ public sealed class LaunchOptions
                     o.Press = [.. o.Press ?? [], .. names];
                     break;
                 case "--autoplay": o.Autoplay = true; break;
+                case "--autokill":
+                    var s = Value();
+                    if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var sec) || !(sec >= 0f) || float.IsInfinity(sec))
+                        throw new OptionException($"--autokill: '{s}' is not a number of seconds of at least 0");
+                    o.AutoKill = sec;
+                    break;
                 case "--invulnerable": o.Invulnerable = true; break;
                 case "--bench-draw": o.BenchDraw = Int(1); break;
                 case "--bench-run": o.BenchRun = Int(1); break;
                 case "--bench-effects": o.BenchEffects = Int(1); break;
+                case "--bench-attack": o.BenchAttack = true; break;
                 case "--idle-fps": o.IdleFps = Int(0); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");
             }

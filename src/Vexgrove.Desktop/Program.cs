@@ -56,6 +56,7 @@ public static class Program
         DevOptions.ChooseServer = o.ChooseServer;
         DevOptions.Map = o.Map;
         DevOptions.Boss = o.Boss;
+        DevOptions.AutoKill = o.AutoKill;
         DevOptions.Hero = o.Hero;
         DevOptions.DataDir = o.DataDir;
         if (o.IdleFps is { } idle) Vexgrove.Engine.Device.Application.idleFrameRate = idle;
@@ -72,7 +73,7 @@ public static class Program
         {
             using var benchServices = GameServices.Start(o);
             benchServices.Ready();
-            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.BenchEffects ?? 0, o.Screenshot); }
+            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.BenchEffects ?? 0, o.Screenshot, o.BenchAttack); }
             finally { Report.Close(); }
         }
         if (o.Map is { } map && !DevOptions.MapExists(GameContent.Shared, map))

@@ -82,7 +82,7 @@ def sprites(items, heroes, skills, offline, cards, monsters, maps):
 
 
 def write_waves():
-    """content/waves.json: one map per entry, one spawn row per line."""
+    """content/waves.json: one story map per entry, one spawn row per line; the challenge groups; the solo chain."""
     lines = ['{"maps":[']
     maps = sorted(W.WAVES)
     for i, n in enumerate(maps):
@@ -102,7 +102,15 @@ def write_waves():
             row["spawns"] = spawns
             lines.append("    " + compact(row) + ("," if j < len(m["rows"]) - 1 else ""))
         lines.append("  ]}" + ("," if i < len(maps) - 1 else ""))
-    lines.append("]}")
+    lines.append("],")
+    lines.append('"challenges":[')
+    ch = sorted(W.CHALLENGES)
+    for i, n in enumerate(ch):
+        lines.append("  " + compact({"map": n, "groups": [list(g) for g in W.CHALLENGES[n]]}) + ("," if i < len(ch) - 1 else ""))
+    lines.append("],")
+    stages = [{"flag": f, "boss": b, **({"record": r} if r is not None else {})} for f, b, r in W.SOLO_CHAIN["stages"]]
+    lines.append('"solo":' + compact({"map": W.SOLO_CHAIN["map"], "stages": stages}))
+    lines.append("}")
     with open(os.path.join(ROOT, "waves.json"), "w", encoding="utf-8", newline="\n") as f:
         f.write("\n".join(lines) + "\n")
 

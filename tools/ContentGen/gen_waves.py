@@ -1,4 +1,4 @@
-# The wave scripts of the 55 story maps, one entry per map (written to content/waves.json by gen.py).
+# The wave scripts of the 55 story maps, the challenge maps and the solo-boss chain (written to content/waves.json by gen.py).
 #
 # A row is (from s, until s, every s, alive cap, spawns). Rows with the same from/until form a band; a
 # band's first row with a cap tests the number of live plain monsters once per tick, and every later
@@ -643,3 +643,31 @@ WAVES = {
 }
 
 WIN_LOG = {0: "Qua Man"}
+
+# The challenge maps 300..311: three groups of BOSSArray indices, spawned in order one second apart
+# (3 s after the start, then 15 s after each group), then watched once a second for 81 s.
+CHALLENGES = {
+    300: [(0, 0, 1, 1), (0, 1, 0, 0, 1), (0, 1, 1, 0, 1, 1)],
+    301: [(0, 1, 1, 1), (0, 1, 0, 1, 1), (1, 1, 1, 0, 0, 1)],
+    302: [(0, 1, 2, 1), (0, 1, 2, 1, 1), (1, 1, 1, 2, 2, 1)],
+    303: [(2, 1, 2, 1), (2, 1, 1, 1, 2), (1, 1, 4, 1, 4, 4)],
+    304: [(3, 3, 3), (4, 4, 4, 4), (5, 5, 5, 5)],
+    305: [(3, 3, 7), (7, 3, 7, 7), (5, 5, 5, 5, 5, 3, 3)],
+    306: [(3, 5, 4), (3, 3, 3, 3), (5, 5, 9, 9, 5, 3, 3)],
+    307: [(5, 5, 4), (5, 5, 5, 5), (12, 7, 8, 9, 12, 3, 3)],
+    308: [(4, 4, 4, 4), (7, 8, 7, 7, 8, 7), (9, 9, 3, 5, 8, 3, 3, 3)],
+    309: [(6, 6, 9, 9), (11, 12, 13, 4), (11, 8, 8, 7, 5, 3, 3, 3, 3)],
+    310: [(6, 8, 9, 9), (11, 12, 13, 4, 3), (11, 8, 8, 8, 12, 3, 3, 3)],
+    311: [(8, 8, 8, 9), (11, 12, 13, 9, 9), (11, 8, 8, 8, 4, 4, 4, 12, 4, 3)],
+}
+
+# The solo-boss chain (map 400): (flag, BOSSArray index, stage record or None), in order; the last
+# stage is the wolf, whose howl calls up more wolves into the same list.
+SOLO_CHAIN = {"map": 400, "stages": [
+    ("bosslime", 14, None),
+    ("bosstegiac", 15, 1),
+    ("bossphep", 10, 2),
+    ("bossaicap", 16, 3),
+    ("bossbacontegiac", 17, 4),
+    ("wolf", 18, 5),
+]}

@@ -253,6 +253,34 @@ internal static partial class ContentValidator
                 }
         }
         if (m.DaoCu.Count < 2) p.Add(GameContent.MonstersFileName, "DaoCu", "the director drops props 0 and 1");
+        ValidateBossScripts(c, p);
+    }
+
+    // Every challenge map has its three groups of bosses and the solo chain ends with the wolf; every
+    // index is a boss template, and the wolf's call-up (entry 19) is a wolf as well.
+    private static void ValidateBossScripts(GameContent c, ContentProblems p)
+    {
+        const string f = GameContent.WavesFileName;
+        var bosses = c.Monsters.BOSSArray;
+        bool IsBoss(int i) => i >= 0 && i < bosses.Count;
+        foreach (var map in c.ChallengeMaps.ListInfoMap.Select(x => x.LevelMap))
+        {
+            if (!c.Challenges.TryGetValue(map, out var script)) { p.Add(f, $"challenge {map}", "no boss groups"); continue; }
+            if (script.Groups.Count != 3) p.Add(f, $"challenge {map}", $"{script.Groups.Count} groups, a challenge has 3");
+            foreach (var i in script.Groups.SelectMany(g => g))
+                if (!IsBoss(i)) p.Add(f, $"challenge {map}", $"boss {i} is not in BOSSArray");
+        }
+        if (c.SoloChain is not { } chain)
+        {
+            if (c.EventMaps.ListInfoMap.Count > 0) p.Add(f, "solo", "no solo-boss chain");
+            return;
+        }
+        if (chain.Stages.Count < 2) { p.Add(f, "solo", "the chain needs at least two stages"); return; }
+        foreach (var s in chain.Stages)
+            if (!IsBoss(s.Boss)) p.Add(f, $"solo {s.Flag}", $"boss {s.Boss} is not in BOSSArray");
+        var wolf = chain.Stages[^1].Boss;
+        foreach (var i in new[] { wolf, wolf + 1 })
+            if (IsBoss(i) && bosses[i].Kind != "BoNaoSoi_CS") p.Add(f, "solo", $"BOSSArray {i} is a {bosses[i].Kind}, the chain's last stage and its call-up are wolves (BoNaoSoi_CS)");
     }
 
     private static void ValidateMaps(GameContent c, ContentProblems p)

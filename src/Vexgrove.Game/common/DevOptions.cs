@@ -10,6 +10,8 @@ public static class DevOptions
     public static int? Map { get; set; }
     /// <summary>--boss N: the run places only BOSSArray[N], as the map boss is placed, and plays no waves.</summary>
     public static int? Boss { get; set; }
+    /// <summary>--autokill S: every boss of a run dies S s after it spawns.</summary>
+    public static float? AutoKill { get; set; }
     /// <summary>The run uses this hero in place of the deployed one.</summary>
     public static int? Hero { get; set; }
     public static string DataDir { get; set; } = Path.Combine(Path.GetTempPath(), "vexgrove");

@@ -88,7 +88,10 @@ public sealed class GameContent
 
         c.Monsters = ContentLoader.Load(MonstersFileName, ContentJsonContext.Default.MonsterCatalogue);
 
-        foreach (var m in ContentLoader.Load(WavesFileName, ContentJsonContext.Default.WaveFile).maps)
+        var waves = ContentLoader.Load(WavesFileName, ContentJsonContext.Default.WaveFile);
+        foreach (var ch in waves.challenges) c.Challenges[ch.map] = Director.ChallengeScript.From(ch);
+        if (waves.solo is { } solo) c.SoloChain = Director.SoloChain.From(solo);
+        foreach (var m in waves.maps)
         {
             try
             {
@@ -118,6 +121,12 @@ public sealed class GameContent
 
     /// <summary>The wave scripts of the story maps, by map number.</summary>
     public Dictionary<int, Director.WaveScript> Waves { get; } = [];
+
+    /// <summary>The boss groups of the challenge maps, by map number (300..311).</summary>
+    public Dictionary<int, Director.ChallengeScript> Challenges { get; } = [];
+
+    /// <summary>The solo-boss chain (map 400).</summary>
+    public Director.SoloChain? SoloChain { get; private set; }
 
     /// <summary>The hero catalogue: entry i is hero i.</summary>
     public HeroesListCodeSO Heroes { get; } = new();

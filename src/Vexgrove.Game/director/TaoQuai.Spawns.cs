@@ -5,6 +5,7 @@
 using System.Collections;
 using System.Numerics;
 using Vexgrove.Engine.Core;
+using Vexgrove.Game.Common;
 using Vexgrove.Game.Monsters;
 using Vexgrove.Game.Run;
 
@@ -234,6 +235,7 @@ public sealed partial class TaoQuai
             return null;
         }
         var boss = Instantiate(template, SpawnPoint(), 0f, transform);
+        if (DevOptions.AutoKill is { } seconds) boss.AddComponent<AutoKill>().Seconds = seconds;
         if (Bar() is { } bar)
         {
             boss.GetComponent<IDameable_Zombie>()?.SetHealthBOSSz(bar);

@@ -72,6 +72,7 @@ public sealed partial class TaoQuai : Behaviour, IWaveSpawner
     protected override void Start()
     {
         if (LevelUpload.IsPending) UploadRetry.Watch(LevelUpload);
+        Modes.ThachDauCS.WatchPending();
         KhoiDauTran();
         StartCoroutine(FinPlayer());
     }
@@ -150,8 +151,13 @@ public sealed partial class TaoQuai : Behaviour, IWaveSpawner
         if (routine is not null) StartCoroutine(routine);
     }
 
-    /// <summary>The routine of story map <paramref name="map"/>'s wave script, not yet started; null for a map without one.</summary>
-    public IEnumerator? TaoQuaiLVn(int map) => GameContent.Shared.Waves.GetValueOrDefault(map) is { } script ? StoryScript(script) : null;
+    /// <summary>The routine of map <paramref name="map"/>'s script (story, challenge or the solo chain), not yet started; null for a map without one.</summary>
+    public IEnumerator? TaoQuaiLVn(int map)
+    {
+        if (GameContent.Shared.Waves.GetValueOrDefault(map) is { } script) return StoryScript(script);
+        if (GameContent.Shared.SoloChain is { } chain && chain.Map == map) return TaoQuaiLV400();
+        return TaoQuaiLV300(map);
+    }
 
     /// <summary>The bar's maximum and value; hidden once the clock reaches the end time.</summary>
     public void SetSliderTime(int time, float timenow)
@@ -300,10 +306,11 @@ public sealed partial class TaoQuai : Behaviour, IWaveSpawner
         return t.GetChild(6).gameObject.GetComponents<Behaviour>().FirstOrDefault(b => b.GetType().Name == "PickupSystem");
     }
 
-    /// <summary>Books the progress of a won story map and posts it (challenge progress is its mode's).</summary>
+    /// <summary>Books a win: a story map's progress, a challenge map's won flag; each is posted.</summary>
     private void BookWin()
     {
         int n = Level_Load;
+        if (n is >= 300 and < 400) Modes.ThachDauCS.GuiChienThang(n % 300);
         if (n >= 300) return;
         InfoThisLevel = PlayerPrefs.GetInt(ServerKeys.Key("Level_Map{0}"), 1);
         if (InfoThisLevel >= n + 2) return;

@@ -23,9 +23,11 @@ public sealed class ChagesText : Behaviour
 
     protected override void OnDisable() => localstringz.StringChanged -= Write;
 
+    // Before any map is shown there is nothing to name: the label stays empty (a bare "· Chapter 0"
+    // would otherwise stand over the picker's hint).
     private void Write(string value)
     {
-        if (text != null) text.text = value;
+        if (text != null && (InfoMapCS != null || ten.Length > 0)) text.text = value;
     }
 
     public void Setdata(InfoMapCS InfoMapCSz)

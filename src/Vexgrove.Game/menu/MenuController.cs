@@ -19,7 +19,7 @@ using Vexgrove.Game.Run;
 
 namespace Vexgrove.Game.Menu;
 
-public sealed class MenuController : Behaviour
+public sealed partial class MenuController : Behaviour
 {
     public const string RunScene = "SampleScene";
     public const float FirstRunDelay = 5f;
@@ -73,6 +73,7 @@ public sealed class MenuController : Behaviour
         else StartCoroutine(SetLocale(PlayerPrefs.GetInt(ServerKeys.Key(RequestHeader.LanguageKey), RequestHeader.DefaultLanguage)));
         StartCoroutine(Vonglapcapnhat());
         StartCoroutine(Music());
+        StartHeroes();
     }
 
     protected override void OnDestroy()

@@ -101,8 +101,8 @@ public sealed partial class LoadingGame
             field = f;
             if (!StoreInt(r, f, key)) return TuningResult.Unreadable;
         }
-        field = 12;
-        if (!ThachDauCS.HoanThaoTacThachDau(r.Text(12))) return TuningResult.Unreadable;
+        // The challenge flags: a short or odd text restores what it can and the chain goes on.
+        ThachDauCS.HoanThaoTacThachDau(r.Has(12) ? r.Text(12) : "");
 
         foreach (var (f, key) in new[] { (15, "TextSSFree{0}"), (16, "TextSSVip{0}"), (17, "TextSSPremium{0}") })
         {

@@ -52,6 +52,12 @@ public static class LuuTru_NhiemVuTruyenThuyetCS
     /// <summary>Raises a count counter by <paramref name="giatri"/> (`Up_TruyenThuyet_{X}`).</summary>
     public static void Up(string counter, int giatri) => SetInt(counter, GetInt(counter) + giatri);
 
+    /// <summary>The solo-boss chain's stage reached, "LuuTru_TruyenThuyet_ThuTuSoloBoss{0}": stored only when higher than the stored one.</summary>
+    public static void Set_TruyenThuyet_ThuTuSoloBoss(int giatri)
+    {
+        if (giatri > GetInt("ThuTuSoloBoss")) SetInt("ThuTuSoloBoss", giatri);
+    }
+
     public static void Up_TruyenThuyet_SoLanMoRuongVuKhi(int giatri) => Up("SoLanMoRuongVuKhi", giatri);
 
     public static void Up_TruyenThuyet_SoLanMoRuongNhanVat(int giatri) => Up("SoLanMoRuongNhanVat", giatri);
@@ -90,7 +96,9 @@ public static class LuuTru_NhiemVuTruyenThuyetCS
     public static bool SetthongtinNhiemVuTruyenThuyetCS(string text)
     {
         var values = DashedNumbers.ReadPrefix(text, CountCounters.Count);
-        for (var i = 0; i < values.Count; i++) SetInt(CountCounters[i], values[i]);
+        for (var i = 0; i < values.Count; i++)
+            if (CountCounters[i] == "ThuTuSoloBoss") Set_TruyenThuyet_ThuTuSoloBoss(values[i]);
+            else SetInt(CountCounters[i], values[i]);
         return values.Count == CountCounters.Count;
     }
 

@@ -1,7 +1,11 @@
 // The hero's experience: gains raise the player level (kept in the stat block, carried from run to
 // run) and the run's map level, 45 times faster and from 0 in every run. A level-up regrows the base
 // block's six level-grown stats, rebuilds the effective block and refills health and mana.
+using System.Collections;
+using System.Numerics;
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Rendering;
+using Vexgrove.Game.Skills;
 using Vexgrove.Engine.Localization;
 using Vexgrove.Engine.Physics;
 using Vexgrove.Engine.UI;
@@ -22,6 +26,13 @@ public sealed partial class Dameable_Character
     public Text? expbartext_phantram;
     public Text? Level_Text_MAP;
     public Slider? Exp_bar_MAP;
+
+    /// <summary>The knife pickup thrown at each new map level (none: no pickup is thrown).</summary>
+    public GameObject? _SkillRotCSMoi;
+    /// <summary>Where knife pickups start, as a fraction of the screen (top centre).</summary>
+    public Vector2 _Diemdau = new(0.5f, 1f);
+    /// <summary>Runs when the hero takes a knife pickup (the survival knives start on the first).</summary>
+    public static Action? KichHoatDaoXoay;
 
     public float Level_hientai;
     public int Tamp_level;
@@ -78,6 +89,8 @@ public sealed partial class Dameable_Character
             if (m > Tamp_level)
             {
                 Tamp_level = (int)m;
+                Report.Write("map_level", ("level", Tamp_level));
+                NemDao();
                 MapLevelReached?.Invoke(this, Tamp_level);
             }
         }
@@ -121,6 +134,38 @@ public sealed partial class Dameable_Character
             x -= cost;
         }
         return phamtrancuoicung;
+    }
+
+    /// <summary>Throws a knife pickup from the screen's edge to a random point near the hero.</summary>
+    public SkillRotMoiCS? NemDao()
+    {
+        if (_SkillRotCSMoi == null) return null;
+        var pickup = Instantiate(_SkillRotCSMoi, new Vector3(1f, 1f, 1f), 0f).GetComponent<SkillRotMoiCS>();
+        if (pickup is null) return null;
+        pickup.AnVatPham.Add(() => KichHoatDaoXoay?.Invoke());
+        var u = GameRandom.insideUnitCircle;
+        var cam = Camera.main;
+        var start = cam is not null
+            ? cam.ScreenToWorldPoint(new Vector3(_Diemdau.X * Screen.width, _Diemdau.Y * Screen.height, 0f))
+            : transform.position;
+        var h = transform.position;
+        var end = new Vector3(h.X + 22f * u.X, h.Y + 11f * u.Y, 0f);
+        StartCoroutine(KnifeFlight(pickup, new Vector3(start.X, start.Y, 0f), end, 6f));
+        return pickup;
+    }
+
+    private static IEnumerator KnifeFlight(SkillRotMoiCS pickup, Vector3 from, Vector3 to, float T)
+    {
+        pickup.Tat();
+        float b = 0f, t = 0f;
+        while (t < 1f)
+        {
+            b += Time.deltaTime / T;
+            if (pickup != null) pickup.transform.position = VectorMath.Slerp(from, to, t);
+            yield return null;
+            t += Time.deltaTime / T + b;
+        }
+        if (pickup != null) pickup.Bat();
     }
 
     private static string LevelText(float level) => "Lvl " + NumberText.Format(level);

@@ -163,6 +163,7 @@ public static class HeroTemplate
         d.TaoKill = kill;
         d._TaoKillTheBai = hero.GetComponent<TaoKillTheBai>();
         d.AmThanhDie = death;
+        d._SkillRotCSMoi = SkillRotMoiCS.Template();
         hero.AddComponent<SetPoligonCameraCS>().Confiner = confiner;
         // After the children that others find by index (the pickup circle is child 6).
         var aura = new GameObject("HieuUng", hero.transform);
@@ -184,7 +185,7 @@ public static class HeroTemplate
     /// <summary>Reach of the swing zone (automatic swings start for monsters inside).</summary>
     public const float SwingReach = 1.6f;
     /// <summary>Reach of the aim zone (automatic shots aim at its nearest monster).</summary>
-    public const float AimReach = 11f;
+    public const float AimReach = 16f;
     /// <summary>Resting radius of the loot pickup trigger.</summary>
     public const float PickupRadius = 1.2f;
     /// <summary>Resting radius of the gem magnet circle.</summary>

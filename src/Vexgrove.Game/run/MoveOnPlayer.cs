@@ -7,7 +7,8 @@
 //
 // On a desktop the movement keys deflect the same joystick, so keys, mouse and fingers steer through
 // one path; with --autoplay and no one steering, a simple wander keeps the hero moving away from the
-// nearest monster.
+// nearest monster, fetches a knife pickup that has landed while no monster is close, and closes in
+// on the nearest monster when all are more than 10 units off.
 using System.Numerics;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Input;
@@ -209,17 +210,46 @@ public class MoveOnPlayer : Behaviour
         if (MovePlayer is null) return;
         var hero = MovePlayer.Player.position;
         var away = Vector2.Zero;
+        var nearest = Vector2.Zero;
+        float nearestL2 = float.MaxValue;
         foreach (var m in GameObject.FindGameObjectsWithTag("Zombie"))
         {
             var d = new Vector2(hero.X - m.transform.position.X, hero.Y - m.transform.position.Y);
             float l2 = d.LengthSquared();
             if (l2 < 36f && l2 > 1e-6f) away += d / l2;
+            if (l2 < nearestL2)
+            {
+                nearestL2 = l2;
+                nearest = d;
+            }
         }
         _wanderAngle += Time.deltaTime * 0.6f;
         var wander = new Vector2(MathF.Cos(_wanderAngle), MathF.Sin(_wanderAngle * 0.7f));
+        // With no monster close, a knife pickup that has landed draws the hero to it.
+        if (away.LengthSquared() < 1f / 9f && NearestKnife(new Vector2(hero.X, hero.Y)) is { } to) wander = to;
+        // With every monster far off (out of the attack's aim), it closes in on the nearest.
+        else if (nearestL2 > 100f && nearestL2 < float.MaxValue) wander = -Vector2.Normalize(nearest);
         var v = away != Vector2.Zero ? Vector2.Normalize(away) * 2f + wander : wander;
         direction = new Vector3(Vector2.Normalize(v) * MaxDeflection, 0f);
         if (!_autoHeld) MovePlayer.SetIdel(false);
         _autoHeld = true;
+    }
+
+    private static Vector2? NearestKnife(Vector2 hero)
+    {
+        Vector2? best = null;
+        float bestD = 30f * 30f;
+        foreach (var k in EngineObject.FindObjectsOfType<Skills.SkillRotMoiCS>())
+        {
+            if (k._CircleCollider2D is not { enabled: true }) continue;
+            var p = k.transform.position;
+            var d = new Vector2(p.X, p.Y) - hero;
+            if (d.LengthSquared() < bestD && d.LengthSquared() > 1e-6f)
+            {
+                bestD = d.LengthSquared();
+                best = Vector2.Normalize(d);
+            }
+        }
+        return best;
     }
 }

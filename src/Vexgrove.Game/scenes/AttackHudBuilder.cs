@@ -67,6 +67,9 @@ public static class AttackHudBuilder
         swap.AnhNutTanCong = icon;
         swap.AnhNutSwap = swapIcon;
         swap.KhungAnhNutSwap = swapFrame.gameObject;
+        // The gun hides the skill buttons; the blade shows them.
+        if (hud.Canvas.gameObject.GetComponentInChildren<Skills.Hud.SkillHud>(true) is { } skills)
+            swap.DanhSachNutSkill = [skills.Skill1.gameObject, skills.Skill2.gameObject, skills.Skill3.gameObject, skills.Skill4.gameObject];
         link.Swap = swap;
 
         // Automatic fight: a gold border while on.

@@ -97,6 +97,8 @@ public static class MenuGameScene
         playCaption.NoiDung = play.transform.Find("Text")!.GetComponent<Text>()!;
 
         MenuPanels.Build(root, hub, menu, energy, texts, feed);
+        HeroScreens.Build(root, hub, menu);
+        LeftButton(root, "HeroesButton", 0, "icon_hero", "caption.anhhung", menu.OpenInventoryHeroes);
 
         // The shop's entries and screens (under the bag, which opens over everything); their row sits under the top bar.
         ShopScreens.Build(root, hub);
@@ -211,6 +213,14 @@ public static class MenuGameScene
         view.Animator_Boss = boss;
         view.ListInfoMapCS = GameContent.Shared.StoryMaps;
         return frame.gameObject;
+    }
+
+    /// <summary>A round button of the hub's left column at row <paramref name="row"/> (0 at the top, under the map's plate).</summary>
+    public static Button LeftButton(Transform root, string name, int row, string icon, string caption, Action onClick)
+    {
+        var b = SideButton(root, name, row, icon, caption, onClick);
+        ((RectTransform)b.transform).Place(new Vector2(0, 1), UiKit.Centre, new Vector2(60, SideTop - (row + 1) * SideStep), new Vector2(92, 92));
+        return b;
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Menu;
 using Vexgrove.Server.Inventory;
+using Vexgrove.Server.Menu;
 using Vexgrove.Server.Profile;
 using Vexgrove.Server.Storage;
 
@@ -40,7 +41,7 @@ public sealed class ShopBook
     public int Tickets { get; set; }
     public PlayerRecord Record { get; private set; } = new();
     public InventorycodeSO Bag { get; } = new(Iventory_controllerokCS.BagSize);
-    public string[] Heroes { get; } = Enumerable.Repeat(List_HeroesokCS.EmptyEntry, HeroCount).ToArray();
+    public string[] Heroes { get; private set; } = HeroRoster.Fresh();
     private string[] _worn = Enumerable.Repeat(ItemString.Empty, Iventory_controllerokCS.WornCount).ToArray();
     private readonly List<(string Op, string Detail)> _ledger = [];
 
@@ -56,12 +57,7 @@ public sealed class ShopBook
         b.Diamonds = diamonds is null ? 0 : Convert.ToInt32(diamonds, CultureInfo.InvariantCulture);
         var bag = await s.Scalar("SELECT slots FROM inventory_bags WHERE server = @s AND device = @d", ("s", server), ("d", device));
         b.ReadBag(bag as string ?? StoredBag.Empty, catalogue);
-        var heroes = await s.Scalar("SELECT roster FROM shop_heroes WHERE server = @s AND device = @d", ("s", server), ("d", device));
-        if (heroes is string h)
-        {
-            var parts = h.Split(',');
-            for (var i = 0; i < HeroCount && i < parts.Length; i++) b.Heroes[i] = parts[i];
-        }
+        b.Heroes = await HeroRoster.Read(s, server, device);
         return b;
     }
 
@@ -97,13 +93,10 @@ public sealed class ShopBook
     public void WinHero(int index)
     {
         _heroesChanged = true;
-        var p = Heroes[index].Split('|');
-        var owned = p.Length == 2 && p[0] == "1";
-        var level = p.Length == 2 && int.TryParse(p[1], NumberStyles.None, CultureInfo.InvariantCulture, out var l) ? l : 0;
-        Heroes[index] = owned ? "1|" + (level + 1).ToString(CultureInfo.InvariantCulture) : "1|0";
+        Heroes[index] = HeroRoster.Grant(Heroes[index]);
     }
 
-    public bool HeroOwned(int index) => Heroes[index].StartsWith("1|", StringComparison.Ordinal);
+    public bool HeroOwned(int index) => HeroRoster.Owned(Heroes[index]);
 
     public void Note(string op, string detail) => _ledger.Add((op, detail));
 
@@ -129,12 +122,7 @@ public sealed class ShopBook
                 ON CONFLICT (server, device) DO UPDATE SET slots = excluded.slots, updated_at = excluded.updated_at
                 """, ("s", _server), ("d", _device), ("slots", slots), ("t", now));
         }
-        if (_heroesChanged)
-            await _s.Execute(
-                """
-                INSERT INTO shop_heroes (server, device, roster) VALUES (@s, @d, @r)
-                ON CONFLICT (server, device) DO UPDATE SET roster = excluded.roster
-                """, ("s", _server), ("d", _device), ("r", string.Join(',', Heroes)));
+        if (_heroesChanged) await HeroRoster.Write(_s, _server, _device, Heroes);
         foreach (var (op, detail) in _ledger)
             await _s.Execute("INSERT INTO shop_ledger (server, device, at, op, detail, gold, diamonds) VALUES (@s, @d, @t, @o, @x, @g, @m)",
                 ("s", _server), ("d", _device), ("t", now), ("o", op), ("x", detail), ("g", Gold), ("m", Diamonds));

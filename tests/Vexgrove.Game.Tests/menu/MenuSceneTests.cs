@@ -83,7 +83,15 @@ public sealed class MenuSceneTests : IAsyncLifetime
         _host.Step();
     }
 
-    private void Charge(int energy) => _s.Sql("UPDATE menu_energy SET energy = @e", ("e", (long)energy)).GetAwaiter().GetResult();
+    /// <summary>
+    /// Sets the stored energy once no request is in flight: an energy read the server answered before
+    /// the change would otherwise bring the old count back over the one set here.
+    /// </summary>
+    private void Charge(int energy)
+    {
+        _host.StepUntil(() => Vexgrove.Engine.Core.MainThread.InFlight == 0, 600, "the requests in flight");
+        _s.Sql("UPDATE menu_energy SET energy = @e", ("e", (long)energy)).GetAwaiter().GetResult();
+    }
 
     private bool Shown(string name) => EngineObject.FindObjectsOfType<RectTransform>(true).Any(r => r.name == name && r.gameObject.activeInHierarchy);
 
@@ -94,7 +102,11 @@ public sealed class MenuSceneTests : IAsyncLifetime
         Assert.Equal("720", Named("Energy").transform.Find("Amount")!.GetComponent<Text>()!.text);
         Press("Maps");
         Assert.True(Shown("SelectMap"));
+        // No map is named until a card is chosen: the hint stands alone.
+        Assert.Equal("", Named("TextMan").GetComponent<Text>()!.text);
+        Assert.True(Shown("Hint"));
         Press("MapCard0");
+        Assert.EndsWith("1", Named("TextMan").GetComponent<Text>()!.text);
         Press("BatDau");
         _host.StepUntil(() => Scene == "SampleScene", 600, "the run");
         Assert.Single(_s.Requests(ManagerNangLuongCS.ChargeEndpoint));

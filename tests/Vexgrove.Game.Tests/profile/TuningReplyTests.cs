@@ -85,15 +85,22 @@ public sealed class TuningReplyTests : IDisposable
         Assert.False(PlayerPrefs.HasKey("Username1"));
     }
 
-    [Theory]
-    [InlineData("7-7", 12)]
-    [InlineData("", 12)]
-    [InlineData("ok", 1)]
-    public void A_reply_that_cannot_be_read_ends_at_the_first_bad_field(string bad, int at)
+    [Fact]
+    public void A_reply_that_cannot_be_read_ends_at_the_first_bad_field()
     {
-        var reply = at == 12 ? Reply((12, bad)) : ReplyRecord.Parse("Err");
-        Assert.Equal(TuningResult.Unreadable, _chain.StoreTuning(reply, false, out var field));
-        Assert.Equal(at == 1 ? 7 : at, field);
+        Assert.Equal(TuningResult.Unreadable, _chain.StoreTuning(ReplyRecord.Parse("Err"), false, out var field));
+        Assert.Equal(7, field);
+    }
+
+    // A short or odd challenge text restores what it can; the start-up goes on.
+    [Theory]
+    [InlineData("7-7", 7)]
+    [InlineData("", 0)]
+    [InlineData("x-3", 0)]
+    public void A_short_challenge_text_restores_what_it_can_and_the_chain_goes_on(string text, int slot0)
+    {
+        Assert.Equal(TuningResult.Download, _chain.StoreTuning(Reply((12, text)), false, out _));
+        Assert.Equal(slot0, Vexgrove.Game.Modes.ThachDauCS.GetThachDau_Man(0));
     }
 
     [Fact]

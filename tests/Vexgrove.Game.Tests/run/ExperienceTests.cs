@@ -1,6 +1,7 @@
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Run;
+using Vexgrove.Game.Skills;
 
 namespace Vexgrove.Game.Tests.Run;
 
@@ -39,6 +40,34 @@ public sealed class ExperienceTests
     }
 
     [Fact]
+    public void A_knife_pickup_flies_in_on_26_frames_then_gives_one_knife_to_the_hero_that_touches_it()
+    {
+        using var f = new HeroFixture();
+        var knife = f.D.NemDao()!;
+        var collider = knife.GetComponent<Engine.Physics.CircleCollider2D>()!;
+        int frames = 0;
+        while (!collider.enabled && frames < 100)
+        {
+            f.Host.Step();
+            frames++;
+        }
+        // placed at the throw and on 25 more frames; the 26th frame after the throw (the 27th of the flight) ends it
+        Assert.Equal(26, frames);
+        int started = 0;
+        Dameable_Character.KichHoatDaoXoay = () => started++;
+        try
+        {
+            knife.transform.position = f.Position;
+            f.Host.Step(3);
+        }
+        finally
+        {
+            Dameable_Character.KichHoatDaoXoay = null;
+        }
+        Assert.Equal((3, 1), (Engine.Storage.PlayerPrefs.GetInt("SoDaoSinhTon1", 2), started));
+    }
+
+    [Fact]
     public void One_gain_worth_several_levels_levels_up_once_with_one_full_restore()
     {
         using var f = new HeroFixture();
@@ -54,7 +83,7 @@ public sealed class ExperienceTests
         {
             Report.Captured = null;
         }
-        Assert.Equal(["{\"ev\":\"levelup\",\"level\":3}"], levels);
+        Assert.Equal(["{\"ev\":\"levelup\",\"level\":3}"], levels.Where(l => l.Contains("\"levelup\"")));
         Assert.Equal(f.D.MaxHealth, f.D.Health);
     }
 
@@ -77,6 +106,7 @@ public sealed class ExperienceTests
         }
         Assert.Equal("2", w.map.text);
         Assert.Equal([2], pickups);
+        Assert.Single(EngineObject.FindObjectsOfType<SkillRotMoiCS>());
         Assert.Equal(1800f + 4.5f, f.D.Exp_MAP, 3);
     }
 }

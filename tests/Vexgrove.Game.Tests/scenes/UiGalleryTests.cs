@@ -16,6 +16,9 @@ public class UiGalleryTests
         Vexgrove.Engine.Storage.PlayerPrefs.UseMemory();
         Vexgrove.Engine.Storage.PlayerPrefs.SetInt(Vexgrove.Game.Common.ServerKeys.Key("Ngonngu{0}"), 2);
         var host = new HeadlessHost();
+        Vexgrove.Engine.Storage.PlayerPrefs.UseMemory();
+        // Scenes start in the stored language (the machine's while none is stored): store Vietnamese.
+        Vexgrove.Engine.Storage.PlayerPrefs.SetInt(Vexgrove.Game.Common.ServerKeys.Key(Vexgrove.Game.Common.RequestHeader.LanguageKey), 2);
         UiInput.Poll = null;
         LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese;
         // Scenes start in the stored language: an earlier test may have stored another one.

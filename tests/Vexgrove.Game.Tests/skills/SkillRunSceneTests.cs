@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Input;
+using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Run;
 using Vexgrove.Game.Scenes;
@@ -35,6 +36,8 @@ public sealed class SkillRunSceneTests : IAsyncLifetime
     [InlineData(23)]
     public void Each_button_casts_the_heros_own_skill_spending_its_mana_and_auto_fight_then_casts_alone(int heroNumber)
     {
+        // The gun (the default) hides the skill buttons: this run fights with the blade.
+        PlayerPrefs.SetInt(ServerKeys.Key(ChangeStatusChemCs.Key), 0);
         DevOptions.Hero = heroNumber;
         RunSceneState.Reset();
         var host = new HeadlessHost(11);
@@ -82,5 +85,40 @@ public sealed class SkillRunSceneTests : IAsyncLifetime
         var auto = Casts()[before];
         Assert.Contains(auto.GetProperty("slot").GetInt32(), skills);
         host.StepUntil(() => hurt.Any(a => a > 0f), 60 * 40, "a monster hurt by a skill");
+    }
+
+    [Fact]
+    public void The_gun_hides_the_four_skill_buttons_and_the_swap_to_the_blade_shows_them_again()
+    {
+        RunSceneState.Reset();
+        var host = new HeadlessHost(11);
+        host.LoadScene(RunScene.Name);
+        host.StepUntil(() => GameObject.FindWithTag("Player") != null, 10, "the hero's spawn");
+        var hud = GameObject.Find("CanvasButton")!.GetComponent<SkillHud>()!;
+        var buttons = new SkillButtonBase[] { hud.Skill1, hud.Skill2, hud.Skill3, hud.Skill4 };
+        var swap = GameObject.Find("KhungSwap")!;
+        host.Step(2);
+
+        // A new player's run: the gun, no skill buttons, the dash and the swap still there.
+        Assert.False(ChangeStatusChemCs.MeleeMode());
+        Assert.All(buttons, b => Assert.False(b.gameObject.activeInHierarchy));
+        Assert.True(swap.activeInHierarchy);
+        Assert.True(hud.Dash.gameObject.activeInHierarchy);
+
+        void Tap()
+        {
+            var at = new Vector2(swap.transform.position.X, swap.transform.position.Y);
+            InputState.SetTouch(3, at, true);
+            host.Step();
+            InputState.SetTouch(3, at, false);
+            host.Step(2);
+        }
+        Tap();
+        Assert.True(ChangeStatusChemCs.MeleeMode());
+        Assert.Equal(0, PlayerPrefs.GetInt(ServerKeys.Key(ChangeStatusChemCs.Key), 1));
+        Assert.All(buttons, b => Assert.True(b.gameObject.activeInHierarchy));
+        Tap();
+        Assert.False(ChangeStatusChemCs.MeleeMode());
+        Assert.All(buttons, b => Assert.False(b.gameObject.activeInHierarchy));
     }
 }

@@ -84,14 +84,12 @@ public sealed class UIIventoryItem : Behaviour, IPointerClickHandler, IBeginDrag
     public void OnDrop(PointerEventData eventData) => OnItemDropedOn?.Invoke(this);
 
     /// <summary>
-    /// A cell object: the gold selection ring, the frame in the tier colour with a dark inside (so it
-    /// reads as a frame, not a block), and the picture with quantity (bottom right), stars (top) and
-    /// lock mark (top left) as its children.
+    /// The layers of a card cell: a transparent hit area, the gold selection ring, the frame and its
+    /// dark inside of <paramref name="inside"/>.
     /// </summary>
-    public static UIIventoryItem Create(string name, Transform parent)
+    public static (Image hit, Image selection, Image frame) Layers(string name, Transform parent, Color inside)
     {
         var hit = UiFactory.Image(name, parent, null, new Color(0, 0, 0, 0));
-        var go = hit.gameObject;
         var selection = UiFactory.Image("Selected", hit.transform, UiStyle.White, UiStyle.Gold);
         selection.cornerRadius = 16;
         selection.raycastTarget = false;
@@ -100,10 +98,22 @@ public sealed class UIIventoryItem : Behaviour, IPointerClickHandler, IBeginDrag
         frame.cornerRadius = 13;
         frame.raycastTarget = false;
         frame.rectTransform.Stretch(4, 4, 4, 4);
-        var inside = UiFactory.Image("Inside", hit.transform, UiStyle.White, new Color(0.08f, 0.1f, 0.15f, 0.88f));
-        inside.cornerRadius = 10;
-        inside.raycastTarget = false;
-        inside.rectTransform.Stretch(8, 8, 8, 8);
+        var dark = UiFactory.Image("Inside", hit.transform, UiStyle.White, inside);
+        dark.cornerRadius = 10;
+        dark.raycastTarget = false;
+        dark.rectTransform.Stretch(8, 8, 8, 8);
+        return (hit, selection, frame);
+    }
+
+    /// <summary>
+    /// A cell object: the gold selection ring, the frame in the tier colour with a dark inside (so it
+    /// reads as a frame, not a block), and the picture with quantity (bottom right), stars (top) and
+    /// lock mark (top left) as its children.
+    /// </summary>
+    public static UIIventoryItem Create(string name, Transform parent)
+    {
+        var (hit, selection, frame) = Layers(name, parent, new Color(0.08f, 0.1f, 0.15f, 0.88f));
+        var go = hit.gameObject;
         var picture = UiFactory.Image("Item", hit.transform);
         picture.rectTransform.Stretch(16, 18, 16, 14);
         picture.preserveAspect = true;
