@@ -26,6 +26,7 @@ public sealed class LaunchOptions
     public int? BenchDraw { get; set; }
     public int? BenchRun { get; set; }
     public bool BenchAttack { get; set; }
+    public bool BenchBosses { get; set; }
     public int? IdleFps { get; set; }
     public bool Help { get; set; }
 
@@ -52,6 +53,7 @@ public sealed class LaunchOptions
         ("--bench-run N", "a run with its HUD, the map's waves and N plain monsters added: print frames/s and peak memory"),
         ("--bench-effects K", "with --bench-run: time again with K live skill objects and print both rates"),
         ("--bench-attack", "with --bench-run: time the frames without and then with the basic attack, kill rewards and pickup circles"),
+        ("--bench-bosses", "with --bench-run: time the frames again with the big boss, brain, Egyptian boss, sorcerer and bomber fighting in the crowd"),
         ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 6; 0: never slow down)"),
     };
 
@@ -122,6 +124,7 @@ public sealed class LaunchOptions
                 case "--bench-run": o.BenchRun = Int(1); break;
                 case "--bench-effects": o.BenchEffects = Int(1); break;
                 case "--bench-attack": o.BenchAttack = true; break;
+                case "--bench-bosses": o.BenchBosses = true; break;
                 case "--idle-fps": o.IdleFps = Int(0); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");
             }

@@ -52,8 +52,9 @@ sealed partial class Kit
     void AddShot(ContentArt.Look l)
     {
         var name = l.Sprite;
-        // spell objects drawn with the effect sprites (orb_fire, ring_holy, ...) need no picture of their own
-        if (!name.StartsWith("proj_", StringComparison.Ordinal)) return;
+        // spell objects drawn with the effect sprites (orb_fire, ring_holy, ...) or with another
+        // template's picture need none of their own
+        if (!name.StartsWith("proj_", StringComparison.Ordinal) || Has(name)) return;
         var key = name[5..];
         switch (key)
         {

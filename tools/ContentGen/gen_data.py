@@ -487,7 +487,7 @@ TEMPLATES = [
 # The bosses' spell objects drawn with the art kit's effect sprites: name, kind, title, damage, sprite, the
 # template the object places (a strike, a dart, a ball, an arm, a runner).
 SPELL_OBJECTS = [
-    ("NhamThach", "SkillNhamThachSoiCS", "Cầu nham thạch", 40, "orb_fire", ""),
+    ("NhamThach", "SkillNhamThachSoiCS", "Cầu nham thạch", 40, "proj_DiemNhamThach", ""),
     ("LuaNho", "SkillLuaMINI", "Tia lửa nhỏ", 10, "spark_fire", ""),
     ("QuaCauNULL", "QuaCauNULLCS", "Cầu sét", 1, "orb_lightning", "SkillSetTim"),
     ("QuaCauPhapSu", "QuaCauPhapSuCS", "Cầu băng", 1, "orb_ice", "BongTuyet"),
@@ -495,13 +495,13 @@ SPELL_OBJECTS = [
     ("QuaCauNemSet", "QuacausetlamchamCS", "Cầu sét ném", 1, "orb_shadow", "TiaSet"),
     ("VongHut", "MaThuatCS", "Vòng hút", 1, "ring_shadow", ""),
     ("TruXoay", "TruXoayTiaDienCS", "Trụ xoáy", 1, "glow_lightning", "TruDien"),
-    ("TruDien", "BaoQuanhTiaDienCS", "Cánh tay sét", 20, "slash_lightning", ""),
+    ("TruDien", "BaoQuanhTiaDienCS", "Cánh tay sét", 20, "proj_TiaLuaDo", ""),
     ("DiaDiemTanCong", "DiadiemtancongCS", "Điểm tấn công", 1, "glow_ice", "BongTuyet"),
     ("DaiBang", "DaiBangCS", "Đại bàng", 30, "element_bird", ""),
     ("QuaCauGoiLinh", "GoiLinhAiCapCS", "Cầu gọi lính", 1, "orb_holy", "DiChuyenLinhAiCap"),
     ("VongPhepAiCap", "BaoQuanhTiaDienCS", "Vòng phép", 24, "ring_holy", ""),
     ("VongLuaTruyNa", "SkillVongCS", "Vòng lửa", 1, "ring_fire", "LuaNho"),
-    ("LocXoay", "LocXoayCS", "Lốc xoáy", 1, "element_vortex", ""),
+    ("LocXoay", "LocXoayCS", "Lốc xoáy", 1, "glow_shadow", ""),
 ]
 
 # What the older templates place.

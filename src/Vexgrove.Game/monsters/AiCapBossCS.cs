@@ -29,7 +29,7 @@ public class AiCapBossCS : BossThink
             BossAction.Idle(1f),
             BossAction.Near(10f, 15f, 1.6f, arrive: "spell", pose: 1),
             BossAction.Chase(0.5f, 25f, 1.6f, run: false, arrive: "spell", pose: 2),
-            BossAction.Near(15f, 1f, 1f, arrive: "spell", time: 0.6f, trigger: "Attack", captured: true),
+            BossAction.Near(15f, 1f, 1f, arrive: "spell", time: 0.6f, trigger: "Attack", captured: true) with { Name = "lunge" },
         ],
     };
 

@@ -33,9 +33,9 @@ public sealed class BoNaoSoi_CS : BossThink
         Actions =
         [
             BossAction.Idle(1f),
-            BossAction.Near(20f, 15f, 1.6f, arrive: "attack", pose: 1),
-            BossAction.Chase(0.5f, 35f, 1.6f, run: false, arrive: "attack", pose: 2),
-            BossAction.Near(15f, 1f, 1f, arrive: "attack", time: 0.6f, trigger: "Nhay"),
+            BossAction.Near(20f, 15f, 1.6f, arrive: "attack", pose: 1) with { Name = "run" },
+            BossAction.Chase(0.5f, 35f, 1.6f, run: false, arrive: "attack", pose: 2) with { Name = "dash" },
+            BossAction.Near(15f, 1f, 1f, arrive: "attack", time: 0.6f, trigger: "Nhay") with { Name = "leap" },
         ],
     };
 

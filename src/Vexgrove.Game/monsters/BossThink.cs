@@ -122,7 +122,7 @@ public class BossThink : Behaviour
     private IEnumerator Act(BossAction action)
     {
         _current = action;
-        Said(action.Kind == BossActionKind.Special ? action.Name : action.Kind.ToString().ToLowerInvariant());
+        Said(action.Name.Length > 0 ? action.Name : action.Kind.ToString().ToLowerInvariant());
         var b = transform.position;
         switch (action.Kind)
         {

@@ -595,7 +595,8 @@ public static class MonsterTemplates
             "BaoQuanhTiaDienCS" => 2.2f,
             _ => 1.2f,
         };
-        var m = Shot(name, r, radius);
+        // the runners run and the cross's arms turn with it; every other zone stands where it is placed
+        var m = Shot(name, r, radius, body: r.Kind == "DiChuyenLinhAiCapCS" || name == "TruDien");
         var sr = m.GetComponentInChildren<SpriteRenderer>()!;
         sr.sortingOrder = -1;
         BossHitZone zone = r.Kind switch
@@ -664,7 +665,10 @@ public static class MonsterTemplates
                 // closed a moment, open, then gone; the area strike turns off before it goes
                 var clip = r.Kind == "SetBigBossCS"
                     ? new AnimationClip("strike", 10, false, p, p, p, p, p, p).AddEvent(2, "EnableSet").AddEvent(6, "Destroyz")
-                    : new AnimationClip("strike", 8, false, p, p, p, p, p, p, p, p).AddEvent(2, "EnableSet").AddEvent(7, "EnableSetFalse").AddEvent(8, "Destroyz");
+                    : r.Kind == "SetLamChamCS"
+                        // the lightning area's strike goes by its own 3 s timer
+                        ? new AnimationClip("strike", 16, false, p, p, p, p, p, p, p, p).AddEvent(2, "EnableSet").AddEvent(7, "EnableSetFalse")
+                        : new AnimationClip("strike", 16, false, p, p, p, p, p, p, p, p).AddEvent(2, "EnableSet").AddEvent(7, "EnableSetFalse").AddEvent(8, "Destroyz");
                 Animate(m, sr, Cached("zone:" + r.Kind + ":" + p, () => new AnimatorController("Zone " + p).State("Strike", clip)));
                 break;
             }
@@ -799,12 +803,12 @@ public static class MonsterTemplates
         return m;
     }
 
-    private static GameObject Shot(string name, MonsterRecord r, float radius)
+    // body: false for a hit zone that never moves, a static trigger the physics only tests from movers
+    private static GameObject Shot(string name, MonsterRecord r, float radius, bool body = true)
     {
         var m = GameObject.CreateTemplate(name);
         m.AddComponent<SortingGroup>().sortingLayerName = "Character";
-        var rb = m.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Kinematic;
+        if (body) m.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         var c = m.AddComponent<CircleCollider2D>();
         c.isTrigger = true;
         c.radius = radius;

@@ -352,9 +352,13 @@ public sealed class BossSpellTests : IDisposable
         twin.LuoiDao = MonsterTemplates.Named("VongLuaTruyNa");
         var bounty = boss.AddComponent<BountyProbe>();
         bounty.DamageZombie = 100f;
+        // its first action, drawn in its start, is a walk (pose "Type" 1)
+        twin.Profile = AiCapBossCS.Loop with { DrawLow = 1, DrawHigh = 2 };
         _host.Step();
-        Assert.Contains(Said("MoiAiCapBoss"), a => a is "near" or "chase" or "idle" or "near");
+        Assert.Equal(["near"], Said("MoiAiCapBoss"));
         Assert.Equal(0, boss.GetComponent<Animator>()!.GetInteger("Type"));
+        _host.StepSeconds(0.25f);
+        Assert.Equal(2, boss.GetComponent<Animator>()!.GetInteger("Type"));
         twin.RaSkillGoiLinh();
         Assert.Equal(130f, All<GoiLinhAiCapCS>().Single().Dame, 3);
         twin.RaSkillOK();
