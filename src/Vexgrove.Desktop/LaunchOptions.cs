@@ -17,6 +17,7 @@ public sealed class LaunchOptions
     public int? Map { get; set; }
     public int? Boss { get; set; }
     public int? Hero { get; set; }
+    public int? SkillChests { get; set; }
     public float? AutoKill { get; set; }
     public int? BenchEffects { get; set; }
     public int? ChooseServer { get; set; }
@@ -43,6 +44,7 @@ public sealed class LaunchOptions
         ("--screenshot FILE", "save the last frame as PNG (window mode)"),
         ("--map N", "straight into a run of map N"),
         ("--hero N", "the run uses hero N (0..29) in place of the deployed one"),
+        ("--skill-chest N", "N skill chests round the hero at the start of an offline run"),
         ("--boss N", "a run with only boss N of the boss templates (BOSSArray), no waves; --map L sets the map number"),
         ("--choose-server N", "the loading scene chooses server N and presses enter"),
         ("--press NAME[,NAME..]", "press the buttons of those object names in turn, each once it is on screen"),
@@ -106,6 +108,7 @@ public sealed class LaunchOptions
                     o.Hero = Int(0);
                     if (o.Hero > 29) throw new OptionException("--hero: heroes are 0..29");
                     break;
+                case "--skill-chest": o.SkillChests = Int(1); break;
                 case "--choose-server": o.ChooseServer = Int(1); break;
                 case "--press":
                     var names = Vexgrove.Game.Common.DevPress.ParseNames(Value());

@@ -58,6 +58,7 @@ public static class Program
         DevOptions.Boss = o.Boss;
         DevOptions.AutoKill = o.AutoKill;
         DevOptions.Hero = o.Hero;
+        DevOptions.SkillChests = o.SkillChests;
         DevOptions.DataDir = o.DataDir;
         if (o.IdleFps is { } idle) Vexgrove.Engine.Device.Application.idleFrameRate = idle;
 

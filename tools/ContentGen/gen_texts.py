@@ -271,6 +271,8 @@ TEXTS = {
     "caption.thuthanh": ("Thủ Thành", "Defence", "Pertahanan"),
     "caption.congvien": ("Đảo Thú", "Beast Isle", "Pulau Satwa"),
     "caption.anlai": ("Nhấn vào lần nữa để ẩn", "Tap again to hide", "Ketuk lagi untuk menyembunyikan"),
+    "caption.chonkynang": ("Chọn kỹ năng", "Choose a skill", "Pilih keterampilan"),
+    "caption.vongquaykynang": ("Vòng quay kỹ năng", "Skill wheel", "Roda keterampilan"),
     # hero screens and menu extras
     "caption.anhhung": ("Anh hùng", "Heroes", "Pahlawan"),
     "caption.huongdan": ("Mạnh lên", "Get stronger", "Jadi kuat"),
@@ -364,6 +366,26 @@ TEXTS = {
     "caption.sansang": ("Sẵn sàng!", "Ready!", "Siap!"),
     "caption.sukien": ("Sự kiện", "Event", "Acara"),
     "caption.homthu": ("Hộp thư", "Mail", "Surat"),
+    # the forge's screens
+    "caption.tiemren": ("Lò rèn", "Smithy", "Pandai besi"),
+    "caption.dotpha": ("Đột phá", "Breakthrough", "Terobosan"),
+    "caption.quydoi": ("Quy đổi", "Exchange", "Penukaran"),
+    "caption.hientai": ("Hiện tại", "Now", "Sekarang"),
+    "caption.capsau": ("Cấp sau", "Next level", "Level berikutnya"),
+    "caption.chiphi": ("Chi phí", "Cost", "Biaya"),
+    "caption.chonotiemren": ("Chọn một trang bị đang mặc để cường hóa.", "Pick a worn piece to enhance.", "Pilih perlengkapan yang dipakai untuk diperkuat."),
+    "caption.tichluy": ("Điểm tích lũy", "Pity points", "Poin akumulasi"),
+    "caption.nhanvat": ("Nhân vật", "Hero", "Pahlawan"),
+    "caption.cuonghoa": ("Cường hóa", "Enhance", "Penguatan"),
+    "caption.sao": ("Sao", "Stars", "Bintang"),
+    "caption.boiduong": ("Bồi dưỡng", "Elixirs", "Eliksir"),
+    "caption.tong": ("Tổng", "Total", "Total"),
+    "caption.capdotpha": ("Cấp đột phá", "Breakthrough level", "Level terobosan"),
+    "caption.nguonnguyenlieu": ("Đổi nguyên liệu", "Material exchange", "Tukar bahan"),
+    "caption.hanggioihan": ("Vật phẩm giới hạn", "Limited items", "Barang terbatas"),
+    "caption.doimatna": ("Đổi mặt nạ", "For masks", "Jadi topeng"),
+    "caption.bangmatna": ("1499 mặt nạ", "1499 masks", "1499 topeng"),
+    "caption.bangdongxu": ("1 đồng xu", "1 coin", "1 koin"),
 }
 
 # Rich-text and UI sprites that the texts and panels name.

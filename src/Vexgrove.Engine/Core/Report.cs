@@ -63,6 +63,7 @@ public static class Report
             case int or long or short or byte or uint or ulong: sb.Append(Convert.ToString(v, CultureInfo.InvariantCulture)); break;
             case float f: sb.Append(float.IsFinite(f) ? f.ToString("R", CultureInfo.InvariantCulture) : "null"); break;
             case double d: sb.Append(double.IsFinite(d) ? d.ToString("R", CultureInfo.InvariantCulture) : "null"); break;
+            case int[] a: sb.Append('[').Append(string.Join(',', a)).Append(']'); break;
             default: sb.Append(JsonSerializer.Serialize(Convert.ToString(v, CultureInfo.InvariantCulture))); break;
         }
     }

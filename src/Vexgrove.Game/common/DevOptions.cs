@@ -14,6 +14,8 @@ public static class DevOptions
     public static float? AutoKill { get; set; }
     /// <summary>The run uses this hero in place of the deployed one.</summary>
     public static int? Hero { get; set; }
+    /// <summary>--skill-chest N: N skill chests round the hero at the start of an offline run.</summary>
+    public static int? SkillChests { get; set; }
     public static string DataDir { get; set; } = Path.Combine(Path.GetTempPath(), "vexgrove");
 
     /// <summary>Set when a development option turned out wrong while the game ran: the program ends with it.</summary>

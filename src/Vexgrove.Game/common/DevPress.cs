@@ -11,8 +11,11 @@ namespace Vexgrove.Game.Common;
 
 public sealed class DevPress : Behaviour
 {
-    /// <summary>Frames a name may stay off screen before one line says what the presser waits for.</summary>
-    public const int Patience = 1800;
+    /// <summary>
+    /// Frames a name may stay off screen before one line says what the presser waits for: a minute, so a
+    /// button that comes only at a run's end (its end panel) is not reported as missing.
+    /// </summary>
+    public const int Patience = 3600;
 
     private static DevPress? _instance;
     private static bool _hooked;

@@ -54,6 +54,12 @@ public sealed class DataCuongHoa
         throw new ArgumentOutOfRangeException(nameof(wornIndex), wornIndex, "worn index is 0..7");
     }
 
+    /// <summary>Raises the enhancement level of store slot 0..7 by one; returns the new level.</summary>
+    public int RaiseLevel(int storeSlot) => UpLevel(SlotWords[storeSlot]);
+
+    /// <summary>Adds <paramref name="count"/> elixirs to store slot 0..7.</summary>
+    public void AddElixirs(int storeSlot, int count) => UpElixirs(SlotWords[storeSlot], count);
+
     private int UpLevel(string word)
     {
         var next = PlayerPrefs.GetInt(ServerKeys.Key(LevelKey(word)), 1) + 1;

@@ -62,6 +62,8 @@ public static class LuuTru_NhiemVuTruyenThuyetCS
 
     public static void Up_TruyenThuyet_SoLanMoRuongNhanVat(int giatri) => Up("SoLanMoRuongNhanVat", giatri);
 
+    public static void Up_TruyenThuyet_SoLanTangSao(int giatri) => Up("SoLanTangSao", giatri);
+
     public static void Up_TruyenThuyet_SoLanQuayVQMM(int giatri) => Up("SoLanQuayVQMM", giatri);
     /// <summary>Adds to the monsters killed, "LuuTru_TruyenThuyet_SoQuaiTieuDiet{0}".</summary>
     public static void Up_TruyenThuyet_SoQuaiTieuDiet(int giatri) => SetInt("SoQuaiTieuDiet", GetInt("SoQuaiTieuDiet") + giatri);

@@ -51,8 +51,6 @@ public sealed class AttackHud : Behaviour
         Attack.DiemBanSung = gun?.transform.Find("DiemBanSung");
         if (Attack._DirectionNemDao is not null) Attack._DirectionNemDao.uidata = controller.uidata;
         if (hero.GetComponent<Hit>() is { } blade) blade.uidata = controller.uidata;
-        // Every offline run starts with the two survival knives (the level-up skills keep the count from here).
-        if (!RunRoom.InRoom) Engine.Storage.PlayerPrefs.SetInt(ServerKeys.Key(Skills.SkillRotMoiCS.KnivesKey), 2);
         Swap.CaySung = gun;
         Swap.ReloadTrangThai();
         if (hero.transform.childCount > PickupChild && hero.transform.GetChild(PickupChild).gameObject.GetComponent<PickupSystem>() is { } pickup)

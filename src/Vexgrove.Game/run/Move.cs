@@ -179,7 +179,11 @@ public sealed partial class Move : RealtimeBehaviour
             Player.position = new Vector3(from + (to - from) * t, 0f);
             yield return null;
             t = Math.Clamp(t + Time.deltaTime / times, 0f, 1f);
-            if (t >= 1f) yield break;
+            if (t >= 1f)
+            {
+                Player.position = new Vector3(to, 0f);
+                yield break;
+            }
         }
     }
 

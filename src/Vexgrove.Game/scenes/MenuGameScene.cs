@@ -25,6 +25,8 @@ public static class MenuGameScene
     /// <summary>The side column's buttons, top to bottom; other screens add theirs with <see cref="SideButton"/>.</summary>
     public const float SideTop = -396, SideStep = 112;
 
+    private const string HubButtonsLayer = "HubButtons";
+
     public static void Build()
     {
         var hub = new GameObject("UIData").AddComponent<UIData>().UseSharedAssets(PlayerAssets.Shared);
@@ -43,6 +45,9 @@ public static class MenuGameScene
         dim.rectTransform.Stretch();
         UiKit.Fade("TopFade", root, top: true, 520, new Color(0.07f, 0.08f, 0.13f, 0.94f));
         UiKit.Fade("BottomFade", root, top: false, 620, new Color(0.07f, 0.08f, 0.13f, 0.96f));
+        // The round buttons of both columns sit on their own layer over the backdrop and under every
+        // panel, whichever screen adds them and whenever.
+        UiFactory.Rect(HubButtonsLayer, root).Stretch();
 
         var feed = UiFactory.Rect("Feed", root);
         feed.Stretch();
@@ -106,7 +111,8 @@ public static class MenuGameScene
 
         // The bag: the side button opens it (as does B); InventoryController.Scene opens it from anywhere.
         SideButton(root, "Bag", 4, "icon_bag", "caption.tuido", OpenBag);
-        BagScreen.Build(root, hub, offline: false);
+        var bag = BagScreen.Build(root, hub, offline: false);
+        ForgeScreens.Build(root, hub, bag.GetComponent<Vexgrove.Game.Forge.AgenWeapon>()!);
         menu.RaisePanels();
         QuitDialog.Install();
         feed.SetAsLastSibling();
@@ -229,7 +235,7 @@ public static class MenuGameScene
     /// </summary>
     public static Button SideButton(Transform root, string name, int row, string icon, string caption, Action onClick)
     {
-        var b = UiFactory.Button(name, root, "", UiStyle.ChipRound, onClick);
+        var b = UiFactory.Button(name, root.Find(HubButtonsLayer) ?? root, "", UiStyle.ChipRound, onClick);
         b.transform.Find("Text")!.gameObject.SetActive(false);
         ((RectTransform)b.transform).Place(new Vector2(1, 1), UiKit.Centre, new Vector2(-66, SideTop - row * SideStep), new Vector2(92, 92));
         Icon(b.transform, icon, Vector2.Zero, 54);

@@ -64,7 +64,9 @@ public static class RunScene
         rewards.SkillArray = [RewardTemplates.Gem(), RewardTemplates.Gold(), RewardTemplates.Ruby()];
         rewards.uilistitem = controller.uilistitem;
         rewards.Item = Item.Template();
+        rewards._SkillTheRotCS = Skills.Offline.SkillTheRotCS.Template();
         AttackHudBuilder.Build(controller.Hud, rewards);
+        Skills.Offline.LevelUpScreen.Build(controller.Hud.Canvas.transform);
     }
 
     /// <summary>

@@ -35,13 +35,15 @@ public sealed class Roundel : Behaviour
     public Action? onTick;
 
     public RectTransform Disc = null!;
+    private readonly List<Image> _icons = [];
+    private readonly List<Text?> _labels = [];
 
     public bool IsSpinning { get; private set; }
 
     /// <summary>The wheel's angle of piece <paramref name="index"/> under the pointer.</summary>
     public float AngleOf(int index) => 360f * index / Math.Max(1, wheelPieces.Count);
 
-    public static Roundel Build(string name, Transform parent, IReadOnlyList<WheelPiece> pieces, float diameter)
+    public static Roundel Build(string name, Transform parent, IReadOnlyList<WheelPiece> pieces, float diameter, bool showLabels = false)
     {
         var rim = UiFactory.Image(name, parent, UiStyle.ChipGold);
         rim.raycastTarget = false;
@@ -70,6 +72,17 @@ public sealed class Roundel : Behaviour
             icon.preserveAspect = true;
             icon.raycastTarget = false;
             icon.rectTransform.Stretch(8, 8, 8, 8);
+            r._icons.Add(icon);
+            Text? label = null;
+            if (showLabels)
+            {
+                label = UiKit.Plain("Label", slot.transform, p.Label, UiStyle.SizeBody, UiStyle.Gold);
+                label.fontStyle = FontStyle.Bold;
+                label.outlineWidth = 2;
+                label.outlineColor = new Color(0, 0, 0, 1);
+                label.rectTransform.Place(new Vector2(0.5f, 0f), UiKit.Centre, new Vector2(0, 2), new Vector2(diameter * 0.2f, 30));
+            }
+            r._labels.Add(label);
             if (p.Amount > 1)
             {
                 var amount = UiKit.Plain("Amount", slot.transform, ShopUi.N(p.Amount), UiStyle.SizeSmall * 0.8f, UiStyle.TextColor);
@@ -87,6 +100,16 @@ public sealed class Roundel : Behaviour
         pointer.transform.localRotationZ = -90f;
         rim.rectTransform.sizeDelta = new Vector2(diameter, diameter);
         return r;
+    }
+
+    /// <summary>Shows the pieces' current icons and labels (after someone rewrote them).</summary>
+    public void SetDataPiece()
+    {
+        for (var i = 0; i < wheelPieces.Count && i < _icons.Count; i++)
+        {
+            _icons[i].sprite = wheelPieces[i].Icon;
+            if (_labels[i] is { } l) l.text = wheelPieces[i].Label;
+        }
     }
 
     /// <summary>Draws a piece by cumulative weight with the game's random source and turns to it.</summary>

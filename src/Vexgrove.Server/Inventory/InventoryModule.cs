@@ -13,7 +13,8 @@ namespace Vexgrove.Server.Inventory;
 ///   strings joined by '-'); an account that never uploaded answers 128 empty slots.
 /// - "capnhattrangbi.php": the bag upload (header, 18 material counts, `vitrio0`..`vitrio119`,
 ///   `vitrio0_item`..`vitrio7_item`). The whole form is checked before anything is written, then the
-///   copy is replaced in one transaction; a refused upload changes nothing. The counts are kept with
+///   copy is replaced in one transaction; a refused upload changes nothing. An item number may not
+///   hold more stars or points than the copy or the forge's grants give it (the forge decides them). The counts are kept with
 ///   the copy as sent (never negative) for the features that will audit material use.
 /// - "getcuonghoa.php": the 16 enhancement and elixir levels (hat, necklace, armour, weapon, amulet,
 ///   shoes, ring, gloves; levels first, then elixirs) joined by '|'; levels 1 and elixirs 0 until the
@@ -75,13 +76,17 @@ public sealed class InventoryModule : ServerModule
             var account = await req.RequireAccount();
             var (slots, counts) = ReadUpload(req.Form, Catalogue());
             var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
-            await req.Db.Write(s => s.Execute(
-                """
-                INSERT INTO inventory_bags (server, device, slots, counts, uploads, updated_at) VALUES (@s, @d, @slots, @counts, 1, @t)
-                ON CONFLICT (server, device) DO UPDATE SET slots = excluded.slots, counts = excluded.counts,
-                    uploads = inventory_bags.uploads + 1, updated_at = excluded.updated_at
-                """,
-                ("s", account.Server), ("d", account.Device), ("slots", slots), ("counts", counts), ("t", now)), durable: true);
+            await req.Db.Write(async s =>
+            {
+                await Forge.ForgeModule.CheckUpload(s, account.Server, account.Device, slots);
+                await s.Execute(
+                    """
+                    INSERT INTO inventory_bags (server, device, slots, counts, uploads, updated_at) VALUES (@s, @d, @slots, @counts, 1, @t)
+                    ON CONFLICT (server, device) DO UPDATE SET slots = excluded.slots, counts = excluded.counts,
+                        uploads = inventory_bags.uploads + 1, updated_at = excluded.updated_at
+                    """,
+                    ("s", account.Server), ("d", account.Device), ("slots", slots), ("counts", counts), ("t", now));
+            }, durable: true);
             return "OK";
         });
 

@@ -96,6 +96,12 @@ public sealed class ShopBook
         Heroes[index] = HeroRoster.Grant(Heroes[index]);
     }
 
+    /// <summary>The worn set's stored strings (worn order); whoever changes one calls <see cref="BagChanged"/>.</summary>
+    public string[] Worn => _worn;
+
+    /// <summary>Marks the bag copy (bag or worn set) as changed, so <see cref="Save"/> writes it.</summary>
+    public void BagChanged() => _bagChanged = true;
+
     public bool HeroOwned(int index) => HeroRoster.Owned(Heroes[index]);
 
     public void Note(string op, string detail) => _ledger.Add((op, detail));

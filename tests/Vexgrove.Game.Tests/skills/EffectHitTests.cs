@@ -16,7 +16,7 @@ namespace Vexgrove.Game.Tests.Skills;
 /// arithmetic, the routing by tag, the room and guild rules, bots, and removal. The local hero (hero 0
 /// of the fixture: skills 3, 7, 11, 40) deals 100 and stands far from the targets.
 /// </summary>
-public sealed class EffectHitTests : IDisposable
+public sealed partial class EffectHitTests : IDisposable
 {
     private static readonly Vector2 Spot = new(30f, 30f);
     private readonly HeroFixture _f = new();
@@ -41,7 +41,7 @@ public sealed class EffectHitTests : IDisposable
 
     private T Effect<T>(int slot, Vector2? at = null, FakeRoom? othersCopy = null) where T : SkillEffect
     {
-        var go = EngineObject.Instantiate(Templates.Require(SkillTemplates.Names[slot]), new Vector3(at ?? Spot, 0f), 0f);
+        var go = EngineObject.Instantiate(Templates.Require(slot >= 0 ? SkillTemplates.Names[slot] : typeof(T).Name), new Vector3(at ?? Spot, 0f), 0f);
         var e = go.GetComponent<T>()!;
         e.infoskill = _skills;
         e.uidata = _f.Stats.Hub;

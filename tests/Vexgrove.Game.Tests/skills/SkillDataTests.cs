@@ -17,18 +17,30 @@ public sealed class SkillDataTests
         Assert.Empty(SkillTemplates.Validate());
         var expected = new Dictionary<int, Type>
         {
-            [0] = typeof(LucXoay), [1] = typeof(Damlaytuvuc), [2] = typeof(vachamquacaulua), [4] = typeof(vongluaquanhnguoi),
-            [7] = typeof(luabay), [12] = typeof(Setdanh), [13] = typeof(Setdanh), [17] = typeof(Setdanh),
-            [20] = typeof(vongluaquanhnguoi), [25] = typeof(vongluaquanhnguoi), [22] = typeof(Quacauxam), [10] = typeof(Vongtronvang),
+            [0] = typeof(LucXoay), [1] = typeof(Damlaytuvuc), [2] = typeof(vachamquacaulua), [3] = typeof(diemxoayhutlai),
+            [4] = typeof(vongluaquanhnguoi), [7] = typeof(luabay), [8] = typeof(Bunglua), [9] = typeof(Quacauxam),
+            [10] = typeof(Vongtronvang), [11] = typeof(Luoidaotim), [12] = typeof(Setdanh), [13] = typeof(Setdanh),
+            [14] = typeof(tialuado), [15] = typeof(Hutlai_mauvang), [16] = typeof(Quacauxam), [17] = typeof(Setdanh),
+            [18] = typeof(Quacauxam), [19] = typeof(Bunglua), [20] = typeof(vongluaquanhnguoi), [21] = typeof(tiasangvang),
+            [22] = typeof(Quacauxam), [23] = typeof(Quacauxam), [24] = typeof(Phitieuxoay), [25] = typeof(vongluaquanhnguoi),
+            [26] = typeof(DongBangCS), [27] = typeof(ThoiLuaCS), [28] = typeof(TroichemxanhCS), [29] = typeof(VoAnhCuocCS),
+            [30] = typeof(SongAmCS), [31] = typeof(TroiChanCS), [32] = typeof(DamLienTucCS), [33] = typeof(Quacauxam),
+            [34] = typeof(BoomHaiTacCS), [35] = typeof(NemNamDamCS), [36] = typeof(LocXoayVangCS), [37] = typeof(DaoXoayNhieuCaiCS),
+            [38] = typeof(NemTroiChanCS), [39] = typeof(CSTangTocHieuUng), [40] = typeof(ThanhTayCS),
         };
         for (int slot = 0; slot < SkillTemplates.SlotCount; slot++)
         {
             var t = Templates.Require(SkillTemplates.Names[slot]);
             var effect = t.GetComponent<SkillEffect>();
-            if (expected.TryGetValue(slot, out var type)) Assert.IsType(type, effect);
-            if (effect is not null) Assert.Equal(SkillTemplates.FactorSlotOf(slot), effect.FactorSlot);
+            if (slot is 5 or 6) Assert.Null(effect); // the heal visual and the empty slot
+            else Assert.IsType(expected[slot], effect);
+            if (effect is not null) Assert.Equal(SkillTemplates.FactorSlotOf(slot), effect.FactorSlot != 0 ? effect.FactorSlot : effect.LifetimeSlot);
             Assert.NotNull(t.GetComponent<Engine.Realtime.NetworkView>());
         }
+        // The effects no caster places and the cards' objects are templates of their own; the cards' are never networked.
+        foreach (var name in (string[])["DocEchCS", "NhatChemXaCS", "BOOM", .. SkillTemplates.CardNames, "ThaThienThachCS", "MuiTenTheCS", "DameDanCS"])
+            Assert.NotNull(Templates.Get(name));
+        foreach (var name in SkillTemplates.CardNames) Assert.Null(Templates.Require(name).GetComponent<Engine.Realtime.NetworkView>());
     }
 
     [Fact]

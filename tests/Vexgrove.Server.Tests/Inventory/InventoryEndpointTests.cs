@@ -47,7 +47,9 @@ public class InventoryEndpointTests
         await using var t = await TestServer.Start(kind);
         var token = await t.SignIn(Device, 1);
 
-        await t.Post("capnhattrangbi.php", Upload(token, new() { [0] = "9999|5|0|0|0" }));
+        // Stars and points come only from the forge: the first upload (the baseline) already holds these.
+        await t.Post("capnhattrangbi.php", Upload(token, new() { [0] = "9999|5|0|0|0", [39] = "1001|1|2|1|40", [119] = "9987|7|1|0|0" },
+            new() { [5] = "1002|1|5|1|12" }));
         var reply = await t.Post("capnhattrangbi.php", Upload(token,
             new() { [0] = "9999|25|0|0|0", [39] = "1001|1|2|1|40", [40] = "9991|3|0|0|0", [119] = "9987|7|1|0|0" },
             new() { [0] = "4001|1|0|0|0", [5] = "1002|1|5|1|12" },

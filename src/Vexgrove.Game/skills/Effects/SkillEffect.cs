@@ -55,6 +55,8 @@ public enum EffectEnding
     OwnerTimed,
     /// <summary>DeafectedKill starts the lifetime routine SOA; every copy asks for it at start.</summary>
     Soa,
+    /// <summary>DeafectedKill starts the lifetime routine SOA when the animation asks for it (XoaVatThe or DeafectedKill).</summary>
+    SoaOnRequest,
 }
 
 public abstract class SkillEffect : RealtimeBehaviour
@@ -110,8 +112,27 @@ public abstract class SkillEffect : RealtimeBehaviour
     /// <summary>Zones and rings take their lifetime from the skill record too.</summary>
     public virtual bool LifetimeFromRecord => false;
 
-    /// <summary>True for members whose push or pull passes a knock vector; false: the hit forms without one.</summary>
-    protected virtual Vector2? Knock(EffectTarget target, Collider2D touched) => null;
+    /// <summary>The hero skill slot whose record gives the lifetime (the factor's slot unless a member says otherwise).</summary>
+    public virtual int LifetimeSlot => FactorSlot;
+
+    /// <summary>False for the visuals that ride on the hero and hurt nothing.</summary>
+    public virtual bool Hurts => true;
+
+    /// <summary>A critical-capable hit on a monster, bounty monster or bot: (damage, critical), or null for the plain roll.</summary>
+    protected virtual (float damage, bool crit)? CriticalHit(EffectTarget target) => null;
+
+    /// <summary>What a hit's whole damage is multiplied by after the roll (a vortex's blast).</summary>
+    protected virtual float Scale(EffectTarget target) => 1f;
+
+    /// <summary>How many hits one contact with an online monster deals, each with its own roll.</summary>
+    protected virtual int OnlineHitsPerContact => 1;
+
+    /// <summary>The knock vector a hit passes (null: the hit forms without one); by default the member's <see cref="KnockRule"/>.</summary>
+    protected virtual Vector2? Knock(EffectTarget target, Collider2D touched) =>
+        KnockRule is { } r ? KnockOf(touched, r.pull, target is EffectTarget.Player or EffectTarget.Bot ? r.heroes : r.monsters) : null;
+
+    /// <summary>A push or pull of the family's knock vector: its direction and the multipliers for heroes and bots, and for monsters of every kind.</summary>
+    protected virtual (bool pull, float heroes, float monsters)? KnockRule => null;
 
     /// <summary>The factor of one hit (a member may cap it or find it again).</summary>
     protected virtual float FactorFor(EffectTarget target, bool botCast, bool remoteOwner) => hesodame;
@@ -122,8 +143,17 @@ public abstract class SkillEffect : RealtimeBehaviour
     /// <summary>Before a hit lands on a player (a slow, a root) or a bot.</summary>
     protected virtual void BeforeHit(EffectTarget target, Collider2D touched) { }
 
-    /// <summary>After a hit landed.</summary>
+    /// <summary>After a hit landed (the counting members have counted it).</summary>
     protected virtual void AfterHit(EffectTarget target, Collider2D touched) { }
+
+    /// <summary>True for members that count their hits on monsters, bounty monsters and bots in <see cref="sovacham"/>.</summary>
+    protected virtual bool CountsHits => false;
+
+    private void Landed(EffectTarget target, Collider2D touched)
+    {
+        if (CountsHits && target is EffectTarget.Zombie or EffectTarget.TruyNa or EffectTarget.Bot) sovacham++;
+        AfterHit(target, touched);
+    }
 
     /// <summary>Once the factor is known and the area and ending are set up.</summary>
     protected virtual void OnStarted() { }
@@ -152,7 +182,7 @@ public abstract class SkillEffect : RealtimeBehaviour
             phamvichem ??= GetComponent<Collider2D>();
             if (phamvichem is not null) phamvichem.enabled = false;
         }
-        if (Area is HitArea.Blink or HitArea.BlinkOffFirst) StartCoroutine(Blink(Area == HitArea.Blink));
+        if (Area is HitArea.Blink or HitArea.BlinkOffFirst) StartBlink(Area == HitArea.Blink);
         switch (Ending)
         {
             case EffectEnding.OwnerTimed:
@@ -163,11 +193,18 @@ public abstract class SkillEffect : RealtimeBehaviour
                 else networkView?.RPC(nameof(DeafectedKill), RpcTarget.AllBuffered);
                 break;
         }
+        if (!Hurts && GetComponent<Collider2D>() is { } c) c.enabled = false;
         OnStarted();
     }
 
     /// <summary>Offline or a bot's effect: a plain local object that nobody else sees.</summary>
-    protected bool Local => !RunRoom.InRoom || NhanVatAo;
+    protected bool Local => !RunRoom.InRoom || NhanVatAo || LocalOnly;
+
+    /// <summary>True for the objects that are never networked (the cards' hits, the bomb blast).</summary>
+    protected virtual bool LocalOnly => false;
+
+    /// <summary>The animation event that ends a member ended by its animation.</summary>
+    public virtual string EndEvent => nameof(XoaVatThe);
 
     /// <summary>This client's copy is the owner's (always offline).</summary>
     protected bool Owned => RunRoom.IsMine(this);
@@ -215,13 +252,18 @@ public abstract class SkillEffect : RealtimeBehaviour
 
     protected void FindFactor(int hero)
     {
-        if (FactorSlot == 0 || infoskill is null) return;
-        int id = SkillOf(hero, FactorSlot);
-        foreach (var s in infoskill.FullSkillSO)
+        if (infoskill is null) return;
+        if (FactorSlot != 0)
         {
-            if (s.ID_Skill != id) continue;
-            hesodame = s.Skill_Dame;
-            if (LifetimeFromRecord) thoigiantontai = s.Thoi_gian_ton_tai;
+            int id = SkillOf(hero, FactorSlot);
+            foreach (var s in infoskill.FullSkillSO)
+                if (s.ID_Skill == id) hesodame = s.Skill_Dame;
+        }
+        if (LifetimeFromRecord && LifetimeSlot != 0)
+        {
+            int id = SkillOf(hero, LifetimeSlot);
+            foreach (var s in infoskill.FullSkillSO)
+                if (s.ID_Skill == id) thoigiantontai = s.Thoi_gian_ton_tai;
         }
     }
 
@@ -241,17 +283,41 @@ public abstract class SkillEffect : RealtimeBehaviour
         if (phamvichem is not null) phamvichem.enabled = false;
     }
 
+    /// <summary>Animation event of the blades: the hit area off.</summary>
+    public void KhoaHieuUng() => StopAttack();
+
+    /// <summary>Animation event: a member that starts its switching late starts it here.</summary>
+    public virtual void KhoiDong() { }
+
     /// <summary>Animation event: the effect's sound.</summary>
     public void Nhacnenz() => NhacNen?.Play();
 
+    private bool _blinking;
+
+    /// <summary>Starts switching the hit area every <see cref="BlinkSeconds"/> (once per object).</summary>
+    protected void StartBlink(bool onFirst)
+    {
+        if (_blinking) return;
+        _blinking = true;
+        phamvichem ??= GetComponent<Collider2D>();
+        StartCoroutine(Blink(onFirst));
+    }
+
+    // Counted in physics steps, so a 0.02 s switch flips at every step and a target inside is hit at
+    // every second one, whatever the frame rate.
     private IEnumerator Blink(bool onFirst)
     {
-        var wait = new WaitForSeconds(BlinkSeconds);
+        var step = new WaitForFixedUpdate();
         for (int t = 1; ; t++)
         {
             bool on = (t % 2 == 1) == onFirst;
             if (phamvichem is not null) phamvichem.enabled = on;
-            yield return wait;
+            float waited = 0f;
+            while (waited < BlinkSeconds - 1e-4f)
+            {
+                yield return step;
+                waited += Time.fixedDeltaTime;
+            }
         }
     }
 
@@ -266,7 +332,7 @@ public abstract class SkillEffect : RealtimeBehaviour
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (_removed || !other) return;
+        if (_removed || !other || !Hurts) return;
         switch (other.tag)
         {
             case "Player": HitPlayer(other); break;
@@ -277,7 +343,7 @@ public abstract class SkillEffect : RealtimeBehaviour
         }
     }
 
-    private void HitPlayer(Collider2D other)
+    protected void HitPlayer(Collider2D other)
     {
         if (NhanVatAo)
         {
@@ -285,88 +351,144 @@ public abstract class SkillEffect : RealtimeBehaviour
             var bot = Ao_PlayerColider ? Ao_PlayerColider!.GetComponent<Ao_IDameable_Player>() : null;
             if (target is null || bot is null) return;
             BeforeHit(EffectTarget.Player, other);
-            float damage = Whole(bot.DamagePlayer * FactorFor(EffectTarget.Player, botCast: true, remoteOwner: false));
-            if (Knock(EffectTarget.Player, other) is { } k) target.OnHit(damage, k, other);
+            float damage = Whole(bot.DamagePlayer * FactorFor(EffectTarget.Player, botCast: true, remoteOwner: false)) * Scale(EffectTarget.Player);
+            var k = Knock(EffectTarget.Player, other);
+            if (k is { } kv) target.OnHit(damage, kv, other);
             else target.OnHit(damage, other);
-            AfterHit(EffectTarget.Player, other);
+            Tell(other, damage, false, k);
+            Landed(EffectTarget.Player, other);
             return;
         }
-        // A player's own effects never touch its own hero; damage between players comes from the copy
-        // on the victim's client.
-        if (!RunRoom.InRoom || !RunRoom.IsRemoteCopy(this)) return;
-        if (RunRoom.Type == "ThuThanh") return;
-        if (OwnerLookup(this) is not { } owner) return;
-        var props = owner.props;
-        if (!props.TryGetValue("MaSoOwner", out var mo) || !TryFloat(mo, out float theirGuild)) return;
-        if (!props.TryGetValue("Idtaikhoan", out var id) || id is null) return;
-        if (!props.TryGetValue("HeSever", out var hs) || !TryInt(hs, out int heSever)) return;
-        if (OwnerDame(props) is not { } dame) return;
-        float ourGuild = PlayerPrefs.GetFloat(ServerKeys.Key("Masobang{0}"), 0f);
-        if (ourGuild != 0f && theirGuild != 0f && RunRoom.TryGet("ToDoi", out var toDoi) && ourGuild == theirGuild && toDoi is true) return;
+        if (RemoteOwnerMayHit() is not { } o) return;
         var hero = other.GetComponent<IDameable_Player>();
         if (hero is null) return;
         BeforeHit(EffectTarget.Player, other);
-        float dmg = Whole(FactorFor(EffectTarget.Player, botCast: false, remoteOwner: true) * dame);
+        float dmg = Whole(FactorFor(EffectTarget.Player, botCast: false, remoteOwner: true) * o.Dame) * Scale(EffectTarget.Player);
+        var knock = Knock(EffectTarget.Player, other);
+        if (knock is { } kn) hero.OnHit(dmg, kn, other, o.Nick, PiercesArmour, o.HeId, o.HeSever);
+        else hero.OnHit(dmg, other, o.Nick, PiercesArmour, o.HeId, o.HeSever);
+        Tell(other, dmg, false, knock);
+        Landed(EffectTarget.Player, other);
+    }
+
+    /// <summary>What a remote owner's hit on the local hero carries.</summary>
+    protected readonly record struct PeerOwner(float Dame, string Nick, string HeId, int HeSever, PropertyTable Props);
+
+    /// <summary>
+    /// The owner of this copy when it may hurt the heroes here: a copy of another player's effect, not
+    /// in the defence room, not a guild mate under free rules, with believable owner properties.
+    /// A player's own effects never touch its own hero; damage between players comes from the copy
+    /// on the victim's client.
+    /// </summary>
+    protected PeerOwner? RemoteOwnerMayHit()
+    {
+        if (!RunRoom.InRoom || !RunRoom.IsRemoteCopy(this)) return null;
+        if (RunRoom.Type == "ThuThanh") return null;
+        if (OwnerLookup(this) is not { } owner) return null;
+        var props = owner.props;
+        if (!props.TryGetValue("MaSoOwner", out var mo) || !TryFloat(mo, out float theirGuild)) return null;
+        if (!props.TryGetValue("Idtaikhoan", out var id) || id is null) return null;
+        if (!props.TryGetValue("HeSever", out var hs) || !TryInt(hs, out int heSever)) return null;
+        if (OwnerDame(props) is not { } dame) return null;
+        float ourGuild = PlayerPrefs.GetFloat(ServerKeys.Key("Masobang{0}"), 0f);
+        if (ourGuild != 0f && theirGuild != 0f && RunRoom.TryGet("ToDoi", out var toDoi) && ourGuild == theirGuild && toDoi is true) return null;
         string heId = Convert.ToString(id, System.Globalization.CultureInfo.InvariantCulture) ?? "";
-        if (Knock(EffectTarget.Player, other) is { } knock) hero.OnHit(dmg, knock, other, owner.nick, PiercesArmour, heId, heSever);
-        else hero.OnHit(dmg, other, owner.nick, PiercesArmour, heId, heSever);
-        AfterHit(EffectTarget.Player, other);
+        return new PeerOwner(dame, owner.nick, heId, heSever, props);
     }
 
     /// <summary>The armour-piercing flag a member passes on its hits on players.</summary>
     protected virtual bool PiercesArmour => false;
 
-    private void HitOnline(Collider2D other)
+    protected void HitOnline(Collider2D other)
     {
         var target = other.GetComponent<IDameable_Zombie_Online>();
         if (target is null) return;
         float? b = OnlineBaseIsOwnerDame ? OwnDame() : LocalHeroDamage();
         if (b is not { } baseDamage) return;
         BeforeHit(EffectTarget.ZombieOnline, other);
-        float damage = Roll(baseDamage * FactorFor(EffectTarget.ZombieOnline, NhanVatAo, RunRoom.IsRemoteCopy(this)));
-        if (Knock(EffectTarget.ZombieOnline, other) is { } k) target.OnHit(damage, k, other);
-        else target.OnHit(damage, other);
-        AfterHit(EffectTarget.ZombieOnline, other);
+        for (int i = 0; i < OnlineHitsPerContact; i++)
+        {
+            float damage = Roll(baseDamage * FactorFor(EffectTarget.ZombieOnline, NhanVatAo, RunRoom.IsRemoteCopy(this))) * Scale(EffectTarget.ZombieOnline);
+            var k = Knock(EffectTarget.ZombieOnline, other);
+            if (k is { } kv) target.OnHit(damage, kv, other);
+            else target.OnHit(damage, other);
+            Tell(other, damage, false, k);
+        }
+        Landed(EffectTarget.ZombieOnline, other);
     }
 
-    private void HitMonster(Collider2D other, EffectTarget kind)
+    protected void HitMonster(Collider2D other, EffectTarget kind)
     {
-        float factor;
-        if (kind == EffectTarget.Zombie)
+        IDameable_Zombie? z = kind == EffectTarget.Zombie ? other.GetComponent<IDameable_Zombie>() : null;
+        DameAble_Zombie_Truyna_Bien? t = kind == EffectTarget.TruyNa ? other.GetComponent<DameAble_Zombie_Truyna_Bien>() : null;
+        if (z is null && t is null) return;
+        BeforeHit(kind, other);
+        if (CriticalHit(kind) is { } c)
         {
-            var z = other.GetComponent<IDameable_Zombie>();
-            if (z is null) return;
-            BeforeHit(kind, other);
-            factor = FactorFor(kind, NhanVatAo, RunRoom.IsRemoteCopy(this));
-            float damage = Roll(LocalHeroDamage() * factor);
-            if (Knock(kind, other) is { } k) z.OnHit(damage, k, other);
-            else z.OnHit(damage, other);
+            var knock = Knock(kind, other) ?? Vector2.Zero;
+            if (z is not null) z.OnHit(c.damage, knock, other, c.crit);
+            else t!.OnHit(c.damage, knock, other, c.crit);
+            Tell(other, c.damage, c.crit, knock);
         }
         else
         {
-            var z = other.GetComponent<DameAble_Zombie_Truyna_Bien>();
-            if (z is null) return;
-            BeforeHit(kind, other);
-            factor = FactorFor(kind, NhanVatAo, RunRoom.IsRemoteCopy(this));
-            float damage = Roll(LocalHeroDamage() * factor);
-            if (Knock(kind, other) is { } k) z.OnHit(damage, k, other);
-            else z.OnHit(damage, other);
+            float factor = FactorFor(kind, NhanVatAo, RunRoom.IsRemoteCopy(this));
+            float damage = Roll(LocalHeroDamage() * factor) * Scale(kind);
+            var k = Knock(kind, other);
+            if (z is not null)
+            {
+                if (k is { } kz) z.OnHit(damage, kz, other);
+                else z.OnHit(damage, other);
+            }
+            else if (k is { } kt) t!.OnHit(damage, kt, other);
+            else t!.OnHit(damage, other);
+            Tell(other, damage, false, k);
         }
-        AfterHit(kind, other);
+        Landed(kind, other);
     }
 
-    private void HitBot(Collider2D other)
+    protected void HitBot(Collider2D other)
     {
         var move = other.GetComponent<DiChuyenAoPlayerCS>();
         if (move is null || move.MasoDocQuyen == MaSoDocQuyen) return;
         var bot = other.GetComponent<Ao_IDameable_Player>();
         if (bot is null) return;
         BeforeHit(EffectTarget.Bot, other);
-        float damage = Roll(LocalHeroDamage() * FactorFor(EffectTarget.Bot, NhanVatAo, RunRoom.IsRemoteCopy(this)));
-        if (Knock(EffectTarget.Bot, other) is { } k) bot.OnHit(damage, k, other, NhanVatAo);
+        var c = CriticalHit(EffectTarget.Bot);
+        float damage = c is { } cv
+            ? cv.damage
+            : Roll(LocalHeroDamage() * FactorFor(EffectTarget.Bot, NhanVatAo, RunRoom.IsRemoteCopy(this))) * Scale(EffectTarget.Bot);
+        var k = Knock(EffectTarget.Bot, other);
+        if (k is { } kv) bot.OnHit(damage, kv, other, NhanVatAo);
         else bot.OnHit(damage, other, NhanVatAo);
-        AfterHit(EffectTarget.Bot, other);
+        Tell(other, damage, c?.crit ?? false, k);
+        Landed(EffectTarget.Bot, other);
     }
+
+    /// <summary>
+    /// The family's knock vector: the unit direction from the effect to the target (a push) or back
+    /// (a pull), times the force, 0.02 and the member's multiplier; zero when they are 0.00001 or closer.
+    /// </summary>
+    protected Vector2 KnockOf(Collider2D touched, bool pull, float m)
+    {
+        var d = pull ? Direction(touched.transform.position, transform.position) : Direction(transform.position, touched.transform.position);
+        return d * (knockbackforce * 0.02f * m);
+    }
+
+    /// <summary>The touched hero's movement (slows, roots, blocks of regeneration act on its owner's client).</summary>
+    protected static Move? HeroMove(Collider2D touched) => touched.GetComponentInParent<Move>();
+
+    /// <summary>The touched bot's movement.</summary>
+    protected static DiChuyenAoPlayerCS? BotMove(Collider2D touched) => touched.GetComponentInParent<DiChuyenAoPlayerCS>();
+
+    /// <summary>One hit an effect dealt: the effect, what it touched, the damage, whether critical, the knock (null for the forms without one).</summary>
+    public readonly record struct HitReport(SkillEffect Effect, Collider2D Target, float Damage, bool Crit, Vector2? Knock);
+
+    /// <summary>Raised for every hit any effect deals (the gallery's list and report; tests).</summary>
+    public static event Action<HitReport>? Dealt;
+
+    /// <summary>Tells the listeners of a hit this effect dealt.</summary>
+    protected void Tell(Collider2D target, float damage, bool crit, Vector2? knock) => Dealt?.Invoke(new HitReport(this, target, damage, crit, knock));
 
     // ---- arithmetic ----
 
@@ -407,7 +529,7 @@ public abstract class SkillEffect : RealtimeBehaviour
         return d;
     }
 
-    private static bool TryFloat(object? v, out float f)
+    protected static bool TryFloat(object? v, out float f)
     {
         switch (v)
         {
@@ -452,7 +574,7 @@ public abstract class SkillEffect : RealtimeBehaviour
     public void DeafectedKill()
     {
         if (_removed || !this || !gameObject) return;
-        if (Ending == EffectEnding.Soa)
+        if (Ending is EffectEnding.Soa or EffectEnding.SoaOnRequest)
         {
             StartSoa();
             return;
@@ -469,7 +591,8 @@ public abstract class SkillEffect : RealtimeBehaviour
 
     private IEnumerator SOA()
     {
-        yield return new WaitForSeconds(thoigiantontai);
+        if (thoigiantontai > 0f) yield return new WaitForSeconds(thoigiantontai);
+        else yield return null;
         Remove();
     }
 

@@ -15,6 +15,9 @@ public sealed class luabay : SkillEffect
 
     public override EffectEnding Ending => EffectEnding.Soa;
 
+    // An online monster takes two hits from one contact, each with its own roll.
+    protected override int OnlineHitsPerContact => 2;
+
     protected override void AfterHit(EffectTarget target, Collider2D touched)
     {
         if (target is EffectTarget.Bot) sovacham++;

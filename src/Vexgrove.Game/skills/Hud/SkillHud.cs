@@ -76,7 +76,7 @@ public sealed class SkillHud : Behaviour
 
     protected override void Update()
     {
-        if (Hero is null) return;
+        if (Hero is null || Offline.UIShowItemSKILL.IsOpen) return;
         var mouse = Camera.main?.ScreenToWorldPoint(new Vector3(InputState.mousePosition, 0f)) ?? new Vector3(InputState.mousePosition, 0f);
         var at = new Vector2(mouse.X, mouse.Y);
         if (InputState.GetKeyDown(KeyCode.Alpha1) && Skill1.Ready) Skill1.CastAt(at);

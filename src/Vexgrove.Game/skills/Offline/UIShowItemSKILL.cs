@@ -1,0 +1,121 @@
+// The level-up choice: up to three distinct pool skills below level 5 as cards. It pops in over
+// 0.3 s, waits 0.3 s and then all but stops the game (time scale 0.00001) until a card is tapped
+// (or key 1..3 pressed); the pick levels the skill up or puts it in the first free slot and the run
+// goes on at full speed. Cards that get no skill are cleared and hidden; an opening with no card
+// filled closes at once and never pauses.
+using System.Collections;
+using System.Numerics;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Input;
+using Vexgrove.Game.Common;
+
+namespace Vexgrove.Game.Skills.Offline;
+
+public sealed class UIShowItemSKILL : Behaviour
+{
+    public const float PausedScale = 0.00001f;
+
+    /// <summary>True while a choice panel is shown: the run's skill keys cast nothing then.</summary>
+    public static bool IsOpen { get; private set; }
+
+    public Transform? PannelShow;
+    public Manager_Select_Skill? Manager_Select_Skillz;
+    public UIClickSKILL[] ClickSKILLz = [];
+    public List<int> list = [];
+    public float duration = 0.3f;
+
+    protected override void Awake()
+    {
+        foreach (var c in ClickSKILLz) c.OnItemClicked += ClickSKILL;
+    }
+
+    protected override void OnEnable() => IsOpen = true;
+
+    protected override void OnDisable() => IsOpen = false;
+
+    private Manager_Select_Skill? Manager => Manager_Select_Skillz ??= Manager_Select_Skill.Current;
+
+    /// <summary>Draws and fills the cards; returns how many were filled.</summary>
+    public int LenLV()
+    {
+        list = [];
+        var m = Manager;
+        if (m is null) return 0;
+        var pool = m.Offline_ListSkillSO;
+        RandomDraw.ExcludeMaxed(pool, m.Six_Skill_Offlinezz, list);
+        var drawn = RandomDraw.GetRandomElements(pool.FullSkillSO, ClickSKILLz.Length, RandomDraw.ChoiceGuard, list);
+        var levels = new List<int>();
+        for (int i = 0; i < ClickSKILLz.Length; i++)
+        {
+            var card = ClickSKILLz[i];
+            card.ResetData();
+            card.gameObject.SetActive(i < drawn.Count);
+            if (i >= drawn.Count) continue;
+            var s = drawn[i].ThuoctinhSKILL;
+            int level = m.OfferedLevel(s.ID_Skill);
+            var text = level == 1 ? s.Description_Skill : s.Up_Skill;
+            card.SetData(s.ItemImage, s.Name_Skill.GetLocalizedString() + " " + level, text.GetLocalizedString(), s.ID_Skill, level);
+            levels.Add(level);
+        }
+        Report.Write("skill_offer", ("ids", drawn.Select(d => d.ThuoctinhSKILL.ID_Skill).ToArray()), ("levels", levels.ToArray()), ("kind", "cards"));
+        return drawn.Count;
+    }
+
+    /// <summary>Pops the panel in and then pauses the run; with no card filled it closes at once.</summary>
+    public void Taohoatanh()
+    {
+        if (!ClickSKILLz.Any(c => c.Filled))
+        {
+            Close();
+            return;
+        }
+        StartCoroutine(AnimateItemPickup());
+    }
+
+    private IEnumerator AnimateItemPickup()
+    {
+        var body = PannelShow ?? transform;
+        float elapsed = 0f;
+        while (elapsed < duration)
+        {
+            elapsed += Time.deltaTime;
+            float k = Math.Clamp(elapsed / duration, 0f, 1f);
+            body.localScale = new Vector3(k, k, k);
+            yield return null;
+        }
+        yield return new WaitForSeconds(0.3f);
+        Time.timeScale = PausedScale;
+    }
+
+    public void ClickSKILL(UIClickSKILL Skill, int index)
+    {
+        StopAllCoroutines();
+        if (index >= 0 && Manager is { } m) m.Grant(index, m.Offline_ListSkillSO, "card");
+        Close();
+    }
+
+    private void Close()
+    {
+        StopAllCoroutines();
+        Time.timeScale = 1f;
+        gameObject.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        for (int i = 0; i < ClickSKILLz.Length && i < 3; i++)
+        {
+            if (!InputState.GetKeyDown(KeyCode.Alpha1 + i)) continue;
+            if (ClickSKILLz[i].Filled) ClickSKILLz[i].Tap();
+            return;
+        }
+        // A run playing itself takes the first card a moment after the panel has paused the game.
+        if (!DevOptions.Autoplay || Time.timeScale > PausedScale) { _pausedFor = 0f; return; }
+        _pausedFor += Time.unscaledDeltaTime;
+        if (_pausedFor >= AutoplayReadSeconds && ClickSKILLz.FirstOrDefault(c => c.Filled) is { } first) first.Tap();
+    }
+
+    /// <summary>How long a run playing itself looks at the cards before it takes one.</summary>
+    public const float AutoplayReadSeconds = 1.5f;
+    private float _pausedFor;
+}
