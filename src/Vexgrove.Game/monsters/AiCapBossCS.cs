@@ -24,6 +24,7 @@ public class AiCapBossCS : BossThink
         DrawHigh = 5,
         Flip = BossFlip.Greater,
         Contact = 0f,
+        TypeAfterStart = 2,
         Actions =
         [
             BossAction.Idle(1f),
@@ -34,18 +35,6 @@ public class AiCapBossCS : BossThink
     };
 
     protected override BossProfile? OwnProfile => Loop;
-
-    protected override void Start()
-    {
-        base.Start();
-        StartCoroutine(LoadAmination());
-    }
-
-    private IEnumerator LoadAmination()
-    {
-        yield return new WaitForSeconds(0.2f);
-        anim?.SetInteger("Type", 2);
-    }
 
     protected override void OnArrive(string name)
     {

@@ -30,6 +30,7 @@ public sealed class BoNaoSoi_CS : BossThink
         DrawHigh = 9,
         Flip = BossFlip.Greater,
         Contact = 0f,
+        TypeAfterStart = 2,
         Actions =
         [
             BossAction.Idle(1f),
@@ -40,18 +41,6 @@ public sealed class BoNaoSoi_CS : BossThink
     };
 
     protected override BossProfile? OwnProfile => Loop;
-
-    protected override void Start()
-    {
-        base.Start();
-        StartCoroutine(LoadAmination());
-    }
-
-    private IEnumerator LoadAmination()
-    {
-        yield return new WaitForSeconds(0.2f);
-        anim?.SetInteger("Type", 2);
-    }
 
     /// <summary>The attack after a move, by b = R(0, 10): 0 none, odd below 9 bite, 9 howl (main wolf), else claw.</summary>
     public static string AttackAfter(int b, bool main) => b switch

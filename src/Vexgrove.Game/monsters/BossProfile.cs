@@ -65,6 +65,8 @@ public sealed record BossProfile
     /// <summary>Touch damage factor and push.</summary>
     public float Contact { get; init; } = 0.3f;
     public float Knock { get; init; }
+    /// <summary>A "Type" written 0.2 s after the boss starts (the wolf's and the Egyptian boss's dash pose), whatever it is doing.</summary>
+    public int? TypeAfterStart { get; init; }
     /// <summary>The pose is the bool "Run" (true while moving, and while idle) in place of the int "Type".</summary>
     public bool PoseByRun { get; init; }
 

@@ -49,6 +49,13 @@ public class BossThink : Behaviour
         anim ??= GetComponent<Animator>();
         huonhdi ??= GetComponentInChildren<SpriteRenderer>();
         StartCoroutine(FindPlayer());
+        if (Profile.TypeAfterStart is { } type) StartCoroutine(LoadAmination(type));
+    }
+
+    private IEnumerator LoadAmination(int type)
+    {
+        yield return new WaitForSeconds(0.2f);
+        anim?.SetInteger("Type", type);
     }
 
     /// <summary>The profile of a boss class with moves of its own; null for the kinds that use the table.</summary>
