@@ -94,6 +94,8 @@ public sealed partial class AgenWeapon
     {
         var slot = SmithySlot(name);
         if (slot < 0) return;
+        // One question at a time: a press while the last one waits for its answer only asks to wait.
+        if (ForgeClient.Busy) { Refuse(name, Textbosung.thulaisau1giay); return; }
         var stoneCost = ForgeRules.StoneCost(level);
         var goldCost = ForgeRules.GoldCost(level);
         if (sodacuonghoaconlai() < stoneCost) { Refuse(name, Textbosung.khongdudacuonghoa); return; }

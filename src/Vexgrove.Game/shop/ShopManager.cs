@@ -44,8 +44,8 @@ public sealed class ShopManager : Behaviour
 
     protected override void Start()
     {
-        UIVideocs.Tatchucnang += _ => ShopUi.Show(ViewShop);
-        UIOpenCharacter.Tatchucnang += () => ShopUi.Show(ViewShop);
+        UIVideocs.Tatchucnang += _ => { UIVideocs.gameObject.SetActive(false); ShopUi.Show(ViewShop); };
+        UIOpenCharacter.Tatchucnang += () => { UIOpenCharacter.gameObject.SetActive(false); ShopUi.Show(ViewShop); };
         EditGold_Ruby();
     }
 

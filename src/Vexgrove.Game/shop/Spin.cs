@@ -169,7 +169,7 @@ public sealed class Spin : Behaviour
         var pieces = GameContent.Shared.Shop.wheel.Select(p => new WheelPiece { Label = p.Label, Amount = p.Amount, Chance = p.Chance, Icon = p.Icon }).ToList();
         s.Roundel = Roundel.Build("Roundel", body, pieces, 580);
         s.Roundel.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 1f), UiKit.Centre, new Vector2(0, -350), new Vector2(580, 580));
-        s.Roundel.onTick = SoundClickGame.PlaySoundButton;
+        s.Roundel.spinDuration = 3;
         s.uiSpintButton = UiFactory.Button("SpinFree", body, "", UiStyle.ButtonGreen, s.PressFree);
         s.uiSpintButton.Place(new Vector2(0.5f, 0f), new Vector2(-150, 80), new Vector2(260, 100));
         s.uiSpintButtonText = s.uiSpintButton.transform.Find("Text")!.gameObject.GetComponent<Text>()!;

@@ -1,85 +1,42 @@
-using System.Numerics;
+using System.Text;
 using Vexgrove.Engine.Core;
-using Vexgrove.Engine.Rendering;
-using Vexgrove.Engine.Storage;
-using Vexgrove.Engine.Tween;
-using Vexgrove.Engine.UI;
+using Vexgrove.Engine.Localization;
 using Vexgrove.Game.Inventory;
-using Vexgrove.Game.Scenes;
+using Vexgrove.Game.Menu;
 
 namespace Vexgrove.Game.Shop;
 
-/// <summary>
-/// The equipment chest-opening show: a chest flies in and bursts open on the drawn item, with its
-/// name in its tier's colour. A press on the item ends the show (<see cref="Tatchucnang"/>).
-/// </summary>
-public sealed class UIVideocs : Behaviour
+/// <summary>The equipment chest's opening: the chest rises and opens on the item card of <see cref="ItemSOReal"/>.</summary>
+public sealed class UIVideocs : ChestOpening
 {
+    public const string Separator = " <sprite name=\"minus\"> <sprite name=\"minus\"> <sprite name=\"minus\"> <sprite name=\"minus\"> <sprite name=\"minus\">";
+
     public EquippableItemSO? ItemSOReal;
     public event Action<EquippableItemSO?>? Tatchucnang;
 
-    private Image _chest = null!, _item = null!, _glow = null!;
-    private Text _name = null!;
-    private Button _take = null!;
+    public static UIVideocs Build(Transform parent) => BuildView<UIVideocs>("Viewquaythuong", parent);
 
-    public static UIVideocs Build(Transform parent)
+    public void UpdateDate(EquippableItemSO item) => ItemSOReal = item;
+
+    /// <summary>The card's text: the description, a separator, then "+value name" for every stat above 0, each line ending in a break.</summary>
+    public static string PrepareDescription(ItemSO item)
     {
-        var scrim = UiFactory.Image("Viewquaythuong", parent, null, new Color(0.02f, 0.03f, 0.06f, 0.9f));
-        scrim.rectTransform.Stretch();
-        var v = scrim.gameObject.AddComponent<UIVideocs>();
-        v._glow = UiFactory.Image("Glow", scrim.transform, "light_ring", UiStyle.Gold);
-        v._glow.raycastTarget = false;
-        v._glow.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, 80), new Vector2(560, 560));
-        v._chest = UiFactory.Image("Chest", scrim.transform, "icon_chest");
-        v._chest.raycastTarget = false;
-        v._chest.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, 80), new Vector2(260, 260));
-        v._item = UiFactory.Image("Prize", scrim.transform, null);
-        v._item.preserveAspect = true;
-        v._item.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, 80), new Vector2(300, 300));
-        v._name = UiKit.Plain("PrizeName", scrim.transform, "", UiStyle.SizeHeadline, UiStyle.Gold);
-        v._name.outlineWidth = 3;
-        v._name.outlineColor = new Color(0, 0, 0, 0.9f);
-        v._name.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, -170), new Vector2(680, 70));
-        v._take = UiKit.Button("ShowTake", scrim.transform, "caption.nhan", UiStyle.ButtonGold, v.Take);
-        v._take.Place(UiKit.Centre, new Vector2(0, -300), new Vector2(300, 96));
-        Vexgrove.Game.Common.EscapeCloses.On(scrim.gameObject, v.Take);
-        scrim.gameObject.SetActive(false);
-        return v;
+        var sb = new StringBuilder();
+        sb.Append(" <sprite name=\"app\">").Append(item.Description.GetLocalizedString()).Append('\n');
+        sb.Append(Separator).Append('\n');
+        foreach (var p in item.DefaultParametersList)
+            if (p.value > 0)
+                sb.Append(' ').Append(p.itemParameter.Icoin).Append("+" + NumberText.Format(p.value)).Append(' ')
+                    .Append(p.itemParameter.ParameterName.GetLocalizedString()).Append('\n');
+        return sb.ToString();
     }
 
-    /// <summary>Starts the show of <see cref="ItemSOReal"/>.</summary>
-    public void Khoitao()
+    protected override GameObject MakeCard(Transform parent)
     {
-        gameObject.SetActive(true);
-        transform.SetAsLastSibling();
-        var item = ItemSOReal;
-        _item.sprite = item?.ItemImage;
-        _item.gameObject.SetActive(false);
-        _glow.gameObject.SetActive(false);
-        _take.gameObject.SetActive(false);
-        _name.text = item is null ? "" : item.Name.GetLocalizedString();
-        _name.color = UiStyle.Tiers[ShopUi.TierBand(item is null ? 0 : ChestDraws.Tier(item.ID))];
-        _name.gameObject.SetActive(false);
-        _chest.gameObject.SetActive(true);
-        _chest.transform.localScale = new Vector3(0.2f, 0.2f, 1);
-        Tweens.Scale(_chest.transform, Vector3.One, 0.6f).SetEase(Ease.OutBack).OnComplete(Open);
+        var card = SetDataRewardItem.Create("ShowTake", parent);
+        if (ItemSOReal is { } item) card.SetDescription(item.ID, item.ItemImage, item.Name.GetLocalizedString(), PrepareDescription(item));
+        return card.gameObject;
     }
 
-    private void Open()
-    {
-        _chest.gameObject.SetActive(false);
-        _glow.gameObject.SetActive(true);
-        _item.gameObject.SetActive(true);
-        _item.transform.localScale = new Vector3(0.3f, 0.3f, 1);
-        Tweens.Scale(_item.transform, Vector3.One, 0.35f).SetEase(Ease.OutBack);
-        Tweens.RotateZBy(_glow.transform, 360f, 6f);
-        _name.gameObject.SetActive(true);
-        _take.gameObject.SetActive(true);
-    }
-
-    private void Take()
-    {
-        gameObject.SetActive(false);
-        Tatchucnang?.Invoke(ItemSOReal);
-    }
+    protected override void RaiseTatchucnang(GameObject card) => Tatchucnang?.Invoke(ItemSOReal);
 }

@@ -73,6 +73,10 @@ public sealed class ShopScreenTests : IAsyncLifetime
     private static Button Named(string name) =>
         EngineObject.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.name == name);
 
+    /// <summary>Whether a button of that name is on screen (a chest's card exists only once it is revealed).</summary>
+    private static bool Shown(string name) =>
+        EngineObject.FindObjectsOfType<Button>().Any(b => b.name == name && b.gameObject.activeInHierarchy);
+
     /// <summary>Presses and releases the mouse on the middle of a button, a frame each.</summary>
     private void Click(string name)
     {
@@ -143,7 +147,7 @@ public sealed class ShopScreenTests : IAsyncLifetime
         OpenMenu();
         Click("MenuShop");
         Click("MoruongKimCuong");
-        _host.StepUntil(() => Named("HeroShowTake").gameObject.activeInHierarchy, 600, "the hero show");
+        _host.StepUntil(() => Shown("HeroShowTake"), 600, "the hero show");
         var h = int.Parse(Lines("shop")[0].GetProperty("prizes").GetString()![1..], CultureInfo.InvariantCulture);
         Assert.InRange(h, 3, 29);
         Assert.Equal("1|0", Hub._List_HeroesokCS.GetHero(h));
@@ -153,11 +157,11 @@ public sealed class ShopScreenTests : IAsyncLifetime
 
         Click("XemadsVang");
         Settle(2.5f);   // the two-second wait, then the claim
-        _host.StepUntil(() => Named("ShowTake").gameObject.activeInHierarchy, 600, "the equipment show");
+        _host.StepUntil(() => Shown("ShowTake"), 600, "the equipment show");
         Click("ShowTake");
         Click("XemadsRuby");
         Settle(2.5f);
-        _host.StepUntil(() => Named("HeroShowTake").gameObject.activeInHierarchy, 600, "the hero show");
+        _host.StepUntil(() => Shown("HeroShowTake"), 600, "the hero show");
         Click("HeroShowTake");
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         Assert.InRange(Convert.ToInt64(await _s.Scalar("SELECT gold_chest_at FROM profile_players"), CultureInfo.InvariantCulture), now + 14390, now + 14400);

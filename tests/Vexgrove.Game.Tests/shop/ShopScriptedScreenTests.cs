@@ -45,6 +45,10 @@ public sealed class ShopScriptedScreenTests : IAsyncLifetime
     private static Button Named(string name) =>
         EngineObject.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.name == name);
 
+    /// <summary>Whether a button of that name is on screen (a chest's card exists only once it is revealed).</summary>
+    private static bool Shown(string name) =>
+        EngineObject.FindObjectsOfType<Button>().Any(b => b.name == name && b.gameObject.activeInHierarchy);
+
     private void Click(string name)
     {
         var rt = (RectTransform)Named(name).transform;
@@ -73,7 +77,7 @@ public sealed class ShopScriptedScreenTests : IAsyncLifetime
         OpenMenu();
         Click("MenuShop");
         Click("MoruongKimCuongNhanVatNhan10");
-        WaitFor(() => Named("HeroShowTake").gameObject.activeInHierarchy, "the hero show");
+        WaitFor(() => Shown("HeroShowTake"), "the hero show");
         _host.StepSeconds(0.5f);
         Assert.Equal("1|24", Hub._List_HeroesokCS.GetHero(5));
         Assert.Equal("1|24", ((string)(await _s.Scalar("SELECT roster FROM shop_heroes"))!).Split(',')[5]);

@@ -164,7 +164,6 @@ public sealed class LevelUpScreen : Behaviour
         var pieces = Enumerable.Range(0, 3).Select(_ => new WheelPiece { Icon = "oskill_0", Label = "1", Chance = 0f }).ToList();
         var wheel = Roundel.Build("Roundel", holder, pieces, 360, showLabels: true);
         wheel.spinDuration = 2.2f;
-        wheel.spinTurns = 4;
         wheel.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), UiKit.Centre, new Vector2(0, 200), new Vector2(360, 360));
         wheel.onTick = Menu.SoundClickGame.PlaySoundButton;
         holder.gameObject.SetActive(false);
