@@ -207,6 +207,24 @@ public sealed class ChallengePanelTests : IAsyncLifetime
         Assert.Empty(_s.Requests(ThachDauCS.Endpoint));
     }
 
+    [Fact]
+    public void The_event_card_starts_the_solo_chain_which_is_won_with_its_stage_records_1_to_6()
+    {
+        EnterMenu(power: 1000, levelMap: 6);
+        Press("EventButton");
+        Press("EventCard0");
+        DevOptions.AutoKill = 0.5f;
+        DevOptions.Invulnerable = true;
+        Press("EventPlay");
+        _host.StepUntil(() => Scene == "SampleScene", 600, "the event run");
+        Assert.Equal(400, TaoQuai.Level_Load);
+        _host.StepUntil(() => Lines("end_panel").Count > 0, 60 * 120, "the end of the chain");
+        Assert.Equal("win", Lines("end_panel")[0].GetProperty("result").GetString());
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], Lines("solo_stage").Select(s => s.GetProperty("record").GetInt32()));
+        Assert.Equal(6, PlayerPrefs.GetInt("LuuTru_TruyenThuyet_ThuTuSoloBoss1", 0));
+        Assert.Empty(_s.Requests(ThachDauCS.Endpoint));
+    }
+
     // map k: masks or stones, amount; both ends grant the same chest
     [Theory]
     [InlineData(0, false, 30000)]
