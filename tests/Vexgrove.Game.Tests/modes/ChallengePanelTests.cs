@@ -225,6 +225,30 @@ public sealed class ChallengePanelTests : IAsyncLifetime
         Assert.Empty(_s.Requests(ThachDauCS.Endpoint));
     }
 
+    [Fact]
+    public void With_the_server_down_the_event_play_is_sent_10_times_in_all_then_Play_can_be_pressed_again()
+    {
+        EnterMenu(power: 1000, levelMap: 6);
+        Press("EventButton");
+        Press("EventCard0");
+        var picker = EngineObject.FindObjectOfType<SelectMapCSEVENT>()!;
+        var url = ServerUrl.Base;
+        ServerUrl.Base = "http://127.0.0.1:9/";
+        try
+        {
+            Press("EventPlay");
+            _host.StepUntil(() => Toasts().Contains("Vuilongthaotaclai"), 60 * 60, "the last failed send");
+        }
+        finally
+        {
+            ServerUrl.Base = url;
+        }
+        Assert.Equal(10, _s.Requests(SelectMapCSEVENT.Endpoint).Count);
+        Assert.All(_s.Requests(SelectMapCSEVENT.Endpoint), r => Assert.Contains("\"outcome\":\"fail\"", r));
+        Assert.False(picker.danhan);
+        Assert.Equal(MenuGameScene.Name, Scene);
+    }
+
     // map k: masks or stones, amount; both ends grant the same chest
     [Theory]
     [InlineData(0, false, 30000)]
