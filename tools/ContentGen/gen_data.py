@@ -221,7 +221,7 @@ OFFLINE = {
         ("Một kẻ cướp theo bạn và bắn kẻ địch.", "A bandit follows you and shoots enemies.", "Seorang bandit mengikutimu dan menembak musuh."),
         ("Thêm một kẻ cướp đồng hành.", "One more bandit ally.", "Satu sekutu bandit lagi."),
         ("Băng cướp đầy đủ chiến đấu bên bạn.", "A full bandit gang fights beside you.", "Gerombolan bandit lengkap bertarung di sisimu.")),
-    8: (("Boomerang", "Boomerang", "Bumerang"), "wind", 3.0, 0.30, 2.0,
+    8: (("Boomerang", "Boomerang", "Bumerang"), "wind", 3.0, 0.30, 5.0,
         ("Ném một boomerang bay đi rồi quay về.", "Throws a boomerang that flies out and back.", "Melempar bumerang yang terbang lalu kembali."),
         ("Thêm một boomerang mỗi lượt.", "One more boomerang each cycle.", "Satu bumerang lagi setiap putaran."),
         ("Mười hai boomerang đỏ cùng lúc.", "Twelve red boomerangs at once.", "Dua belas bumerang merah sekaligus.")),
