@@ -366,6 +366,12 @@ TEXTS = {
     "caption.sansang": ("Sẵn sàng!", "Ready!", "Siap!"),
     "caption.sukien": ("Sự kiện", "Event", "Acara"),
     "caption.homthu": ("Hộp thư", "Mail", "Surat"),
+    # the dice board
+    "item.desc.9986": ("Tung trên bàn xúc xắc để đi và nhận quà.", "Roll it on the dice board to move and win prizes.", "Lempar di papan dadu untuk melangkah dan menang hadiah."),
+    "caption.xucxac": ("Xúc xắc", "Dice", "Dadu"),
+    "caption.tongluot": ("Tổng lượt: {0}", "Rolls: {0}", "Lemparan: {0}"),
+    "caption.lac": ("Lắc", "Roll", "Lempar"),
+    "caption.muaxucxac": ("Mua 100.000", "Buy 100,000", "Beli 100.000"),
     # the forge's screens
     "toidasao": ("Trang bị đã đạt số sao tối đa.", "This piece has all the stars it can have.", "Perlengkapan ini sudah mencapai bintang maksimal."),
     "caption.tiemren": ("Lò rèn", "Smithy", "Pandai besi"),
