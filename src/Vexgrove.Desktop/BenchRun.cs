@@ -20,7 +20,7 @@ namespace Vexgrove.Desktop;
 
 internal static class BenchRun
 {
-    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null, bool attack = false)
+    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null, bool attack = false, bool cards = false)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -66,6 +66,16 @@ internal static class BenchRun
                 Print($"bench-run with {live.Count(o => o)} live skill objects", with);
                 Console.WriteLine($"  with the skill objects: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
                 Report.Write("bench_run_effects", ("effects", live.Count(o => o)), ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
+            }
+            if (cards)
+            {
+                var (keep, live) = KeepCards();
+                for (int i = 0; i < 120; i++) { keep(); Frame(); }
+                live.Clear();
+                var with = Measure(frames, keep);
+                Print($"bench-run with two card whirlwinds, a meteor shower and slots 21 and 27 every 0.5 s ({live.Max()} live skill objects at most, {live.Average():F0} on average)", with);
+                Console.WriteLine($"  with the cards and rays: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
+                Report.Write("bench_run_cards", ("live_max", live.Max()), ("live_mean", Math.Round(live.Average())), ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
             }
             if (screenshot is not null) Frame(screenshot);
             return 0;
@@ -150,6 +160,36 @@ internal static class BenchRun
                 live.Add(obj);
             }
         };
+    }
+
+    // Two card whirlwinds and a meteor shower beside the hero, cast again as each ends, and the golden
+    // rays (21) and the fire jets (27) recast every 0.5 s at the nearest of the crowd; counts the live
+    // skill objects every frame.
+    private static (Action keep, List<int> live) KeepCards()
+    {
+        var counts = new List<int>();
+        var standing = new GameObject?[3];
+        float nextRays = 0f;
+        return (() =>
+        {
+            var hero = GameObject.FindWithTag("Player");
+            var caster = hero?.GetComponent<Vexgrove.Game.Skills.TaoKill>();
+            var cardCaster = hero?.GetComponent<Vexgrove.Game.Skills.TaoKillTheBai>();
+            if (hero is null || caster is null || cardCaster is null) return;
+            var h = hero.transform.position;
+            var spots = new[] { new System.Numerics.Vector2(h.X - 6f, h.Y + 3f), new System.Numerics.Vector2(h.X + 6f, h.Y + 3f), new System.Numerics.Vector2(h.X, h.Y - 5f) };
+            for (int i = 0; i < 3; i++)
+                if (!standing[i]) standing[i] = cardCaster.Hamvongxoay(i < 2 ? 1 : 0, spots[i]);
+            if (Time.time >= nextRays)
+            {
+                nextRays = Time.time + 0.5f;
+                var crowd = GameObject.FindGameObjectsWithTag("Zombie");
+                var at = crowd.Length > 0 ? crowd[0].transform.position : h + new System.Numerics.Vector3(5f, 0f, 0f);
+                caster.Hamvongxoay(21, new System.Numerics.Vector2(at.X, at.Y));
+                caster.Hamvongxoay(27, new System.Numerics.Vector2(at.X, at.Y));
+            }
+            counts.Add(EngineObject.FindObjectsOfType<Vexgrove.Game.Skills.Effects.SkillEffect>().Length);
+        }, counts);
     }
 
     private static void Frame(string? screenshot = null)

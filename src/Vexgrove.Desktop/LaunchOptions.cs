@@ -22,11 +22,13 @@ public sealed class LaunchOptions
     public int? BenchEffects { get; set; }
     public int? ChooseServer { get; set; }
     public string[]? Press { get; set; }
+    public string[]? Cast { get; set; }
     public bool Autoplay { get; set; }
     public bool Invulnerable { get; set; }
     public int? BenchDraw { get; set; }
     public int? BenchRun { get; set; }
     public bool BenchAttack { get; set; }
+    public bool BenchCards { get; set; }
     public int? IdleFps { get; set; }
     public bool Help { get; set; }
 
@@ -47,12 +49,14 @@ public sealed class LaunchOptions
         ("--boss N", "a run with only boss N of the boss templates (BOSSArray), no waves; --map L sets the map number"),
         ("--choose-server N", "the loading scene chooses server N and presses enter"),
         ("--press NAME[,NAME..]", "press the buttons of those object names in turn, each once it is on screen"),
+        ("--cast A,B,..", "in the SkillGallery scene, cast those entries in turn (slots 0..40, cards c0..c4, DocEchCS, NhatChemXaCS, BOOM)"),
         ("--autoplay", "automatic fight and simple steering"),
         ("--autokill S", "in a run, every boss dies S seconds after it spawns"),
         ("--invulnerable", "the hero takes no damage"),
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
         ("--bench-run N", "a run with its HUD, the map's waves and N plain monsters added: print frames/s and peak memory"),
         ("--bench-effects K", "with --bench-run: time again with K live skill objects and print both rates"),
+        ("--bench-cards", "with --bench-run: time again with two card whirlwinds, a meteor shower and slots 21 and 27 recast every 0.5 s"),
         ("--bench-attack", "with --bench-run: time the frames without and then with the basic attack, kill rewards and pickup circles"),
         ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 6; 0: never slow down)"),
     };
@@ -113,6 +117,10 @@ public sealed class LaunchOptions
                     if (names.Length == 0) throw new OptionException("--press needs at least one object name");
                     o.Press = [.. o.Press ?? [], .. names];
                     break;
+                case "--cast":
+                    try { o.Cast = [.. o.Cast ?? [], .. Vexgrove.Game.Skills.Gallery.SkillGallery.ParseCasts(Value())]; }
+                    catch (ArgumentException e) { throw new OptionException("--cast: " + e.Message); }
+                    break;
                 case "--autoplay": o.Autoplay = true; break;
                 case "--autokill":
                     var s = Value();
@@ -125,6 +133,7 @@ public sealed class LaunchOptions
                 case "--bench-run": o.BenchRun = Int(1); break;
                 case "--bench-effects": o.BenchEffects = Int(1); break;
                 case "--bench-attack": o.BenchAttack = true; break;
+                case "--bench-cards": o.BenchCards = true; break;
                 case "--idle-fps": o.IdleFps = Int(0); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");
             }

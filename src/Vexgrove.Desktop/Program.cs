@@ -58,6 +58,7 @@ public static class Program
         DevOptions.Boss = o.Boss;
         DevOptions.AutoKill = o.AutoKill;
         DevOptions.Hero = o.Hero;
+        Vexgrove.Game.Skills.Gallery.SkillGallery.Casts = o.Cast;
         DevOptions.SkillChests = o.SkillChests;
         DevOptions.DataDir = o.DataDir;
         if (o.IdleFps is { } idle) Vexgrove.Engine.Device.Application.idleFrameRate = idle;
@@ -74,7 +75,7 @@ public static class Program
         {
             using var benchServices = GameServices.Start(o);
             benchServices.Ready();
-            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.BenchEffects ?? 0, o.Screenshot, o.BenchAttack); }
+            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.BenchEffects ?? 0, o.Screenshot, o.BenchAttack, o.BenchCards); }
             finally { Report.Close(); }
         }
         if (o.Map is { } map && !DevOptions.MapExists(GameContent.Shared, map))

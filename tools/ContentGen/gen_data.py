@@ -572,6 +572,17 @@ def challenge_maps():
     return out
 
 
+# The chest of each challenge map as its info view shows it: (amount, picture), k = 0..11. The server
+# grants from its own table; the two agree.
+CHALLENGE_REWARDS = [(30000, "item_9999"), (100000, "item_9999"), (250000, "item_9999"), (200, "item_9991"),
+                     (400000, "item_9999"), (650000, "item_9999"), (800000, "item_9999"), (300, "item_9991"),
+                     (800, "item_9991"), (1500, "item_9991"), (2000, "item_9991"), (2500, "item_9991")]
+
+
+def challenge_rewards():
+    return [{"LevelMap": k, "PhanThuong": n, "HinhAnhPhanThuong": pic} for k, (n, pic) in enumerate(CHALLENGE_REWARDS)]
+
+
 def event_maps():
     return [{"NameMap": T("Đấu Trường Trùm", "Boss Gauntlet", "Arena Bos"), "Level": 1, "Canh": 1,
              "DescriptionMap": T("Lần lượt hạ sáu trùm mạnh nhất, mỗi ngày có giới hạn lượt.",

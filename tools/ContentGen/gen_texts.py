@@ -366,6 +366,9 @@ TEXTS = {
     "caption.sansang": ("Sẵn sàng!", "Ready!", "Siap!"),
     "caption.sukien": ("Sự kiện", "Event", "Acara"),
     "caption.homthu": ("Hộp thư", "Mail", "Surat"),
+    "caption.thachdau": ("Thử thách", "Challenge", "Tantangan"),
+    "caption.thachdauhint": ("Hạ mọi trùm trong 81 giây. Rương mở một lần sau trận thắng đầu tiên.", "Defeat every boss within 81 s. Each chest opens once, after the first win.", "Kalahkan semua bos dalam 81 detik. Peti terbuka sekali, setelah kemenangan pertama."),
+    "caption.phanthuongman": ("Phần thưởng của thử thách", "Challenge reward", "Hadiah tantangan"),
     # the dice board
     "item.desc.9986": ("Tung trên bàn xúc xắc để đi và nhận quà.", "Roll it on the dice board to move and win prizes.", "Lempar di papan dadu untuk melangkah dan menang hadiah."),
     "caption.xucxac": ("Xúc xắc", "Dice", "Dadu"),

@@ -24,6 +24,7 @@ public static class GameScenes
         SceneManager.Register(MenuGameScene.Name, MenuGameScene.Index, InLanguage(MenuGameScene.Build));
         SceneManager.Register(UiGallery.Name, -1, InLanguage(UiGallery.Build));
         SceneManager.Register(PhysicsDemoScene.Name, -1, InLanguage(PhysicsDemoScene.Build));
+        SceneManager.Register(Skills.Gallery.SkillGallery.Name, -1, InLanguage(Skills.Gallery.SkillGallery.Build));
         SceneManager.Register(RunScene.Name, RunScene.BuildIndex, InLanguage(RunScene.Build));
     }
 

@@ -73,7 +73,7 @@ public static class RunScene
     /// A run entered straight from the command line has no stat block yet (no start-up ran): build it
     /// from the stored record's hero and level, as the start-up would.
     /// </summary>
-    private static void EnsureStats(UIData hub, PlayerAssets assets)
+    internal static void EnsureStats(UIData hub, PlayerAssets assets)
     {
         bool forced = DevOptions.Hero is { } h && h >= 0 && h < assets.ListHeroes.ListHeroSO.Count && h != assets.RealInfoPlayer.Select_Heroes;
         if (assets.RealInfoPlayer.HP_Player > 0f && !forced) return;

@@ -1,6 +1,6 @@
 // The weapon the basic attack throws: it flies from the hero to its target (spinning, or point first
 // for straight weapons), hits the first ordinary monster it touches with 70..100 % of 0.3 times the
-// hero's damage (doubled on a critical hit) and is gone; through online monsters it flies on.
+// hero's damage (doubled on a critical hit) and is gone; online monsters it hits and flies on.
 using System.Collections;
 using System.Numerics;
 using Vexgrove.Engine.Audio;
@@ -62,8 +62,14 @@ public sealed class Xoaykiem : Behaviour
         float x = GameRandom.Range(0.7f * b, b);
         bool crit = EffectRolls.Crit(hero.Tilecrit);
         float damage = MathF.Truncate(x) * (crit ? 2f : 1f);
-        if (other.tag == "Zombie_online") return;
-        other.gameObject.GetComponent<IDameable_Zombie>()?.OnHit(damage, Vector2.Zero, other, crit);
+        if (other.tag == "Zombie_online")
+        {
+            // Online monsters are hit and the weapon flies on.
+            other.gameObject.GetComponent<Online.IDameable_Zombie_Online>()?.OnHit(damage, Vector2.Zero, other);
+            return;
+        }
+        if (other.tag == "Zombie_TruyNa" && other.gameObject.GetComponent<DameAble_Zombie_Truyna_Bien>() is { } bounty) bounty.OnHit(damage, Vector2.Zero, other, crit);
+        else other.gameObject.GetComponent<IDameable_Zombie>()?.OnHit(damage, Vector2.Zero, other, crit);
         _done = true;
         Destroy(gameObject);
     }

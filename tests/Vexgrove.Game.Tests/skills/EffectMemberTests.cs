@@ -365,3 +365,59 @@ public sealed partial class EffectHitTests
         Assert.Null(SongAmCS.ReadPoint("1,2"));
     }
 }
+
+/// <summary>The basic attack's thrown weapon: its own critical hits, through online monsters, gone at the first monster.</summary>
+public sealed class ThrownWeaponTests : IDisposable
+{
+    private readonly Vexgrove.Game.Tests.Run.HeroFixture _f = new();
+
+    public ThrownWeaponTests()
+    {
+        _f.Stats.Real.Damage_Player = 1000f;
+        _f.Stats.Real.Crit_Player = 100f;
+        _f.D.CapnhattoanbochisovoiData();
+        GameRandom.InitState(3);
+    }
+
+    public void Dispose() => _f.Dispose();
+
+    private Xoaykiem Throw(Vector2 at)
+    {
+        var w = EngineObject.Instantiate(Xoaykiem.Template(), new Vector3(at, 0f), 0f).GetComponent<Xoaykiem>()!;
+        w.PlayerColider = _f.Collider;
+        return w;
+    }
+
+    [Fact]
+    public void With_1000_and_a_critical_rate_of_100_it_hits_an_even_420_to_600_through_online_monsters_and_goes_at_the_first_monster()
+    {
+        var at = new Vector2(30f, 30f);
+        var online = new[] { Targets.Make<OnlineTarget>("Zombie_online", at), Targets.Make<OnlineTarget>("Zombie_online", at + new Vector2(2f, 0f)) };
+        var monsters = new[] { Targets.Make<ZombieTarget>("Zombie", at + new Vector2(4f, 0f)), Targets.Make<ZombieTarget>("Zombie", at + new Vector2(6f, 0f)) };
+        var w = Throw(at);
+        _f.Host.Step();
+        w.FlyTo(at, at + new Vector2(8f, 0f), 0.4f);
+        _f.Host.StepSeconds(0.5f);
+        foreach (var o in online) Assert.InRange(Assert.Single(o.Hits).Damage, 420f, 600f);
+        var hit = Assert.Single(monsters[0].Hits);
+        Assert.True(hit.Flag);
+        Assert.InRange(hit.Damage, 420f, 600f);
+        Assert.Equal(0f, hit.Damage % 2f);
+        Assert.Empty(monsters[1].Hits);
+        Assert.False(w);
+    }
+
+    [Fact]
+    public void A_weapon_that_is_not_straight_turns_35_degrees_clockwise_a_frame()
+    {
+        var w = Throw(new Vector2(50f, 50f));
+        w.Kiem = false;
+        _f.Host.Step();
+        float before = w.transform.rotationZ;
+        _f.Host.Step();
+        Assert.Equal(-35f, w.transform.rotationZ - before, 1);
+        var straight = Throw(new Vector2(60f, 50f));
+        _f.Host.Step(3);
+        Assert.Equal(0f, straight.transform.rotationZ);
+    }
+}
