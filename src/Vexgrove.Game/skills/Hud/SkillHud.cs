@@ -131,6 +131,9 @@ public sealed class SkillHud : Behaviour
         var hidePet = skills.Pet.gameObject.AddComponent<AnSkillPetCS>();
         hidePet.Button = skills.Pet.gameObject;
         skills.Pet.gameObject.AddComponent<AnButtonTheoCheDoCS>().Nut = skills.Pet.gameObject;
+        // While aiming, the stick's ring and knob show over the buttons, not under the button held.
+        ring.transform.SetAsLastSibling();
+        knob.transform.SetAsLastSibling();
 
         // Cards wait in a row above the skill arc.
         skills.CardHolder = UiFactory.Rect("CardHolder", layer, corner, new Vector2(-200, 640), new Vector2(360, 100));
@@ -139,8 +142,8 @@ public sealed class SkillHud : Behaviour
         row.childAlignment = TextAnchor.MiddleRight;
         skills.CardHolder.gameObject.AddComponent<AnTuiKhiChoiOnlineCS>();
 
-        // The taken skills, under the health panel.
-        var list = UiFactory.Rect("ListSkillMota", layer, new Vector2(0, 1), new Vector2(130, -220), new Vector2(228, 60));
+        // The taken skills, under the health panel and its currency row.
+        var list = UiFactory.Rect("ListSkillMota", layer, new Vector2(0, 1), new Vector2(130, -284), new Vector2(228, 60));
         var grid = list.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(52, 60);
         grid.spacing = new Vector2(4, 4);
