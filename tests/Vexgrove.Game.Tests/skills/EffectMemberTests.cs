@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Physics;
+using Vexgrove.Game.Common;
 using Vexgrove.Game.Online;
 using Vexgrove.Game.Skills;
 using Vexgrove.Game.Skills.Effects;
@@ -419,5 +420,56 @@ public sealed class ThrownWeaponTests : IDisposable
         var straight = Throw(new Vector2(60f, 50f));
         _f.Host.Step(3);
         Assert.Equal(0f, straight.transform.rotationZ);
+    }
+}
+
+/// <summary>What the family's knocks do to real bodies, and a remote wave's drag on the real hero.</summary>
+public sealed class KnockOnBodiesTests : IDisposable
+{
+    private readonly Vexgrove.Game.Tests.Run.HeroFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void A_fire_jets_knock_slides_a_plain_monster_a_few_units_and_a_hero_of_mass_8_much_further()
+    {
+        var m = EngineObject.Instantiate(Vexgrove.Game.Monsters.MonsterTemplates.Get("ZombleArray", 0)!, new Vector3(20f, 20f, 0f), 0f);
+        foreach (var chase in m.GetComponents<Vexgrove.Game.Monsters.Chaser>()) chase.enabled = false; // measure the slide alone
+        _f.Host.Step(3);
+        var from = m.transform.position;
+        m.GetComponent<Vexgrove.Game.Run.IDameable_Zombie>()!.OnHit(0f, new Vector2(1200f, 0f), m.GetComponent<Collider2D>()!);
+        _f.Host.StepSeconds(1.5f);
+        Assert.InRange(m.transform.position.X - from.X, 3f, 5f); // mass 1, drag 5
+
+        var start = _f.Position;
+        _f.D.OnHit(0f, new Vector2(72000f, 0f), _f.Collider);
+        _f.Host.StepSeconds(1.5f);
+        Assert.InRange(_f.Position.X - start.X, 16f, 20f); // mass 8, drag 10: the hero's present body
+    }
+
+    [Fact]
+    public void A_remote_sound_wave_drags_the_hero_toward_its_owners_position_no_further_than_its_reach()
+    {
+        var skills = new ListSkillSO();
+        skills.FullSkillSO.Add(new SkillSO { ID_Skill = 11, Skill_Dame = 1f });
+        var room = new Vexgrove.Game.Tests.Run.FakeRoom(true, true, ("Type", "DauTruong"));
+        RoomState.Current = room;
+        var table = new Vexgrove.Realtime.Wire.PropertyTable
+        {
+            ["Hero"] = 0, ["Dame"] = 50f, ["MaSoOwner"] = 0f, ["Idtaikhoan"] = "peer", ["HeSever"] = 1,
+            ["Postion"] = new Vector2(1000f, 0f),
+        };
+        var owner = SkillEffect.OwnerLookup;
+        SkillEffect.OwnerLookup = _ => (table, "Peer");
+        try
+        {
+            var wave = EngineObject.Instantiate(Templates.Require(SkillTemplates.Names[30]), _f.Position, 0f).GetComponent<SongAmCS>()!;
+            wave.infoskill = skills;
+            wave.uidata = _f.Stats.Hub;
+            room.Others.Add(wave.gameObject);
+            _f.Host.StepSeconds(0.5f);
+            Assert.InRange(_f.Position.X, SongAmCS.Reach - 1.5f, SongAmCS.Reach + 0.01f);
+        }
+        finally { SkillEffect.OwnerLookup = owner; }
     }
 }
