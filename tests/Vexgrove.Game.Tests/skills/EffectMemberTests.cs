@@ -229,6 +229,37 @@ public sealed partial class EffectHitTests
     }
 
     [Fact]
+    public void A_remote_players_burning_zone_hits_the_hero_four_times_as_hard_on_entry_then_once_per_0_2_s()
+    {
+        Skill(7, 1f);
+        var room = Room(("Type", "DauTruong"));
+        Owner(Peer);
+        var hero = Targets.Make<PlayerTarget>("Player", Spot);
+        Effect<Bunglua>(8, othersCopy: room);
+        _f.Host.StepSeconds(0.15f);
+        Assert.Equal(404f, Assert.Single(hero.Hits).Damage); // trunc(101 × 1 × 4), no roll
+        _f.Host.StepSeconds(0.62f);
+        Assert.InRange(hero.Hits.Count, 3, 5);
+        Assert.All(hero.Hits.Skip(1), h => Assert.Equal(new Taken(101f, null, false, "peer-public-id"), h));
+    }
+
+    [Fact]
+    public void A_remote_players_golden_vortex_pulls_the_hero_12000_and_its_blast_hits_200_times()
+    {
+        Skill(7, 1f);
+        var room = Room(("Type", "DauTruong"));
+        Owner(Peer);
+        var hero = Targets.Make<PlayerTarget>("Player", Spot + new Vector2(0f, 1f));
+        Effect<Hutlai_mauvang>(15, othersCopy: room);
+        _f.Host.StepSeconds(0.2f);
+        var pull = Assert.Single(hero.Hits);
+        Assert.Equal(101f, pull.Damage);
+        Assert.Equal(new Vector2(0f, -12000f), pull.Knock);
+        _f.Host.StepSeconds(1.1f);
+        Assert.Equal(new Taken(20200f, Vector2.Zero, false, "peer-public-id"), hero.Hits[^1]);
+    }
+
+    [Fact]
     public void The_golden_vortex_pulls_until_its_blast_then_hits_200_times_without_pull()
     {
         Skill(7, 1f);
