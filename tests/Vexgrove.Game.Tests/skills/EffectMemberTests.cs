@@ -298,6 +298,33 @@ public sealed partial class EffectHitTests
     }
 
     [Fact]
+    public void The_dragon_breath_hurts_monsters_at_a_third_and_heroes_only_from_a_remote_owner_outside_the_defence_room()
+    {
+        var go = new GameObject("Breath");
+        go.AddComponent<Vexgrove.Engine.Realtime.NetworkView>();
+        var breath = go.AddComponent<GaySatThuongRongOnline>();
+        _f.Host.Step();
+        var hero = Targets.Make<PlayerTarget>("Player", Spot);
+        var monster = Targets.Make<ZombieTarget>("Zombie", Spot);
+        breath.GaySatThuongPlayer(hero.GetComponent<Collider2D>()!);
+        breath.GaySatThuongZombie(monster.GetComponent<Collider2D>()!, _f.Collider);
+        Assert.Empty(hero.Hits); // offline: no breath hurts a hero
+        Assert.InRange(Assert.Single(monster.Hits).Damage, 19f, 33f); // 0.6..1 × 0.33 × 100
+
+        var room = Room(("Type", "DauTruong"));
+        Owner(Peer);
+        room.Others.Add(go);
+        breath.GaySatThuongPlayer(hero.GetComponent<Collider2D>()!);
+        breath.GaySatThuongZombie(monster.GetComponent<Collider2D>()!, _f.Collider);
+        Assert.Equal(new Taken(33f, null, false, "peer-public-id"), Assert.Single(hero.Hits)); // trunc(0.33 × 101)
+        Assert.Single(monster.Hits); // a remote breath leaves this client's monsters to its owner
+
+        Room(("Type", "ThuThanh")).Others.Add(go);
+        breath.GaySatThuongPlayer(hero.GetComponent<Collider2D>()!);
+        Assert.Single(hero.Hits);
+    }
+
+    [Fact]
     public void A_fire_shot_hits_an_online_monster_twice_per_contact()
     {
         Skill(11, 1f);
