@@ -1,6 +1,7 @@
 // `-- waves [maps=36,38] [runs=1]`: story maps played whole in process, headless, as `vexgrove --headless
 // --map N --invulnerable --autoplay` plays them (the embedded server on a loopback port, seeded): from the
-// run scene's load to 3 s after the map boss spawned. Prints, per map, the frames per second of wall time
+// run scene's load to 3 s after the map boss spawned. A challenge map (300..311) plays without
+// --autoplay, so no boss falls, from the load to its end panel (the time-out). Prints, per map, the frames per second of wall time
 // (how much faster than real time a whole map plays), the median and p99 frame times, the slowest frame,
 // and the live monsters at the busiest second (plain monsters counted by the director, and every object
 // tagged "Zombie": archers, mages, ninjas, birds, bombs and bosses too).
@@ -50,13 +51,17 @@ public static class WavesBench
     private static void Once(int map, int seed)
     {
         TaoQuai.Level_Load = map;
+        DevOptions.Autoplay = map < 300;
+        bool ended = false;
+        void End(TaoQuai _, bool __) => ended = true;
+        TaoQuai.RunEnded += End;
         var host = new HeadlessHost(seed);
         host.LoadScene(RunScene.Name);
         var times = new List<double>(16000);
         var clock = Stopwatch.StartNew();
         int busiestPlain = 0, busiestAll = 0, busiestAt = 0, lastTick = -2, bossFrames = -1;
         TaoQuai? director = null;
-        while (bossFrames < 180 && times.Count < 60 * 400)
+        while (bossFrames < 180 && !ended && times.Count < 60 * 400)
         {
             var t0 = clock.Elapsed.TotalMilliseconds;
             host.Step();
@@ -77,6 +82,7 @@ public static class WavesBench
             if (director.EndMap) bossFrames++;
         }
         double wall = clock.Elapsed.TotalSeconds;
+        TaoQuai.RunEnded -= End;
         var sorted = times.Order().ToList();
         double P(double q) => sorted[Math.Min(sorted.Count - 1, (int)(q * sorted.Count))];
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,

@@ -7,6 +7,8 @@
 // objects alive among the crowd, and both rates are printed.
 // With --bench-attack the frames are first timed with the basic attack, the kill rewards and the
 // hero's pickup circles off, then on, so the two figures come from one run.
+// With --bench-skills the frames are timed again with five level-up skills of the run's pool at level 5
+// and 8 survival knives round the hero. Level-ups open no choice during a bench (a choice would pause it).
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -20,7 +22,7 @@ namespace Vexgrove.Desktop;
 
 internal static class BenchRun
 {
-    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null, bool attack = false, bool cards = false)
+    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null, bool attack = false, bool cards = false, bool skills = false)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -35,6 +37,7 @@ internal static class BenchRun
             DesktopPlatform.Init();
             SceneManager.LoadNow(RunScene.Name);
             for (int i = 0; i < 180 && GameObject.FindWithTag("Player") == null; i++) Frame();
+            foreach (var s in EngineObject.FindObjectsOfType<Vexgrove.Game.Skills.Offline.LevelUpScreen>()) s.enabled = false;
             // The map's own waves play; the crowd is topped up with plain monsters of its first kind.
             var director = GameObject.FindWithTag("Taoquai")?.GetComponent<TaoQuai>();
             for (int i = GameObject.FindGameObjectsWithTag("Zombie").Length; director != null && i < monsters; i++) director.TaoLinh(0);
@@ -79,6 +82,21 @@ internal static class BenchRun
                 Console.WriteLine($"  with the cards and rays: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
                 Report.Write("bench_run_cards", ("live_max", live.Max()), ("live_mean", Math.Round(live.Average())), ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
             }
+            if (skills)
+            {
+                LevelFiveSkills();
+                // The skills thin the crowd fast: it is topped up to the same size before every frame.
+                void TopUp()
+                {
+                    for (int i = GameObject.FindGameObjectsWithTag("Zombie").Length, n = 0; director != null && i < monsters && n < 25; i++, n++) director.TaoLinh(0);
+                }
+                for (int i = 0; i < 240; i++) { TopUp(); Frame(); }
+                int objects = EngineObject.FindObjectsOfType<Vexgrove.Game.Skills.Offline.OfflineSkillObject>().Length;
+                var with = Measure(frames, TopUp);
+                Print($"bench-run with five level-5 skills ({objects} skill objects live)", with);
+                Console.WriteLine($"  with the level-up skills: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
+                Report.Write("bench_run_skills", ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
+            }
             if (screenshot is not null) Frame(screenshot);
             return 0;
         }
@@ -87,6 +105,24 @@ internal static class BenchRun
             DesktopPlatform.Shutdown();
             Raylib.CloseWindow();
         }
+    }
+
+    // Five skills of the run's pool (else of the full list) at level 5 with their routines, and 8 survival knives.
+    private static void LevelFiveSkills()
+    {
+        var m = Vexgrove.Game.Skills.Offline.Manager_Select_Skill.Current;
+        if (m is null) return;
+        var source = m.Offline_ListSkillSO.FullSkillSO.Count >= 5 ? m.Offline_ListSkillSO : m.Offline_ListSkillSOFULL;
+        foreach (var e in source.FullSkillSO.Take(5))
+        {
+            var id = e.ThuoctinhSKILL.ID_Skill;
+            m.Grant(id, source, "bench");
+            foreach (var slot in m.Six_Skill_Offlinezz.Six_Skill_Offline_Classz)
+                if (slot.Offline_SkillSO?.ID_Skill == id) slot.Level_Skill = 5;
+            if (id == 11) m.Skill_VongBaoVe(11);
+        }
+        Vexgrove.Engine.Storage.PlayerPrefs.SetInt(ServerKeys.Key(Vexgrove.Game.Skills.Offline.Manager_Select_Skill_Moi.KnivesKey), 8);
+        Vexgrove.Game.Run.Dameable_Character.KichHoatDaoXoay?.Invoke();
     }
 
     // The basic attack, the kill rewards and the hero's attack and pickup circles, on or off.

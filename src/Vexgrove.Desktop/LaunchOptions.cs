@@ -28,6 +28,7 @@ public sealed class LaunchOptions
     public int? BenchDraw { get; set; }
     public int? BenchRun { get; set; }
     public bool BenchAttack { get; set; }
+    public bool BenchSkills { get; set; }
     public bool BenchCards { get; set; }
     public int? IdleFps { get; set; }
     public bool Help { get; set; }
@@ -56,6 +57,7 @@ public sealed class LaunchOptions
         ("--bench-draw N", "draw N atlas sprites per frame and print the frame rate"),
         ("--bench-run N", "a run with its HUD, the map's waves and N plain monsters added: print frames/s and peak memory"),
         ("--bench-effects K", "with --bench-run: time again with K live skill objects and print both rates"),
+        ("--bench-skills", "with --bench-run: time again with five level-up skills at level 5 and 8 survival knives"),
         ("--bench-cards", "with --bench-run: time again with two card whirlwinds, a meteor shower and slots 21 and 27 recast every 0.5 s"),
         ("--bench-attack", "with --bench-run: time the frames without and then with the basic attack, kill rewards and pickup circles"),
         ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 6; 0: never slow down)"),
@@ -133,6 +135,7 @@ public sealed class LaunchOptions
                 case "--bench-run": o.BenchRun = Int(1); break;
                 case "--bench-effects": o.BenchEffects = Int(1); break;
                 case "--bench-attack": o.BenchAttack = true; break;
+                case "--bench-skills": o.BenchSkills = true; break;
                 case "--bench-cards": o.BenchCards = true; break;
                 case "--idle-fps": o.IdleFps = Int(0); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");

@@ -128,7 +128,7 @@ def main():
     write_lists("monsters.json", monsters)
     write_waves()
     story, challenge, events = D.story_maps(), D.challenge_maps(), D.event_maps()
-    write_lists("maps.json", {"story": story, "challenge": challenge, "events": events})
+    write_lists("maps.json", {"story": story, "challenge": challenge, "challenge_rewards": D.challenge_rewards(), "events": events})
     texts = X.texts()
     with open(os.path.join(ROOT, "texts.json"), "w", encoding="utf-8", newline="\n") as f:
         f.write("{\n" + ",\n".join(f"{compact(k)}:{compact(v)}" for k, v in texts.items()) + "\n}\n")

@@ -221,7 +221,7 @@ OFFLINE = {
         ("Một kẻ cướp theo bạn và bắn kẻ địch.", "A bandit follows you and shoots enemies.", "Seorang bandit mengikutimu dan menembak musuh."),
         ("Thêm một kẻ cướp đồng hành.", "One more bandit ally.", "Satu sekutu bandit lagi."),
         ("Băng cướp đầy đủ chiến đấu bên bạn.", "A full bandit gang fights beside you.", "Gerombolan bandit lengkap bertarung di sisimu.")),
-    8: (("Boomerang", "Boomerang", "Bumerang"), "wind", 3.0, 0.30, 2.0,
+    8: (("Boomerang", "Boomerang", "Bumerang"), "wind", 3.0, 0.30, 5.0,
         ("Ném một boomerang bay đi rồi quay về.", "Throws a boomerang that flies out and back.", "Melempar bumerang yang terbang lalu kembali."),
         ("Thêm một boomerang mỗi lượt.", "One more boomerang each cycle.", "Satu bumerang lagi setiap putaran."),
         ("Mười hai boomerang đỏ cùng lúc.", "Twelve red boomerangs at once.", "Dua belas bumerang merah sekaligus.")),
@@ -569,6 +569,17 @@ def challenge_maps():
                                         f"Kalahkan semua bos dalam 81 detik untuk menyelesaikan tantangan {k + 1}."),
                     "LevelMap": 300 + k, "HinhAnhMap": f"map_{300 + k}", "Terrain": "arena"})
     return out
+
+
+# The chest of each challenge map as its info view shows it: (amount, picture), k = 0..11. The server
+# grants from its own table; the two agree.
+CHALLENGE_REWARDS = [(30000, "item_9999"), (100000, "item_9999"), (250000, "item_9999"), (200, "item_9991"),
+                     (400000, "item_9999"), (650000, "item_9999"), (800000, "item_9999"), (300, "item_9991"),
+                     (800, "item_9991"), (1500, "item_9991"), (2000, "item_9991"), (2500, "item_9991")]
+
+
+def challenge_rewards():
+    return [{"LevelMap": k, "PhanThuong": n, "HinhAnhPhanThuong": pic} for k, (n, pic) in enumerate(CHALLENGE_REWARDS)]
 
 
 def event_maps():

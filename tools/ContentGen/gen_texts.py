@@ -366,6 +366,9 @@ TEXTS = {
     "caption.sansang": ("Sẵn sàng!", "Ready!", "Siap!"),
     "caption.sukien": ("Sự kiện", "Event", "Acara"),
     "caption.homthu": ("Hộp thư", "Mail", "Surat"),
+    "caption.thachdau": ("Thử thách", "Challenge", "Tantangan"),
+    "caption.thachdauhint": ("Hạ mọi trùm trong 81 giây. Rương mở một lần sau trận thắng đầu tiên.", "Defeat every boss within 81 s. Each chest opens once, after the first win.", "Kalahkan semua bos dalam 81 detik. Peti terbuka sekali, setelah kemenangan pertama."),
+    "caption.phanthuongman": ("Phần thưởng của thử thách", "Challenge reward", "Hadiah tantangan"),
     # the forge's screens
     "toidasao": ("Trang bị đã đạt số sao tối đa.", "This piece has all the stars it can have.", "Perlengkapan ini sudah mencapai bintang maksimal."),
     "caption.tiemren": ("Lò rèn", "Smithy", "Pandai besi"),

@@ -107,6 +107,14 @@ public sealed class GameContent
         c.StoryMaps.ListInfoMap = maps.story;
         c.ChallengeMaps.ListInfoMap = maps.challenge;
         c.EventMaps.ListInfoMap = maps.events;
+        foreach (var r in maps.challenge_rewards)
+            c.ChallengeInfo.ListInfoMap.Add(new Modes.InfoMapThachDauCS
+            {
+                NameMap = r.LevelMap >= 0 && r.LevelMap < maps.challenge.Count ? maps.challenge[r.LevelMap].NameMap : new(""),
+                PhanThuong = r.PhanThuong,
+                LevelMap = r.LevelMap,
+                HinhAnhPhanThuong = r.HinhAnhPhanThuong,
+            });
 
         c.Shop = ContentLoader.Load(ShopFileName, ContentJsonContext.Default.ShopFile);
 
@@ -159,6 +167,9 @@ public sealed class GameContent
 
     /// <summary>Challenge maps 300..311.</summary>
     public ListInfoMapCS ChallengeMaps { get; } = new();
+
+    /// <summary>The challenge maps' info entries (name, reward shown, picture); entry k is challenge map k.</summary>
+    public Modes.ListInfoMapThachDauCS ChallengeInfo { get; } = new();
 
     /// <summary>Event maps (the solo-boss map 400).</summary>
     public ListInfoMapCS EventMaps { get; } = new();

@@ -48,5 +48,14 @@ internal sealed class MapsFile
 {
     public List<InfoMapCS> story { get; set; } = [];
     public List<InfoMapCS> challenge { get; set; } = [];
+    public List<ChallengeRewardRecord> challenge_rewards { get; set; } = [];
     public List<InfoMapCS> events { get; set; } = [];
+}
+
+/// <summary>The reward a challenge map's info view shows: map k, amount and picture.</summary>
+internal sealed class ChallengeRewardRecord
+{
+    public int LevelMap { get; set; }
+    public int PhanThuong { get; set; }
+    public string HinhAnhPhanThuong { get; set; } = "";
 }

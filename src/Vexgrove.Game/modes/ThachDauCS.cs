@@ -77,12 +77,25 @@ public static class ThachDauCS
     public static ItemThachDau DaNhanAiThachDau(int maso) =>
         maso is >= 0 and < Maps ? new ItemThachDau(GetThachDau_Man(2 * maso), GetThachDau_Man(2 * maso + 1)) : new ItemThachDau(0, 0);
 
-    /// <summary>The record post's form: the header (with or without the language), the flag text, the kind and the map.</summary>
-    public static FormData Form(bool win, int maso) =>
-        (win ? RequestHeader.Full() : RequestHeader.WithoutLanguage())
-            .Add("Chuoi", Chuoi())
+    /// <summary>
+    /// The record post's form: the header (a win's with the language, a claim's without), the flag
+    /// text after the change (a claim's with its slot set, though the device stores it only once the
+    /// server has agreed), the kind and the map.
+    /// </summary>
+    public static FormData Form(bool win, int maso)
+    {
+        var text = Chuoi();
+        if (!win && maso is >= 0 and < Maps)
+        {
+            var parts = text.Split('-');
+            parts[2 * maso + 1] = "1";
+            text = string.Join('-', parts);
+        }
+        return (win ? RequestHeader.Full() : RequestHeader.WithoutLanguage())
+            .Add("Chuoi", text)
             .Add("Chienthang", win ? "True" : "False")
             .Add("Masoman", maso);
+    }
 
     private static readonly PendingUpload[] WinUploads =
         [.. Enumerable.Range(0, Maps).Select(k => new PendingUpload(Endpoint, "GuiThachDau{0}_" + k.ToString(CultureInfo.InvariantCulture), () => Form(true, k)))];

@@ -11,6 +11,7 @@ using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Menu;
+using Vexgrove.Game.Modes;
 using Vexgrove.Game.Online;
 using Vexgrove.Game.Profile;
 using Vexgrove.Game.Run;
@@ -25,6 +26,8 @@ public static class MenuGameScene
     /// <summary>The side column's buttons, top to bottom; other screens add theirs with <see cref="SideButton"/>.</summary>
     public const float SideTop = -396, SideStep = 112;
 
+    /// <summary>The spacing of the mode buttons' row (arena, defence, park, challenges, events).</summary>
+    private const float ModeStep = 138;
     private const string HubButtonsLayer = "HubButtons";
 
     public static void Build()
@@ -79,18 +82,21 @@ public static class MenuGameScene
         var frame = CurrentMap(root, hub, menu);
         menu.PannelRemoadKhungPlayGame = frame;
 
-        // Bottom: the online modes, then the map picker and the play button.
+        // Bottom: the online modes, the challenges and the event maps, then the map picker and the play button.
         var lobbies = new[] { (LobbyKind.Arena, "caption.dautruong"), (LobbyKind.Defence, "caption.thuthanh"), (LobbyKind.Park, "caption.congvien") };
         for (int i = 0; i < lobbies.Length; i++)
         {
             var (kind, caption) = lobbies[i];
             var screen = LobbyScreens.Build(root, kind);
             menu.RegisterBlocker(screen.MenuBattle);
-            UiKit.Button("Lobby" + kind, root, caption, UiStyle.ButtonSlate, screen.Menus.EnableBattle, UiStyle.SizeBody)
-                .Place(UiKit.Bottom, new Vector2((i - 1.5f) * 170, 330), new Vector2(160, 84));
+            UiKit.Button("Lobby" + kind, root, caption, UiStyle.ButtonSlate, screen.Menus.EnableBattle, UiStyle.SizeSmall)
+                .Place(UiKit.Bottom, new Vector2((i - 2) * ModeStep, 330), new Vector2(ModeStep - 8, 84));
         }
-        UiKit.Button("EventButton", root, "caption.sukien", UiStyle.ButtonRed, menu.OpenSelectMapEVENT, UiStyle.SizeBody)
-            .Place(UiKit.Bottom, new Vector2(1.5f * 170, 330), new Vector2(160, 84));
+        ManagerThachDauCS? challenge = null;
+        UiKit.Button("ChallengeButton", root, "caption.thachdau", UiStyle.ButtonBlue, () => challenge?.OpenPannel(), UiStyle.SizeSmall)
+            .Place(UiKit.Bottom, new Vector2(1 * ModeStep, 330), new Vector2(ModeStep - 8, 84));
+        UiKit.Button("EventButton", root, "caption.sukien", UiStyle.ButtonRed, menu.OpenSelectMapEVENT, UiStyle.SizeSmall)
+            .Place(UiKit.Bottom, new Vector2(2 * ModeStep, 330), new Vector2(ModeStep - 8, 84));
         var maps = UiKit.Button("Maps", root, "caption.chonman", UiStyle.ButtonBlue, menu.OpenSelectMap, UiStyle.SizeTitle);
         maps.Place(UiKit.Bottom, new Vector2(-205, 170), new Vector2(220, 120));
         Icon(maps.transform, "icon_map", new Vector2(-70, 0), 48);
@@ -102,6 +108,7 @@ public static class MenuGameScene
         playCaption.NoiDung = play.transform.Find("Text")!.GetComponent<Text>()!;
 
         MenuPanels.Build(root, hub, menu, energy, texts, feed);
+        challenge = ChallengeScreen.Build(root, hub, menu, texts, feed);
         HeroScreens.Build(root, hub, menu);
         LeftButton(root, "HeroesButton", 0, "icon_hero", "caption.anhhung", menu.OpenInventoryHeroes);
 

@@ -58,7 +58,7 @@ public static class MenuPanels
 
     // ---- shared pieces ----
 
-    private static (GameObject root, Image panel) Modal(Transform root, MenuController menu, string name, string title, Vector2 size, Action? close = null)
+    internal static (GameObject root, Image panel) Modal(Transform root, MenuController menu, string name, string title, Vector2 size, Action? close = null)
     {
         var (scrim, panel) = UiKit.Modal(name, root, size);
         var header = UiFactory.Image("Header", panel.transform, UiStyle.Header);
@@ -81,13 +81,13 @@ public static class MenuPanels
     }
 
     /// <summary>A control placed by its top-left corner inside a panel (y grows downwards).</summary>
-    private static RectTransform At(this RectTransform rt, float x, float y, float w, float h)
+    internal static RectTransform At(this RectTransform rt, float x, float y, float w, float h)
     {
         rt.Place(TopLeft, TopLeft, new Vector2(x, -y), new Vector2(w, h));
         return rt;
     }
 
-    private static Text Line(Transform parent, string name, string entryOrText, float x, float y, float w, float h, float size, Color color,
+    internal static Text Line(Transform parent, string name, string entryOrText, float x, float y, float w, float h, float size, Color color,
         TextAnchor align = TextAnchor.MiddleLeft, bool localised = true)
     {
         var t = localised ? UiKit.Label(name, parent, entryOrText, size, color, align) : UiKit.Plain(name, parent, entryOrText, size, color, align);
@@ -95,7 +95,7 @@ public static class MenuPanels
         return t;
     }
 
-    private static Button Btn(Transform parent, string name, string entry, string sprite, Action onClick, float x, float y, float w, float h, float size = UiStyle.SizeBody)
+    internal static Button Btn(Transform parent, string name, string entry, string sprite, Action onClick, float x, float y, float w, float h, float size = UiStyle.SizeBody)
     {
         var b = UiKit.Button(name, parent, entry, sprite, onClick, size);
         ((RectTransform)b.transform).At(x, y, w, h);
@@ -124,7 +124,7 @@ public static class MenuPanels
     }
 
     /// <summary>A reward view: a row of tiles and its close button, over everything else.</summary>
-    private static (GameObject root, GameObject exit, Transform show) Rewards(Transform root, MenuController menu, string name)
+    internal static (GameObject root, GameObject exit, Transform show) Rewards(Transform root, MenuController menu, string name)
     {
         var (scrim, panel) = UiKit.Modal(name, root, new Vector2(560, 420));
         var title = UiKit.Label("Title", panel.transform, "caption.phanthuong", UiStyle.SizeTitle, UiStyle.Gold);
@@ -139,6 +139,34 @@ public static class MenuPanels
         menu.RegisterPanel(scrim, () => { if (exit.gameObject.activeSelf) scrim.SetActive(false); });
         scrim.SetActive(false);
         return (scrim, exit.gameObject, show);
+    }
+
+    /// <summary>
+    /// A scrolling grid of three columns of cards 200 wide and <paramref name="cellHeight"/> tall, 650
+    /// wide at the panel's top <paramref name="y"/>; returns the container the cards go in.
+    /// </summary>
+    internal static RectTransform CardGrid(Transform panel, float y, float height, float cellHeight)
+    {
+        var view = UiFactory.Rect("Viewport", panel);
+        view.At(20, y, 650, height);
+        view.gameObject.AddComponent<RectMask2D>();
+        var hit = view.gameObject.AddComponent<Image>();
+        hit.color = new Color(0, 0, 0, 0.2f);
+        hit.cornerRadius = 12;
+        var content = UiFactory.Rect("Content", view);
+        content.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(650, 0));
+        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
+        grid.cellSize = new Vector2(200, cellHeight);
+        grid.spacing = new Vector2(12, 12);
+        grid.padding = new RectOffset(9, 9, 10, 10);
+        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
+        grid.constraintCount = 3;
+        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
+        var scroll = view.gameObject.AddComponent<ScrollRect>();
+        scroll.content = content;
+        scroll.viewport = view;
+        scroll.horizontal = false;
+        return content;
     }
 
     // ---- map picker ----
@@ -160,25 +188,7 @@ public static class MenuPanels
         diamonds.fontStyle = FontStyle.Bold;
 
         // the cards
-        var view = UiFactory.Rect("Viewport", p);
-        view.At(20, 136, 650, 600);
-        view.gameObject.AddComponent<RectMask2D>();
-        var hit = view.gameObject.AddComponent<Image>();
-        hit.color = new Color(0, 0, 0, 0.2f);
-        hit.cornerRadius = 12;
-        var content = UiFactory.Rect("Content", view);
-        content.Place(new Vector2(0.5f, 1), new Vector2(0.5f, 1), Vector2.Zero, new Vector2(650, 0));
-        var grid = content.gameObject.AddComponent<GridLayoutGroup>();
-        grid.cellSize = new Vector2(200, 176);
-        grid.spacing = new Vector2(12, 12);
-        grid.padding = new RectOffset(9, 9, 10, 10);
-        grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
-        grid.constraintCount = 3;
-        content.gameObject.AddComponent<ContentSizeFitter>().verticalFit = ContentSizeFitter.FitMode.PreferredSize;
-        var scroll = view.gameObject.AddComponent<ScrollRect>();
-        scroll.content = content;
-        scroll.viewport = view;
-        scroll.horizontal = false;
+        var content = CardGrid(p, 136, 600, 176);
 
         // the chosen map
         var title = Line(p, "TextMan", "", 24, 744, 642, 44, UiStyle.SizeTitle, UiStyle.Gold, TextAnchor.MiddleCenter, localised: false);

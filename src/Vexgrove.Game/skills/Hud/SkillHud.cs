@@ -139,8 +139,8 @@ public sealed class SkillHud : Behaviour
         row.childAlignment = TextAnchor.MiddleRight;
         skills.CardHolder.gameObject.AddComponent<AnTuiKhiChoiOnlineCS>();
 
-        // The taken skills, under the health panel.
-        var list = UiFactory.Rect("ListSkillMota", layer, new Vector2(0, 1), new Vector2(130, -220), new Vector2(228, 60));
+        // The taken skills, under the health panel and its currency row.
+        var list = UiFactory.Rect("ListSkillMota", layer, new Vector2(0, 1), new Vector2(130, -284), new Vector2(228, 60));
         var grid = list.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = new Vector2(52, 60);
         grid.spacing = new Vector2(4, 4);

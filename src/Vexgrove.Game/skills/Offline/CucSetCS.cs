@@ -20,7 +20,7 @@ public sealed class CucSetCS : OfflineSkillObject
     {
         if (Gone || Monster(other) is not { } m) return;
         Gone = true;
-        Strike(m, other, Level_Skill, default);
+        Strike(m, other, Level_Skill, null);
         if (_Collider2D is not null) _Collider2D.enabled = false;
         if (Amin is not null) Amin.SetInteger("LoaiNo", Level_Skill <= 4 ? 1 : 2);
         else Destroy(gameObject);

@@ -12,7 +12,7 @@ public sealed class Enter_Dame : OfflineSkillObject
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (Monster(other) is { } m) Strike(m, other, Level_Skill, default);
+        if (Monster(other) is { } m) Strike(m, other, Level_Skill, null);
     }
 
     public void TaoSkillPhu()

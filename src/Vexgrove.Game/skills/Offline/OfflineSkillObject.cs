@@ -44,12 +44,12 @@ public abstract class OfflineSkillObject : Behaviour
         return OfflineSkillHit.Damage(HeroDamage(), hesodame, level);
     }
 
-    /// <summary>Hits a monster with the offline rule; a knock of zero uses the form without one.</summary>
-    protected int Strike(IDameable_Zombie monster, Collider2D other, int level, Vector2 knock)
+    /// <summary>Hits a monster with the offline rule, with a knock-back or (null) the form without one.</summary>
+    protected int Strike(IDameable_Zombie monster, Collider2D other, int level, Vector2? knock)
     {
         var damage = Roll(level);
-        if (knock == Vector2.Zero) monster.OnHit(damage, other);
-        else monster.OnHit(damage, knock, other);
+        if (knock is { } k) monster.OnHit(damage, k, other);
+        else monster.OnHit(damage, other);
         return damage;
     }
 

@@ -42,7 +42,7 @@ public sealed class Stay_Dame_Skill : OfflineSkillObject
         foreach (var c in detectedObj.ToArray())
         {
             if (!c || !c.CompareTag("Zombie") || c.gameObject.GetComponent<Run.IDameable_Zombie>() is not { } m) continue;
-            var damage = Strike(m, c, Level_Skill, default);
+            var damage = Strike(m, c, Level_Skill, null);
             if (Level_Skill > 4) Hero()?.GetHealth(damage / 35);
         }
     }

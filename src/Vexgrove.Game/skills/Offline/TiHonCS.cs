@@ -40,6 +40,6 @@ public sealed class TiHonCS : OfflineSkillObject
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (Monster(other) is { } m) Strike(m, other, Level_Skill, default);
+        if (Monster(other) is { } m) Strike(m, other, Level_Skill, null);
     }
 }

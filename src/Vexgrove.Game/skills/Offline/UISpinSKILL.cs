@@ -53,6 +53,9 @@ public sealed class UISpinSKILL : Behaviour
             levels.Add(level);
         }
         roundel.SetDataPiece();
+        // The wheel reads its weights once when it first shows; this opening's chances replace them.
+        roundel.StartUp();
+        roundel.CalculateWeightsAndIndices();
         Report.Write("skill_offer", ("ids", drawn.Select(d => d.ThuoctinhSKILL.ID_Skill).ToArray()), ("levels", levels.ToArray()), ("kind", "wheel"));
         return drawn.Count;
     }
