@@ -116,6 +116,8 @@ public static class MenuGameScene
         ShopScreens.Build(root, hub);
         if (root.Find("ShopEntries") is RectTransform shopRow) shopRow.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 1000), new Vector2(680, 130));
 
+        SocialScreens.Build(root, hub);
+
         // The bag: the side button opens it (as does B); InventoryController.Scene opens it from anywhere.
         SideButton(root, "Bag", 4, "icon_bag", "caption.tuido", OpenBag);
         var bag = BagScreen.Build(root, hub, offline: false);

@@ -102,7 +102,7 @@ public static class MenuPanels
         return b;
     }
 
-    private static InputField Field(Transform parent, string name, string placeholder, float x, float y, float w, float h, int limit = 0)
+    internal static InputField Field(Transform parent, string name, string placeholder, float x, float y, float w, float h, int limit = 0)
     {
         var box = UiFactory.Image(name, parent, UiStyle.InputBox);
         box.rectTransform.At(x, y, w, h);

@@ -22,6 +22,9 @@ public sealed class AccountStore(Database db, TimeProvider clock)
 {
     public const int MaxDeviceLength = 256;
 
+    /// <summary>The database the accounts live in (the chat service records its lines there too).</summary>
+    internal Database Database => db;
+
     private const string Columns = "server, device, player_id, created_at, token_hash, claimed, awaiting";
 
     /// <summary>What a confirmation does, by awaiting endpoint name; run inside the confirming write.</summary>
@@ -71,6 +74,19 @@ public sealed class AccountStore(Database db, TimeProvider clock)
                 ("s", server), ("d", device), ("h", row.Bytes("token_hash")))).ConfigureAwait(false);
         }
         return ToAccount(row);
+    }
+
+    /// <summary>
+    /// The device's account on some server whose current token is <paramref name="token"/>, or null: for
+    /// the requests that look at another server than the one the device plays on (the leaderboards).
+    /// </summary>
+    public async Task<Account?> VerifyAnyServer(string device, string token)
+    {
+        if (device.Length == 0 || device.Length > MaxDeviceLength || token.Length == 0)
+            return null;
+        var rows = await db.Read(s => s.Rows($"SELECT {Columns} FROM accounts WHERE device = @d ORDER BY server", ("d", device))).ConfigureAwait(false);
+        var row = rows.FirstOrDefault(r => AccountToken.Matches(token, r.Bytes("token_hash")));
+        return row is null ? null : ToAccount(row);
     }
 
     /// <summary>

@@ -22,4 +22,12 @@ internal sealed class AccountGate(AccountStore accounts)
 
     /// <summary>Whether the proved account is banned from publishing chat lines.</summary>
     public Task<bool> ChatBanned(AccountProof proof) => accounts.ChatBanned(proof.Device, proof.Server);
+
+    /// <summary>Records a world-chat line of the proved account: the line to publish, or null within its cooldown.</summary>
+    public Task<string?> RecordWorldLine(AccountProof proof, string playerId, string text) =>
+        Social.WorldChat.Record(accounts.Database, proof.Server, proof.Device, playerId, text, DateTimeOffset.UtcNow.ToUnixTimeSeconds());
+
+    /// <summary>The login or welcome news of the proved account's chat connection, when one is due.</summary>
+    public Task<(string Vi, string En, string Id)?> Announcement(AccountProof proof, string playerId) =>
+        Social.WorldChat.Announcement(accounts.Database, proof.Server, proof.Device, playerId);
 }

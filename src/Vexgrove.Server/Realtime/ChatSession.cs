@@ -8,7 +8,9 @@ namespace Vexgrove.Server.Realtime;
 /// One chat client on /chat. The account the ChatHello proves gives the public player id every line of
 /// this session is published under (a ChatHello that proves none closes the connection); a line cannot
 /// name its own sender. The news channels ("LogROOM", "LogROOMEN", "LogROOMIN") carry the server's own
-/// lines only: a client may read them but not publish on them. Malformed frames close this connection only.
+/// lines only: a client may read them but not publish on them. The world channel takes a typed text
+/// that the server checks, records and publishes with the sender's server and name in front
+/// (<see cref="Social.WorldChat"/>). Malformed frames close this connection only.
 /// </summary>
 internal sealed class ChatSession : GatewaySession<IChatClientMessage>
 {
@@ -45,6 +47,13 @@ internal sealed class ChatSession : GatewaySession<IChatClientMessage>
             if (message is not ChatHello hello) return Ending.Violation("protocol violation");
             if (await BindAccount(hello.Account) is { } refused) return refused;
             Send(new ChatWelcome { UserId = _userId! });
+            // The server's news of the account's arrival, once per sign-in.
+            if (await Accounts.Announcement(_proof!, _userId!) is { } news)
+            {
+                await _grains.GetGrain<IChatChannelGrain>("LogROOM").Publish("SV", news.Vi);
+                await _grains.GetGrain<IChatChannelGrain>("LogROOMEN").Publish("SV", news.En);
+                await _grains.GetGrain<IChatChannelGrain>("LogROOMIN").Publish("SV", news.Id);
+            }
             return null;
         }
         return await Handle(message) ? null : Ending.Violation("protocol violation");
@@ -99,7 +108,23 @@ internal sealed class ChatSession : GatewaySession<IChatClientMessage>
                     Refused("over its chat rate");
                     return true;
                 }
-                await _grains.GetGrain<IChatChannelGrain>(m.Channel).Publish(_userId!, m.Message);
+                var line = m.Message;
+                if (m.Channel == Social.WorldChat.Channel)
+                {
+                    // The world channel takes the typed text only; the server checks it, records it and puts the sender in front.
+                    if (!Social.WorldChat.Allowed(m.Message))
+                    {
+                        Send(new ChatFailed { Code = ServiceError.InvalidRequest, Message = "Line refused." });
+                        return true;
+                    }
+                    if (await Accounts.RecordWorldLine(_proof!, _userId!, m.Message) is not { } decorated)
+                    {
+                        Send(new ChatFailed { Code = ServiceError.TooMuch, Message = "One line every 10 seconds." });
+                        return true;
+                    }
+                    line = decorated;
+                }
+                await _grains.GetGrain<IChatChannelGrain>(m.Channel).Publish(_userId!, line);
                 return true;
             case ChatSetStatus m:
                 await _grains.GetGrain<IChatUserGrain>(_userId!).SetStatus(m.Status, m.Message is { Length: <= MaxMessageLength } ? m.Message : null);

@@ -111,6 +111,29 @@ public sealed class RunModule : ServerModule
             """),
         // Accounts start with the first story map unlocked.
         new("run-003", "UPDATE profile_players SET level_map = 1 WHERE level_map < 1"),
+        // The heartbeat's stats in columns of their own, indexed per server for the leaderboards.
+        new("run-004",
+            """
+            ALTER TABLE run_online ADD COLUMN stat_1 {real} NOT NULL DEFAULT 0;
+            ALTER TABLE run_online ADD COLUMN stat_2 {real} NOT NULL DEFAULT 0;
+            ALTER TABLE run_online ADD COLUMN stat_3 {real} NOT NULL DEFAULT 0;
+            ALTER TABLE run_online ADD COLUMN stat_4 {real} NOT NULL DEFAULT 0;
+            ALTER TABLE run_online ADD COLUMN stat_5 {real} NOT NULL DEFAULT 0;
+            ALTER TABLE run_online ADD COLUMN stat_6 {real} NOT NULL DEFAULT 0;
+            ALTER TABLE run_online ADD COLUMN stat_7 {real} NOT NULL DEFAULT 0;
+            ALTER TABLE run_online ADD COLUMN stat_8 {real} NOT NULL DEFAULT 0;
+            CREATE INDEX run_online_stat_1 ON run_online (server, stat_1);
+            CREATE INDEX run_online_stat_2 ON run_online (server, stat_2);
+            CREATE INDEX run_online_stat_3 ON run_online (server, stat_3);
+            CREATE INDEX run_online_stat_4 ON run_online (server, stat_4);
+            CREATE INDEX run_online_stat_5 ON run_online (server, stat_5);
+            CREATE INDEX run_online_stat_6 ON run_online (server, stat_6);
+            CREATE INDEX run_online_stat_7 ON run_online (server, stat_7);
+            CREATE INDEX run_online_stat_8 ON run_online (server, stat_8);
+            CREATE INDEX run_online_power ON run_online (server, power);
+            CREATE INDEX profile_players_rank ON profile_players (server, rank_points);
+            CREATE INDEX profile_players_skill_rank ON profile_players (server, skill_rank_points)
+            """),
     ];
 
     public override void MapEndpoints(EndpointRegistry endpoints)
@@ -176,7 +199,8 @@ public sealed class RunModule : ServerModule
             var name = f.Text("Name");
             if (name.Length > MaxNameLength) throw EndpointRefusal.BadRequest();
             var hero = f.Int("Select_Heroes", 0, 9999);
-            var stats = string.Join("|", StatFields.Select(n => f.Float(n, 0f).ToString("R", CultureInfo.InvariantCulture)));
+            var values = StatFields.Select(n => f.Float(n, 0f)).ToArray();
+            var stats = string.Join("|", values.Select(v => v.ToString("R", CultureInfo.InvariantCulture)));
             var version = f.Int("Version", 0);
             var pet = f.Float("Pet", 0f, 9999f);
             var petLevel = f.Int("LevelPet", 1, 1000);
@@ -199,14 +223,19 @@ public sealed class RunModule : ServerModule
                     ("t", now), ("max", HeartbeatSeconds), ("s", account.Server), ("d", account.Device));
                 await s.Execute(
                 """
-                INSERT INTO run_online (server, device, name, hero, stats, version, pet, pet_level, worn, enhancement, power, beats, updated_at)
-                VALUES (@s, @d, @n, @h, @st, @v, @p, @pl, @w, @e, @pw, 1, @t)
+                INSERT INTO run_online (server, device, name, hero, stats, version, pet, pet_level, worn, enhancement, power, beats, updated_at,
+                    stat_1, stat_2, stat_3, stat_4, stat_5, stat_6, stat_7, stat_8)
+                VALUES (@s, @d, @n, @h, @st, @v, @p, @pl, @w, @e, @pw, 1, @t, @s1, @s2, @s3, @s4, @s5, @s6, @s7, @s8)
                 ON CONFLICT (server, device) DO UPDATE SET name = excluded.name, hero = excluded.hero, stats = excluded.stats,
                     version = excluded.version, pet = excluded.pet, pet_level = excluded.pet_level, worn = excluded.worn,
-                    enhancement = excluded.enhancement, power = excluded.power, beats = run_online.beats + 1, updated_at = excluded.updated_at
+                    enhancement = excluded.enhancement, power = excluded.power, beats = run_online.beats + 1, updated_at = excluded.updated_at,
+                    stat_1 = excluded.stat_1, stat_2 = excluded.stat_2, stat_3 = excluded.stat_3, stat_4 = excluded.stat_4,
+                    stat_5 = excluded.stat_5, stat_6 = excluded.stat_6, stat_7 = excluded.stat_7, stat_8 = excluded.stat_8
                 """,
                 ("s", account.Server), ("d", account.Device), ("n", name), ("h", hero), ("st", stats), ("v", version),
-                ("p", (double)pet), ("pl", petLevel), ("w", worn), ("e", enhancement), ("pw", power), ("t", now));
+                ("p", (double)pet), ("pl", petLevel), ("w", worn), ("e", enhancement), ("pw", power), ("t", now),
+                ("s1", (double)values[0]), ("s2", (double)values[1]), ("s3", (double)values[2]), ("s4", (double)values[3]),
+                ("s5", (double)values[4]), ("s6", (double)values[5]), ("s7", (double)values[6]), ("s8", (double)values[7]));
             });
             return "OK";
         });

@@ -25,6 +25,17 @@ public static class Pointer
         host.Step();
     }
 
+    /// <summary>Taps once nothing else covers the control's centre (a panel still closing or opening), saying what did when that lasts.</summary>
+    public static void TapWhenPressable(HeadlessHost host, RectTransform rt)
+    {
+        for (var i = 0; i < 120 && !Pressable(rt); i++) host.Step();
+        Assert.True(Pressable(rt), rt.name + " is covered by " + (EventSystem.RaycastAll(Centre(rt))?.name ?? "nothing"));
+        Tap(host, rt);
+    }
+
+    private static bool Pressable(RectTransform rt) =>
+        rt.gameObject.activeInHierarchy && EventSystem.RaycastAll(Centre(rt)) is { } hit && hit.transform.IsChildOf(rt);
+
     public static void Key(HeadlessHost host, KeyCode key)
     {
         InputState.SetKey(key, true);
