@@ -9,6 +9,9 @@
 // hero's pickup circles off, then on, so the two figures come from one run.
 // With --bench-skills the frames are timed again with five level-up skills of the run's pool at level 5
 // and 8 survival knives round the hero. Level-ups open no choice during a bench (a choice would pause it).
+// With --bench-bosses the frames are timed again after the big boss, the brain, the Egyptian boss, the
+// sorcerer and the bomber have joined the crowd and fought for 5 s; prints both rates and the spell
+// objects and hazards alive meanwhile.
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -22,7 +25,7 @@ namespace Vexgrove.Desktop;
 
 internal static class BenchRun
 {
-    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null, bool attack = false, bool cards = false, bool skills = false)
+    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null, bool attack = false, bool cards = false, bool skills = false, bool bosses = false)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -95,6 +98,7 @@ internal static class BenchRun
                 Console.WriteLine($"  with the level-up skills: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
                 Report.Write("bench_run_skills", ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
             }
+            if (bosses) BossesPhase(frames, without);
             if (screenshot is not null) Frame(screenshot);
             return 0;
         }
@@ -122,6 +126,43 @@ internal static class BenchRun
         Vexgrove.Engine.Storage.PlayerPrefs.SetInt(ServerKeys.Key(Vexgrove.Game.Skills.Offline.Manager_Select_Skill_Moi.KnivesKey), 8);
         Vexgrove.Game.Run.Dameable_Character.KichHoatDaoXoay?.Invoke();
     }
+
+    /// <summary>The bosses the boss phase adds: big boss, brain, Egyptian boss, sorcerer, bomber.</summary>
+    private static readonly int[] BenchBosses = [20, 11, 16, 10, 9];
+
+    private static void BossesPhase(int frames, Figures without)
+    {
+        var hero = GameObject.FindWithTag("Player");
+        if (hero is null) return;
+        var h = hero.transform.position;
+        for (int i = 0; i < BenchBosses.Length; i++)
+        {
+            if (Vexgrove.Game.Monsters.MonsterTemplates.Get("BOSSArray", BenchBosses[i]) is not { } t) continue;
+            float a = i * MathF.Tau / BenchBosses.Length;
+            EngineObject.Instantiate(t, h + new System.Numerics.Vector3(12f * MathF.Cos(a), 12f * MathF.Sin(a), 0f), 0f);
+        }
+        for (int i = 0; i < 300; i++) Frame();
+        int most = 0;
+        long sum = 0;
+        var with = Measure(frames, () =>
+        {
+            int n = LiveHazards();
+            most = Math.Max(most, n);
+            sum += n;
+        });
+        Print("bench-run with 5 bosses", with);
+        string F(double v) => v.ToString("F0", CultureInfo.InvariantCulture);
+        Console.WriteLine($"  with the bosses: {F(100 * with.Fps / without.Fps)} % of the rate without; live spell objects and hazards {F((double)sum / frames)} on average, {most} at most");
+        Report.Write("bench_run_bosses", ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)),
+            ("hazards_avg", Math.Round((double)sum / frames)), ("hazards_max", most));
+    }
+
+    // The bosses' live projectiles, strikes, zones, orbs and emitters.
+    private static int LiveHazards() =>
+        EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.BossHitZone>().Length + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.BossOrb>().Length
+        + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.DameCung>().Length + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.LuaProCS>().Length
+        + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.GoiLinhAiCapCS>().Length + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.MaThuatCS>().Length
+        + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.TruXoayTiaDienCS>().Length + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.LocXoayCS>().Length;
 
     // The basic attack, the kill rewards and the hero's attack and pickup circles, on or off.
     private static void AttackLive(bool on)
