@@ -23,6 +23,7 @@ public static class Program
             case "shop": return ShopBench.Run(rest);
             case "forge": return ForgeBench.Run(rest);
             case "waves": return WavesBench.Run(rest);
+            case "menu": return MenuBench.Run(rest);
             default:
                 Console.Error.WriteLine("benchmarks: abuse, bag, bagupload, coreloop, content, crowd, drawlist, forge, physics, rooms, server, shop, startup, waves");
                 return 2;
