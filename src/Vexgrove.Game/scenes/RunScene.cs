@@ -54,7 +54,7 @@ public static class RunScene
         d.uidata = hub;
         d.ListInfoMapCS = GameContent.Shared.StoryMaps;
         d.EVentInfoMapCS = GameContent.Shared.EventMaps;
-        d._ListInfoMapThachDauCS = GameContent.Shared.ChallengeMaps;
+        d._ListInfoMapThachDauCS = GameContent.Shared.ChallengeInfo;
         d._SliderTime = controller.Hud.SliderTime;
         var music = director.AddComponent<AudioSource>();
         music.playOnAwake = false;
