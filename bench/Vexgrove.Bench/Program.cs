@@ -24,6 +24,7 @@ public static class Program
             case "forge": return ForgeBench.Run(rest);
             case "dice": return DiceBench.Run(rest);
             case "waves": return WavesBench.Run(rest);
+            case "menu": return MenuBench.Run(rest);
             default:
                 Console.Error.WriteLine("benchmarks: abuse, bag, bagupload, coreloop, content, crowd, dice, drawlist, forge, physics, rooms, server, shop, startup, waves");
                 return 2;
