@@ -148,6 +148,8 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
         if (LastLine != null) { LastLine.text = text; LastLine.color = UiStyle.TextColor; }
     }
 
+    public void DebugReturn(string level, string message) => Report.Write("chat", ("service", message));
+
     public void OnConnected()
     {
         chatClient?.Subscribe([WorldChannel, .. NewsChannels]);
@@ -189,16 +191,15 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
 
     private int _timers;
 
-    /// <summary>The banner stays up while any news timer of the last five seconds runs.</summary>
+    /// <summary>The banner stays up while any news timer of the last five seconds runs (counted in game time, not in steps).</summary>
     private IEnumerator anthongbao()
     {
         _timers++;
-        var t = 5f;
-        while (t > 0)
+        var end = Time.time + 5f;
+        while (Time.time < end)
         {
-            t -= 0.02f;
             Pannel!.SetActive(true);
-            yield return new WaitForSeconds(0.02f);
+            yield return null;
         }
         if (--_timers == 0) Pannel!.SetActive(false);
     }
