@@ -22,10 +22,11 @@ public static class Program
             case "bag": return BagScreenBench.Run(rest);
             case "shop": return ShopBench.Run(rest);
             case "auction": return AuctionBench.Run(rest);
+            case "mail": return MailBench.Run(rest);
             case "forge": return ForgeBench.Run(rest);
             case "waves": return WavesBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: abuse, auction, bag, bagupload, coreloop, content, crowd, drawlist, forge, physics, rooms, server, shop, startup, waves");
+                Console.Error.WriteLine("benchmarks: abuse, auction, bag, bagupload, coreloop, content, crowd, drawlist, forge, mail, physics, rooms, server, shop, startup, waves");
                 return 2;
         }
     }
