@@ -37,10 +37,7 @@ public static class AuctionBench
         {
             await using var server = await EmbeddedGameServer.StartAsync(dir, db, [new ServerBench.BenchModule()],
                 new Dictionary<string, string> { ["profile.auction"] = "1" }, consoleLog: true);
-            var clients = Enumerable.Range(0, connections).Select(_ => new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 })
-            {
-                BaseAddress = new Uri(server.BaseUrl),
-            }).ToArray();
+            var clients = ServerBench.Clients(server, connections);
             var tokens = new string[connections];
             var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
             for (var i = 0; i < connections; i++)

@@ -33,10 +33,7 @@ public static class MailBench
         {
             await using var server = await EmbeddedGameServer.StartAsync(dir, db, [new ServerBench.BenchModule()], consoleLog: true);
             var accounts = connections / PerAccount;
-            var clients = Enumerable.Range(0, connections).Select(_ => new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 })
-            {
-                BaseAddress = new Uri(server.BaseUrl),
-            }).ToArray();
+            var clients = ServerBench.Clients(server, connections);
             // Client i speaks for account i / 2 (the bench module's sign-in hands the same token to both).
             var tokens = new string[connections];
             var devices = Enumerable.Range(0, connections).Select(i => ServerBench.Device(i / PerAccount)).ToArray();

@@ -64,6 +64,10 @@ public static class ServerBench
         }
     }
 
+    /// <summary>One client per simulated player, each on its own keep-alive connection to the server.</summary>
+    internal static HttpClient[] Clients(Vexgrove.Server.Hosting.EmbeddedGameServer server, int n) =>
+        Enumerable.Range(0, n).Select(_ => new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 }) { BaseAddress = new Uri(server.BaseUrl) }).ToArray();
+
     internal static string Device(int i) => "bench-device-" + i.ToString("D6", CultureInfo.InvariantCulture);
 
     internal static async Task<Result> Load(HttpClient[] clients, string[] tokens, string endpoint, double seconds, Func<int, (string, string)[]>? extra = null, Func<string, bool>? ok = null, string[]? devices = null)
