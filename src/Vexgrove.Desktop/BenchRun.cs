@@ -9,6 +9,9 @@
 // hero's pickup circles off, then on, so the two figures come from one run.
 // With --bench-skills the frames are timed again with five level-up skills of the run's pool at level 5
 // and 8 survival knives round the hero. Level-ups open no choice during a bench (a choice would pause it).
+// With --bench-bosses the frames are timed again after the big boss, the brain, the Egyptian boss, the
+// sorcerer and the bomber have joined the crowd and fought for 5 s; prints both rates and the spell
+// objects and hazards alive meanwhile.
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -22,7 +25,7 @@ namespace Vexgrove.Desktop;
 
 internal static class BenchRun
 {
-    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null, bool attack = false, bool cards = false, bool skills = false)
+    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null, bool attack = false, bool cards = false, bool skills = false, bool bosses = false)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -46,14 +49,13 @@ internal static class BenchRun
             {
                 AttackLive(false);
                 for (int i = 0; i < 60; i++) Frame();
-                var off = Stopwatch.StartNew();
-                for (int i = 0; i < frames; i++) Frame();
-                double offFps = frames / off.Elapsed.TotalSeconds;
+                var off = Measure(frames, null);
+                Print("bench-run without the attack", off);
                 AttackLive(true);
                 for (int i = 0; i < 60; i++) Frame();
-                var on = Stopwatch.StartNew();
-                for (int i = 0; i < frames; i++) Frame();
-                double onFps = frames / on.Elapsed.TotalSeconds;
+                var on = Measure(frames, null);
+                Print("bench-run with the attack", on);
+                double offFps = off.Fps, onFps = on.Fps;
                 string G(double v) => v.ToString("F0", CultureInfo.InvariantCulture);
                 Console.WriteLine($"bench-run attack: without {G(offFps)} fps, with attack, gems and fly-ins {G(onFps)} fps ({(onFps / offFps).ToString("F2", CultureInfo.InvariantCulture)} of it)");
                 Report.Write("bench_attack", ("off_fps", Math.Round(offFps)), ("on_fps", Math.Round(onFps)));
@@ -67,6 +69,7 @@ internal static class BenchRun
                 for (int i = 0; i < 120; i++) { keep(); Frame(); }
                 var with = Measure(frames, keep);
                 Print($"bench-run with {live.Count(o => o)} live skill objects", with);
+                Console.WriteLine("  live by slot: " + string.Join(", ", live.Where(o => o).GroupBy(o => o.name.Split('_')[0]).OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}")));
                 Console.WriteLine($"  with the skill objects: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
                 Report.Write("bench_run_effects", ("effects", live.Count(o => o)), ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
             }
@@ -95,6 +98,7 @@ internal static class BenchRun
                 Console.WriteLine($"  with the level-up skills: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
                 Report.Write("bench_run_skills", ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
             }
+            if (bosses) BossesPhase(frames, without);
             if (screenshot is not null) Frame(screenshot);
             return 0;
         }
@@ -123,6 +127,43 @@ internal static class BenchRun
         Vexgrove.Game.Run.Dameable_Character.KichHoatDaoXoay?.Invoke();
     }
 
+    /// <summary>The bosses the boss phase adds: big boss, brain, Egyptian boss, sorcerer, bomber.</summary>
+    private static readonly int[] BenchBosses = [20, 11, 16, 10, 9];
+
+    private static void BossesPhase(int frames, Figures without)
+    {
+        var hero = GameObject.FindWithTag("Player");
+        if (hero is null) return;
+        var h = hero.transform.position;
+        for (int i = 0; i < BenchBosses.Length; i++)
+        {
+            if (Vexgrove.Game.Monsters.MonsterTemplates.Get("BOSSArray", BenchBosses[i]) is not { } t) continue;
+            float a = i * MathF.Tau / BenchBosses.Length;
+            EngineObject.Instantiate(t, h + new System.Numerics.Vector3(12f * MathF.Cos(a), 12f * MathF.Sin(a), 0f), 0f);
+        }
+        for (int i = 0; i < 300; i++) Frame();
+        int most = 0;
+        long sum = 0;
+        var with = Measure(frames, () =>
+        {
+            int n = LiveHazards();
+            most = Math.Max(most, n);
+            sum += n;
+        });
+        Print("bench-run with 5 bosses", with);
+        string F(double v) => v.ToString("F0", CultureInfo.InvariantCulture);
+        Console.WriteLine($"  with the bosses: {F(100 * with.Fps / without.Fps)} % of the rate without; live spell objects and hazards {F((double)sum / frames)} on average, {most} at most");
+        Report.Write("bench_run_bosses", ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)),
+            ("hazards_avg", Math.Round((double)sum / frames)), ("hazards_max", most));
+    }
+
+    // The bosses' live projectiles, strikes, zones, orbs and emitters.
+    private static int LiveHazards() =>
+        EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.BossHitZone>().Length + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.BossOrb>().Length
+        + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.DameCung>().Length + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.LuaProCS>().Length
+        + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.GoiLinhAiCapCS>().Length + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.MaThuatCS>().Length
+        + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.TruXoayTiaDienCS>().Length + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.LocXoayCS>().Length;
+
     // The basic attack, the kill rewards and the hero's attack and pickup circles, on or off.
     private static void AttackLive(bool on)
     {
@@ -136,12 +177,14 @@ internal static class BenchRun
 
     private static long _updateTicks, _drawTicks;
 
-    private readonly record struct Figures(double Fps, double Worst, double Update, double PhysicsStep, double PhysicsFrame, double DrawList, double Raster, int Alive);
+    private readonly record struct Figures(double Fps, double Worst, double Update, double PhysicsStep, double PhysicsFrame, double DrawList, double Raster, int Alive, double Cpu);
 
     private static Figures Measure(int frames, Action? before)
     {
         FrameProfile.Clear();
         _updateTicks = _drawTicks = 0;
+        using var self = Process.GetCurrentProcess();
+        var cpu0 = self.TotalProcessorTime;
         var timer = Stopwatch.StartNew();
         double worst = 0;
         for (int i = 0; i < frames; i++)
@@ -152,11 +195,13 @@ internal static class BenchRun
             worst = Math.Max(worst, timer.Elapsed.TotalMilliseconds - t0);
         }
         double fps = frames / timer.Elapsed.TotalSeconds;
+        self.Refresh();
+        double cpu = (self.TotalProcessorTime - cpu0).TotalMilliseconds / frames;
         double drawList = FrameProfile.Ms(FrameProfile.DrawListTicks) / frames;
         return new Figures(fps, worst, FrameProfile.Ms(_updateTicks) / frames,
             FrameProfile.PhysicsSteps > 0 ? FrameProfile.Ms(FrameProfile.PhysicsTicks) / FrameProfile.PhysicsSteps : 0,
             FrameProfile.Ms(FrameProfile.PhysicsTicks) / frames, drawList, FrameProfile.Ms(_drawTicks) / frames - drawList,
-            GameObject.FindGameObjectsWithTag("Zombie").Length);
+            GameObject.FindGameObjectsWithTag("Zombie").Length, cpu);
     }
 
     private static void Print(string what, Figures f)
@@ -166,7 +211,7 @@ internal static class BenchRun
         double peakMb = self.PeakWorkingSet64 / (1024.0 * 1024.0);
         string F(double v, string fmt = "F0") => v.ToString(fmt, CultureInfo.InvariantCulture);
         Console.WriteLine($"{what}: map {TaoQuai.Level_Load}, {f.Alive} monsters: {F(f.Fps)} fps, slowest frame {F(f.Worst, "F1")} ms, peak working set {F(peakMb)} MiB");
-        Console.WriteLine($"  per frame: update {F(f.Update, "F2")} ms (physics {F(f.PhysicsFrame, "F2")} ms, {F(f.PhysicsStep, "F2")} ms a step), draw list {F(f.DrawList, "F2")} ms ({Vexgrove.Desktop.Rendering.WorldDraw.LastItemCount} items), rasteriser {F(f.Raster, "F2")} ms");
+        Console.WriteLine($"  per frame: update {F(f.Update, "F2")} ms (physics {F(f.PhysicsFrame, "F2")} ms, {F(f.PhysicsStep, "F2")} ms a step), draw list {F(f.DrawList, "F2")} ms ({Vexgrove.Desktop.Rendering.WorldDraw.LastItemCount} items), rasteriser {F(f.Raster, "F2")} ms; processor time {F(f.Cpu, "F1")} ms a frame (all threads, the software rasteriser's too)");
         if (what == "bench-run")
             Report.Write("bench_run", ("monsters", f.Alive), ("fps", Math.Round(f.Fps)), ("worst_ms", Math.Round(f.Worst, 1)), ("peak_mb", Math.Round(peakMb)),
                 ("update_ms", Math.Round(f.Update, 2)), ("physics_step_ms", Math.Round(f.PhysicsStep, 2)), ("draw_list_ms", Math.Round(f.DrawList, 2)), ("raster_ms", Math.Round(f.Raster, 2)));
@@ -175,26 +220,30 @@ internal static class BenchRun
     /// <summary>The skill slots the effects phase casts in turn, as a fight mixes them: mostly shots, rays and strikes, some zones and rings.</summary>
     private static readonly int[] EffectSlots = [7, 14, 2, 7, 12, 22, 7, 24, 9, 0, 7, 14, 2, 7, 23, 1, 7, 11, 4, 25];
 
-    // Tops the live skill objects up to `count`, each placed by the hero's caster at a monster of the crowd.
+    // Keeps `count` skill objects alive: place i always holds slot EffectSlots[i mod 20], cast again by the
+    // hero's caster at a monster of the crowd (at the hero once the crowd is gone) as soon as its object
+    // ends, so the live set keeps the mix's proportions however long each slot's objects last (topping up
+    // "any slot" let the long-lived rings and zones crowd out the short shots and strikes).
     private static Action KeepEffects(List<GameObject> live, int count)
     {
+        var places = new GameObject?[count];
         int next = 0;
         return () =>
         {
             var hero = GameObject.FindWithTag("Player");
             var caster = hero?.GetComponent<Vexgrove.Game.Skills.TaoKill>();
             if (caster is null) return;
-            live.RemoveAll(o => !o);
             var crowd = GameObject.FindGameObjectsWithTag("Zombie");
             var h = hero!.transform.position;
-            for (int guard = 0; live.Count < count && guard < count; guard++)
+            for (int i = 0; i < count; i++)
             {
-                var at = crowd.Length > 0 ? crowd[next % crowd.Length].transform.position : h;
-                int slot = EffectSlots[next++ % EffectSlots.Length];
-                var obj = caster.Spawn(slot, new System.Numerics.Vector2(at.X, at.Y), child: slot is 4 or 20);
-                if (obj is null) break;
-                live.Add(obj);
+                if (places[i]) continue;
+                var at = crowd.Length > 0 ? crowd[next++ % crowd.Length].transform.position : h;
+                int slot = EffectSlots[i % EffectSlots.Length];
+                places[i] = caster.Spawn(slot, new System.Numerics.Vector2(at.X, at.Y), child: slot is 4 or 20);
             }
+            live.Clear();
+            foreach (var o in places) if (o) live.Add(o!);
         };
     }
 

@@ -30,6 +30,7 @@ public sealed class LaunchOptions
     public bool BenchAttack { get; set; }
     public bool BenchSkills { get; set; }
     public bool BenchCards { get; set; }
+    public bool BenchBosses { get; set; }
     public int? IdleFps { get; set; }
     public bool Help { get; set; }
 
@@ -60,6 +61,7 @@ public sealed class LaunchOptions
         ("--bench-skills", "with --bench-run: time again with five level-up skills at level 5 and 8 survival knives"),
         ("--bench-cards", "with --bench-run: time again with two card whirlwinds, a meteor shower and slots 21 and 27 recast every 0.5 s"),
         ("--bench-attack", "with --bench-run: time the frames without and then with the basic attack, kill rewards and pickup circles"),
+        ("--bench-bosses", "with --bench-run: time the frames again with the big boss, brain, Egyptian boss, sorcerer and bomber fighting in the crowd"),
         ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 6; 0: never slow down)"),
     };
 
@@ -137,6 +139,7 @@ public sealed class LaunchOptions
                 case "--bench-attack": o.BenchAttack = true; break;
                 case "--bench-skills": o.BenchSkills = true; break;
                 case "--bench-cards": o.BenchCards = true; break;
+                case "--bench-bosses": o.BenchBosses = true; break;
                 case "--idle-fps": o.IdleFps = Int(0); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");
             }

@@ -38,6 +38,8 @@ sealed partial class Kit
             if (mons.TryGetValue(key, out var list))
                 foreach (var l in list)
                 {
+                    // an entry wearing a mini-boss's art has it drawn already
+                    if (l.Sprite.StartsWith("miniboss_", StringComparison.Ordinal)) continue;
                     var b = ContentArt.BossLookOf(l);
                     var mini = l.Mark != "crown";
                     var scale = Math.Clamp(l.Size, 1.6f, 2.5f);
@@ -50,7 +52,10 @@ sealed partial class Kit
     void AddShot(ContentArt.Look l)
     {
         var name = l.Sprite;
-        var key = name.StartsWith("proj_", StringComparison.Ordinal) ? name[5..] : name;
+        // spell objects drawn with the effect sprites (orb_fire, ring_holy, ...) or with another
+        // template's picture need none of their own
+        if (!name.StartsWith("proj_", StringComparison.Ordinal) || Has(name)) return;
+        var key = name[5..];
         switch (key)
         {
             case "HeoRung":

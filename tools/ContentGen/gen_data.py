@@ -436,7 +436,13 @@ BOSSES = [
     ("TeGiacCS", "Tê Giác Chúa", 260000, 1100, "BOSSPro"),
     ("BoNaoSoi_CS", "Sói Đầu Đàn", 320000, 1200, "BOSSPro"),
     ("BoNaoSoi_CS", "Sói Hoang", 60000, 600, "BOSSPro"),
+    # no map spawns these three; they stand ready (--boss 20..22) and wear their mini-boss art
+    ("BigBossCS", "Đại Quỷ Vương", 9000, 33, "TieuQuy"),
+    ("ThanChet", "Thần Chết", 8500, 32, "TieuQuy"),
+    ("HeoNamDamCS", "Heo Nắm Đấm", 7000, 31, "TieuQuy"),
 ]
+# the mini-boss art the entries without boss art of their own wear
+BOSS_ART = {20: "miniboss_7", 21: "miniboss_4", 22: "miniboss_6"}
 
 
 def boss_array():
@@ -448,7 +454,7 @@ def boss_array():
         exp = 603 if i in (10, 14, 15, 16, 17, 18) else (602 if i in (11, 12, 13) else 601)
         if i == 19:
             exp = 601  # the wolves the chain's wolf calls up
-        out.append({"Kind": kind, "Sprite": f"boss_{i}", "Title": title, "Info": info(nq, h, d, 10, 1.0, exp),
+        out.append({"Kind": kind, "Sprite": BOSS_ART.get(i, f"boss_{i}"), "Title": title, "Info": info(nq, h, d, 10, 1.0, exp),
                     "Look": look(BOSS_HUES[i % len(BOSS_HUES)], SILHOUETTE[kind], 2.5, "crown")})
     return out
 
@@ -467,16 +473,39 @@ TEMPLATES = [
     ("Cungten", "DameCung", "Mũi tên", "TieuQuy", 4), ("TiaLuaDo", "DameCung", "Tia lửa đỏ", "TieuQuy", 6),
     ("HeoRung", "HeoRungCS", "Heo rừng triệu hồi", "Quai", 6), ("KhoaChan", "KhoaChanCS", "Bẫy trói", "Quai", 1),
     ("LuoiDao", "DameCung", "Lưỡi đao", "TieuQuy", 12), ("VienDan", "DameCung", "Viên đạn", "TieuQuy", 10),
-    ("TiaSet", "TriggerEnterQuaiCS", "Tia sét", "TieuQuy", 30), ("MUITEN", "DameCung", "Mũi tên boss", "TieuQuy", 10),
-    ("LuaPRO", "TriggerEnterQuaiCS", "Mưa lửa", "TieuQuy", 25), ("NamDam", "TriggerEnterQuaiCS", "Nắm đấm", "TieuQuy", 35),
-    ("NhatChem", "TriggerEnterQuaiCS", "Nhát chém", "TieuQuy", 30), ("VetCao", "TriggerEnterQuaiCS", "Vết cào", "TieuQuy", 30),
-    ("VetCan", "TriggerEnterQuaiCS", "Vết cắn", "TieuQuy", 35), ("DiemNhamThach", "TriggerEnterQuaiCS", "Nham thạch", "TieuQuy", 25),
-    ("SkillSetTim", "TriggerEnterQuaiCS", "Sét tím", "TieuQuy", 28), ("BongTuyet", "TriggerEnterQuaiCS", "Bông tuyết", "TieuQuy", 22),
-    ("SetLamCham", "TriggerEnterQuaiCS", "Sét làm chậm", "TieuQuy", 18), ("NoHoa", "TriggerEnterQuaiCS", "Bom nổ", "TieuQuy", 30),
+    ("TiaSet", "SetTimCS", "Tia sét", "TieuQuy", 30), ("MUITEN", "DameCung", "Mũi tên boss", "TieuQuy", 10),
+    ("LuaPRO", "LuaProCS", "Mưa lửa", "TieuQuy", 25), ("NamDam", "TriggerEnterQuaiCS", "Nắm đấm", "TieuQuy", 35),
+    ("NhatChem", "TriggerEnterQuaiCS", "Nhát chém", "TieuQuy", 30), ("VetCao", "VetCaoSoiCS", "Vết cào", "TieuQuy", 30),
+    ("VetCan", "VetCanSoiCS", "Vết cắn", "TieuQuy", 35), ("DiemNhamThach", "TaoRaNhamThachCS", "Nham thạch", "TieuQuy", 25),
+    ("SkillSetTim", "SkillSetTim", "Sét tím", "TieuQuy", 28), ("BongTuyet", "BongTuyetCS", "Bông tuyết", "TieuQuy", 22),
+    ("SetLamCham", "SetLamChamCS", "Sét làm chậm", "TieuQuy", 18), ("NoHoa", "TriggerEnterQuaiCS", "Bom nổ", "TieuQuy", 30),
     ("SKILLBOSSTAYTO", "TriggerEnterQuaiCS", "Cú đập", "TieuQuy", 40), ("LinhTrieuHoi", "LinhTrieuHoiCS", "Lính triệu hồi", "Quai", 8),
     ("DanNhen", "DameCung", "Tơ nhện", "TieuQuy", 10), ("QuaCauLua", "DameCung", "Cầu lửa", "TieuQuy", 14),
-    ("DiChuyenLinhAiCap", "TriggerEnterQuaiCS", "Lính Ai Cập", "TieuQuy", 20), ("SetBigBoss", "TriggerEnterQuaiCS", "Sét đại quỷ", "TieuQuy", 18),
+    ("DiChuyenLinhAiCap", "DiChuyenLinhAiCapCS", "Lính Ai Cập", "TieuQuy", 20), ("SetBigBoss", "SetBigBossCS", "Sét đại quỷ", "TieuQuy", 18),
 ]
+
+# The bosses' spell objects drawn with the art kit's effect sprites: name, kind, title, damage, sprite, the
+# template the object places (a strike, a dart, a ball, an arm, a runner).
+SPELL_OBJECTS = [
+    ("NhamThach", "SkillNhamThachSoiCS", "Cầu nham thạch", 40, "proj_DiemNhamThach", ""),
+    ("LuaNho", "SkillLuaMINI", "Tia lửa nhỏ", 10, "spark_fire", ""),
+    ("QuaCauNULL", "QuaCauNULLCS", "Cầu sét", 1, "orb_lightning", "SkillSetTim"),
+    ("QuaCauPhapSu", "QuaCauPhapSuCS", "Cầu băng", 1, "orb_ice", "BongTuyet"),
+    ("VungSetLamCham", "VungSetLamChamCS", "Vùng sét", 1, "ring_lightning", "SetLamCham"),
+    ("QuaCauNemSet", "QuacausetlamchamCS", "Cầu sét ném", 1, "orb_shadow", "TiaSet"),
+    ("VongHut", "MaThuatCS", "Vòng hút", 1, "ring_shadow", ""),
+    ("TruXoay", "TruXoayTiaDienCS", "Trụ xoáy", 1, "glow_lightning", "TruDien"),
+    ("TruDien", "BaoQuanhTiaDienCS", "Cánh tay sét", 20, "proj_TiaLuaDo", ""),
+    ("DiaDiemTanCong", "DiadiemtancongCS", "Điểm tấn công", 1, "glow_ice", "BongTuyet"),
+    ("DaiBang", "DaiBangCS", "Đại bàng", 30, "element_bird", ""),
+    ("QuaCauGoiLinh", "GoiLinhAiCapCS", "Cầu gọi lính", 1, "orb_holy", "DiChuyenLinhAiCap"),
+    ("VongPhepAiCap", "BaoQuanhTiaDienCS", "Vòng phép", 24, "ring_holy", ""),
+    ("VongLuaTruyNa", "SkillVongCS", "Vòng lửa", 1, "ring_fire", "LuaNho"),
+    ("LocXoay", "LocXoayCS", "Lốc xoáy", 1, "glow_shadow", ""),
+]
+
+# What the older templates place.
+PLACES = {"LuaPRO": "LuaNho", "DiemNhamThach": "NhamThach"}
 
 
 def templates():
@@ -485,6 +514,13 @@ def templates():
         health = 40 if kind in ("HeoRungCS", "LinhTrieuHoiCS") else 1
         out[name] = {"Kind": kind, "Sprite": f"proj_{name}", "Title": title, "Info": info(nq, health, d, 0, 1.0, 1),
                      "Look": look("#D42A6B", "projectile" if kind == "DameCung" else ("round" if health > 1 else "zone"), 0.6, accent="#2A0A12")}
+        if name in PLACES:
+            out[name]["Places"] = PLACES[name]
+    for name, kind, title, d, sprite, places in SPELL_OBJECTS:
+        out[name] = {"Kind": kind, "Sprite": sprite, "Title": title, "Info": info("TieuQuy", 1, d, 0, 1.0, 1),
+                     "Look": look("#D42A6B", "zone", 0.6, accent="#2A0A12")}
+        if places:
+            out[name]["Places"] = places
     return out
 
 

@@ -39,6 +39,9 @@ public sealed class PendingUpload
         Endpoint = endpoint;
         _keyPattern = keyPattern;
         _currentForm = currentForm;
+        // A fresh world drops every routine without running its end: posts handed out before it
+        // would never settle, and every later post would wait for them for ever.
+        GameLoop.ResetHooks.Add(() => _settled = _ticket);
     }
 
     public string Endpoint { get; }

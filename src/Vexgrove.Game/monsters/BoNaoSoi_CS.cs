@@ -1,8 +1,15 @@
+using System.Collections;
+using System.Numerics;
+using Vexgrove.Engine.Audio;
+using Vexgrove.Engine.Core;
+using Vexgrove.Game.Run;
+
 namespace Vexgrove.Game.Monsters;
 
 /// <summary>
-/// The wolf boss's brain: the think loop plus the summons of its howl. Only the wolf whose chinhchu is
-/// set howls; each howl raises TrieuHoi(19, 1), and the director calls up one more wolf.
+/// The wolf: runs, dashes and (most often) leaps at the hero in 0.6 s, then claws (a slowing mark), bites
+/// (a mark whose hit heals it by 20000) or, the main wolf only, howls: TrieuHoi(19, 1) asks the director
+/// for one more wolf. No touch damage.
 /// </summary>
 public sealed class BoNaoSoi_CS : BossThink
 {
@@ -10,9 +17,89 @@ public sealed class BoNaoSoi_CS : BossThink
 
     public event Action<int, int>? TrieuHoi;
 
-    /// <summary>Raises the summon event (the howl's moves call it).</summary>
-    public void Howl()
+    public GameObject? VetCao;
+    public GameObject? VetCan;
+    public GameObject? DiemNhamThach;
+    public AudioSource? AmThanhHu1;
+    public AudioSource? AmThanhHu2;
+
+    public static readonly BossProfile Loop = new()
     {
-        if (chinhchu) TrieuHoi?.Invoke(19, 1);
+        FirstWait = 0f,
+        DrawLow = 0,
+        DrawHigh = 9,
+        Flip = BossFlip.Greater,
+        Contact = 0f,
+        TypeAfterStart = 2,
+        Actions =
+        [
+            BossAction.Idle(1f),
+            BossAction.Near(20f, 15f, 1.6f, arrive: "attack", pose: 1) with { Name = "run" },
+            BossAction.Chase(0.5f, 35f, 1.6f, run: false, arrive: "attack", pose: 2) with { Name = "dash" },
+            BossAction.Near(15f, 1f, 1f, arrive: "attack", time: 0.6f, trigger: "Nhay") with { Name = "leap" },
+        ],
+    };
+
+    protected override BossProfile? OwnProfile => Loop;
+
+    /// <summary>The attack after a move, by b = R(0, 10): 0 none, odd below 9 bite, 9 howl (main wolf), else claw.</summary>
+    public static string AttackAfter(int b, bool main) => b switch
+    {
+        0 => "",
+        9 => main ? "Hu" : "Cao",
+        _ => b % 2 == 1 ? "CanHoiMau" : "Cao",
+    };
+
+    protected override void OnArrive(string name)
+    {
+        anim?.SetInteger("Type", 0);
+        var attack = AttackAfter(GameRandom.Range(0, 10), chinhchu);
+        if (attack.Length == 0) Dangthaotac = false;
+        else anim?.SetTrigger(attack);
     }
+
+    private float ToHeroAngle()
+    {
+        var d = HeroNow - Me;
+        return MathF.Atan2(d.Y, d.X) * VectorMath.Rad2Deg;
+    }
+
+    public void RaVetCao()
+    {
+        Said("claw");
+        if (VetCao != null) Instantiate(VetCao, new Vector3(Me, 0f), ToHeroAngle() + 205f);
+    }
+
+    public void RaVetCan()
+    {
+        Said("bite");
+        if (VetCan == null) return;
+        var mark = Instantiate(VetCan, new Vector3(Me, 0f), ToHeroAngle() + 180f);
+        if (mark.GetComponent<VetCanSoiCS>() is { } bite) bite.CanTrung += HoiMau;
+    }
+
+    /// <summary>A bite hit: +20000 health (never past the maximum); nothing once the wolf is gone.</summary>
+    public void HoiMau()
+    {
+        if (this == null) return;
+        GetComponent<IDameable_Zombie>()?.HoiMau(20000, GetComponent<Vexgrove.Engine.Physics.Collider2D>()!);
+    }
+
+    public void HuGoiDongMinh()
+    {
+        Said("howl");
+        (GameRandom.Range(1, 3) == 1 ? AmThanhHu1 : AmThanhHu2)?.Play();
+        TrieuHoi?.Invoke(19, 1);
+    }
+
+    public void RaSkillOK()
+    {
+        if (DiemNhamThach != null) Instantiate(DiemNhamThach, transform.position, 0f);
+    }
+
+    public void xacdinhhuong() => FaceHero();
+
+    public void Mokhoasuynghi() => Dangthaotac = false;
+
+    public void Destroyz() => Destroy(gameObject);
 }

@@ -78,8 +78,7 @@ public sealed class HeoLuaCS : BoarBoss
         var c = GameRandom.insideUnitCircle;
         var t = new Vector2(Player.transform.position.X, Player.transform.position.Y) + 10f * c;
         var e = t + 1.5f * (t - s);
-        var orb = Instantiate(LuoiDao, new Vector3(s, 0f), 0f);
-        orb.GetComponent<DameCung>()?.Dichuyen(orb, s, e, Vector2.Distance(e, s) / 18f);
+        Shoot(LuoiDao, s, e, Vector2.Distance(e, s) / 18f);
     }
 }
 

@@ -22,16 +22,19 @@ public enum BossActionKind
 /// <remarks>
 /// Pose: the "Type" a glide sets (default 2 for a run, 1 for a walk). Arrive: what the glide's end does,
 /// by name, for the boss class to carry out ("" is the loop's own: a run triggers "Attack", a walk frees).
-/// Time: a fixed glide time in place of N x distance / S.
+/// Time: a fixed glide time in place of N x distance / S. Trigger: a pose set by that animation trigger
+/// in place of "Type". Captured: a near glide aims at the hero's position and the disc point read at the
+/// think step (profiles with CaptureDisc), keeping the hero's z.
 /// </remarks>
 public sealed record BossAction(BossActionKind Kind, float Seconds = 0f, float Radius = 0f, float S = 1f, float N = 1f, float K = 0f,
-    bool Run = false, string Name = "", int? Pose = null, string Arrive = "", float? Time = null)
+    bool Run = false, string Name = "", int? Pose = null, string Arrive = "", float? Time = null, string Trigger = "", bool Captured = false)
 {
     public static BossAction Idle(float seconds) => new(BossActionKind.Idle, Seconds: seconds);
     public static BossAction Wander(float r, float s, float n, bool run = false, string arrive = "", int? pose = null) =>
         new(BossActionKind.Wander, Radius: r, S: s, N: n, Run: run, Arrive: arrive, Pose: pose);
-    public static BossAction Near(float r, float s, float n, bool run = false, string arrive = "", int? pose = null, float? time = null) =>
-        new(BossActionKind.Near, Radius: r, S: s, N: n, Run: run, Arrive: arrive, Pose: pose, Time: time);
+    public static BossAction Near(float r, float s, float n, bool run = false, string arrive = "", int? pose = null, float? time = null,
+        string trigger = "", bool captured = false) =>
+        new(BossActionKind.Near, Radius: r, S: s, N: n, Run: run, Arrive: arrive, Pose: pose, Time: time, Trigger: trigger, Captured: captured);
     public static BossAction Chase(float k, float s, float n, bool run = true, string arrive = "", int? pose = null) =>
         new(BossActionKind.Chase, S: s, N: n, K: k, Run: run, Arrive: arrive, Pose: pose);
     public static BossAction Special(string name) => new(BossActionKind.Special, Name: name);
@@ -49,6 +52,8 @@ public sealed record BossProfile
     public float Period { get; init; } = 1f;
     /// <summary>The hero's position is read at every step, before the busy test, and chases aim at it.</summary>
     public bool Capture { get; init; } = true;
+    /// <summary>With Capture: a point of the unit disc is drawn at every step too (for Captured glides).</summary>
+    public bool CaptureDisc { get; init; }
     /// <summary>Draw K: a = R(0, L / 4 + K). Used when DrawLow/DrawHigh are not set.</summary>
     public int DrawK { get; init; } = 7;
     /// <summary>Draw R(lo, hi) when both are set (hi excluded).</summary>
@@ -60,6 +65,8 @@ public sealed record BossProfile
     /// <summary>Touch damage factor and push.</summary>
     public float Contact { get; init; } = 0.3f;
     public float Knock { get; init; }
+    /// <summary>A "Type" written 0.2 s after the boss starts (the wolf's and the Egyptian boss's dash pose), whatever it is doing.</summary>
+    public int? TypeAfterStart { get; init; }
     /// <summary>The pose is the bool "Run" (true while moving, and while idle) in place of the int "Type".</summary>
     public bool PoseByRun { get; init; }
 

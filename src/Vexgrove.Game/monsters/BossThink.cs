@@ -25,12 +25,21 @@ public class BossThink : Behaviour
     /// <summary>The boss's kind (its template's component name); picks the profile.</summary>
     public string Kind = "TieuQuy";
 
-    public BossProfile Profile { get; set; } = BossProfile.TieuQuy;
+    private BossProfile? _profile;
+
+    /// <summary>The loop's numbers: the class's own, else its kind's; a test or a mode may set others before it starts.</summary>
+    public BossProfile Profile
+    {
+        get => _profile ??= OwnProfile ?? BossProfile.For(Kind);
+        set => _profile = value;
+    }
 
     /// <summary>The map number read at the first think step.</summary>
     protected int L;
     /// <summary>The hero's position read at the last think step.</summary>
     protected Vector3 H;
+    /// <summary>The point of the unit disc drawn at the last think step (profiles with CaptureDisc).</summary>
+    protected Vector2 U;
 
     private BossAction? _current;
 
@@ -39,8 +48,14 @@ public class BossThink : Behaviour
         rb ??= GetComponent<Rigidbody2D>();
         anim ??= GetComponent<Animator>();
         huonhdi ??= GetComponentInChildren<SpriteRenderer>();
-        Profile = OwnProfile ?? BossProfile.For(Kind);
         StartCoroutine(FindPlayer());
+        if (Profile.TypeAfterStart is { } type) StartCoroutine(LoadAmination(type));
+    }
+
+    private IEnumerator LoadAmination(int type)
+    {
+        yield return new WaitForSeconds(0.2f);
+        anim?.SetInteger("Type", type);
     }
 
     /// <summary>The profile of a boss class with moves of its own; null for the kinds that use the table.</summary>
@@ -52,8 +67,12 @@ public class BossThink : Behaviour
     /// <summary>Writes a "boss_attack" report line: the boss class and the action or event.</summary>
     protected void Said(string what) => Report.Write("boss_attack", ("class", Kind), ("action", what), ("clock", TaoQuai.Clock));
 
-    /// <summary>The boss's own end of a glide named by its action (see BossAction.Arrive).</summary>
-    protected virtual void OnArrive(string name) => Dangthaotac = false;
+    /// <summary>The boss's own end of a glide named by its action (see BossAction.Arrive); "free" stands and frees.</summary>
+    protected virtual void OnArrive(string name)
+    {
+        if (name == "free") anim?.SetInteger("Type", 0);
+        Dangthaotac = false;
+    }
 
     private IEnumerator FindPlayer()
     {
@@ -90,10 +109,12 @@ public class BossThink : Behaviour
             if (Profile.Capture)
             {
                 if (Player == null) yield break;
+                if (Profile.CaptureDisc) U = GameRandom.insideUnitCircle;
                 H = Player.transform.position;
             }
             if (!Dangthaotac)
             {
+                BeforeDraw();
                 Dangthaotac = true;
                 int a = Profile.Draw(L, GameRandom.Range);
                 StartCoroutine(Act(Profile.ActionFor(a)));
@@ -102,10 +123,13 @@ public class BossThink : Behaviour
         }
     }
 
+    /// <summary>Each free think step, before the action is drawn (the sorcerer draws its form here).</summary>
+    protected virtual void BeforeDraw() { }
+
     private IEnumerator Act(BossAction action)
     {
         _current = action;
-        Said(action.Kind == BossActionKind.Special ? action.Name : action.Kind.ToString().ToLowerInvariant());
+        Said(action.Name.Length > 0 ? action.Name : action.Kind.ToString().ToLowerInvariant());
         var b = transform.position;
         switch (action.Kind)
         {
@@ -116,7 +140,8 @@ public class BossThink : Behaviour
             case BossActionKind.Near:
             {
                 var h = Hero();
-                return Glide(b, new Vector3(h.X, h.Y, 0f) + new Vector3(GameRandom.insideUnitCircle * action.Radius, 0f), action);
+                var u = action.Captured ? U : GameRandom.insideUnitCircle;
+                return Glide(b, new Vector3(h.X, h.Y, action.Captured ? h.Z : 0f) + new Vector3(u * action.Radius, 0f), action);
             }
             case BossActionKind.Chase:
             {
@@ -159,6 +184,7 @@ public class BossThink : Behaviour
     {
         var action = _current;
         if (Profile.PoseByRun) anim?.SetBool("Run", true);
+        else if (action is { Trigger.Length: > 0 }) anim?.SetTrigger(action.Trigger);
         else anim?.SetInteger("Type", action?.Pose ?? (Run ? 2 : 1));
         var dir = VectorMath.Normalized(endPos - transform.position);
         if (huonhdi is not null)
@@ -190,6 +216,45 @@ public class BossThink : Behaviour
     {
         _current = new BossAction(BossActionKind.Wander, S: s, N: n, Run: run, Arrive: arrive);
         return Glide(transform.position, to, _current);
+    }
+
+    /// <summary>An action that is over at once (the boss stays as it is).</summary>
+    protected static IEnumerator Done()
+    {
+        yield break;
+    }
+
+    /// <summary><paramref name="p"/> turned clockwise on screen by <paramref name="degrees"/> about <paramref name="about"/>.</summary>
+    protected static Vector3 Clockwise(Vector3 p, Vector3 about, float degrees) => VectorMath.RotateAroundZ(p, about, -degrees);
+
+    /// <summary>The screen angle of hero - q: unsigned from the x axis, negative when q lies above the hero.</summary>
+    protected static float ScreenAngle(Vector2 q, Vector2 hero)
+    {
+        float d = VectorMath.Angle(new Vector2(1f, 0f), hero - q);
+        return q.Y > hero.Y ? -d : d;
+    }
+
+    /// <summary>Places an enemy projectile turned by <paramref name="rot"/> and flies it from..to in <paramref name="time"/> s.</summary>
+    protected GameObject? Shoot(GameObject? template, Vector2 from, Vector2 to, float time, float rot = 0f)
+    {
+        if (template == null) return null;
+        var shot = Instantiate(template, new Vector3(from, 0f), rot);
+        shot.GetComponent<DameCung>()?.Dichuyen(shot, from, to, time);
+        shot.GetComponent<BossOrb>()?.Dichuyen(shot, from, to, time);
+        return shot;
+    }
+
+    /// <summary>The boss's and the hero's positions in the plane.</summary>
+    protected Vector2 Me => new(transform.position.X, transform.position.Y);
+
+    protected Vector2 HeroNow => Player != null ? new Vector2(Player.transform.position.X, Player.transform.position.Y) : Me;
+
+    /// <summary>Faces the hero: the sprite flipped when the hero lies strictly to the right (or, with <paramref name="unlessRight"/>, unless it does).</summary>
+    protected void FaceHero(bool unlessRight = false)
+    {
+        if (Player == null || huonhdi is null) return;
+        bool right = VectorMath.Normalized(Player.transform.position - transform.position).X > 0f;
+        huonhdi.flipX = unlessRight ? !right : right;
     }
 
     public void attack_zombie() => hamvitrichem?.AttackRight();

@@ -18,4 +18,6 @@ public sealed class MonsterRecord
     public CharacterLook Look = new();
     /// <summary>For mages: which spell the template casts (TheloaiPhapSu).</summary>
     public int TheloaiPhapSu;
+    /// <summary>For spell objects: the template the object places (a strike, a dart, a lava ball, an arm, a runner).</summary>
+    public string Places = "";
 }

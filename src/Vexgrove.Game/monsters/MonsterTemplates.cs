@@ -5,6 +5,7 @@
 // over the art kit's frames. Templates are built on first use.
 using System.Numerics;
 using Vexgrove.Engine.Animation;
+using Vexgrove.Engine.Audio;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Physics;
 using Vexgrove.Engine.Rendering;
@@ -38,6 +39,8 @@ public static class MonsterTemplates
     {
         if (_registered) return;
         _registered = true;
+        if (ClipsWithoutUnlock().FirstOrDefault() is { } stuck)
+            throw new InvalidOperationException($"boss clip {stuck} plays while its boss is busy but has no unlock event; the boss would never act again");
         var c = GameContent.Shared.Monsters;
         void Add(string array, List<MonsterRecord> list)
         {
@@ -66,6 +69,10 @@ public static class MonsterTemplates
         "TriggerEnterQuaiCS" => Area(name, r),
         "KhoaChanCS" => Trap(name, r),
         "LoThuoc" or "NamCham" => Prop(name, r),
+        "SetTimCS" or "BongTuyetCS" or "SkillSetTim" or "SetLamChamCS" or "BaoQuanhTiaDienCS" or "DaiBangCS" or "SetBigBossCS"
+            or "SkillNhamThachSoiCS" or "SkillLuaMINI" or "VetCaoSoiCS" or "VetCanSoiCS" or "DiChuyenLinhAiCapCS" => Zone(name, r),
+        "QuaCauNULLCS" or "QuaCauPhapSuCS" or "VungSetLamChamCS" or "QuacausetlamchamCS" or "MaThuatCS" or "TaoRaNhamThachCS"
+            or "LuaProCS" or "DiadiemtancongCS" or "TruXoayTiaDienCS" or "GoiLinhAiCapCS" or "SkillVongCS" or "LocXoayCS" => Spell(name, r),
         _ => Boss(name, r),
     };
 
@@ -162,7 +169,7 @@ public static class MonsterTemplates
         .AnyTransition("Boom", AnimatorCondition.If("BOOM")));
 
     // Stand / walk / (kind's own "Type" 2 clip) by "Type", the attack on "Attack" (events: open, close,
-    // free), death on "Die" (its end pays the kill); plus the kind's own attack clips. Every clip that
+    // free), death on "Die" (its end pays the kill); plus the kind's own clips (BossClips). Every clip that
     // plays while the boss is busy frees it at the start of its last frame: an event at a clip's very end
     // can be passed over by the exit transition, which leaves when the clip is within float error of it.
     private static AnimatorController BossController(string s, string kind) => Cached("boss:" + kind + ":" + s, () =>
@@ -172,10 +179,13 @@ public static class MonsterTemplates
                 .AddEvent(0, "xacdinhhuong").AddEvent(2, "Racungten").AddEvent(4, "Mokhoadanh")
             : new AnimationClip("attack", 6, false, s + "_attack_1", s + "_attack_1", s + "_attack_1", s + "_idle_0", s + "_idle_0")
                 .AddEvent(1, "attack_zombie").AddEvent(3, "ketthuctancong_zombie").AddEvent(4, "EnableChem");
+        var own = BossClips.GetValueOrDefault(kind, []);
+        if (own.FirstOrDefault(c => c.Trigger == "Attack") is { } a) attack = a.Clip(s);
+        var idle = own.FirstOrDefault(c => c.Trigger == "Type0") is { } i ? i.Clip(s) : new AnimationClip("idle", 3, true, s + "_idle_0", s + "_idle_1");
         var c = new AnimatorController("Boss " + kind + " " + s)
             .Int("Type").Bool("Run").Trigger("Attack").Trigger("Die").Trigger("Can").Trigger("Dam").Trigger("Huc")
-            .State("Idle", new AnimationClip("idle", 3, true, s + "_idle_0", s + "_idle_1"))
-            .State("Walk", new AnimationClip("walk", 6, true, s + "_idle_0", s + "_idle_1"))
+            .State("Idle", idle)
+            .State("Walk", new AnimationClip("walk", 6, true, s + "_run_0", s + "_run_1", s + "_run_2", s + "_run_3"))
             .State("Attack", attack)
             .State("Die", new AnimationClip("die", 3, false, s + "_die_1", s + "_die_1", s + "_die_1").AddEvent(3, "Deafected"))
             .AnyTransition("Die", AnimatorCondition.If("Die"))
@@ -189,7 +199,7 @@ public static class MonsterTemplates
             // the leap: lands and slams at 0.6 s, frees at its end
             "TayToCS" => new AnimationClip("leap", 5, false, s + "_idle_1", s + "_idle_1", s + "_idle_0", s + "_attack_1")
                 .AddEvent(3, "RaSkill").AddEvent(4, "Mokhoasuynghi"),
-            _ => new AnimationClip("run", 8, true, s + "_idle_0", s + "_idle_1"),
+            _ => own.FirstOrDefault(c => c.Trigger == "Type2") is { } t2 ? t2.Clip(s) : new AnimationClip("run", 8, true, s + "_run_0", s + "_run_1", s + "_run_2", s + "_run_3"),
         };
         c.State("Type2", type2);
         if (kind == "ThanChet")
@@ -201,6 +211,13 @@ public static class MonsterTemplates
         {
             foreach (var (from, others) in new[] { ("Idle", new[] { ("Walk", 1), ("Type2", 2) }), ("Walk", new[] { ("Idle", 0), ("Type2", 2) }), ("Type2", new[] { ("Idle", 0), ("Walk", 1) }) })
                 foreach (var (to, value) in others) c.Transition(from, to, AnimatorCondition.Equal("Type", value));
+        }
+        foreach (var clip in own)
+        {
+            if (clip.Trigger is "Attack" or "Type0" or "Type2") continue;
+            c.Trigger(clip.Trigger).State(clip.Trigger, clip.Clip(s))
+                .AnyTransition(clip.Trigger, AnimatorCondition.If(clip.Trigger))
+                .ExitTransition(clip.Trigger, "Idle");
         }
         switch (kind)
         {
@@ -223,6 +240,75 @@ public static class MonsterTemplates
         }
         return c;
     });
+
+    /// <summary>
+    /// One clip of a boss kind's own: the trigger that starts it ("Type0"/"Type2": the stand or "Type" 2
+    /// pose in place of the common one), its frames (a: attack, i: idle, r: run, then the frame number),
+    /// frames a second, loop, events at frames, and whether it plays while the boss is busy and so must
+    /// end with an unlock event (a pose clip played during a glide does not: the glide's end frees).
+    /// </summary>
+    public sealed record BossClip(string Trigger, string Frames, float Fps, (int Frame, string Event)[] Events, bool Loop = false, bool Frees = true)
+    {
+        public AnimationClip Clip(string s)
+        {
+            var frames = Frames.Split(' ').Select(f => f[0] switch { 'a' => s + "_attack_", 'i' => s + "_idle_", _ => s + "_run_" } + f[1..]).ToArray();
+            var clip = new AnimationClip(Trigger.ToLowerInvariant(), Fps, Loop, frames);
+            foreach (var (frame, ev) in Events) clip.AddEvent(frame, ev);
+            return clip;
+        }
+    }
+
+    /// <summary>The events that free a busy boss.</summary>
+    public static readonly IReadOnlySet<string> UnlockEvents = new HashSet<string> { "EnableChem", "Mokhoadanh", "Mokhoasuynghi", "TaoLinh", "TaoBang", "TaoLuaPro" };
+
+    private const string Strike = "a1 a1 a1 i0 i0";
+    private const string Cast = "a0 a1 a1 a1 i0 i0";
+
+    // the lunge's pose places the vortex (the glide's end frees); the summon and the ring after a move
+    private static readonly BossClip[] AiCapClips =
+    [
+        new("Attack", Strike, 6, [(0, "xacdinhhuong"), (2, "RaSkillHut")], Frees: false),
+        new("GoiLinh", Cast, 6, [(0, "xacdinhhuong"), (2, "RaSkillGoiLinh"), (5, "Mokhoasuynghi")]),
+        new("NiemPhep", Cast, 6, [(2, "RaSkill"), (5, "Mokhoasuynghi")]),
+    ];
+
+    /// <summary>The boss kinds' own clips and events (the kinds not named use the common ones).</summary>
+    public static readonly IReadOnlyDictionary<string, BossClip[]> BossClips = new Dictionary<string, BossClip[]>
+    {
+        ["BoNao_Boss"] =
+        [
+            new("Attack", Strike, 6, [(0, "xacdinhhuong"), (2, "Racungten"), (4, "Mokhoadanh")]),
+            new("GoiLinh", Cast, 6, [(2, "TaoLinh")]),
+            new("MagicBang", Cast, 6, [(2, "TaoBang")]),
+            new("MagicLua", Cast, 6, [(2, "TaoLuaPro")]),
+        ],
+        ["BoNaoSoi_CS"] =
+        [
+            // the leap's pose: 0.6 s, the lava rings where it lands; the glide's end frees
+            new("Nhay", "r0 r1 r2 r3 a0 a1", 10, [(5, "RaSkillOK")], Frees: false),
+            new("Cao", Strike, 6, [(0, "xacdinhhuong"), (1, "RaVetCao"), (4, "Mokhoasuynghi")]),
+            new("CanHoiMau", Strike, 6, [(0, "xacdinhhuong"), (1, "RaVetCan"), (4, "Mokhoasuynghi")]),
+            new("Hu", "a0 a0 a1 a1 a1 i0", 5, [(2, "HuGoiDongMinh"), (5, "Mokhoasuynghi")]),
+        ],
+        // the giant's stand fires its ring
+        ["KhongLoCS"] = [new("Type0", "i0 a0 a1 a1 a1 i0 i1 i0 i1 i0 i1 i0", 6, [(2, "Attack")], Loop: true, Frees: false)],
+        ["BossMaoGaCS"] = [new("Attack", Strike, 6, [(0, "xacdinhhuong"), (2, "Racungten"), (4, "Mokhoadanh")])],
+        ["BossNgoaiHanhTinhCS"] = [new("Attack", Cast, 6, [(0, "xacdinhhuong"), (1, "Racungten2"), (3, "Racungten1"), (5, "Mokhoadanh")])],
+        // the spider's shooting stand: a web a second
+        ["BossNhenCS"] = [new("Type2", "a1 a1 i0 i0 i1 i1", 6, [(1, "Animation_banradan")], Loop: true, Frees: false)],
+        ["PhapSuBossCS"] =
+        [
+            new("NemGay", Cast, 6, [(0, "xacdinhhuong"), (2, "HanhDongVungGay"), (5, "Mokhoadanh")]),
+            new("NiemChu", Cast, 6, [(2, "NiemChu"), (5, "Mokhoadanh")]),
+            new("Nem", Cast, 6, [(0, "xacdinhhuong"), (2, "HanhDongNem"), (5, "Mokhoadanh")]),
+        ],
+        ["AiCapBossCS"] = AiCapClips,
+        ["MoiAiCapBoss"] = AiCapClips,
+    };
+
+    /// <summary>The clips that play while their boss is busy yet never free it (kind and trigger); empty when the table is sound.</summary>
+    public static IEnumerable<string> ClipsWithoutUnlock() =>
+        from k in BossClips from c in k.Value where c.Frees && !c.Events.Any(e => UnlockEvents.Contains(e.Event)) select $"{k.Key}.{c.Trigger}";
 
     private static AnimatorController Cached(string key, Func<AnimatorController> make)
     {
@@ -334,7 +420,9 @@ public static class MonsterTemplates
         var m = Root(name, "Zombie", 50f, 10f, RigidbodyType2D.Kinematic);
         float radius = mini ? 0.6f : 0.9f;
         m.AddComponent<CircleCollider2D>().radius = radius;
-        var sr = Body(m, r.Sprite + "_idle_0", mini ? 2f : 1.66f, mini ? 1.8f : 2.6f);
+        // a boss entry wearing mini-boss art is drawn at boss size
+        bool miniArt = !mini && r.Sprite.StartsWith("miniboss_", StringComparison.Ordinal);
+        var sr = Body(m, r.Sprite + "_idle_0", mini ? 2f : miniArt ? 2.6f : 1.66f, mini ? 1.8f : 2.6f);
         var anim = Animate(m, sr, BossController(r.Sprite, r.Kind));
         Health(m, name, r, sr, anim);
         var box = new GameObject("HitBox", m.transform);
@@ -356,6 +444,15 @@ public static class MonsterTemplates
             "HeoLuaCS" => m.AddComponent<HeoLuaCS>(),
             "HeoNamDamCS" => m.AddComponent<HeoNamDamCS>(),
             "BossBOOMCS" => m.AddComponent<BossBOOMCS>(),
+            "BoNao_Boss" => m.AddComponent<BoNao_Boss>(),
+            "KhongLoCS" => m.AddComponent<KhongLoCS>(),
+            "BossMaoGaCS" => m.AddComponent<BossMaoGaCS>(),
+            "BossNgoaiHanhTinhCS" => m.AddComponent<BossNgoaiHanhTinhCS>(),
+            "BossNhenCS" => m.AddComponent<BossNhenCS>(),
+            "PhapSuBossCS" => m.AddComponent<PhapSuBossCS>(),
+            "AiCapBossCS" => m.AddComponent<AiCapBossCS>(),
+            "MoiAiCapBoss" => m.AddComponent<MoiAiCapBoss>(),
+            "BigBossCS" => m.AddComponent<BigBossCS>(),
             _ => m.AddComponent<BossThink>(),
         };
         brain.Kind = r.Kind;
@@ -391,7 +488,7 @@ public static class MonsterTemplates
                 knife.LuoiDao = Named("NhatChem");
                 break;
             case HeoLuaCS fire:
-                fire.LuoiDao = Named("QuaCauLua");
+                fire.LuoiDao = Named("QuaCauNULL");
                 break;
             case HeoNamDamCS fist:
                 fist.LuoiDao = Fist();
@@ -399,6 +496,60 @@ public static class MonsterTemplates
             case BossBOOMCS bomber:
                 bomber.MuiTen = Named("MUITEN");
                 bomber.BongHoa = Bomb();
+                break;
+            case BoNao_Boss brainBoss:
+                brainBoss.VongHut = Named("VongHut");
+                brainBoss.LuaPRO = Named("LuaPRO");
+                brainBoss.QuaCauNULL = Named("QuaCauNULL");
+                brainBoss.LinhTrieuHoi = Named("LinhTrieuHoi");
+                brainBoss.LuoiDao = Named("LuoiDao");
+                break;
+            case BoNaoSoi_CS wolf:
+            {
+                wolf.VetCao = Named("VetCao");
+                wolf.VetCan = Named("VetCan");
+                wolf.DiemNhamThach = Named("DiemNhamThach");
+                // two howls: the same cry, low and lower
+                wolf.AmThanhHu1 = Howl(m, 0.7f);
+                wolf.AmThanhHu2 = Howl(m, 0.55f);
+                break;
+            }
+            case KhongLoCS giant:
+                giant.VienDan = Named("VienDan");
+                break;
+            case BossMaoGaCS blade:
+                blade.LuoiDao = Named("LuoiDao");
+                break;
+            case BossNgoaiHanhTinhCS alien:
+                alien.LuoiDao = Named("VienDan");
+                break;
+            case BossNhenCS spider:
+                spider.LuoiDao = Named("DanNhen");
+                break;
+            case PhapSuBossCS sorcerer:
+            {
+                sorcerer.LuaPRO = Named("LuaPRO");
+                sorcerer.VungSetLamCham = Named("VungSetLamCham");
+                sorcerer.LinhTrieuHoi = Named("LinhTrieuHoi");
+                sorcerer.TruXoay = Named("TruXoay");
+                sorcerer.QuaCauNULL = Named("QuaCauPhapSu");
+                sorcerer.QuaCauNemSet = Named("QuaCauNemSet");
+                // form 1 wears its own frames; form 2 the same frames in a lightning tint
+                var swap = m.AddComponent<SpriteSetSwap>();
+                swap.Target = sr;
+                swap.BasePrefix = r.Sprite;
+                sorcerer._SpriteLibraryAsset1 = new SpriteSet(r.Sprite, Color.white);
+                sorcerer._SpriteLibraryAsset2 = new SpriteSet(r.Sprite, new Color(0.62f, 0.78f, 1f));
+                sorcerer._SpriteLibrary = swap;
+                break;
+            }
+            case AiCapBossCS egypt:
+                egypt.VongHut = Named("LocXoay");
+                egypt.LuoiDao = Named(egypt is MoiAiCapBoss ? "VongLuaTruyNa" : "VongPhepAiCap");
+                egypt.QuaCauGoiLinh = Named("QuaCauGoiLinh");
+                break;
+            case BigBossCS big:
+                big.TiaSet = Named("SetBigBoss");
                 break;
             case TeGiacCS rhino:
             {
@@ -419,6 +570,184 @@ public static class MonsterTemplates
         }
         brain.hamvitrichem = hit;
         brain.huonhdi = sr;
+        return m;
+    }
+
+    private static AudioSource Howl(GameObject m, float pitch)
+    {
+        var a = m.AddComponent<AudioSource>();
+        a.clip = AudioClip.Load("audio/Sfx/hurt");
+        a.pitch = pitch;
+        return a;
+    }
+
+    // A strike or ground hit zone: the zone's collider and art, its class, and the clip that opens it
+    // and removes it (the lava ball and the darts stay open; the runners run; the marks hit once).
+    private static GameObject Zone(string name, MonsterRecord r)
+    {
+        float radius = r.Kind switch
+        {
+            "SkillNhamThachSoiCS" => 1.1f,
+            "SkillLuaMINI" => 0.5f,
+            "DiChuyenLinhAiCapCS" => 0.7f,
+            "VetCaoSoiCS" or "VetCanSoiCS" => 2.4f,
+            "SetBigBossCS" => 1f,
+            "BaoQuanhTiaDienCS" => 2.2f,
+            _ => 1.2f,
+        };
+        // the runners run and the cross's arms turn with it; every other zone stands where it is placed
+        var m = Shot(name, r, radius, body: r.Kind == "DiChuyenLinhAiCapCS" || name == "TruDien");
+        var sr = m.GetComponentInChildren<SpriteRenderer>()!;
+        sr.sortingOrder = -1;
+        BossHitZone zone = r.Kind switch
+        {
+            "SetTimCS" => m.AddComponent<SetTimCS>(),
+            "BongTuyetCS" => m.AddComponent<BongTuyetCS>(),
+            "SkillSetTim" => m.AddComponent<SkillSetTim>(),
+            "SetLamChamCS" => m.AddComponent<SetLamChamCS>(),
+            "BaoQuanhTiaDienCS" => m.AddComponent<BaoQuanhTiaDienCS>(),
+            "DaiBangCS" => m.AddComponent<DaiBangCS>(),
+            "SetBigBossCS" => m.AddComponent<SetBigBossCS>(),
+            "SkillNhamThachSoiCS" => m.AddComponent<SkillNhamThachSoiCS>(),
+            "SkillLuaMINI" => m.AddComponent<SkillLuaMINI>(),
+            "VetCaoSoiCS" => m.AddComponent<VetCaoSoiCS>(),
+            "VetCanSoiCS" => m.AddComponent<VetCanSoiCS>(),
+            _ => m.AddComponent<DiChuyenLinhAiCapCS>(),
+        };
+        zone.Info_Quai = Copy(r.Info);
+        zone.Khung = m.GetComponent<Collider2D>();
+        string p = r.Sprite;
+        switch (r.Kind)
+        {
+            case "DiChuyenLinhAiCapCS":
+                ((DiChuyenLinhAiCapCS)zone).huonhdi = sr;
+                sr.transform.localScale = new Vector3(1.4f, 1.4f, 1f);
+                sr.sortingOrder = 2;
+                Animate(m, sr, Cached("runner:" + p, () => new AnimatorController("Runner")
+                    .State("Run", new AnimationClip("run", 8, true, p + "_idle_0", p + "_idle_1"))));
+                break;
+            case "SkillNhamThachSoiCS":
+                sr.transform.localScale = new Vector3(1.3f, 1.3f, 1f);
+                Animate(m, sr, Cached("lava:" + p, () => new AnimatorController("Lava")
+                    .State("Burn", new AnimationClip("burn", 4, false, p, p, p, p, p, p, p, p, p, p, p, p).AddEvent(12, "Destroysz"))));
+                break;
+            case "SkillLuaMINI":
+                sr.transform.localScale = new Vector3(1.2f, 1.2f, 1f);
+                Animate(m, sr, Cached("dart:" + p, () => new AnimatorController("Dart")
+                    .State("Burn", new AnimationClip("burn", 5, false, p, p, p, p, p).AddEvent(5, "Destroysz"))));
+                break;
+            case "VetCaoSoiCS" or "VetCanSoiCS":
+                sr.transform.localScale = new Vector3(2.6f, 2.6f, 1f);
+                Animate(m, sr, Cached("mark:" + p, () => new AnimatorController("Mark")
+                    .State("Mark", new AnimationClip("mark", 8, false, p, p, p, p, p, p).AddEvent(1, "Mokhoa").AddEvent(4, "Khoalai").AddEvent(6, "Destroysz"))));
+                break;
+            case "BaoQuanhTiaDienCS" when name == "TruDien":
+            {
+                // a cross arm: a bar reaching 8 units out along the arm's own x
+                m.GetComponent<CircleCollider2D>()!.enabled = false;
+                var box = m.AddComponent<BoxCollider2D>();
+                box.isTrigger = true;
+                box.size = new Vector2(8f, 1.2f);
+                box.offset = new Vector2(4.5f, 0f);
+                zone.Khung = box;
+                sr.transform.localPosition = new Vector3(4.5f, 0f, 0f);
+                sr.transform.localScale = new Vector3(4f, 1.6f, 1f);
+                sr.sortingOrder = 3;
+                // open at once and for the cross's whole life
+                Animate(m, sr, Cached("arm:" + p, () => new AnimatorController("Arm")
+                    .State("Arm", new AnimationClip("arm", 10, false, p, p).AddEvent(0, "EnableSet"))));
+                break;
+            }
+            default:
+            {
+                float scale = r.Kind == "BaoQuanhTiaDienCS" ? 2.4f : r.Kind == "SetBigBossCS" ? 1.3f : 1.6f;
+                sr.transform.localScale = new Vector3(scale, scale, 1f);
+                // closed a moment, open, then gone; the area strike turns off before it goes
+                var clip = r.Kind == "SetBigBossCS"
+                    ? new AnimationClip("strike", 10, false, p, p, p, p, p, p).AddEvent(2, "EnableSet").AddEvent(6, "Destroyz")
+                    : r.Kind == "SetLamChamCS"
+                        // the lightning area's strike goes by its own 3 s timer
+                        ? new AnimationClip("strike", 16, false, p, p, p, p, p, p, p, p).AddEvent(2, "EnableSet").AddEvent(7, "EnableSetFalse")
+                        : new AnimationClip("strike", 16, false, p, p, p, p, p, p, p, p).AddEvent(2, "EnableSet").AddEvent(7, "EnableSetFalse").AddEvent(8, "Destroyz");
+                Animate(m, sr, Cached("zone:" + r.Kind + ":" + p, () => new AnimatorController("Zone " + p).State("Strike", clip)));
+                break;
+            }
+        }
+        return m;
+    }
+
+    // A spell object that places others (orbs, emitters, the spawner, the cross, the summon orb, the
+    // vortex) or pulls (the ring); the template it places comes from its record.
+    private static GameObject Spell(string name, MonsterRecord r)
+    {
+        var m = Shot(name, r, r.Kind == "MaThuatCS" ? 3f : 0.6f);
+        var sr = m.GetComponentInChildren<SpriteRenderer>()!;
+        var places = r.Places.Length > 0 ? Named(r.Places) : null;
+        string p = r.Sprite;
+        // the emitters and the spawner only place; their collider hurts no one
+        if (r.Kind is not ("MaThuatCS" or "QuaCauNULLCS" or "QuaCauPhapSuCS" or "QuacausetlamchamCS"))
+            m.GetComponent<Collider2D>()!.enabled = false;
+        switch (r.Kind)
+        {
+            case "QuaCauNULLCS" or "QuaCauPhapSuCS" or "QuacausetlamchamCS" or "VungSetLamChamCS":
+            {
+                BossOrb orb = r.Kind switch
+                {
+                    "QuaCauNULLCS" => m.AddComponent<QuaCauNULLCS>(),
+                    "QuaCauPhapSuCS" => m.AddComponent<QuaCauPhapSuCS>(),
+                    "QuacausetlamchamCS" => m.AddComponent<QuacausetlamchamCS>(),
+                    _ => m.AddComponent<VungSetLamChamCS>(),
+                };
+                orb.VatTheBang = places;
+                m.GetComponent<Collider2D>()!.enabled = false;
+                float scale = r.Kind == "VungSetLamChamCS" ? 7f : 2.2f;
+                sr.transform.localScale = new Vector3(scale, scale, 1f);
+                if (r.Kind == "VungSetLamChamCS") sr.sortingOrder = -2;
+                Animate(m, sr, Cached("orb:" + p, () => new AnimatorController("Orb").State("Spin", new AnimationClip("spin", 4, false, p).AddEvent(0, "EnableRoate"))));
+                break;
+            }
+            case "MaThuatCS":
+                m.AddComponent<MaThuatCS>();
+                sr.transform.localScale = new Vector3(3.4f, 3.4f, 1f);
+                sr.sortingOrder = -2;
+                Animate(m, sr, Cached("ring:" + p, () => new AnimatorController("Ring")
+                    .State("Ring", new AnimationClip("ring", 4, false, p, p, p, p, p, p, p, p).AddEvent(4, "MoKhoa").AddEvent(8, "Destroyz"))));
+                break;
+            case "TaoRaNhamThachCS":
+                m.AddComponent<TaoRaNhamThachCS>().VienNhamThach = places;
+                sr.transform.localScale = new Vector3(1.2f, 1.2f, 1f);
+                sr.sortingOrder = -2;
+                break;
+            case "LuaProCS":
+                m.AddComponent<LuaProCS>().MUITEN = places;
+                sr.transform.localScale = new Vector3(1.5f, 1.5f, 1f);
+                break;
+            case "DiadiemtancongCS":
+                m.AddComponent<DiadiemtancongCS>().VatTheBang = places;
+                break;
+            case "TruXoayTiaDienCS":
+                m.AddComponent<TruXoayTiaDienCS>().VatTheTruDien = places;
+                sr.transform.localScale = new Vector3(2f, 2f, 1f);
+                break;
+            case "GoiLinhAiCapCS":
+                if (places != null) m.AddComponent<GoiLinhAiCapCS>().Linh = [places];
+                else m.AddComponent<GoiLinhAiCapCS>();
+                sr.transform.localScale = new Vector3(2.4f, 2.4f, 1f);
+                break;
+            case "SkillVongCS":
+                m.AddComponent<SkillVongCS>().MUITEN = places;
+                sr.transform.localScale = new Vector3(2.4f, 2.4f, 1f);
+                sr.sortingOrder = -2;
+                Animate(m, sr, Cached("vong:" + p, () => new AnimatorController("Vong").State("Vong", new AnimationClip("vong", 4, false, p, p).AddEvent(1, "Banramuiten"))));
+                break;
+            case "LocXoayCS":
+                m.AddComponent<LocXoayCS>();
+                sr.transform.localScale = new Vector3(4f, 4f, 1f);
+                sr.sortingOrder = -2;
+                // a pull every quarter second
+                Animate(m, sr, Cached("vortex:" + p, () => new AnimatorController("Vortex").State("Pull", new AnimationClip("pull", 4, true, p).AddEvent(0, "HutMucTieu"))));
+                break;
+        }
         return m;
     }
 
@@ -474,12 +803,12 @@ public static class MonsterTemplates
         return m;
     }
 
-    private static GameObject Shot(string name, MonsterRecord r, float radius)
+    // body: false for a hit zone that never moves, a static trigger the physics only tests from movers
+    private static GameObject Shot(string name, MonsterRecord r, float radius, bool body = true)
     {
         var m = GameObject.CreateTemplate(name);
         m.AddComponent<SortingGroup>().sortingLayerName = "Character";
-        var rb = m.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Kinematic;
+        if (body) m.AddComponent<Rigidbody2D>().bodyType = RigidbodyType2D.Kinematic;
         var c = m.AddComponent<CircleCollider2D>();
         c.isTrigger = true;
         c.radius = radius;

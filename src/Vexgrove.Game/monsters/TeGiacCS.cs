@@ -82,7 +82,7 @@ public sealed class TeGiacCS : BossThink
 
     public void KhoalaiKnock() => Knock?.Khoalai();
 
-    /// <summary>The direction angle of Q - B, Q = H + 1.5 (H - B), measured as the Part's arc cosine reads it.</summary>
+    /// <summary>The direction angle of Q - B, Q = H + 1.5 (H - B), measured with the arc cosine the steering reads it with.</summary>
     public float AimAngle()
     {
         if (Player == null) return 0f;

@@ -353,10 +353,11 @@ public static class SkillTemplates
         if (row.Look == Look.Whirl) go.AddComponent<Spin>().degreesPerSecond = -540f;
         if (row.Look is Look.Ring or Look.Whirl or Look.Zone)
         {
-            // A soft glow under rings and zones shows the area they hurt.
+            // A soft glow under rings and zones shows the area they hurt: the trigger circle, no wider (every
+            // pixel of a glow is paid for each frame, and rings and zones stack up in a fight).
             var glow = new GameObject("Glow", go.transform).AddComponent<SpriteRenderer>();
             glow.sprite = $"glow_{h}";
-            glow.size = new Vector2(row.Size * 1.1f, row.Size * 1.1f);
+            glow.size = new Vector2(2f * row.Radius, 2f * row.Radius);
             glow.color = Color.white.WithAlpha(0.55f);
             glow.sortingOrder = -2;
             glow.sortingLayerName = "Character";

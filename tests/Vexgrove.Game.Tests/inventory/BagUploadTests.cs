@@ -138,6 +138,20 @@ public sealed class BagUploadTests : IAsyncLifetime
     }
 
     [Fact]
+    public void An_upload_dropped_by_a_fresh_world_does_not_hold_back_the_next_one()
+    {
+        var host = new HeadlessHost();
+        var bag = Bag();
+        bag.AddItem(Stone, 3, 0, 0, 0);
+        BagUpload.SaoLuuTrangBi(bag, Worn(), DongCuThe.Before(Bag()));   // dropped in flight by the next world
+        host = new HeadlessHost();
+        bag.AddItem(Stone, 4, 0, 0, 0);
+        var routine = BagUpload.SaoLuuTrangBi(bag, Worn(), DongCuThe.Before(Bag()));
+        host.StepUntil(() => routine.Finished, 600, "the upload after the fresh world");
+        Assert.Equal("9999|7|0|0|0", _s.ServerBag()[0]);
+    }
+
+    [Fact]
     public void A_refused_upload_is_not_retried()
     {
         var host = new HeadlessHost();

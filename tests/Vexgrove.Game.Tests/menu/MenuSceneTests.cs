@@ -165,7 +165,9 @@ public sealed class MenuSceneTests : IAsyncLifetime
         _host.StepUntil(() => Shown("RewardClose"), 120, "the reward close button");
         Assert.Equal(9, PlayerPrefs.GetInt("Ruby1"));
         Assert.Contains(_s.Requests("capnhatsokimcuong.php"), l => l.Contains("kimcuonghientai=9"));
-        _host.StepUntil(() => _s.Requests("capnhattrangbi.php").Count > 0, 600, "the bag upload of the stones");
+        // Bag uploads go one after another and a refused one is retried after a pause of game time
+        // (2 s, then longer), so a loaded server may need a retry before this one is sent.
+        _host.StepUntil(() => _s.Requests("capnhattrangbi.php").Count > 0, 60 * 60, "the bag upload of the stones");
     }
 
     [Fact]

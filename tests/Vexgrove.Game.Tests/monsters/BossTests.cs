@@ -76,6 +76,17 @@ public sealed class BossTests : IDisposable
     [InlineData("BOSSArray", 9, "BossBOOMCS", "volley")]
     [InlineData("BOSSArray", 5, "HeoLuaCS", "orbs")]
     [InlineData("ZombleBOSSArray", 6, "HeoNamDamCS", "fist")]
+    [InlineData("BOSSArray", 6, "BossMaoGaCS", "blade")]
+    [InlineData("BOSSArray", 8, "KhongLoCS", "ring")]
+    [InlineData("BOSSArray", 10, "PhapSuBossCS", "fire emitter|lightning area|soldier|cross|orb|lightning orb")]
+    [InlineData("BOSSArray", 11, "BoNao_Boss", "summon|orb|fire|blade")]
+    [InlineData("BOSSArray", 12, "BossNgoaiHanhTinhCS", "fan|ring")]
+    [InlineData("BOSSArray", 13, "BossNhenCS", "web|web split")]
+    [InlineData("BOSSArray", 16, "AiCapBossCS", "runners|magic ring|vortex")]
+    [InlineData("BOSSArray", 18, "BoNaoSoi_CS", "claw|bite|howl")]
+    [InlineData("BOSSArray", 20, "BigBossCS", "storm")]
+    [InlineData("BOSSArray", 21, "ThanChet", "ray")]
+    [InlineData("BOSSArray", 22, "HeoNamDamCS", "fist")]
     public void Every_boss_uses_its_own_attacks_and_is_freed_after_each_action(string array, int index, string kind, string attacks)
     {
         TaoQuai.Level_Load = 20;
@@ -97,6 +108,15 @@ public sealed class BossTests : IDisposable
         Assert.True(frees >= 10, $"{kind} was freed {frees} times in 90 s: {string.Join(",", said)}");
         // the slime hurts only by its slam, where it happens to stand
         if (kind != "BossSlimeCS") Assert.NotEmpty(hero.Hits);
+        // everything its spells left ends by its own timer or clip, the boss gone or not (the longest:
+        // the Egyptian boss's runners, sent for 8 s on runs of up to some 16 s)
+        EngineObject.Destroy(boss);
+        _host.StepSeconds(25f);
+        Assert.Empty(EngineObject.FindObjectsOfType<BossOrb>());
+        Assert.Empty(EngineObject.FindObjectsOfType<BossHitZone>());
+        Assert.Empty(EngineObject.FindObjectsOfType<DameCung>());
+        Assert.Empty(EngineObject.FindObjectsOfType<LuaProCS>());
+        Assert.Empty(EngineObject.FindObjectsOfType<TriggerEnterQuaiCS>());
     }
 
     [Theory]

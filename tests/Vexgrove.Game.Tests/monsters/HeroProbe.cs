@@ -47,9 +47,13 @@ public sealed class HeroProbe : Behaviour, IDameable_Player
     public void GetExp(float soexp, Collider2D collision) { }
     public void CapnhattoanbochisovoiData() { }
 
+    /// <summary>Raised after each hit is recorded.</summary>
+    public event Action? Struck;
+
     private void Hit(float damage, Vector2 knock)
     {
         Hits.Add(damage);
         Knocks.Add(knock);
+        Struck?.Invoke();
     }
 }

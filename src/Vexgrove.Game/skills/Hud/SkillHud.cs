@@ -131,6 +131,9 @@ public sealed class SkillHud : Behaviour
         var hidePet = skills.Pet.gameObject.AddComponent<AnSkillPetCS>();
         hidePet.Button = skills.Pet.gameObject;
         skills.Pet.gameObject.AddComponent<AnButtonTheoCheDoCS>().Nut = skills.Pet.gameObject;
+        // While aiming, the stick's ring and knob show over the buttons, not under the button held.
+        ring.transform.SetAsLastSibling();
+        knob.transform.SetAsLastSibling();
 
         // Cards wait in a row above the skill arc.
         skills.CardHolder = UiFactory.Rect("CardHolder", layer, corner, new Vector2(-200, 640), new Vector2(360, 100));

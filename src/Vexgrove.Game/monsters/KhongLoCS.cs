@@ -1,0 +1,102 @@
+using System.Collections;
+using System.Numerics;
+using Vexgrove.Engine.Core;
+
+namespace Vexgrove.Game.Monsters;
+
+/// <summary>
+/// The giant: strolls about or charges through the hero to as far beyond; its standing clip fires a ring
+/// of nine bullets, one a frame, toward points 40 degrees apart on the circle about the hero through
+/// the point 60 left of it, each flying 7 s. Its touch hurts by its whole damage with a push of 40000.
+/// </summary>
+public sealed class KhongLoCS : BossThink
+{
+    public GameObject? VienDan;
+    public float anglestialuavang;
+
+    public static readonly BossProfile Loop = new()
+    {
+        FirstWait = 1.5f,
+        Capture = false,
+        DrawK = 3,
+        Flip = BossFlip.Less,
+        Contact = 1f,
+        Knock = 40000f,
+        Actions = [BossAction.Idle(2f), BossAction.Wander(8f, 7f, 4f, arrive: "free", pose: 1), BossAction.Chase(1f, 14f, 1.6f, run: false, arrive: "free", pose: 1)],
+    };
+
+    protected override BossProfile? OwnProfile => Loop;
+
+    /// <summary>Event of the standing clip: the ring of nine.</summary>
+    public void Attack()
+    {
+        var b = Me;
+        StartCoroutine(TaoskillTialuavang(new Vector2(b.X - 60f, b.Y)));
+    }
+
+    public IEnumerator TaoskillTialuavang(Vector2 q0)
+    {
+        Said("ring");
+        anglestialuavang = GameRandom.Range(0, 360);
+        for (int i = 0; i < 9; i++)
+        {
+            if (i > 0) yield return null;
+            skillTialuavang(q0);
+        }
+        anglestialuavang = GameRandom.Range(0, 360);
+    }
+
+    public void skillTialuavang(Vector2 q0)
+    {
+        if (Player == null) return;
+        var h = HeroNow;
+        var q = Clockwise(new Vector3(q0, 0f), new Vector3(h, 0f), anglestialuavang);
+        anglestialuavang += 40f;
+        var target = new Vector2(q.X, q.Y);
+        Shoot(VienDan, Me, target, 7f, ScreenAngle(target, h));
+    }
+
+    public void Destroyz() => Destroy(gameObject);
+}
+
+/// <summary>
+/// The blade boss: charges to a little beyond the hero, then its attack clip throws one blade at 20 a
+/// second to 2.5 times as far as a point near the hero. Its touch hurts by its whole damage, push 40000.
+/// </summary>
+public sealed class BossMaoGaCS : BossThink
+{
+    public GameObject? LuoiDao;
+
+    public static readonly BossProfile Loop = new()
+    {
+        FirstWait = 1.5f,
+        Capture = false,
+        DrawK = 2,
+        Flip = BossFlip.Less,
+        Contact = 1f,
+        Knock = 40000f,
+        Actions = [BossAction.Idle(2f), BossAction.Chase(0.35f, 20f, 1.6f, run: false, arrive: "attack", pose: 1)],
+    };
+
+    protected override BossProfile? OwnProfile => Loop;
+
+    protected override void OnArrive(string name)
+    {
+        anim?.SetInteger("Type", 0);
+        anim?.SetTrigger("Attack");
+    }
+
+    public void Racungten()
+    {
+        Said("blade");
+        var b = Me;
+        var p = HeroNow + GameRandom.insideUnitCircle * 5f;
+        var t = p + 1.5f * (p - b);
+        var d = t - b;
+        Shoot(LuoiDao, b, t, d.Length() / 20f, MathF.Atan2(d.Y, d.X) * VectorMath.Rad2Deg);
+    }
+
+    public void xacdinhhuong() => FaceHero(unlessRight: true);
+
+    public void Mokhoadanh() => Dangthaotac = false;
+}
