@@ -30,6 +30,8 @@ public static class Window
             DesktopPlatform.Init();
             RenderSize.Install();
             if (o.Press is { } press) Vexgrove.Game.Common.DevPress.Start(press);
+            // The picture tutorial is for a player at the window, not for a start driven by the command line.
+            Vexgrove.Game.Menu.Showhuongdan.Enabled = o.Press is null && o.ChooseServer is null && o.Frames is null;
             SceneManager.LoadNow(scene);
             int frames = o.Frames ?? int.MaxValue;
             DateTime? closing = null;

@@ -25,6 +25,8 @@ public sealed partial class MenuController
     public const int RequestRetries = 4;
 
     public GameObject? CanvasListHero;
+    /// <summary>The equipment handbook panel.</summary>
+    public GameObject? ShowCamNang;
     public GameObject? PannelShowImageCharacter;
     public UIHeroListPage? UIHeroListPage;
     /// <summary>The menu's hero object that shows the selected hero's stats (none in this menu).</summary>
@@ -50,6 +52,12 @@ public sealed partial class MenuController
         yield return new WaitForEndOfFrame();
         UIHeroListPage!.InitializeInventoryUI(soluongHeroes);
         UIHeroListPage.OnDescriptionRequested += HandleDescriptionRequest;
+    }
+
+    public void ShowCamNangLen()
+    {
+        SoundClickGame.PlaySoundButton();
+        ShowCamNang?.SetActive(true);
     }
 
     /// <summary>The hero list's button: opens the list with the roster, or closes it.</summary>

@@ -207,6 +207,48 @@ public sealed class ChallengePanelTests : IAsyncLifetime
         Assert.Empty(_s.Requests(ThachDauCS.Endpoint));
     }
 
+    [Fact]
+    public void The_event_card_starts_the_solo_chain_which_is_won_with_its_stage_records_1_to_6()
+    {
+        EnterMenu(power: 1000, levelMap: 6);
+        Press("EventButton");
+        Press("EventCard0");
+        DevOptions.AutoKill = 0.5f;
+        DevOptions.Invulnerable = true;
+        Press("EventPlay");
+        _host.StepUntil(() => Scene == "SampleScene", 600, "the event run");
+        Assert.Equal(400, TaoQuai.Level_Load);
+        _host.StepUntil(() => Lines("end_panel").Count > 0, 60 * 120, "the end of the chain");
+        Assert.Equal("win", Lines("end_panel")[0].GetProperty("result").GetString());
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], Lines("solo_stage").Select(s => s.GetProperty("record").GetInt32()));
+        Assert.Equal(6, PlayerPrefs.GetInt("LuuTru_TruyenThuyet_ThuTuSoloBoss1", 0));
+        Assert.Empty(_s.Requests(ThachDauCS.Endpoint));
+    }
+
+    [Fact]
+    public void With_the_server_down_the_event_play_is_sent_10_times_in_all_then_Play_can_be_pressed_again()
+    {
+        EnterMenu(power: 1000, levelMap: 6);
+        Press("EventButton");
+        Press("EventCard0");
+        var picker = EngineObject.FindObjectOfType<SelectMapCSEVENT>()!;
+        var url = ServerUrl.Base;
+        ServerUrl.Base = "http://127.0.0.1:9/";
+        try
+        {
+            Press("EventPlay");
+            _host.StepUntil(() => Toasts().Contains("Vuilongthaotaclai"), 60 * 60, "the last failed send");
+        }
+        finally
+        {
+            ServerUrl.Base = url;
+        }
+        Assert.Equal(10, _s.Requests(SelectMapCSEVENT.Endpoint).Count);
+        Assert.All(_s.Requests(SelectMapCSEVENT.Endpoint), r => Assert.Contains("\"outcome\":\"fail\"", r));
+        Assert.False(picker.danhan);
+        Assert.Equal(MenuGameScene.Name, Scene);
+    }
+
     // map k: masks or stones, amount; both ends grant the same chest
     [Theory]
     [InlineData(0, false, 30000)]

@@ -367,6 +367,29 @@ public sealed class BossSpellTests : IDisposable
 
     // ------------------------------------------------------------ bosses' rules
 
+    // the draw a = R(0, L / 4 + K): how many values, and how many of them charge or chase
+    [Theory]
+    [InlineData("KhongLoCS", 0, 3, 1)]
+    [InlineData("KhongLoCS", 300, 78, 76)]
+    [InlineData("BossMaoGaCS", 0, 2, 1)]
+    [InlineData("TaySungCS", 3, 3, 1)]
+    [InlineData("TaySungCS", 52, 16, 14)]
+    [InlineData("BigBossCS", 0, 7, 5)]
+    [InlineData("BigBossCS", 4, 8, 6)]
+    public void A_boss_s_draw_widens_with_the_map_and_every_added_value_is_a_chase(string kind, int map, int values, int chases)
+    {
+        var loop = kind switch
+        {
+            "KhongLoCS" => KhongLoCS.Loop,
+            "BossMaoGaCS" => BossMaoGaCS.Loop,
+            "TaySungCS" => TaySungCS.Loop,
+            _ => BigBossCS.Loop,
+        };
+        var drawn = Enumerable.Range(0, 4000).Select(_ => loop.Draw(map, GameRandom.Range)).ToHashSet();
+        Assert.Equal(Enumerable.Range(0, values).ToHashSet(), drawn);
+        Assert.Equal(chases, drawn.Count(a => loop.ActionFor(a).Kind == BossActionKind.Chase));
+    }
+
     [Fact]
     public void The_brain_draws_1_to_3_and_idles_only_at_a_health_of_400000_or_more()
     {

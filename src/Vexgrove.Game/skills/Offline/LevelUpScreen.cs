@@ -155,17 +155,17 @@ public sealed class LevelUpScreen : Behaviour
     private static UISpinSKILL BuildWheel(Transform parent, Manager_Select_Skill manager)
     {
         // Left of the hero, between the health panel and the joystick: the run goes on round it.
-        var holder = UiFactory.Rect("UISpinSKILL", parent, new Vector2(0f, 0.5f), new Vector2(160, 90), new Vector2(300, 350));
+        var holder = UiFactory.Rect("UISpinSKILL", parent, new Vector2(0f, 0.5f), new Vector2(160, 100), new Vector2(300, 400));
         var back = UiFactory.Image("Back", holder, UiStyle.Panel);
         back.raycastTarget = false;
         back.rectTransform.Stretch();
         var title = UiKit.Label("Title", holder, WheelKey, UiStyle.SizeBody, UiStyle.Gold);
         title.fontStyle = FontStyle.Bold;
-        title.rectTransform.Place(new Vector2(0.5f, 1f), UiKit.Centre, new Vector2(0, -28), new Vector2(290, 44));
+        title.rectTransform.Place(new Vector2(0.5f, 1f), UiKit.Centre, new Vector2(0, -26), new Vector2(290, 40));
         var pieces = Enumerable.Range(0, 3).Select(_ => new WheelPiece { Icon = "oskill_0", Label = "1", Chance = 0f }).ToList();
         var wheel = Roundel.Build("Roundel", holder, pieces, 270, showLabels: true);
         wheel.spinDuration = 2.2f;
-        wheel.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), UiKit.Centre, new Vector2(0, 150), new Vector2(270, 270));
+        wheel.GetComponent<RectTransform>()!.Place(new Vector2(0.5f, 0f), UiKit.Centre, new Vector2(0, 160), new Vector2(270, 270));
         wheel.onTick = Menu.SoundClickGame.PlaySoundButton;
         holder.gameObject.SetActive(false);
         var spin = holder.gameObject.AddComponent<UISpinSKILL>();

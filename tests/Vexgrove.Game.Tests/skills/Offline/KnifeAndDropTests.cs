@@ -145,3 +145,42 @@ public sealed class KnifeAndDropTests
         Assert.False(chest);
     }
 }
+
+/// <summary>A dropped skill card on the run screen and the taken-skills row.</summary>
+public sealed class CardDropTests
+{
+    [Fact]
+    public void Walking_into_a_card_drop_puts_its_card_in_the_holder_and_the_drop_shrinks_away()
+    {
+        using var f = new OfflineFixture([2]);
+        var hud = Vexgrove.Game.Skills.Hud.SkillHud.Build(RunHud.Build());
+        hud.Bind(f.H.Hero);
+        var drop = EngineObject.Instantiate(SkillTheRotCS.Template(), new Vector3(30f, 0f, 0f), 0f).GetComponent<SkillTheRotCS>()!;
+        drop.SetDataSpin(3, hud.Marker, f.H.Collider, hud, hud.DescriptionText, hud.Description);
+        Assert.Equal("card_3", drop._HinhAnh!.sprite);
+        f.Host.Step();
+        Assert.Equal(0, hud.CardHolder.childCount);
+        drop.transform.position = f.H.Position;
+        f.Host.Step(3);
+        Assert.Equal(1, hud.CardHolder.childCount);
+        Assert.Equal(3, hud.CardHolder.GetChild(0).GetComponent<Vexgrove.Game.Skills.Hud.DragItemSkillCS>()!.masokill);
+        f.Host.StepSeconds(0.35f);
+        Assert.False(drop);
+        Assert.Equal(1, hud.CardHolder.childCount);
+    }
+
+    [Fact]
+    public void A_taken_skill_row_shows_level_1_when_made_and_any_level_it_is_given()
+    {
+        using var f = new OfflineFixture([2]);
+        var hud = Vexgrove.Game.Skills.Hud.SkillHud.Build(RunHud.Build());
+        hud.Taken._Six_Skill_Offline = f.Slots;
+        f.Hold(2, 3);
+        hud.Taken.Refresh();
+        var row = Assert.Single(hud.Taken._List_ItemThongTinKyNangCS);
+        row.SetDataSkill("oskill_2", 2);
+        Assert.Equal("Lv.1", row.Level!.text);
+        row.NangCapLV(6);
+        Assert.Equal("Lv.6", row.Level.text);
+    }
+}

@@ -1,0 +1,6 @@
+using Vexgrove.Engine.Core;
+
+namespace Vexgrove.Game.Menu.Motion;
+
+/// <summary>A component the menu's scene objects carry under this name; it has no behaviour.</summary>
+public sealed class TamAnButtonCS : Behaviour;

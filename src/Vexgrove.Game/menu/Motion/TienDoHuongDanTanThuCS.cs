@@ -1,0 +1,9 @@
+using Vexgrove.Engine.Core;
+
+namespace Vexgrove.Game.Menu.Motion;
+
+/// <summary>A component the menu's scene objects carry under this name; it has no behaviour.</summary>
+public sealed class TienDoHuongDanTanThuCS : Behaviour
+{
+    public string NoiDungHuongDan = "";
+}
