@@ -252,11 +252,11 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
         strip.transform.Find("Text")!.gameObject.SetActive(false);
         ((Image)strip.targetGraphic!).type = ImageType.Sliced;
         ((Image)strip.targetGraphic!).color = new Color(0.75f, 0.8f, 0.92f, 0.9f);
-        strip.Place(UiKit.Bottom, new Vector2(0, 420), new Vector2(470, 52));
+        strip.Place(UiKit.Bottom, new Vector2(0, 259), new Vector2(640, 44));
         var icon = UiFactory.Image("Icon", strip.transform, "icon_chat");
         icon.preserveAspect = true;
         icon.raycastTarget = false;
-        icon.rectTransform.Place(new Vector2(0f, 0.5f), UiKit.Centre, new Vector2(30, 0), new Vector2(38, 38));
+        icon.rectTransform.Place(new Vector2(0f, 0.5f), UiKit.Centre, new Vector2(28, 0), new Vector2(32, 32));
         m.LastLine = UiKit.Plain("LastLine", strip.transform, new Vexgrove.Engine.Localization.LocalizedString("caption.kenhthegioi").GetLocalizedString(), UiStyle.SizeSmall, UiStyle.TextSecondary, TextAnchor.MiddleLeft);
         m.LastLine.raycastTarget = false;
         m.LastLine.horizontalOverflow = HorizontalWrapMode.Overflow;

@@ -156,4 +156,45 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
         Assert.Equal((0f, ""), (PlayerPrefs.GetFloat("Masobang1", -1), PlayerPrefs.GetString("NameBang1", "x")));
         Assert.Equal(ManagerBangHoiCS.Other, guilds._ListInfoItemBangCS[0]._Image.color);
     }
+
+    [Fact]
+    public async Task The_mailboxs_first_row_holds_what_a_full_bag_could_not_take_and_a_tap_moves_it_in_given_room()
+    {
+        var hub = EngineObject.FindObjectOfType<UIData>()!;
+        var catalogue = Vexgrove.Game.Inventory.Iventory_controllerokCS.Shared.Catalogue;
+        var bag = hub.inventoryData;
+        var sword = catalogue.FindEquipment(1001)!;
+        for (var i = 0; i < bag.Size; i++) bag.inventoryItems[i] = Vexgrove.Game.Inventory.InventoryItem.GetItem(sword, 1, 0, 0, 0);
+        Vexgrove.Game.Inventory.BagOverflow.Keep(catalogue.Find(9999)!, 16, 0, 0, 0);
+        Vexgrove.Game.Inventory.BagOverflow.Keep(catalogue.FindEquipment(1016)!, 1, 2, 0, 0);
+        var mail = EngineObject.FindObjectOfType<Vexgrove.Game.Quests.HomThuManagerCS>(includeInactive: true)!;
+        mail.ReloadLaiHomThu();
+        _host.StepSeconds(0.3f);
+        Tap("MenuMail");
+        Assert.True(mail.ChamThan.activeSelf);
+        var row = Find("MailOverflow");
+        Assert.Equal(-85f, row.anchoredPosition.Y);  // the first row
+        Assert.Equal(["item_1016", "item_9999"], row.GetComponentsInChildren<Image>(true).Where(i => i.name.StartsWith("Attachment", StringComparison.Ordinal))
+            .Select(i => i.transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite).Reverse());
+
+        // A full bag: only the notice; the row stays.
+        Tap("MailOverflow");
+        Assert.Equal("tuidaday", Lines("notice").Last().GetProperty("text").GetString());
+        Assert.Equal(2, Vexgrove.Game.Inventory.BagOverflow.Entries.Count);
+
+        // Room for one slot: the stones go in, the sword waits, the row stays with it.
+        bag.RemoveItem(7, 1);
+        Tap("MailOverflow");
+        Assert.Equal(16, bag.CountUnstarred(9999));
+        _host.StepUntil(() => Lines("request").Any(l => l.GetProperty("endpoint").GetString() == Vexgrove.Game.Inventory.BagUpload.Endpoint), 600, "the bag upload");
+        _host.StepSeconds(0.3f);
+        Assert.Equal(["1016|1|2|0|0"], Vexgrove.Game.Inventory.BagOverflow.Entries);
+        Assert.Contains("9999|16|0|0|0", (string)(await _s.Server.Host.Db.Read(s => s.Scalar("SELECT slots FROM inventory_bags WHERE device = @d", ("d", SystemInfo.deviceUniqueIdentifier))))!, StringComparison.Ordinal);
+        Assert.True(Find("MailOverflow").gameObject.activeInHierarchy);
+        bag.RemoveItem(8, 1);
+        Tap("MailOverflow");
+        Assert.Empty(Vexgrove.Game.Inventory.BagOverflow.Entries);
+        Assert.DoesNotContain(EngineObject.FindObjectsOfType<RectTransform>(), r => r.name == "MailOverflow");
+        Assert.Equal(0L, Convert.ToInt64(await _s.Server.Host.Db.Read(s => s.Scalar("SELECT COUNT(*) FROM mail_letters")), CultureInfo.InvariantCulture));
+    }
 }
