@@ -61,13 +61,20 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
     private List<JsonElement> Lines(string ev) =>
         _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
 
+    /// <summary>Lets 5 ms of real time pass (for the chat service's own replies); always false.</summary>
+    private static bool Pause()
+    {
+        Thread.Sleep(5);
+        return false;
+    }
+
     private string LastResult(string ev) => Lines(ev).Last(l => l.TryGetProperty("result", out _)).GetProperty("result").GetString()!;
 
     [Fact]
     public void A_line_goes_out_signed_by_the_server_the_button_counts_down_and_bad_or_muted_lines_stay_home()
     {
         var chat = EngineObject.FindObjectOfType<FULLCHATMANAGERCS>()!;
-        _host.StepUntil(() => Lines("chat").Any(l => l.TryGetProperty("connected", out _)), 600, "the chat connection");
+        _host.StepUntil(() => Lines("chat").Any(l => l.TryGetProperty("connected", out _)) || Pause(), 2000, "the chat connection");
         _host.StepSeconds(0.3f);
         Tap("MenuChatDock");
         var long120 = new string('a', 120);
@@ -89,7 +96,8 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
         Tap("ChatSend");
         Assert.Equal(("cooldown", "during the cooldown"), (LastResult("chat"), chat._InputField.text));
         // The line comes back from the service in its own (real) time, while the frames run on.
-        _host.StepUntil(() => chat.ContentChat.childCount > 0, 6000, "the line back from the service");
+        // The chat service is not work the host waits for: give it real time (up to 10 s) between frames.
+        _host.StepUntil(() => chat.ContentChat.childCount > 0 || Pause(), 2000, "the line back from the service");
         var line = chat.ContentChat.GetChild(chat.ContentChat.childCount - 1).gameObject.GetComponent<Text>()!.text;
         Assert.Equal("<color=yellow>(SV1)Lan</color>: " + text, line);
         _host.StepUntil(() => chat.Thoigiancho.text is "1s" or FULLCHATMANAGERCS.SendCaption, 600, "the last second");
