@@ -50,7 +50,7 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
         // A restarted chat (the menu loaded again) ends the previous connection first.
         chatClient?.Disconnect();
         ConnectToServer();
-        ShopHost.Run(this, GetLogMM());
+        StartCoroutine(GetLogMM());
     }
 
     protected override void Update() => chatClient?.Service();
@@ -87,9 +87,9 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
         var muted = PlayerPrefs.GetInt(ServerKeys.Key("CamCam{0}"), 0) == 1;
         if (!muted)
         {
-            ShopHost.Run(this, reload());
+            StartCoroutine(reload());
             chatClient?.PublishMessage(WorldChannel, text);
-            ShopHost.Run(this, taothongtin(Move.GetUsername(), text));
+            StartCoroutine(taothongtin(Move.GetUsername(), text));
         }
         Report.Write("chat", ("send", text.Length), ("result", muted ? "muted" : "sent"));
         _InputField.text = "";
@@ -176,7 +176,7 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
             _ => null,
         };
         if (marker is null || Pannel == null) return;
-        ShopHost.Run(this, anthongbao());
+        StartCoroutine(anthongbao());
         foreach (var m in messages)
         {
             var text = m?.ToString() ?? "";

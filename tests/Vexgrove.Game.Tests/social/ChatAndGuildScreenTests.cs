@@ -100,7 +100,8 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
         _host.StepUntil(() => chat.ContentChat.childCount > 0 || Pause(), 2000, "the line back from the service");
         var line = chat.ContentChat.GetChild(chat.ContentChat.childCount - 1).gameObject.GetComponent<Text>()!.text;
         Assert.Equal("<color=yellow>(SV1)Lan</color>: " + text, line);
-        _host.StepUntil(() => chat.Thoigiancho.text is "1s" or FULLCHATMANAGERCS.SendCaption, 600, "the last second");
+        try { _host.StepUntil(() => chat.Thoigiancho.text is "1s" or FULLCHATMANAGERCS.SendCaption, 600, "the last second"); }
+        catch (TimeoutException) { Assert.Fail("the last second: " + chat.Thoigiancho.text + ", time scale " + Time.timeScale + ", allowed " + chat.Chophepchat + ", lines " + string.Join(" / ", Lines("chat"))); }
         _host.StepUntil(() => chat.Thoigiancho.text == FULLCHATMANAGERCS.SendCaption, 70, "the send caption one second after 1s");
         Assert.True(chat.Chophepchat);
 
