@@ -24,9 +24,11 @@ public static class Program
             case "auction": return AuctionBench.Run(rest);
             case "mail": return MailBench.Run(rest);
             case "forge": return ForgeBench.Run(rest);
+            case "dice": return DiceBench.Run(rest);
             case "waves": return WavesBench.Run(rest);
+            case "menu": return MenuBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: abuse, auction, bag, bagupload, coreloop, content, crowd, drawlist, forge, mail, physics, rooms, server, shop, startup, waves");
+                Console.Error.WriteLine("benchmarks: abuse, auction, bag, bagupload, coreloop, content, crowd, dice, drawlist, forge, mail, menu, physics, rooms, server, shop, startup, waves");
                 return 2;
         }
     }

@@ -75,6 +75,8 @@ internal static class BenchRun
             }
             if (cards)
             {
+                // The hits cost what they cost at any damage: at 0 the crowd stays whole and no level-up pauses the run.
+                if (GameObject.FindWithTag("Player")?.GetComponent<Vexgrove.Game.Run.IDameable_Player>() is { } heroDamage) heroDamage.DamagePlayer = 0f;
                 var (keep, live) = KeepCards();
                 for (int i = 0; i < 120; i++) { keep(); Frame(); }
                 live.Clear();

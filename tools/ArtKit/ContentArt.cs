@@ -201,6 +201,7 @@ sealed class ContentArt
             var n when n.Contains("Coin") => ("crown-coin", "#C9A0FF"),
             var n when n.Contains("Hand") => ("hand", "#F5C542"),
             var n when n.Contains("Food") => ("meat", "#E0805A"),
+            "Die" => ("dice-six-faces-five", "#E8EEF8"),
             var n when n.Contains("Qilin") => ("dragon-head", "#F5C542"),
             var n when n.Contains("Dragon") => ("dinosaur-egg", "#E0424B"),
             var n when n.Contains("Dog") => ("sitting-dog", "#C58B4E"),

@@ -130,6 +130,7 @@ def food():
         (9988, "NguyenLieu", T("Đồng Xu Thương Nhân", "Merchant Coin", "Koin Pedagang"), "item.desc.9988"),
         (9987, "NguyenLieu", T("Bàn Tay Vàng", "Golden Hand", "Tangan Emas"), "item.desc.9987"),
         (9960, "ThucAn", T("Thức Ăn Thú Cưng", "Pet Food", "Makanan Peliharaan"), "item.desc.9960"),
+        (9986, "XucXac", T("Xúc Xắc", "Die", "Dadu"), "item.desc.9986"),
     ]
     out = [{"ID": n, "IsStackable": True, "MaxStackSize": 999999, "Class": c, "Name": name, "Description": d,
             "ItemImage": f"item_{n}", "actionSFX": "use"} for n, c, name, d in items]

@@ -383,6 +383,12 @@ TEXTS = {
     "caption.thachdau": ("Thử thách", "Challenge", "Tantangan"),
     "caption.thachdauhint": ("Hạ mọi trùm trong 81 giây. Rương mở một lần sau trận thắng đầu tiên.", "Defeat every boss within 81 s. Each chest opens once, after the first win.", "Kalahkan semua bos dalam 81 detik. Peti terbuka sekali, setelah kemenangan pertama."),
     "caption.phanthuongman": ("Phần thưởng của thử thách", "Challenge reward", "Hadiah tantangan"),
+    # the dice board
+    "item.desc.9986": ("Tung trên bàn xúc xắc để đi và nhận quà.", "Roll it on the dice board to move and win prizes.", "Lempar di papan dadu untuk melangkah dan menang hadiah."),
+    "caption.xucxac": ("Xúc xắc", "Dice", "Dadu"),
+    "caption.tongluot": ("Tổng lượt: {0}", "Rolls: {0}", "Lemparan: {0}"),
+    "caption.lac": ("Lắc", "Roll", "Lempar"),
+    "caption.muaxucxac": ("Mua 100.000", "Buy 100,000", "Beli 100.000"),
     # the forge's screens
     "toidasao": ("Trang bị đã đạt số sao tối đa.", "This piece has all the stars it can have.", "Perlengkapan ini sudah mencapai bintang maksimal."),
     "caption.tiemren": ("Lò rèn", "Smithy", "Pandai besi"),

@@ -108,6 +108,8 @@ public sealed class PendingUpload
         FormPost post;
         try
         {
+            // A post that went out meanwhile (the retry's, or a caller's flush) may have delivered it.
+            if (!IsPending) yield break;
             post = FormPost.Send(owner, Endpoint, _currentForm());
             yield return post;
         }

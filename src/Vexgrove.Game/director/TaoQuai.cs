@@ -37,7 +37,7 @@ public sealed partial class TaoQuai : Behaviour, IWaveSpawner
     public UIData? uidata;
     public ListInfoMapCS? ListInfoMapCS;
     public ListInfoMapCS? EVentInfoMapCS;
-    public ListInfoMapCS? _ListInfoMapThachDauCS;
+    public Modes.ListInfoMapThachDauCS? _ListInfoMapThachDauCS;
     /// <summary>The stored story progress, read at a win.</summary>
     public int InfoThisLevel;
     public AudioSource? Nhacnengame;

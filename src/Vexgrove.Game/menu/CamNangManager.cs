@@ -148,13 +148,8 @@ public sealed class CamNangManager : Behaviour
     /// <summary>The handbook panel under <paramref name="parent"/> (hidden), with its entries made when it first shows.</summary>
     public static CamNangManager Build(Transform parent, UIlistItem items, Action? close = null)
     {
-        var (scrim, panel) = UiKit.Modal("ShowCamNang", parent, new Vector2(700, 1160));
-        var header = UiFactory.Image("Header", panel.transform, UiStyle.Header);
-        header.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(0, -6), new Vector2(440, 72));
-        var title = UiKit.Label("Title", header.transform, "caption.camnang", UiStyle.SizeTitle, UiStyle.Gold);
-        title.fontStyle = FontStyle.Bold;
-        title.outlineWidth = 2;
-        title.rectTransform.Stretch();
+        CamNangManager? m = null;
+        var (scrim, panel) = UiKit.TitledModal("ShowCamNang", parent, new Vector2(700, 1160), "caption.camnang", "CamNangClose", () => (close ?? m!.ButtonExit)());
         var view = UiFactory.Image("Items", panel.transform, UiStyle.White, new Color(0.05f, 0.06f, 0.1f, 0.55f));
         view.cornerRadius = 12;
         view.rectTransform.Stretch(20, 20, 20, 84);
@@ -166,17 +161,10 @@ public sealed class CamNangManager : Behaviour
         scroll.viewport = view.rectTransform;
         scroll.movementType = ScrollRect.MovementType.Clamped;
 
-        var m = scrim.AddComponent<CamNangManager>();
+        m = scrim.AddComponent<CamNangManager>();
         m.PanneTong = scrim;
         m._UIlistItem = items;
         m.Content = content;
-        var x = UiFactory.Button("CamNangClose", panel.transform, "", UiStyle.ButtonRed, close ?? m.ButtonExit);
-        x.transform.Find("Text")!.gameObject.SetActive(false);
-        ((RectTransform)x.transform).Place(new Vector2(1, 1), UiKit.Centre, new Vector2(-34, -34), new Vector2(64, 64));
-        var icon = UiFactory.Image("Icon", x.transform, "icon_close");
-        icon.raycastTarget = false;
-        icon.preserveAspect = true;
-        icon.rectTransform.Stretch(14, 14, 14, 14);
 
         // The description: a layer over the list that a tap anywhere closes.
         var layer = UiFactory.Image("PannelNoiDung", scrim.transform, null, new Color(0, 0, 0, 0.25f));

@@ -71,20 +71,7 @@ public sealed class ManagerSanhChoMenuCS : Behaviour
     /// <summary>The town panel (hidden) with its five buildings.</summary>
     public static ManagerSanhChoMenuCS Build(Transform root, MenuController menu, Action close)
     {
-        var (scrim, panel) = UiKit.Modal("SanhCho", root, new Vector2(700, 1000));
-        var header = UiFactory.Image("Header", panel.transform, UiStyle.Header);
-        header.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(0, -6), new Vector2(440, 72));
-        var title = UiKit.Label("Title", header.transform, "caption.sanhcho", UiStyle.SizeTitle, UiStyle.Gold);
-        title.fontStyle = FontStyle.Bold;
-        title.outlineWidth = 2;
-        title.rectTransform.Stretch();
-        var x = UiFactory.Button("SanhChoClose", panel.transform, "", UiStyle.ButtonRed, close);
-        x.transform.Find("Text")!.gameObject.SetActive(false);
-        ((RectTransform)x.transform).Place(new Vector2(1, 1), UiKit.Centre, new Vector2(-34, -34), new Vector2(64, 64));
-        var icon = UiFactory.Image("Icon", x.transform, "icon_close");
-        icon.raycastTarget = false;
-        icon.preserveAspect = true;
-        icon.rectTransform.Stretch(14, 14, 14, 14);
+        var (scrim, panel) = UiKit.TitledModal("SanhCho", root, new Vector2(700, 1000), "caption.sanhcho", "SanhChoClose", close);
         var ground = UiFactory.Image("Ground", panel.transform, "map_thumb_grass", new Color(0.7f, 0.75f, 0.8f, 1f));
         ground.raycastTarget = false;
         ground.cornerRadius = 16;

@@ -71,25 +71,13 @@ public sealed class ToiMuonManhManagerCS : Behaviour
     /// <summary>The guide panel (hidden): a grid of shortcut tiles, then a row of links under them.</summary>
     public static ToiMuonManhManagerCS Build(Transform root, MenuController menu, Transform? links = null)
     {
-        var (scrim, panel) = UiKit.Modal("ToiMuonManh", root, new Vector2(680, 1040));
-        var g = scrim.AddComponent<ToiMuonManhManagerCS>();
+        ToiMuonManhManagerCS? g = null;
+        var (scrim, panel) = UiKit.TitledModal("ToiMuonManh", root, new Vector2(680, 1040), "caption.huongdan", "ToiMuonManhClose", () => g!.ClosePannel());
+        g = scrim.AddComponent<ToiMuonManhManagerCS>();
         g.PannelTong = scrim;
         g._MenuController = menu;
-        var header = UiFactory.Image("Header", panel.transform, UiStyle.Header);
-        header.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(0, -6), new Vector2(440, 72));
-        var title = UiKit.Label("Title", header.transform, "caption.huongdan", UiStyle.SizeTitle, UiStyle.Gold);
-        title.fontStyle = FontStyle.Bold;
-        title.outlineWidth = 2;
-        title.rectTransform.Stretch();
         var hint = UiKit.Label("Hint", panel.transform, "caption.huongdanmota", UiStyle.SizeBody, UiStyle.TextSecondary);
         hint.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(0, -80), new Vector2(600, 40));
-        var x = UiFactory.Button("ToiMuonManhClose", panel.transform, "", UiStyle.ButtonRed, g.ClosePannel);
-        x.transform.Find("Text")!.gameObject.SetActive(false);
-        ((RectTransform)x.transform).Place(new Vector2(1, 1), UiKit.Centre, new Vector2(-34, -34), new Vector2(64, 64));
-        var icon = UiFactory.Image("Icon", x.transform, "icon_close");
-        icon.raycastTarget = false;
-        icon.preserveAspect = true;
-        icon.rectTransform.Stretch(14, 14, 14, 14);
         for (var i = 0; i < Rows.Length; i++)
         {
             var (n, caption, sprite) = Rows[i];

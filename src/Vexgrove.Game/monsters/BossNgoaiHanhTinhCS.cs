@@ -44,19 +44,13 @@ public sealed class BossNgoaiHanhTinhCS : BossThink
     public IEnumerator TaoskillTialuavang(Vector2 q0)
     {
         Said("ring");
-        anglestialuavang = GameRandom.Range(0, 360);
-        for (int i = 0; i < 18; i++)
-        {
-            if (i > 0) yield return null;
-            skillTialuavang(q0);
-        }
-        anglestialuavang = GameRandom.Range(0, 360);
+        return OneAFrame(18, 20f, a => skillTialuavang(q0, a), a => anglestialuavang = a);
     }
 
-    public void skillTialuavang(Vector2 q0)
+    /// <summary>One ring bullet toward q0 turned clockwise about the boss by <paramref name="angle"/>, from the muzzle, 7 s.</summary>
+    public void skillTialuavang(Vector2 q0, float angle)
     {
-        var q3 = Clockwise(new Vector3(q0, 0f), transform.position with { Z = 0f }, anglestialuavang);
-        anglestialuavang += 20f;
+        var q3 = Clockwise(new Vector3(q0, 0f), transform.position with { Z = 0f }, angle);
         var q = new Vector2(q3.X, q3.Y);
         var b = Me;
         bool flipped = huonhdi?.flipX ?? false;

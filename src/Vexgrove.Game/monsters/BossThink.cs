@@ -224,6 +224,23 @@ public class BossThink : Behaviour
         yield break;
     }
 
+    /// <summary>
+    /// A ring fired one shot a frame: <paramref name="count"/> shots at angles from a whole R(0, 360), each
+    /// <paramref name="step"/> degrees past the last; the angle is drawn afresh at the end.
+    /// </summary>
+    protected IEnumerator OneAFrame(int count, float step, Action<float> shot, Action<float> angle)
+    {
+        float a = GameRandom.Range(0, 360);
+        for (int i = 0; i < count; i++)
+        {
+            if (i > 0) yield return null;
+            angle(a);
+            shot(a);
+            a += step;
+        }
+        angle(GameRandom.Range(0, 360));
+    }
+
     /// <summary><paramref name="p"/> turned clockwise on screen by <paramref name="degrees"/> about <paramref name="about"/>.</summary>
     protected static Vector3 Clockwise(Vector3 p, Vector3 about, float degrees) => VectorMath.RotateAroundZ(p, about, -degrees);
 

@@ -37,21 +37,15 @@ public sealed class KhongLoCS : BossThink
     public IEnumerator TaoskillTialuavang(Vector2 q0)
     {
         Said("ring");
-        anglestialuavang = GameRandom.Range(0, 360);
-        for (int i = 0; i < 9; i++)
-        {
-            if (i > 0) yield return null;
-            skillTialuavang(q0);
-        }
-        anglestialuavang = GameRandom.Range(0, 360);
+        return OneAFrame(9, 40f, a => skillTialuavang(q0, a), a => anglestialuavang = a);
     }
 
-    public void skillTialuavang(Vector2 q0)
+    /// <summary>One ring bullet toward q0 turned clockwise about the hero by <paramref name="angle"/>, 7 s.</summary>
+    public void skillTialuavang(Vector2 q0, float angle)
     {
         if (Player == null) return;
         var h = HeroNow;
-        var q = Clockwise(new Vector3(q0, 0f), new Vector3(h, 0f), anglestialuavang);
-        anglestialuavang += 40f;
+        var q = Clockwise(new Vector3(q0, 0f), new Vector3(h, 0f), angle);
         var target = new Vector2(q.X, q.Y);
         Shoot(VienDan, Me, target, 7f, ScreenAngle(target, h));
     }

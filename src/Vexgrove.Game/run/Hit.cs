@@ -4,7 +4,8 @@
 //
 // An open blade hurts what enters it: monsters with a fifth of a 60..100 % roll of the hero's damage
 // (critical hits double damage and push), and in rooms other players by the blade owner's announced
-// damage, except in the defence mode and between members of one guild in a free-rules room. A swing
+// damage, except in the defence mode and between members of one guild in a free-rules room; online
+// monsters by half the owner's announced damage, bots as monsters. A swing
 // that touches a player closes at once on every client, so one swing hurts a player once.
 using System.Numerics;
 using Vexgrove.Engine.Core;
@@ -62,22 +63,47 @@ public sealed class Hit : Behaviour
                 break;
             case "Zombie" when c.gameObject.GetComponent<IDameable_Zombie>() is { } z:
             {
-                var stats = (uidata ?? FindObjectOfType<UIData>())?.RealInfoPlayer;
-                if (stats is null) return;
-                float p = stats.Damage_Player;
-                float dmg = MathF.Truncate(0.2f * GameRandom.Range(0.6f * p, p));
-                bool crit = stats.Crit_Player >= roll;
-                if (crit)
-                {
-                    dmg *= 2f;
-                    k *= 2f;
-                }
-                if (crit) CharacterEvent.RaisecharacterDamagedCrit(c.gameObject, dmg);
-                else CharacterEvent.RaisecharacterDamaged(c.gameObject, dmg);
+                if (LocalStats() is not { } stats) return;
+                var (dmg, crit) = Roll(0.2f, stats.Damage_Player, stats.Crit_Player, roll, ref k, c);
                 z.OnHit(dmg, k, c, crit);
                 break;
             }
+            // A monster of an online mode: half the blade owner's announced damage and crit.
+            case "Zombie_online" when c.gameObject.GetComponent<Online.IDameable_Zombie_Online>() is { } zo:
+            {
+                var props = GetComponent<NetworkView>()?.Owner?.CustomProperties;
+                if (props is null || Skills.Effects.SkillEffect.OwnerDame(props) is not { } dame) return;
+                var (dmg, _) = Roll(0.5f, dame, Number(props.GetValueOrDefault("Crit")), roll, ref k, c);
+                zo.OnHit(dmg, k, c);
+                break;
+            }
+            // A bot: as a monster, by this client's own hero.
+            case "Ao_Player" when c.gameObject.GetComponent<Online.Ao_IDameable_Player>() is { } bot:
+            {
+                if (LocalStats() is not { } stats) return;
+                var (dmg, _) = Roll(0.2f, stats.Damage_Player, stats.Crit_Player, roll, ref k, c);
+                bot.OnHit(dmg, k, c, false);
+                break;
+            }
         }
+    }
+
+    private InfoPlayercodeSO? LocalStats() => (uidata ?? FindObjectOfType<UIData>())?.RealInfoPlayer;
+
+    // share × a 60..100 % roll of the damage p, truncated; a crit doubles it and the knock; the hit's
+    // number floats over the target.
+    private (float dmg, bool crit) Roll(float share, float p, float critRate, int roll, ref Vector2 k, Collider2D c)
+    {
+        float dmg = MathF.Truncate(share * GameRandom.Range(0.6f * p, p));
+        bool crit = critRate >= roll;
+        if (crit)
+        {
+            dmg *= 2f;
+            k *= 2f;
+        }
+        if (crit) CharacterEvent.RaisecharacterDamagedCrit(c.gameObject, dmg);
+        else CharacterEvent.RaisecharacterDamaged(c.gameObject, dmg);
+        return (dmg, crit);
     }
 
     private void HitPlayer(Collider2D c, Vector2 k, int roll)
@@ -91,7 +117,9 @@ public sealed class Hit : Behaviour
         if (guild != 0f && ownerGuild != 0f && RunRoom.TryGet("ToDoi", out var free) && free is true && guild == ownerGuild) return;
         var target = c.gameObject.GetComponent<IDameable_Player>();
         if (target is null) return;
-        float dmg = MathF.Truncate(0.2f * Number(props.GetValueOrDefault("Dame")));
+        // A peer's "Dame" that is missing or not believable hits nothing.
+        if (Skills.Effects.SkillEffect.OwnerDame(props) is not { } dame) return;
+        float dmg = MathF.Truncate(0.2f * dame);
         if (Number(props.GetValueOrDefault("Crit")) >= roll)
         {
             dmg *= 2f;

@@ -223,12 +223,13 @@ public sealed partial class Move : RealtimeBehaviour
 
     private static IEnumerator Effect(float time, Action during, Action end)
     {
+        // The length is counted in game time, not in ticks: a tick waits for whole frames (two of
+        // them at 60 frames/s), so counting 0.02 s a tick stretched every effect by two thirds.
         var wait = new WaitForSeconds(EffectTick);
-        float c = 0f;
-        while (c < time)
+        var start = Time.time;
+        while (Time.time - start < time)
         {
             during();
-            c += EffectTick;
             yield return wait;
         }
         end();

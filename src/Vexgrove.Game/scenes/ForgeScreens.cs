@@ -463,7 +463,7 @@ public static class ForgeScreens
     }
 
     /// <summary>A box over the window with one text; a click anywhere on it closes it.</summary>
-    private static (GameObject box, Text text) Popup(string name, Transform parent, Vector2 size)
+    internal static (GameObject box, Text text) Popup(string name, Transform parent, Vector2 size)
     {
         var b = UiFactory.Button(name, parent, "", UiStyle.Panel, null);
         b.transform.Find("Text")!.gameObject.SetActive(false);
@@ -476,7 +476,7 @@ public static class ForgeScreens
     }
 
     /// <summary>The reward slot that shows what an exchange gave; a click hides it.</summary>
-    private static Setphanthuong RewardSlot(Transform parent)
+    internal static Setphanthuong RewardSlot(Transform parent)
     {
         var back = UiFactory.Image("Setphanthuong", parent, UiStyle.Panel);
         back.rectTransform.Place(UiKit.Centre, UiKit.Centre, Vector2.Zero, new Vector2(300, 320));

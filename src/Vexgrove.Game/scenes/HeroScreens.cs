@@ -17,21 +17,7 @@ public static class HeroScreens
 {
     public static UIHeroListPage Build(Transform root, UIData hub, MenuController menu)
     {
-        var (scrim, panel) = UiKit.Modal("CanvasListHero", root, new Vector2(700, 1200));
-        scrim.name = "CanvasListHero";
-        var header = UiFactory.Image("Header", panel.transform, UiStyle.Header);
-        header.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(0, -6), new Vector2(440, 72));
-        var title = UiKit.Label("Title", header.transform, "caption.anhhung", UiStyle.SizeTitle, UiStyle.Gold);
-        title.fontStyle = FontStyle.Bold;
-        title.outlineWidth = 2;
-        title.rectTransform.Stretch();
-        var close = UiFactory.Button("HeroListClose", panel.transform, "", UiStyle.ButtonRed, menu.OpenInventoryHeroes);
-        close.transform.Find("Text")!.gameObject.SetActive(false);
-        ((RectTransform)close.transform).Place(new Vector2(1, 1), UiKit.Centre, new Vector2(-34, -34), new Vector2(64, 64));
-        var x = UiFactory.Image("Icon", close.transform, "icon_close");
-        x.raycastTarget = false;
-        x.preserveAspect = true;
-        x.rectTransform.Stretch(14, 14, 14, 14);
+        var (scrim, panel) = UiKit.TitledModal("CanvasListHero", root, new Vector2(700, 1200), "caption.anhhung", "HeroListClose", menu.OpenInventoryHeroes);
 
         // The page is its own object inside the panel, so hiding it leaves the panel's frame to the menu.
         var pageRect = UiFactory.Rect("UIHeroListPage", panel.transform);

@@ -122,6 +122,7 @@ public static class MenuGameScene
         SideButton(root, "Bag", 4, "icon_bag", "caption.tuido", OpenBag);
         var bag = BagScreen.Build(root, hub, offline: false);
         ForgeScreens.Build(root, hub, bag.GetComponent<Vexgrove.Game.Forge.AgenWeapon>()!);
+        DiceScreen.Build(root, hub);
         MenuExtras.Build(root, hub, menu, OpenBag);
         menu.RaisePanels();
         QuitDialog.Install();

@@ -42,6 +42,7 @@ public static class RunScene
         controller.uilistitem = UIlistItem.FromCatalogue(GameContent.Shared.Items);
         controller.uilistitem.Setdata();
         controller.Six_Skill_Offline = GameContent.Shared.SkillSlots;
+        controller.Six_Skill_Offline_Tamp = GameContent.Shared.ChestSkillSlots;
         controller.Storage = assets.Iventory_controllerokCS;
         controller.Hud = RunHud.Build();
         RunHudBuilder.Build(controller.Hud, controller, GameContent.Shared.Textbosung);
@@ -54,7 +55,7 @@ public static class RunScene
         d.uidata = hub;
         d.ListInfoMapCS = GameContent.Shared.StoryMaps;
         d.EVentInfoMapCS = GameContent.Shared.EventMaps;
-        d._ListInfoMapThachDauCS = GameContent.Shared.ChallengeMaps;
+        d._ListInfoMapThachDauCS = GameContent.Shared.ChallengeInfo;
         d._SliderTime = controller.Hud.SliderTime;
         var music = director.AddComponent<AudioSource>();
         music.playOnAwake = false;

@@ -65,6 +65,29 @@ public static class UiKit
     }
 
     /// <summary>
+    /// A modal with a title plate over its top edge and a round close button in its top-right corner
+    /// (named <paramref name="closeName"/>, running <paramref name="close"/>).
+    /// </summary>
+    public static (GameObject root, Image panel) TitledModal(string name, Transform parent, Vector2 size, string title, string closeName, Action close)
+    {
+        var (scrim, panel) = Modal(name, parent, size);
+        var header = UiFactory.Image("Header", panel.transform, UiStyle.Header);
+        header.rectTransform.Place(Top, Centre, new Vector2(0, -6), new Vector2(Math.Min(size.X - 120, 440), 72));
+        var t = Label("Title", header.transform, title, UiStyle.SizeTitle, UiStyle.Gold);
+        t.fontStyle = FontStyle.Bold;
+        t.outlineWidth = 2;
+        t.rectTransform.Stretch();
+        var x = UiFactory.Button(closeName, panel.transform, "", UiStyle.ButtonRed, close);
+        x.transform.Find("Text")!.gameObject.SetActive(false);
+        ((RectTransform)x.transform).Place(new Vector2(1, 1), Centre, new Vector2(-34, -34), new Vector2(64, 64));
+        var icon = UiFactory.Image("Icon", x.transform, "icon_close");
+        icon.raycastTarget = false;
+        icon.preserveAspect = true;
+        icon.rectTransform.Stretch(14, 14, 14, 14);
+        return (scrim, panel);
+    }
+
+    /// <summary>
     /// A vertical fade from <paramref name="color"/> at the screen's top (or bottom) edge to nothing,
     /// <paramref name="height"/> tall. The art kit has no gradient sprite, so it is a column of bands side
     /// by side, each drawn once with the depth of colour it stands for: the look of a stack of see-through

@@ -74,6 +74,16 @@ public sealed class Xoaykiem : Behaviour
         Destroy(gameObject);
     }
 
+    private static AudioSource Throw(GameObject o, float pitch)
+    {
+        var a = o.AddComponent<AudioSource>();
+        a.clip = AudioClip.Load("audio/Sfx/swing");
+        a.playOnAwake = false;
+        a.pitch = pitch;
+        a.volume = 0.7f;
+        return a;
+    }
+
     public static GameObject Template()
     {
         if (Templates.Get(TemplateName) is { } t) return t;
@@ -85,7 +95,11 @@ public sealed class Xoaykiem : Behaviour
         c.isTrigger = true;
         var sr = o.AddComponent<SpriteRenderer>();
         sr.size = new Vector2(1.1f, 1.1f);
-        o.AddComponent<Xoaykiem>();
+        var w = o.AddComponent<Xoaykiem>();
+        // Three throws from the sound kit's swing, at three pitches.
+        w.Nem1 = Throw(o, 1f);
+        w.Nem2 = Throw(o, 1.18f);
+        w.Nem3 = Throw(o, 0.86f);
         Templates.Register(TemplateName, o);
         return o;
     }

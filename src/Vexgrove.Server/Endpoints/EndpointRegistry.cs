@@ -19,10 +19,19 @@ public sealed class EndpointRegistry
 
     public void Add(string name, EndpointHandler handler)
     {
-        if (!name.EndsWith(".php", StringComparison.Ordinal) || name.Length <= 4 || name.Contains('/'))
-            throw new ArgumentException("an endpoint name is a file name ending in .php: " + name, nameof(name));
+        if (!IsName(name))
+            throw new ArgumentException("an endpoint name is a file name ending in .php, at most under one folder of letters: " + name, nameof(name));
         if (!_handlers.TryAdd(name, handler))
             throw new InvalidOperationException("endpoint added twice: " + name);
+    }
+
+    /// <summary>"name.php", or "FOLDER/name.php" with a folder of ASCII letters (the pets' "PET/").</summary>
+    public static bool IsName(string name)
+    {
+        var slash = name.IndexOf('/');
+        var file = slash < 0 ? name : name[(slash + 1)..];
+        if (slash >= 0 && (slash == 0 || !name[..slash].All(char.IsAsciiLetter))) return false;
+        return file.EndsWith(".php", StringComparison.Ordinal) && file.Length > 4 && !file.Contains('/');
     }
 
     public void AddConfirmation(string endpoint, ReplyConfirmation confirm)

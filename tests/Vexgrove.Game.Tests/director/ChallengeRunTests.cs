@@ -103,7 +103,11 @@ public sealed class ChallengeRunTests : IAsyncLifetime
         Assert.Equal(81, end.GetProperty("clock").GetInt32());
         Assert.Equal("loss", Lines("end_panel")[0].GetProperty("result").GetString());
         Assert.True(Director.thuatran);
-        Assert.True(Director.PanelEndGameCS!.GetComponent<EndGameCS>()!.solanhoisinh >= 10, "the time-out used up the revive offers");
+        var panel = Director.PanelEndGameCS!.GetComponent<EndGameCS>()!;
+        Assert.True(panel.solanhoisinh >= 10, "the time-out used up the revive offers");
+        // The panel names the challenge from its info entry, with stage 300 mod 4.
+        Assert.Contains("Challenge 1", panel.NameMap!.text);
+        Assert.EndsWith("0", panel.NameMap!.text);
         Assert.Equal(0, ThachDauCS.DaNhanAiThachDau(0).Easy);
         Assert.Empty(_s.Requests(ThachDauCS.Endpoint));
     }

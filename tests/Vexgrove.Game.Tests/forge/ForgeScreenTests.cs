@@ -553,3 +553,57 @@ public sealed class ExchangeScreenTests : IAsyncLifetime
         Assert.StartsWith(GameContent.Shared.Items.Find(1027)!.Name.GetLocalizedString() + "\n", Exchange.PrepareDescription(1027));
     }
 }
+
+/// <summary>The dice board on the menu, pressed through the pointer, against the embedded server (rolls held at 0).</summary>
+public sealed class DiceScreenTests : IAsyncLifetime
+{
+    private readonly ForgeServer _s = new(new ScriptedDrawSource(0));
+    private Vexgrove.Game.Tests.Scenes.ScreenFixture _ui = null!;
+
+    public Task InitializeAsync() => _s.InitializeAsync();
+
+    public Task DisposeAsync() => _s.DisposeAsync();
+
+    private static UIData Hub => EngineObject.FindObjectOfType<UIData>()!;
+
+    private List<JsonElement> Lines(string ev) =>
+        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
+
+    [Fact]
+    public async Task A_bought_die_rolls_walks_the_token_and_its_prize_lands_in_both_bags()
+    {
+        await _s.Agree(diamonds: 100000);
+        _ui = new Vexgrove.Game.Tests.Scenes.ScreenFixture().Open(MenuGameScene.Name);
+        _ui.Click("Dice");
+        _ui.StepUntil(() => Vexgrove.Game.Pets.DiceBoard.Parse(PlayerPrefs.GetString("ChuoiXucXac1", "")) is not null && GameObject.Find("RollDice") is { } b && b.activeInHierarchy, "the board");
+        _ui.Click("BuyDie");
+        _ui.Host.StepSeconds(0.5f);
+        Assert.Equal(0, Hub._Gold_Ruby.Ruby());
+        Assert.Equal(1, Hub.inventoryData.CountUnstarred(Vexgrove.Game.Pets.DiceBoard.Die));
+        var shown = EngineObject.FindObjectOfType<Vexgrove.Game.Pets.ManagerXucXacCS>()!.Thuong.gameObject;
+        Assert.True(shown.activeInHierarchy);
+        _ui.Click(shown);                     // a click on the reward closes it
+        Assert.False(shown.activeInHierarchy);
+
+        var board = Vexgrove.Game.Pets.DiceBoard.Parse(PlayerPrefs.GetString("ChuoiXucXac1", ""))!;
+        _ui.Click("RollDice");
+        _ui.Host.StepSeconds(2.5f);
+        var roll = Lines("dice").Single(e => e.GetProperty("action").GetString() == "roll");
+        Assert.Equal(1, roll.GetProperty("face").GetInt32());       // draw 0: the first of the next six cells
+        Assert.Equal(1, roll.GetProperty("cell").GetInt32());
+        Assert.Single(Lines("dice"), e => e.GetProperty("action").GetString() == "arrive");
+        var (item, quantity, _, _) = Vexgrove.Game.Pets.DiceBoard.Rewards[board[1]];
+        Assert.Equal(item, roll.GetProperty("item").GetInt32());
+        Assert.Equal(0, Hub.inventoryData.CountUnstarred(Vexgrove.Game.Pets.DiceBoard.Die));
+        Assert.Equal(quantity, Hub.inventoryData.CountUnstarred(item));
+        Assert.Equal(1, PlayerPrefs.GetInt("ViTriHienTai1"));
+        Assert.Equal(1, PlayerPrefs.GetInt("TongLuotQuay1"));
+        var token = (RectTransform)GameObject.Find("Token")!.transform;
+        var cell = (RectTransform)GameObject.Find("Cell1")!.transform;
+        Assert.Equal(cell.anchoredPosition.X, token.anchoredPosition.X, 1);
+        _ui.Host.StepSeconds(0.5f);
+        var server = await _s.ServerBag();
+        var bag = Hub.inventoryData.inventoryItems.Select(i => ItemString.Write(i)).ToList();
+        Assert.Equal(bag.Take(40), server.Take(40));
+    }
+}

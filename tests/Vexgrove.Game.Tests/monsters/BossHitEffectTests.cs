@@ -23,8 +23,8 @@ public sealed class BossHitEffectTests : IDisposable
         float health = _f.D.Health;
         _f.Host.StepUntil(() => _f.D.Health < health, 60, "the strike's hit");
         Assert.Equal(radius, _f.M.radiusok);
-        // the hero's effect runs in its own ticks, so it ends a little after its time, never before
+        // the hero's effect runs in its own ticks, so it ends up to a tick after its time, never before
         int held = _f.Host.StepUntil(() => _f.M.radiusok == Move.NormalRadius, 120, "the end of the effect");
-        Assert.InRange(held / 60f, seconds - 0.05f, seconds + 0.6f);
+        Assert.InRange(held / 60f, seconds - 0.05f, seconds + 0.1f);
     }
 }

@@ -154,6 +154,31 @@ public sealed class AttackTests
     }
 
     [Fact]
+    public void A_blade_hits_a_bot_as_a_monster_never_as_a_bot_and_an_online_monster_only_by_its_owners_damage()
+    {
+        using var r = new AttackRig(map: 300, damage: 100f);
+        var at = new Vector2(r.F.Position.X + 1f, r.F.Position.Y);
+        var bot = Tests.Skills.Targets.Make<Tests.Skills.BotTarget>("Ao_Player", at);
+        var online = Tests.Skills.Targets.Make<Tests.Skills.OnlineTarget>("Zombie_online", at);
+        r.F.Host.Step();
+        var blade = r.F.Hero.GetComponent<Hit>()!;
+        for (int i = 0; i < 30; i++)
+        {
+            blade.Contact(bot.GetComponent<Engine.Physics.Collider2D>()!);
+            blade.Contact(online.GetComponent<Engine.Physics.Collider2D>()!);
+        }
+        Assert.Equal(30, bot.Hits.Count);
+        Assert.All(bot.Hits, h =>
+        {
+            Assert.InRange(h.Damage, 12f, 20f);
+            Assert.False(h.Flag);
+            Assert.Equal(200f, h.Knock!.Value.Length(), 2);
+        });
+        // Offline the blade has no owner announcing a damage: an online monster takes nothing.
+        Assert.Empty(online.Hits);
+    }
+
+    [Fact]
     public void Automatic_fight_with_the_blade_swings_at_a_monster_in_reach_and_kills_it()
     {
         using var r = new AttackRig(map: 300);

@@ -60,6 +60,21 @@ public sealed class MoveTests
         Assert.Equal(Move.NormalRadius, f.M.radiusok);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    [InlineData(3f)]
+    public void A_root_lasts_its_time_in_game_time_not_in_ticks(float seconds)
+    {
+        using var f = new HeroFixture();
+        f.M.Khoadichuyen(seconds);
+        f.Host.Step();
+        Assert.Equal(0f, f.M.radiusok);
+        // a tick is two frames at 60 frames/s: counted as 0.02 s each, a 3 s root held for 5 s
+        int held = f.Host.StepUntil(() => f.M.radiusok == Move.NormalRadius, 600, "the end of the root") + 1;
+        Assert.InRange(held / 60f, seconds, seconds + 0.05f);
+    }
+
     [Fact]
     public void Haste_ignores_cleanse_and_ends_at_the_normal_radius()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Physics;
+using Vexgrove.Game.Common;
 using Vexgrove.Game.Online;
 using Vexgrove.Game.Skills;
 using Vexgrove.Game.Skills.Effects;
@@ -228,6 +229,37 @@ public sealed partial class EffectHitTests
     }
 
     [Fact]
+    public void A_remote_players_burning_zone_hits_the_hero_four_times_as_hard_on_entry_then_once_per_0_2_s()
+    {
+        Skill(7, 1f);
+        var room = Room(("Type", "DauTruong"));
+        Owner(Peer);
+        var hero = Targets.Make<PlayerTarget>("Player", Spot);
+        Effect<Bunglua>(8, othersCopy: room);
+        _f.Host.StepSeconds(0.15f);
+        Assert.Equal(404f, Assert.Single(hero.Hits).Damage); // trunc(101 × 1 × 4), no roll
+        _f.Host.StepSeconds(0.62f);
+        Assert.InRange(hero.Hits.Count, 3, 5);
+        Assert.All(hero.Hits.Skip(1), h => Assert.Equal(new Taken(101f, null, false, "peer-public-id"), h));
+    }
+
+    [Fact]
+    public void A_remote_players_golden_vortex_pulls_the_hero_12000_and_its_blast_hits_200_times()
+    {
+        Skill(7, 1f);
+        var room = Room(("Type", "DauTruong"));
+        Owner(Peer);
+        var hero = Targets.Make<PlayerTarget>("Player", Spot + new Vector2(0f, 1f));
+        Effect<Hutlai_mauvang>(15, othersCopy: room);
+        _f.Host.StepSeconds(0.2f);
+        var pull = Assert.Single(hero.Hits);
+        Assert.Equal(101f, pull.Damage);
+        Assert.Equal(new Vector2(0f, -12000f), pull.Knock);
+        _f.Host.StepSeconds(1.1f);
+        Assert.Equal(new Taken(20200f, Vector2.Zero, false, "peer-public-id"), hero.Hits[^1]);
+    }
+
+    [Fact]
     public void The_golden_vortex_pulls_until_its_blast_then_hits_200_times_without_pull()
     {
         Skill(7, 1f);
@@ -263,6 +295,33 @@ public sealed partial class EffectHitTests
         Assert.Equal(13, bot.Hits.Count);
         Assert.Equal(23998.8f, bot.Hits[0].Knock!.Value.X, 1);
         Assert.Equal(26, whirl.sovacham);
+    }
+
+    [Fact]
+    public void The_dragon_breath_hurts_monsters_at_a_third_and_heroes_only_from_a_remote_owner_outside_the_defence_room()
+    {
+        var go = new GameObject("Breath");
+        go.AddComponent<Vexgrove.Engine.Realtime.NetworkView>();
+        var breath = go.AddComponent<GaySatThuongRongOnline>();
+        _f.Host.Step();
+        var hero = Targets.Make<PlayerTarget>("Player", Spot);
+        var monster = Targets.Make<ZombieTarget>("Zombie", Spot);
+        breath.GaySatThuongPlayer(hero.GetComponent<Collider2D>()!);
+        breath.GaySatThuongZombie(monster.GetComponent<Collider2D>()!, _f.Collider);
+        Assert.Empty(hero.Hits); // offline: no breath hurts a hero
+        Assert.InRange(Assert.Single(monster.Hits).Damage, 19f, 33f); // 0.6..1 × 0.33 × 100
+
+        var room = Room(("Type", "DauTruong"));
+        Owner(Peer);
+        room.Others.Add(go);
+        breath.GaySatThuongPlayer(hero.GetComponent<Collider2D>()!);
+        breath.GaySatThuongZombie(monster.GetComponent<Collider2D>()!, _f.Collider);
+        Assert.Equal(new Taken(33f, null, false, "peer-public-id"), Assert.Single(hero.Hits)); // trunc(0.33 × 101)
+        Assert.Single(monster.Hits); // a remote breath leaves this client's monsters to its owner
+
+        Room(("Type", "ThuThanh")).Others.Add(go);
+        breath.GaySatThuongPlayer(hero.GetComponent<Collider2D>()!);
+        Assert.Single(hero.Hits);
     }
 
     [Fact]
@@ -419,5 +478,56 @@ public sealed class ThrownWeaponTests : IDisposable
         var straight = Throw(new Vector2(60f, 50f));
         _f.Host.Step(3);
         Assert.Equal(0f, straight.transform.rotationZ);
+    }
+}
+
+/// <summary>What the family's knocks do to real bodies, and a remote wave's drag on the real hero.</summary>
+public sealed class KnockOnBodiesTests : IDisposable
+{
+    private readonly Vexgrove.Game.Tests.Run.HeroFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
+
+    [Fact]
+    public void A_fire_jets_knock_slides_a_plain_monster_a_few_units_and_a_hero_of_mass_8_much_further()
+    {
+        var m = EngineObject.Instantiate(Vexgrove.Game.Monsters.MonsterTemplates.Get("ZombleArray", 0)!, new Vector3(20f, 20f, 0f), 0f);
+        foreach (var chase in m.GetComponents<Vexgrove.Game.Monsters.Chaser>()) chase.enabled = false; // measure the slide alone
+        _f.Host.Step(3);
+        var from = m.transform.position;
+        m.GetComponent<Vexgrove.Game.Run.IDameable_Zombie>()!.OnHit(0f, new Vector2(1200f, 0f), m.GetComponent<Collider2D>()!);
+        _f.Host.StepSeconds(1.5f);
+        Assert.InRange(m.transform.position.X - from.X, 3f, 5f); // mass 1, drag 5
+
+        var start = _f.Position;
+        _f.D.OnHit(0f, new Vector2(72000f, 0f), _f.Collider);
+        _f.Host.StepSeconds(1.5f);
+        Assert.InRange(_f.Position.X - start.X, 16f, 20f); // mass 8, drag 10: the hero's present body
+    }
+
+    [Fact]
+    public void A_remote_sound_wave_drags_the_hero_toward_its_owners_position_no_further_than_its_reach()
+    {
+        var skills = new ListSkillSO();
+        skills.FullSkillSO.Add(new SkillSO { ID_Skill = 11, Skill_Dame = 1f });
+        var room = new Vexgrove.Game.Tests.Run.FakeRoom(true, true, ("Type", "DauTruong"));
+        RoomState.Current = room;
+        var table = new Vexgrove.Realtime.Wire.PropertyTable
+        {
+            ["Hero"] = 0, ["Dame"] = 50f, ["MaSoOwner"] = 0f, ["Idtaikhoan"] = "peer", ["HeSever"] = 1,
+            ["Postion"] = new Vector2(1000f, 0f),
+        };
+        var owner = SkillEffect.OwnerLookup;
+        SkillEffect.OwnerLookup = _ => (table, "Peer");
+        try
+        {
+            var wave = EngineObject.Instantiate(Templates.Require(SkillTemplates.Names[30]), _f.Position, 0f).GetComponent<SongAmCS>()!;
+            wave.infoskill = skills;
+            wave.uidata = _f.Stats.Hub;
+            room.Others.Add(wave.gameObject);
+            _f.Host.StepSeconds(0.5f);
+            Assert.InRange(_f.Position.X, SongAmCS.Reach - 1.5f, SongAmCS.Reach + 0.01f);
+        }
+        finally { SkillEffect.OwnerLookup = owner; }
     }
 }

@@ -13,11 +13,10 @@ using Vexgrove.Game.Run;
 
 namespace Vexgrove.Game.Skills.Offline;
 
-public sealed class SkillRotCS : Behaviour
+public sealed class SkillRotCS : SkillDrop
 {
     public const string TemplateName = "SkillRotCS";
 
-    public CircleCollider2D? _CircleCollider2D;
     public Transform? _RectTransform;
     public SpriteRenderer? _HinhAnh, _HinhAnhNen2;
     public Six_Skill_Offline Six_Skill_Offline_Tamp = GameContent.Shared.ChestSkillSlots;
@@ -102,55 +101,18 @@ public sealed class SkillRotCS : Behaviour
         (Manager_Select_Skillz ?? Manager_Select_Skill.Current)?.Grant(index, Offline_ListSkillSO, "chest");
     }
 
-    public void Tat()
-    {
-        if (_CircleCollider2D is not null) _CircleCollider2D.enabled = false;
-    }
-
-    public void Bat()
-    {
-        if (_CircleCollider2D is not null) _CircleCollider2D.enabled = true;
-    }
-
-    public void DesTroyItem()
-    {
-        Tat();
-        StartCoroutine(Shrink.AnimateItemPickup(gameObject));
-    }
-
     public static GameObject Template()
     {
         if (Templates.Get(TemplateName) is { } t) return t;
-        var o = GameObject.CreateTemplate(TemplateName);
-        o.AddComponent<SortingGroup>().sortingLayerName = "Character";
-        var rb = o.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Kinematic;
-        var c = o.AddComponent<CircleCollider2D>();
-        c.radius = 0.9f;
-        c.isTrigger = true;
-        var glow = new GameObject("Glow", o.transform).AddComponent<SpriteRenderer>();
-        glow.sprite = "glow_holy";
-        glow.size = new Vector2(2.6f, 2.6f);
-        glow.sortingOrder = -1;
-        var box = new GameObject("Chest", o.transform).AddComponent<SpriteRenderer>();
-        box.sprite = "icon_chest";
-        box.size = new Vector2(1.6f, 1.6f);
+        var (o, c) = Body(TemplateName, "glow_holy", 2.6f);
+        Sprite(o.transform, "Chest", "icon_chest", 1.6f, 0);
         var visual = new GameObject("Visual", o.transform);
         visual.transform.localPosition = new Vector3(0f, 1.3f, 0f);
-        var back = visual.AddComponent<SpriteRenderer>();
-        back.sprite = "oskill_0";
-        back.size = new Vector2(1.5f, 1.5f);
-        back.color = Color.white.WithAlpha(0.35f);
-        back.sortingOrder = 1;
-        var icon = new GameObject("Icon", visual.transform).AddComponent<SpriteRenderer>();
-        icon.sprite = "oskill_0";
-        icon.size = new Vector2(1.1f, 1.1f);
-        icon.sortingOrder = 2;
         var chest = o.AddComponent<SkillRotCS>();
         chest._CircleCollider2D = c;
         chest._RectTransform = visual.transform;
-        chest._HinhAnh = icon;
-        chest._HinhAnhNen2 = back;
+        chest._HinhAnhNen2 = Sprite(visual.transform, "Back", "oskill_0", 1.5f, 1, 0.35f);
+        chest._HinhAnh = Sprite(visual.transform, "Icon", "oskill_0", 1.1f, 2);
         Templates.Register(TemplateName, o);
         return o;
     }

@@ -11,13 +11,12 @@ using Vexgrove.Game.Skills.Hud;
 
 namespace Vexgrove.Game.Skills.Offline;
 
-public sealed class SkillTheRotCS : Behaviour
+public sealed class SkillTheRotCS : SkillDrop
 {
     public const string TemplateName = "SkillTheRotCS";
 
     public Text? NoiDung;
     public GameObject? PannelNoiDung;
-    public CircleCollider2D? _CircleCollider2D;
     /// <summary>The holder whose AddCard makes the card (the run screen's card holder).</summary>
     public SkillHud? _RectTransform;
     public SpriteRenderer? _HinhAnh, _HinhAnhNen2;
@@ -58,48 +57,14 @@ public sealed class SkillTheRotCS : Behaviour
         Report.Write("pickup", ("kind", "SkillCard"), ("item", index), ("qty", 1));
     }
 
-    public void Tat()
-    {
-        if (_CircleCollider2D is not null) _CircleCollider2D.enabled = false;
-    }
-
-    public void Bat()
-    {
-        if (_CircleCollider2D is not null) _CircleCollider2D.enabled = true;
-    }
-
-    public void DesTroyItem()
-    {
-        Tat();
-        StartCoroutine(Shrink.AnimateItemPickup(gameObject));
-    }
-
     public static GameObject Template()
     {
         if (Templates.Get(TemplateName) is { } t) return t;
-        var o = GameObject.CreateTemplate(TemplateName);
-        o.AddComponent<SortingGroup>().sortingLayerName = "Character";
-        var rb = o.AddComponent<Rigidbody2D>();
-        rb.bodyType = RigidbodyType2D.Kinematic;
-        var c = o.AddComponent<CircleCollider2D>();
-        c.radius = 0.9f;
-        c.isTrigger = true;
-        var glow = new GameObject("Glow", o.transform).AddComponent<SpriteRenderer>();
-        glow.sprite = "glow_shadow";
-        glow.size = new Vector2(2.4f, 2.4f);
-        glow.sortingOrder = -1;
-        var back = new GameObject("Back", o.transform).AddComponent<SpriteRenderer>();
-        back.sprite = "card_0";
-        back.size = new Vector2(1.8f, 1.8f);
-        back.color = Color.white.WithAlpha(0.4f);
-        var icon = new GameObject("Icon", o.transform).AddComponent<SpriteRenderer>();
-        icon.sprite = "card_0";
-        icon.size = new Vector2(1.4f, 1.4f);
-        icon.sortingOrder = 1;
+        var (o, c) = Body(TemplateName, "glow_shadow", 2.4f);
         var card = o.AddComponent<SkillTheRotCS>();
         card._CircleCollider2D = c;
-        card._HinhAnh = icon;
-        card._HinhAnhNen2 = back;
+        card._HinhAnhNen2 = Sprite(o.transform, "Back", "card_0", 1.8f, 0, 0.4f);
+        card._HinhAnh = Sprite(o.transform, "Icon", "card_0", 1.4f, 1);
         Templates.Register(TemplateName, o);
         return o;
     }
