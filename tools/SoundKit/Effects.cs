@@ -15,6 +15,15 @@ static class Effects
         return Done(b, r, 0.7f);
     }
 
+    /// <summary>The prize wheel's tick: a short, bright wooden click.</summary>
+    public static float[] Tick(int r)
+    {
+        var b = Buf(r, 0.05f); var s = new Synth(r, 12);
+        s.Tone(b, 0, 0.012f, 2200, 0.4f, Synth.Sine, 0.0005f, 0.008f, 0.1f, 0.02f, slide: -0.8f);
+        s.NoiseHit(b, 0, 0.01f, 0.25f, 0.7f);
+        return Done(b, r, 0.5f);
+    }
+
     public static float[] Pop(int r)
     {
         var b = Buf(r, 0.12f); var s = new Synth(r, 2);

@@ -51,6 +51,7 @@ Save("Sfx/levelup", Effects.LevelUp(S), S, 16);
 Save("Sfx/explosion", Effects.Explosion(S), S, 16);
 Save("Sfx/shoot", Effects.Shoot(S), S, 16);
 Save("Sfx/hurt", Effects.Hurt(S), S, 16);
+Save("Sfx/tick", Effects.Tick(S), S, 16);
 Console.WriteLine($"total {total / 1024} KiB");
 return total < 1024 * 1024 ? 0 : 1;
 

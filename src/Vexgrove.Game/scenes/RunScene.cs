@@ -47,6 +47,7 @@ public static class RunScene
         controller.Hud = RunHud.Build();
         RunHudBuilder.Build(controller.Hud, controller, GameContent.Shared.Textbosung);
         BagScreen.HudButton(controller.Hud.Canvas.transform);
+        Vexgrove.Game.Menu.ManagerButtonCamNangTrongGameCS.Build(controller.Hud.Canvas.transform, controller.uilistitem);
         BagScreen.Build(controller.Hud.Canvas.transform, hub, offline: true);
 
         var director = new GameObject("TaoQuai") { tag = "Taoquai" };

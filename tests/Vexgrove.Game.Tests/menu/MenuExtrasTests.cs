@@ -274,4 +274,19 @@ public sealed class MenuExtrasTests : IDisposable
         Assert.Equal(3, r.sosao);
         Assert.Equal(3, r.Buttons.Count(b => b.color.a == 1f));
     }
+
+    [Fact]
+    public void The_run_s_handbook_button_opens_the_handbook_and_its_close_hides_it()
+    {
+        var canvas = Canvas();
+        var m = ManagerButtonCamNangTrongGameCS.Build(canvas.transform, UIlistItem.FromCatalogue(GameContent.Shared.Items));
+        _host.Step(2);
+        RectTransform Named(string n) => (RectTransform)EngineObject.FindObjectsOfType<Button>().Single(b => b.name == n).transform;
+        Pointer.Tap(_host, Named("CamNangRunButton"));
+        Assert.True(m.Pannel.activeSelf);
+        _host.Step(2);
+        Assert.Equal(216, m.Pannel.GetComponent<CamNangManager>()!.listOfUIItems.Count);
+        Pointer.Tap(_host, Named("CamNangClose"));
+        Assert.False(m.Pannel.activeSelf);
+    }
 }

@@ -85,7 +85,15 @@ public sealed class UIShowItemSKILL : Behaviour
         }
         yield return new WaitForSeconds(0.3f);
         Time.timeScale = PausedScale;
+        _holding = true;
     }
+
+    // Set once the cards hold the run: the leave dialog runs the game while it is open; once it is
+    // closed again (the player stays) the cards hold the run again until a pick.
+    private bool _holding;
+
+    private static bool LeaveDialogOpen() =>
+        EngineObject.FindObjectsOfType<Run.BacktoHome>().Any(b => b.Pannel is { } p && p && p.activeInHierarchy);
 
     public void ClickSKILL(UIClickSKILL Skill, int index)
     {
@@ -96,6 +104,7 @@ public sealed class UIShowItemSKILL : Behaviour
 
     private void Close()
     {
+        _holding = false;
         StopAllCoroutines();
         Time.timeScale = 1f;
         gameObject.SetActive(false);
@@ -103,6 +112,7 @@ public sealed class UIShowItemSKILL : Behaviour
 
     protected override void Update()
     {
+        if (_holding && Time.timeScale > PausedScale && !LeaveDialogOpen()) Time.timeScale = PausedScale;
         for (int i = 0; i < ClickSKILLz.Length && i < 3; i++)
         {
             if (!InputState.GetKeyDown(KeyCode.Alpha1 + i)) continue;

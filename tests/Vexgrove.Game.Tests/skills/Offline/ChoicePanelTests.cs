@@ -81,6 +81,21 @@ public sealed class ChoicePanelTests
     }
 
     [Fact]
+    public void Once_the_cards_hold_the_run_they_hold_it_again_when_something_else_let_it_run()
+    {
+        using var f = new OfflineFixture(Pool);
+        var panel = Open(f);
+        f.Host.StepSeconds(0.7f);
+        // The leave dialog runs the game while it is open and leaves it at full speed when cancelled.
+        Time.timeScale = 1f;
+        f.Host.Step();
+        Assert.Equal(UIShowItemSKILL.PausedScale, Time.timeScale);
+        f.Press(panel.ClickSKILLz[0]);
+        f.Host.Step(3);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
+    [Fact]
     public void A_tap_during_the_pop_in_picks_and_the_run_never_pauses()
     {
         using var f = new OfflineFixture(Pool);
