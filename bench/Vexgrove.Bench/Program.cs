@@ -21,12 +21,14 @@ public static class Program
             case "abuse": return AbuseBench.Run(rest);
             case "bag": return BagScreenBench.Run(rest);
             case "shop": return ShopBench.Run(rest);
+            case "auction": return AuctionBench.Run(rest);
+            case "mail": return MailBench.Run(rest);
             case "forge": return ForgeBench.Run(rest);
             case "dice": return DiceBench.Run(rest);
             case "waves": return WavesBench.Run(rest);
             case "menu": return MenuBench.Run(rest);
             default:
-                Console.Error.WriteLine("benchmarks: abuse, bag, bagupload, coreloop, content, crowd, dice, drawlist, forge, physics, rooms, server, shop, startup, waves");
+                Console.Error.WriteLine("benchmarks: abuse, auction, bag, bagupload, coreloop, content, crowd, dice, drawlist, forge, mail, menu, physics, rooms, server, shop, startup, waves");
                 return 2;
         }
     }

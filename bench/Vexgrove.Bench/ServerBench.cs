@@ -64,9 +64,13 @@ public static class ServerBench
         }
     }
 
+    /// <summary>One client per simulated player, each on its own keep-alive connection to the server.</summary>
+    internal static HttpClient[] Clients(Vexgrove.Server.Hosting.EmbeddedGameServer server, int n) =>
+        Enumerable.Range(0, n).Select(_ => new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 }) { BaseAddress = new Uri(server.BaseUrl) }).ToArray();
+
     internal static string Device(int i) => "bench-device-" + i.ToString("D6", CultureInfo.InvariantCulture);
 
-    internal static async Task<Result> Load(HttpClient[] clients, string[] tokens, string endpoint, double seconds, Func<int, (string, string)[]>? extra = null, Func<string, bool>? ok = null)
+    internal static async Task<Result> Load(HttpClient[] clients, string[] tokens, string endpoint, double seconds, Func<int, (string, string)[]>? extra = null, Func<string, bool>? ok = null, string[]? devices = null)
     {
         var stopAt = Stopwatch.GetTimestamp() + (long)(seconds * Stopwatch.Frequency);
         var budget = MaxRequestsPerRun;
@@ -78,7 +82,7 @@ public static class ServerBench
             while (Stopwatch.GetTimestamp() < stopAt && Interlocked.Decrement(ref budget) >= 0)
             {
                 var t0 = Stopwatch.GetTimestamp();
-                var (status, body) = await Post(client, endpoint, Device(i), tokens[i], extra?.Invoke(i));
+                var (status, body) = await Post(client, endpoint, devices?[i] ?? Device(i), tokens[i], extra?.Invoke(i));
                 latencies.Add(Stopwatch.GetTimestamp() - t0);
                 if (status != HttpStatusCode.OK || (ok is not null && !ok(body)))
                     errors++;

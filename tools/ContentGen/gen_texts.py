@@ -418,6 +418,8 @@ TEXTS = {
     "caption.taobanggia": ("Lập bang hội mới với giá 100.000 kim cương.", "Found a new guild for 100,000 diamonds.", "Dirikan guild baru seharga 100.000 berlian."),
     "caption.tenbang": ("Tên bang (tối đa 15 ký tự)", "Guild name (up to 15 characters)", "Nama guild (maks. 15 karakter)"),
     "caption.chuacobang": ("Bạn chưa vào bang nào.", "You are in no guild.", "Kamu belum masuk guild."),
+    "caption.tuidothua": ("Túi đồ đầy", "Bag overflow", "Tas penuh"),
+    "caption.tuidothuamota": ("{0} món đang chờ chỗ trong túi. Chạm để lấy.", "{0} items wait for room in the bag. Tap to take them.", "{0} barang menunggu tempat di tas. Ketuk untuk mengambil."),
 }
 
 # Rich-text and UI sprites that the texts and panels name.

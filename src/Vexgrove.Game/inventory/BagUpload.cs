@@ -23,8 +23,8 @@ namespace Vexgrove.Game.Inventory;
 /// Two things differ from the first version of the upload. A failed post is retried with the stored
 /// strings once the connection returns (see <see cref="PendingUpload"/>), so the server never keeps
 /// an older bag than the device. And the units that a grant could not fit into a full bag
-/// (<see cref="BagOverflow"/>) come back into the bag at the first upload that finds room; the counts
-/// after the change then include them.
+/// (<see cref="BagOverflow"/>) wait for the player to take them back from the mailbox's first row; an
+/// upload after that take-back writes the shortened list once the bag is stored.
 /// </summary>
 public static class BagUpload
 {
@@ -50,7 +50,6 @@ public static class BagUpload
     public static IEnumerator Postcapnhattrangbi(InventorycodeSO bag, InventorycodeSO worn, DongCuThe counts)
     {
         var store = Iventory_controllerokCS.Shared;
-        if (BagOverflow.TakeBack(bag, store.Catalogue)) counts = counts.After(bag);
         var (left, right, items) = Iventory_controllerokCS.Write(bag, worn);
         store.Set40Left(left);
         store.Set40Right(right);

@@ -39,12 +39,49 @@ public sealed class HomThuManagerCS : Behaviour
 
     public void ExitHomThu() => ShopUi.Close(PannelHomThu);
 
-    /// <summary>Removes every row and fetches again.</summary>
+    /// <summary>Removes every row and fetches again; what a full bag could not take stands first, kept on the device.</summary>
     public void ReloadLaiHomThu()
     {
         foreach (var r in _rows) Destroy(r);
         _rows.Clear();
+        AddOverflowRow();
         ShopHost.Run(this, Fetch());
+    }
+
+    /// <summary>
+    /// The first row while "TuiDoThua{0}" holds items: their icons (up to three); a tap moves what fits
+    /// into the bag and uploads it, and the row stays while anything is left. Nothing of it goes to the server's mail.
+    /// </summary>
+    private void AddOverflowRow()
+    {
+        var entries = BagOverflow.Entries;
+        if (entries.Count == 0) return;
+        ChamThan.SetActive(true);
+        var catalogue = Iventory_controllerokCS.Shared.Catalogue;
+        var items = new List<(ItemSO item, int qty)>();
+        foreach (var e in entries)
+            if (ItemString.TryRead(e, catalogue, worn: false, out var slot, out _) && slot.item is { } item) items.Add((item, slot.quantity));
+        var row = MailRow("MailOverflow", new Vexgrove.Engine.Localization.LocalizedString("caption.tuidothua").GetLocalizedString(),
+            new Vexgrove.Engine.Localization.LocalizedString("caption.tuidothuamota").GetLocalizedString(entries.Count), items);
+        row.onClick.AddListener(TakeOverflow);
+        _rows.Insert(0, row.gameObject);
+        Layout();
+    }
+
+    /// <summary>The overflow row's tap: what fits goes into the bag, then the bag upload (which keeps the shortened list once the bag is stored).</summary>
+    public void TakeOverflow()
+    {
+        var bag = uidata.inventoryData;
+        if (bag.IsInventoryFull()) { ShopClient.Toast(new("tuidaday")); return; }
+        var before = BagOverflow.Entries.Count;
+        var counts = DongCuThe.Before(bag);
+        var moved = BagOverflow.TakeBack(bag, Iventory_controllerokCS.Shared.Catalogue);
+        if (moved) BagUpload.SaoLuu(uidata, counts.After(bag));
+        Report.Write("mail", ("id", "overflow"), ("attachments", before), ("result", moved ? "ok" : "nothing fits"));
+        var old = _rows.FirstOrDefault(r => r.name == "MailOverflow");
+        if (old != null) { _rows.Remove(old); Destroy(old); }
+        AddOverflowRow();
+        Layout();
     }
 
     private IEnumerator Fetch()
@@ -90,17 +127,7 @@ public sealed class HomThuManagerCS : Behaviour
 
     private void AddRow(int maso, string title, string text, string attachments)
     {
-        var row = UiFactory.Button("Mail" + maso, ContentThuTong, "", UiStyle.PanelRaised, null);
-        row.GetComponent<Image>()!.type = ImageType.Sliced;
-        var rt = (RectTransform)row.transform;
-        rt.Place(new Vector2(0.5f, 1f), UiKit.Centre, Vector2.Zero, new Vector2(600, 150));
-        var t = UiKit.Plain("Title", row.transform, "<b>" + title + "</b>", UiStyle.SizeBody, UiStyle.Gold, TextAnchor.MiddleLeft);
-        t.rectTransform.Place(new Vector2(0f, 1f), UiKit.Centre, new Vector2(170, -30), new Vector2(310, 40));
-        var b = UiKit.Plain("Text", row.transform, text, UiStyle.SizeSmall, UiStyle.TextColor, TextAnchor.UpperLeft);
-        b.rectTransform.Place(new Vector2(0f, 1f), UiKit.Centre, new Vector2(170, -85), new Vector2(310, 70));
-        var list = Attachments(attachments, lastFirst: true);
-        for (var i = 0; i < list.Count && i < 3; i++)
-            ShopUi.Slot("Attachment" + i, row.transform, new Vector2(100 + i * 90 - 20, 0), 80, list[i].item.ItemImage, Band(list[i].item.ID) * 5, ShopUi.N(list[i].qty));
+        var row = MailRow("Mail" + maso, title, text, Attachments(attachments, lastFirst: true));
         row.onClick.AddListener(() =>
         {
             _rows.Remove(row.gameObject);
@@ -109,6 +136,21 @@ public sealed class HomThuManagerCS : Behaviour
         });
         _rows.Add(row.gameObject);
         Layout();
+    }
+
+    private Button MailRow(string name, string title, string text, List<(ItemSO item, int qty)> list)
+    {
+        var row = UiFactory.Button(name, ContentThuTong, "", UiStyle.PanelRaised, null);
+        row.GetComponent<Image>()!.type = ImageType.Sliced;
+        var rt = (RectTransform)row.transform;
+        rt.Place(new Vector2(0.5f, 1f), UiKit.Centre, Vector2.Zero, new Vector2(600, 150));
+        var t = UiKit.Plain("Title", row.transform, "<b>" + title + "</b>", UiStyle.SizeBody, UiStyle.Gold, TextAnchor.MiddleLeft);
+        t.rectTransform.Place(new Vector2(0f, 1f), UiKit.Centre, new Vector2(170, -30), new Vector2(310, 40));
+        var b = UiKit.Plain("Text", row.transform, text, UiStyle.SizeSmall, UiStyle.TextColor, TextAnchor.UpperLeft);
+        b.rectTransform.Place(new Vector2(0f, 1f), UiKit.Centre, new Vector2(170, -85), new Vector2(310, 70));
+        for (var i = 0; i < list.Count && i < 3; i++)
+            ShopUi.Slot("Attachment" + i, row.transform, new Vector2(100 + i * 90 - 20, 0), 80, list[i].item.ItemImage, Band(list[i].item.ID) * 5, ShopUi.N(list[i].qty));
+        return row;
     }
 
     private void Layout()

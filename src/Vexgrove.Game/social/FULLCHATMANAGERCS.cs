@@ -50,7 +50,7 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
         // A restarted chat (the menu loaded again) ends the previous connection first.
         chatClient?.Disconnect();
         ConnectToServer();
-        ShopHost.Run(this, GetLogMM());
+        StartCoroutine(GetLogMM());
     }
 
     protected override void Update() => chatClient?.Service();
@@ -87,9 +87,9 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
         var muted = PlayerPrefs.GetInt(ServerKeys.Key("CamCam{0}"), 0) == 1;
         if (!muted)
         {
-            ShopHost.Run(this, reload());
+            StartCoroutine(reload());
             chatClient?.PublishMessage(WorldChannel, text);
-            ShopHost.Run(this, taothongtin(Move.GetUsername(), text));
+            StartCoroutine(taothongtin(Move.GetUsername(), text));
         }
         Report.Write("chat", ("send", text.Length), ("result", muted ? "muted" : "sent"));
         _InputField.text = "";
@@ -148,6 +148,8 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
         if (LastLine != null) { LastLine.text = text; LastLine.color = UiStyle.TextColor; }
     }
 
+    public void DebugReturn(string level, string message) => Report.Write("chat", ("service", message));
+
     public void OnConnected()
     {
         chatClient?.Subscribe([WorldChannel, .. NewsChannels]);
@@ -174,7 +176,7 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
             _ => null,
         };
         if (marker is null || Pannel == null) return;
-        ShopHost.Run(this, anthongbao());
+        StartCoroutine(anthongbao());
         foreach (var m in messages)
         {
             var text = m?.ToString() ?? "";
@@ -189,16 +191,15 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
 
     private int _timers;
 
-    /// <summary>The banner stays up while any news timer of the last five seconds runs.</summary>
+    /// <summary>The banner stays up while any news timer of the last five seconds runs (counted in game time, not in steps).</summary>
     private IEnumerator anthongbao()
     {
         _timers++;
-        var t = 5f;
-        while (t > 0)
+        var end = Time.time + 5f;
+        while (Time.time < end)
         {
-            t -= 0.02f;
             Pannel!.SetActive(true);
-            yield return new WaitForSeconds(0.02f);
+            yield return null;
         }
         if (--_timers == 0) Pannel!.SetActive(false);
     }
@@ -251,11 +252,11 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
         strip.transform.Find("Text")!.gameObject.SetActive(false);
         ((Image)strip.targetGraphic!).type = ImageType.Sliced;
         ((Image)strip.targetGraphic!).color = new Color(0.75f, 0.8f, 0.92f, 0.9f);
-        strip.Place(UiKit.Bottom, new Vector2(0, 420), new Vector2(470, 52));
+        strip.Place(UiKit.Bottom, new Vector2(0, 259), new Vector2(640, 44));
         var icon = UiFactory.Image("Icon", strip.transform, "icon_chat");
         icon.preserveAspect = true;
         icon.raycastTarget = false;
-        icon.rectTransform.Place(new Vector2(0f, 0.5f), UiKit.Centre, new Vector2(30, 0), new Vector2(38, 38));
+        icon.rectTransform.Place(new Vector2(0f, 0.5f), UiKit.Centre, new Vector2(28, 0), new Vector2(32, 32));
         m.LastLine = UiKit.Plain("LastLine", strip.transform, new Vexgrove.Engine.Localization.LocalizedString("caption.kenhthegioi").GetLocalizedString(), UiStyle.SizeSmall, UiStyle.TextSecondary, TextAnchor.MiddleLeft);
         m.LastLine.raycastTarget = false;
         m.LastLine.horizontalOverflow = HorizontalWrapMode.Overflow;

@@ -208,7 +208,7 @@ public sealed class ManagerBangHoiCS : Behaviour
         var hint = UiKit.Label("Hint", create, "caption.taobanggia", UiStyle.SizeBody, UiStyle.TextColor);
         hint.rectTransform.Place(new Vector2(0.5f, 1f), UiKit.Centre, new Vector2(0, -120), new Vector2(560, 90));
         hint.horizontalOverflow = HorizontalWrapMode.Wrap;
-        m._InputField = MenuPanels.Field(create, "GuildName", "caption.tenbang", 56, 220, 500, 72, MaxName);
+        m._InputField = MenuPanels.Field(create, "GuildName", "caption.tenbang", 56, 220, 500, 72);
         UiKit.Button("GuildCreate", create, "caption.dongy", UiStyle.ButtonGold, m.ButtonTaoBang, UiStyle.SizeBody)
             .Place(new Vector2(0.5f, 1f), new Vector2(140, -400), new Vector2(240, 80));
         UiKit.Button("GuildCreateBack", create, "huy", UiStyle.ButtonSlate, m.ClickOpen, UiStyle.SizeBody)

@@ -178,7 +178,7 @@ public sealed class BagUploadTests : IAsyncLifetime
     }
 
     [Fact]
-    public void Units_a_full_bag_could_not_take_wait_and_come_back_at_the_first_upload_with_room()
+    public void Units_a_full_bag_could_not_take_wait_through_uploads_until_they_are_taken_back()
     {
         var host = new HeadlessHost();
         var bag = Bag();
@@ -199,15 +199,23 @@ public sealed class BagUploadTests : IAsyncLifetime
         Assert.Equal(2, notices);
         Assert.Equal(["9999|16|0|0|0", "4003|1|2|1|0"], BagOverflow.Entries);
 
+        // An upload after making room leaves them waiting: only the player's take-back moves them.
         var counts = DongCuThe.Before(bag);
         bag.RemoveItem(30, 1);
         var up = BagUpload.SaoLuuTrangBi(bag, worn, counts.After(bag));
         host.StepUntil(() => up.Finished, 600, "the upload after making room");
+        Assert.Equal(["9999|16|0|0|0", "4003|1|2|1|0"], BagOverflow.Entries);
+        Assert.Equal(ItemString.Empty, _s.ServerBag()[30]);
 
+        counts = DongCuThe.Before(bag);
+        Assert.True(BagOverflow.TakeBack(bag, Iventory_controllerokCS.Shared.Catalogue));
+        Assert.Equal(["9999|16|0|0|0", "4003|1|2|1|0"], BagOverflow.Entries);
+        up = BagUpload.SaoLuuTrangBi(bag, worn, counts.After(bag));
+        host.StepUntil(() => up.Finished, 600, "the upload after the take-back");
         Assert.Equal("9999|99|0|0|0", PlayerPrefs.GetString("O61"));
         Assert.Equal("9999|16|0|0|0", PlayerPrefs.GetString("O311"));
         Assert.Equal(["4003|1|2|1|0"], BagOverflow.Entries);
-        var line = _s.Requests("capnhattrangbi.php").Single();
+        var line = _s.Requests("capnhattrangbi.php").Last();
         Assert.Equal("99", InventoryServer.Fields(line)["number_after_da"]);
         Assert.Equal("115", InventoryServer.Fields(line)["number_now_da"]);
         Assert.Equal("9999|16|0|0|0", _s.ServerBag()[30]);
