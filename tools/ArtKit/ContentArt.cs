@@ -88,7 +88,12 @@ sealed class ContentArt
             if (p.Value.ValueKind != JsonValueKind.Array) continue;
             var i = 0;
             foreach (var e in p.Value.EnumerateArray())
-                list.Add((e.GetProperty("HinhAnhMap").GetString()!, e.GetProperty("Terrain").GetString() ?? "grass", p.Name == "story" ? i++ : -1));
+            {
+                // Only map records carry a picture; other lists of the file (challenge settings) are skipped.
+                if (!e.TryGetProperty("HinhAnhMap", out var picture)) continue;
+                var terrain = e.TryGetProperty("Terrain", out var t) ? t.GetString() : null;
+                list.Add((picture.GetString()!, terrain ?? "grass", p.Name == "story" ? i++ : -1));
+            }
         }
         return list;
     }
