@@ -92,10 +92,8 @@ public static class DiceScreen
         (m.PannelShow, m.NoiDung) = ForgeScreens.Popup("PannelShow", panel, new Vector2(560, 420));
         m.Thuong = ForgeScreens.RewardSlot(panel);
         window.SetActive(false);
-        // Until the park's dice zone exists, a round button beside the heroes' one opens the board.
-        var open = MenuGameScene.LeftButton(root, "Dice", 0, "icon_dice", "caption.xucxac", m.Show);
-        var rt = (RectTransform)open.transform;
-        rt.anchoredPosition = new Vector2(rt.anchoredPosition.X + 110, rt.anchoredPosition.Y + 26);
+        // Until the park's dice zone exists, a round button at the foot of the left column opens the board.
+        MenuGameScene.LeftButton(root, "Dice", 4, "icon_dice", "caption.xucxac", m.Show);
         return m;
     }
 

@@ -205,7 +205,8 @@ public static class MenuGameScene
         frame.Place(UiKit.Centre, UiKit.Centre, new Vector2(-40, 20), new Vector2(560, 520));
 
         var plate = UiFactory.Image("MapPlate", frame, UiStyle.Header);
-        plate.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(0, -34), new Vector2(460, 64));
+        // centred on the window (the frame sits 40 to the left), clear of both button columns
+        plate.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(40, -34), new Vector2(460, 64));
         var nameMan = UiKit.Plain("NameMan", plate.transform, "", UiStyle.SizeTitle, UiStyle.Gold);
         nameMan.fontStyle = FontStyle.Bold;
         nameMan.outlineWidth = 2;
@@ -232,11 +233,11 @@ public static class MenuGameScene
         return frame.gameObject;
     }
 
-    /// <summary>A round button of the hub's left column at row <paramref name="row"/> (0 at the top, under the map's plate).</summary>
+    /// <summary>A round button of the hub's left column at row <paramref name="row"/> (0 at the top, level with the right column's first).</summary>
     public static Button LeftButton(Transform root, string name, int row, string icon, string caption, Action onClick)
     {
         var b = SideButton(root, name, row, icon, caption, onClick);
-        ((RectTransform)b.transform).Place(new Vector2(0, 1), UiKit.Centre, new Vector2(60, SideTop - (row + 1) * SideStep), new Vector2(92, 92));
+        ((RectTransform)b.transform).Place(new Vector2(0, 1), UiKit.Centre, new Vector2(60, SideTop - row * SideStep), new Vector2(92, 92));
         return b;
     }
 
