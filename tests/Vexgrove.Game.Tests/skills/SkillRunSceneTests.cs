@@ -81,9 +81,8 @@ public sealed class SkillRunSceneTests : IAsyncLifetime
         ButtonAutoCS.AutoFight = true;
         real.Curren_MP_Player = real.MP_Player;
         int before = Casts().Count;
-        host.StepUntil(() => Casts().Count > before, 60 * 40, "an automatic cast");
-        var auto = Casts()[before];
-        Assert.Contains(auto.GetProperty("slot").GetInt32(), skills);
+        // The run's own level-up skills cast on their own too (other slots): wait for a button's.
+        host.StepUntil(() => Casts().Skip(before).Any(c => skills.Contains(c.GetProperty("slot").GetInt32())), 60 * 40, "an automatic cast of a button's skill");
         host.StepUntil(() => hurt.Any(a => a > 0f), 60 * 40, "a monster hurt by a skill");
     }
 
