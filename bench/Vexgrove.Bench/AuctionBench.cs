@@ -22,10 +22,8 @@ public static class AuctionBench
 
     public static int Run(string[] args)
     {
-        var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 5;
-        var connections = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 64;
-        var db = args.Length > 2 && args[2] != "sqlite" ? DbSpec.Parse(args[2]) : null;
-        return RunAsync(Math.Clamp(seconds, 0.5, 60), Math.Clamp(connections, PerListing, 512) / PerListing * PerListing, db).GetAwaiter().GetResult();
+        var (seconds, connections, db) = ServerBench.Arguments(args, PerListing);
+        return RunAsync(seconds, connections, db).GetAwaiter().GetResult();
     }
 
     private static string Bag(string first) => string.Join('-', new[] { first }.Concat(Enumerable.Repeat("0|0|0|0|0", 127)));

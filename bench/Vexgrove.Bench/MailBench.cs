@@ -20,10 +20,8 @@ public static class MailBench
 
     public static int Run(string[] args)
     {
-        var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 5;
-        var connections = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 64;
-        var db = args.Length > 2 && args[2] != "sqlite" ? DbSpec.Parse(args[2]) : null;
-        return RunAsync(Math.Clamp(seconds, 0.5, 60), Math.Clamp(connections, PerAccount, 512) / PerAccount * PerAccount, db).GetAwaiter().GetResult();
+        var (seconds, connections, db) = ServerBench.Arguments(args, PerAccount);
+        return RunAsync(seconds, connections, db).GetAwaiter().GetResult();
     }
 
     private static async Task<int> RunAsync(double seconds, int connections, DbSpec? db)

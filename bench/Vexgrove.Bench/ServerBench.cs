@@ -19,10 +19,8 @@ public static class ServerBench
 
     public static int Run(string[] args)
     {
-        var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 5;
-        var connections = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 64;
-        var db = args.Length > 2 && args[2] != "sqlite" ? DbSpec.Parse(args[2]) : null;
-        return RunAsync(Math.Clamp(seconds, 0.5, 60), Math.Clamp(connections, 1, 512), db).GetAwaiter().GetResult();
+        var (seconds, connections, db) = ServerBench.Arguments(args);
+        return RunAsync(seconds, connections, db).GetAwaiter().GetResult();
     }
 
     private static async Task<int> RunAsync(double seconds, int connections, DbSpec? db)
@@ -31,10 +29,7 @@ public static class ServerBench
         try
         {
             await using var server = await EmbeddedGameServer.StartAsync(dir, db, [new BenchModule()], consoleLog: true);
-            var clients = Enumerable.Range(0, connections).Select(_ => new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 })
-            {
-                BaseAddress = new Uri(server.BaseUrl),
-            }).ToArray();
+            var clients = Clients(server, connections);
             var tokens = new string[connections];
             for (var i = 0; i < connections; i++)
             {
@@ -65,6 +60,18 @@ public static class ServerBench
     }
 
     /// <summary>One client per simulated player, each on its own keep-alive connection to the server.</summary>
+    /// <summary>
+    /// The arguments every server bench takes: seconds (0.5..60, default 5), connections (default 64,
+    /// within <paramref name="group"/>..512 and a whole number of groups), database.
+    /// </summary>
+    internal static (double Seconds, int Connections, DbSpec? Db) Arguments(string[] args, int group = 1)
+    {
+        var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 5;
+        var connections = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 64;
+        var db = args.Length > 2 && args[2] != "sqlite" ? DbSpec.Parse(args[2]) : null;
+        return (Math.Clamp(seconds, 0.5, 60), Math.Clamp(connections, group, 512) / group * group, db);
+    }
+
     internal static HttpClient[] Clients(Vexgrove.Server.Hosting.EmbeddedGameServer server, int n) =>
         Enumerable.Range(0, n).Select(_ => new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 }) { BaseAddress = new Uri(server.BaseUrl) }).ToArray();
 

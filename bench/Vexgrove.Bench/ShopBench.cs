@@ -19,10 +19,8 @@ public static class ShopBench
 
     public static int Run(string[] args)
     {
-        var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 5;
-        var connections = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 64;
-        var db = args.Length > 2 && args[2] != "sqlite" ? DbSpec.Parse(args[2]) : null;
-        return RunAsync(Math.Clamp(seconds, 0.5, 60), Math.Clamp(connections, 1, 512), db).GetAwaiter().GetResult();
+        var (seconds, connections, db) = ServerBench.Arguments(args);
+        return RunAsync(seconds, connections, db).GetAwaiter().GetResult();
     }
 
     private static async Task<int> RunAsync(double seconds, int connections, DbSpec? db)
@@ -31,10 +29,7 @@ public static class ShopBench
         try
         {
             await using var server = await EmbeddedGameServer.StartAsync(dir, db, [new ServerBench.BenchModule()], consoleLog: true);
-            var clients = Enumerable.Range(0, connections).Select(_ => new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 })
-            {
-                BaseAddress = new Uri(server.BaseUrl),
-            }).ToArray();
+            var clients = ServerBench.Clients(server, connections);
             var tokens = new string[connections];
             var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
             for (var i = 0; i < connections; i++)
