@@ -26,16 +26,10 @@ public static class BagUploadBench
 
     private static async Task<int> RunAsync(int changes)
     {
-        var dir = Directory.CreateTempSubdirectory("vexgrove-bagbench-").FullName;
+        await using var device = await BenchDevice.Start("bagbench");
+        var server = device.Server;
         try
         {
-            DataFolder.Path = Path.Combine(dir, "device");
-            PlayerPrefs.OpenFile(Path.Combine(dir, "prefs.db"));
-            Log.Quiet = true;
-            await using var server = await EmbeddedGameServer.StartAsync(Path.Combine(dir, "server"), consoleLog: false);
-            ServerUrl.Base = server.BaseUrl;
-            var grant = await new AccountStore(server.Host.Db, TimeProvider.System).CreateOrGet(SystemInfo.deviceUniqueIdentifier, 1, "");
-            PlayerPrefs.SetString("idtoken1", grant.Token!);
             var catalogue = GameContent.Shared.Items;
             var requests = new List<string>();
             Report.Captured = requests;
@@ -103,7 +97,6 @@ public static class BagUploadBench
             ServerUrl.Base = null;
             PlayerPrefs.UseMemory();
             GameLoop.Reset();
-            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
         }
     }
 

@@ -29,86 +29,72 @@ public static class MenuBench
 
     private static async Task<int> RunAsync(int frames)
     {
-        var dir = Directory.CreateTempSubdirectory("vexgrove-menubench-").FullName;
-        try
+        await using var device = await BenchDevice.Start("menubench");
+        var server = device.Server;
+        var host = new HeadlessHost(seed: 4);
+        Screen.width = 720;
+        Screen.height = 1280;
+        GameScenes.RegisterAll();
+        host.LoadScene(MenuGameScene.Name);
+        host.Step(60);
+        var draw = new List<UiDrawItem>(4096);
+        var badges = EngineObject.FindObjectOfType<ChamThanManagerCS>()!;
+        var canvas = badges.transform;
+
+        double Phase(Action? perFrame, out int items)
         {
-            DataFolder.Path = Path.Combine(dir, "device");
-            PlayerPrefs.OpenFile(Path.Combine(dir, "prefs.db"));
-            Log.Quiet = true;
-            await using var server = await EmbeddedGameServer.StartAsync(Path.Combine(dir, "server"), consoleLog: false);
-            ServerUrl.Base = server.BaseUrl;
-            var grant = await new AccountStore(server.Host.Db, TimeProvider.System).CreateOrGet(SystemInfo.deviceUniqueIdentifier, 1, "");
-            PlayerPrefs.SetString("idtoken1", grant.Token!);
-            var host = new HeadlessHost(seed: 4);
-            Screen.width = 720;
-            Screen.height = 1280;
-            GameScenes.RegisterAll();
-            host.LoadScene(MenuGameScene.Name);
-            host.Step(60);
-            var draw = new List<UiDrawItem>(4096);
-            var badges = EngineObject.FindObjectOfType<ChamThanManagerCS>()!;
-            var canvas = badges.transform;
+            for (var i = 0; i < 60; i++) { perFrame?.Invoke(); host.Step(); draw.Clear(); UiTree.CollectDrawItems(draw); }
+            var t = Stopwatch.StartNew();
+            for (var i = 0; i < frames; i++)
+            {
+                perFrame?.Invoke();
+                host.Step();
+                draw.Clear();
+                UiTree.CollectDrawItems(draw);
+            }
+            items = draw.Count;
+            return frames / t.Elapsed.TotalSeconds;
+        }
 
-            double Phase(Action? perFrame, out int items)
-            {
-                for (var i = 0; i < 60; i++) { perFrame?.Invoke(); host.Step(); draw.Clear(); UiTree.CollectDrawItems(draw); }
-                var t = Stopwatch.StartNew();
-                for (var i = 0; i < frames; i++)
-                {
-                    perFrame?.Invoke();
-                    host.Step();
-                    draw.Clear();
-                    UiTree.CollectDrawItems(draw);
-                }
-                items = draw.Count;
-                return frames / t.Elapsed.TotalSeconds;
-            }
-
-            var deco = UiFactory.Rect("Decorations", canvas);
-            deco.Stretch();
-            deco.SetAsFirstSibling();
-            Decorate(deco);
-            void Bare()
-            {
-                deco.gameObject.SetActive(false);
-                badges.enabled = false;
-                badges.StopAllCoroutines();
-            }
-            void Dressed()
-            {
-                deco.gameObject.SetActive(true);
-                badges.enabled = true;
-                badges.StartCoroutine(Loop(badges));
-            }
+        var deco = UiFactory.Rect("Decorations", canvas);
+        deco.Stretch();
+        deco.SetAsFirstSibling();
+        Decorate(deco);
+        void Bare()
+        {
+            deco.gameObject.SetActive(false);
+            badges.enabled = false;
+            badges.StopAllCoroutines();
+        }
+        void Dressed()
+        {
+            deco.gameObject.SetActive(true);
+            badges.enabled = true;
+            badges.StartCoroutine(Loop(badges));
+        }
+        Bare();
+        Phase(null, out _); // warm-up
+        // Rounds in turn, so a machine that gets busier or quieter weighs on both alike; medians.
+        var bare = new List<double>();
+        var dressed = new List<double>();
+        int noneItems = 0, allItems = 0;
+        for (var r = 0; r < 5; r++)
+        {
             Bare();
-            Phase(null, out _); // warm-up
-            // Rounds in turn, so a machine that gets busier or quieter weighs on both alike; medians.
-            var bare = new List<double>();
-            var dressed = new List<double>();
-            int noneItems = 0, allItems = 0;
-            for (var r = 0; r < 5; r++)
-            {
-                Bare();
-                bare.Add(Phase(null, out noneItems));
-                Dressed();
-                dressed.Add(Phase(null, out allItems));
-            }
-            var every = Phase(badges.Check, out _);
-            static double Median(List<double> v) => v.Order().ElementAt(v.Count / 2);
-            var none = Median(bare);
-            var all = Median(dressed);
-            Console.WriteLine("| phase | frames/s | of none | UI draw items |");
-            Console.WriteLine("| --- | --- | --- | --- |");
-            Console.WriteLine($"| no decorations, badge loop stopped | {none:0} | 1.00 | {noneItems} |");
-            Console.WriteLine($"| decorations and the badge loop (every 3 s) | {all:0} | {all / none:0.00} | {allItems} |");
-            Console.WriteLine($"| decorations and every badge checked each frame | {every:0} | {every / none:0.00} | {allItems} |");
-            return 0;
+            bare.Add(Phase(null, out noneItems));
+            Dressed();
+            dressed.Add(Phase(null, out allItems));
         }
-        finally
-        {
-            Log.Quiet = false;
-            try { Directory.Delete(dir, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
-        }
+        var every = Phase(badges.Check, out _);
+        static double Median(List<double> v) => v.Order().ElementAt(v.Count / 2);
+        var none = Median(bare);
+        var all = Median(dressed);
+        Console.WriteLine("| phase | frames/s | of none | UI draw items |");
+        Console.WriteLine("| --- | --- | --- | --- |");
+        Console.WriteLine($"| no decorations, badge loop stopped | {none:0} | 1.00 | {noneItems} |");
+        Console.WriteLine($"| decorations and the badge loop (every 3 s) | {all:0} | {all / none:0.00} | {allItems} |");
+        Console.WriteLine($"| decorations and every badge checked each frame | {every:0} | {every / none:0.00} | {allItems} |");
+        return 0;
     }
 
     private static System.Collections.IEnumerator Loop(ChamThanManagerCS badges)

@@ -468,29 +468,12 @@ public static class MenuPanels
     private static VolumManagerCS Volume(Transform p, string name, string entry, AudioMixer mixer, int id, float y)
     {
         Line(p, name + "Label", entry, 40, y, 200, 64, UiStyle.SizeBody, UiStyle.TextColor);
-        var track = UiFactory.Image(name, p, UiStyle.SliderTrack);
-        track.rectTransform.At(250, y + 21, 290, 22);
-        var s = track.gameObject.AddComponent<Slider>();
-        s.targetGraphic = track;
-        s.transition = Selectable.Transition.None;
-        s.pressOffset = 0;
-        var fillArea = UiFactory.Rect("Fill Area", track.transform);
-        fillArea.Stretch();
-        var fill = UiFactory.Image("Fill", fillArea, UiStyle.SliderFill);
-        fill.rectTransform.Stretch();
-        fill.raycastTarget = false;
-        s.fillRect = fill.rectTransform;
-        var handleArea = UiFactory.Rect("Handle Area", track.transform);
-        handleArea.Stretch(12, 0, 12, 0);
-        var handle = UiFactory.Image("Handle", handleArea, UiStyle.SliderHandle);
-        handle.type = ImageType.Simple;
-        handle.rectTransform.sizeDelta = new Vector2(34, 14);
-        handle.raycastTarget = false;
-        s.handleRect = handle.rectTransform;
+        var s = UiKit.Slider(name, p);
+        ((RectTransform)s.transform).At(250, y + 21, 290, 22);
         s.minValue = -80;
         s.maxValue = 0;
-        track.gameObject.SetActive(false);
-        var v = track.gameObject.AddComponent<VolumManagerCS>();
+        s.gameObject.SetActive(false);
+        var v = s.gameObject.AddComponent<VolumManagerCS>();
         v._audio = mixer;
         v.Madinhdanh = id;
         v.Sliders = s;
@@ -508,7 +491,7 @@ public static class MenuPanels
         i2.rectTransform.Stretch(10, 10, 10, 10);
         v.ON = onIcon.gameObject;
         v.OFF = offIcon.gameObject;
-        track.gameObject.SetActive(true);
+        s.gameObject.SetActive(true);
         return v;
     }
 

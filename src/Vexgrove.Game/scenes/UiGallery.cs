@@ -316,25 +316,8 @@ public static class UiGallery
 
     private static Slider MakeSlider(Transform p, float x, float y, float w)
     {
-        var track = UiFactory.Image("Slider", p, UiStyle.SliderTrack);
-        Top(track.rectTransform, x, y, w, 22);
-        var s = track.gameObject.AddComponent<Slider>();
-        s.targetGraphic = track;
-        s.transition = Selectable.Transition.None;
-        s.pressOffset = 0;
-        var fillArea = UiFactory.Rect("Fill Area", track.transform);
-        fillArea.Stretch();
-        var fill = UiFactory.Image("Fill", fillArea, UiStyle.SliderFill);
-        fill.rectTransform.Stretch();
-        fill.raycastTarget = false;
-        s.fillRect = fill.rectTransform;
-        var handleArea = UiFactory.Rect("Handle Area", track.transform);
-        handleArea.Stretch(12, 0, 12, 0);
-        var handle = UiFactory.Image("Handle", handleArea, UiStyle.SliderHandle);
-        handle.type = ImageType.Simple;
-        handle.rectTransform.sizeDelta = new Vector2(34, 14);
-        handle.raycastTarget = false;
-        s.handleRect = handle.rectTransform;
+        var s = UiKit.Slider("Slider", p);
+        Top((RectTransform)s.transform, x, y, w, 22);
         return s;
     }
 

@@ -116,6 +116,30 @@ public static class UiKit
         return rt;
     }
 
+    /// <summary>A draggable slider: the track, its fill and a handle; the caller places the track.</summary>
+    public static Slider Slider(string name, Transform parent)
+    {
+        var track = UiFactory.Image(name, parent, UiStyle.SliderTrack);
+        var s = track.gameObject.AddComponent<Slider>();
+        s.targetGraphic = track;
+        s.transition = Selectable.Transition.None;
+        s.pressOffset = 0;
+        var fillArea = UiFactory.Rect("Fill Area", track.transform);
+        fillArea.Stretch();
+        var fill = UiFactory.Image("Fill", fillArea, UiStyle.SliderFill);
+        fill.rectTransform.Stretch();
+        fill.raycastTarget = false;
+        s.fillRect = fill.rectTransform;
+        var handleArea = UiFactory.Rect("Handle Area", track.transform);
+        handleArea.Stretch(12, 0, 12, 0);
+        var handle = UiFactory.Image("Handle", handleArea, UiStyle.SliderHandle);
+        handle.type = ImageType.Simple;
+        handle.rectTransform.sizeDelta = new Vector2(34, 14);
+        handle.raycastTarget = false;
+        s.handleRect = handle.rectTransform;
+        return s;
+    }
+
     /// <summary>A bar that fills from the left: a track, a gold fill and a soft sheen; the slider is not draggable.</summary>
     public static Slider ProgressBar(string name, Transform parent, float maximum)
     {

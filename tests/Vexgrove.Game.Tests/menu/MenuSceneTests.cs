@@ -9,6 +9,7 @@ using Vexgrove.Game.Director;
 using Vexgrove.Game.Menu;
 using Vexgrove.Game.Profile;
 using Vexgrove.Game.Scenes;
+using Vexgrove.Game.Tests.Common;
 using Vexgrove.Game.Tests.Profile;
 using Vexgrove.Server.Menu;
 
@@ -67,12 +68,7 @@ public sealed class MenuSceneTests : IAsyncLifetime
             name + " (shown: " + string.Join(",", EngineObject.FindObjectsOfType<RectTransform>(true).Where(r => r.gameObject.activeInHierarchy && r.parent?.name is "Content" or "SelectMap" or "Panel").Select(r => r.name).Take(30)) + ")");
         _host.Step();
         var rt = (RectTransform)Named(name).transform;
-        var c = rt.rect.center;
-        var at = rt.TransformPoint(new Vector3(c.X, c.Y, 0));
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: true);
-        _host.Step();
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: false);
-        _host.Step();
+        Pointer.Tap(_host, rt);
     }
 
     private void Key(KeyCode key)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Input;
 using Vexgrove.Engine.UI;
+using Vexgrove.Game.Tests.Common;
 
 namespace Vexgrove.Game.Tests.Menu;
 
@@ -17,11 +18,6 @@ internal static class UiPress
         host.StepUntil(() => Shown(name) is not null, 600, name + " on screen");
         host.Step();
         var rt = (RectTransform)Shown(name)!.transform;
-        var c = rt.rect.center;
-        var at = rt.TransformPoint(new Vector3(c.X, c.Y, 0));
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: true);
-        host.Step();
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: false);
-        host.Step();
+        Pointer.Tap(host, rt);
     }
 }

@@ -9,6 +9,7 @@ using Vexgrove.Game.Director;
 using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Run;
 using Vexgrove.Game.Scenes;
+using Vexgrove.Game.Tests.Common;
 using Vexgrove.Game.Tests.Inventory;
 
 namespace Vexgrove.Game.Tests.Run;
@@ -48,12 +49,7 @@ public sealed class RunHudSceneTests : IAsyncLifetime
     private void Click(Component control)
     {
         var rt = (RectTransform)control.transform;
-        var c = rt.rect.center;
-        var at = rt.TransformPoint(new Vector3(c.X, c.Y, 0));
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: true);
-        _host.Step();
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: false);
-        _host.Step();
+        Pointer.Tap(_host, rt);
     }
 
     private static Button ButtonNamed(Component under, string name) =>
@@ -179,10 +175,9 @@ public sealed class RunHudSceneTests : IAsyncLifetime
         Click(Leave.GetComponent<Button>()!);
         _host.StepSeconds(0.3f);
         var cancel = (RectTransform)ButtonNamed(Leave.Pannel.transform, "Huy").transform;
-        var c = cancel.rect.center;
-        var at = cancel.TransformPoint(new Vector3(c.X, c.Y, 0));
+        var at = Pointer.Centre(cancel);
         var start = Hero.transform.position;
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: true);
+        InputState.SetMouse(at, left: true);
         _host.Step();
         InputState.SetMouse(new Vector2(at.X - 150, at.Y), left: true);   // a drag that would steer
         _host.Step(10);

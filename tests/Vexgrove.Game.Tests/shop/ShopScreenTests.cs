@@ -81,13 +81,7 @@ public sealed class ShopScreenTests : IAsyncLifetime
     private void Click(string name)
     {
         var rt = (RectTransform)Named(name).transform;
-        Assert.True(rt.gameObject.activeInHierarchy, name + " is not on screen");
-        var c = rt.rect.center;
-        var at = rt.TransformPoint(new Vector3(c.X, c.Y, 0));
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: true);
-        _host.Step();
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: false);
-        _host.Step();
+        Pointer.Tap(_host, rt);
     }
 
     private List<JsonElement> Lines(string ev) =>

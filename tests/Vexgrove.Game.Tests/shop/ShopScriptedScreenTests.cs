@@ -11,6 +11,7 @@ using Vexgrove.Game.Quests;
 using Vexgrove.Game.Run;
 using Vexgrove.Game.Scenes;
 using Vexgrove.Game.Shop;
+using Vexgrove.Game.Tests.Common;
 using Vexgrove.Game.Tests.Inventory;
 
 namespace Vexgrove.Game.Tests.Shop;
@@ -52,13 +53,7 @@ public sealed class ShopScriptedScreenTests : IAsyncLifetime
     private void Click(string name)
     {
         var rt = (RectTransform)Named(name).transform;
-        Assert.True(rt.gameObject.activeInHierarchy, name + " is not on screen");
-        var c = rt.rect.center;
-        var at = rt.TransformPoint(new Vector3(c.X, c.Y, 0));
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: true);
-        _host.Step();
-        InputState.SetMouse(new Vector2(at.X, at.Y), left: false);
-        _host.Step();
+        Pointer.Tap(_host, rt);
     }
 
     private List<JsonElement> Lines(string ev) =>
