@@ -54,7 +54,7 @@ public static class MenuExtras
         Action[] opens = [() => { SoundClickGame.PlaySoundButton(); town.gameObject.SetActive(true); town.transform.SetAsLastSibling(); }, guide.OpenPannel, menu.ShowCamNangLen];
         for (var i = 0; i < 3; i++)
         {
-            var b = UiKit.Button(names[i], root, captions[i], UiStyle.ButtonSlate, opens[i], UiStyle.SizeSmall);
+            var b = UiKit.Button(names[i], MenuGameScene.ButtonLayer(root), captions[i], UiStyle.ButtonSlate, opens[i], UiStyle.SizeSmall);
             b.Place(UiKit.Top, new Vector2((i - 1) * 156, -860), new Vector2(148, 54));
             var label = b.transform.Find("Text")!.GetComponent<Text>()!;
             label.rectTransform.Stretch(40, 0, 6, 0);

@@ -233,6 +233,9 @@ public static class MenuGameScene
         return frame.gameObject;
     }
 
+    /// <summary>The layer of the hub's own buttons: over the backdrop, under every panel.</summary>
+    public static Transform ButtonLayer(Transform root) => root.Find(HubButtonsLayer) ?? root;
+
     /// <summary>A round button of the hub's left column at row <paramref name="row"/> (0 at the top, level with the right column's first).</summary>
     public static Button LeftButton(Transform root, string name, int row, string icon, string caption, Action onClick)
     {
@@ -247,7 +250,7 @@ public static class MenuGameScene
     /// </summary>
     public static Button SideButton(Transform root, string name, int row, string icon, string caption, Action onClick)
     {
-        var b = UiFactory.Button(name, root.Find(HubButtonsLayer) ?? root, "", UiStyle.ChipRound, onClick);
+        var b = UiFactory.Button(name, ButtonLayer(root), "", UiStyle.ChipRound, onClick);
         b.transform.Find("Text")!.gameObject.SetActive(false);
         ((RectTransform)b.transform).Place(new Vector2(1, 1), UiKit.Centre, new Vector2(-66, SideTop - row * SideStep), new Vector2(92, 92));
         Icon(b.transform, icon, Vector2.Zero, 54);

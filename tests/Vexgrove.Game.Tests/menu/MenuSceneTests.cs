@@ -167,6 +167,23 @@ public sealed class MenuSceneTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_bag_opened_over_the_hub_takes_every_press_its_buttons_would_have()
+    {
+        EnterMenu();
+        var layer = EngineObject.FindObjectsOfType<RectTransform>(true).Single(r => r.name == "HubButtons");
+        var buttons = layer.GetComponentsInChildren<Button>(true).Where(b => b.gameObject.activeInHierarchy).ToList();
+        Assert.Contains(buttons, b => b.name == "Smithy");
+        Assert.Contains(buttons, b => b.name == "CamNangButton");
+        Vexgrove.Game.Inventory.InventoryController.Scene!.OpenInventory();
+        _host.Step(30);
+        foreach (var b in buttons)
+        {
+            var hit = EventSystem.RaycastAll(Pointer.Centre((RectTransform)b.transform));
+            Assert.False(hit != null && hit.transform.IsChildOf(b.transform), b.name + " is pressable over the open bag");
+        }
+    }
+
+    [Fact]
     public void A_default_map_is_stored_one_up_and_played_by_the_play_button()
     {
         EnterMenu();
