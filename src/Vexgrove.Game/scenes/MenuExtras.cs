@@ -38,6 +38,7 @@ public static class MenuExtras
         guide.Targets[2] = menu.OpenSelectMapEVENT;
         guide.Targets[3] = Press("MenuShop");
         guide.Targets[4] = Press("MenuWheel");
+        guide.Targets[5] = Press("MenuQuests");
         guide.Targets[6] = Press("Breakthrough");
         guide.Targets[7] = Press("Smithy");
         guide.Targets[8] = openBag;
