@@ -69,7 +69,8 @@ public static class MenuExtras
         Tutorial(root);
     }
 
-    private static Button? Find(Transform root, string name)
+    /// <summary>The first button of that name under <paramref name="root"/>, depth first.</summary>
+    internal static Button? Find(Transform root, string name)
     {
         for (var i = 0; i < root.childCount; i++)
         {

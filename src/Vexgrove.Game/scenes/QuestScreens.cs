@@ -102,7 +102,7 @@ public static class QuestScreens
         // Where the go buttons lead: the park's battle menu, the map picker, the shop, the wheel.
         Action Press(string name) => () =>
         {
-            if (Find(root, name) is { } b && b.gameObject.activeInHierarchy) b.onClick.Invoke();
+            if (MenuExtras.Find(root, name) is { } b && b.gameObject.activeInHierarchy) b.onClick.Invoke();
             else menu.ThongBao(menu.Textbosung.hoatdonghiendangdong);
         };
         m.Targets[DailyQuests.TeamPlay] = Press("Lobby" + Vexgrove.Game.Online.LobbyKind.Park);
@@ -187,16 +187,5 @@ public static class QuestScreens
         go.Place(new Vector2(1f, 0.5f), new Vector2(-72, 0), new Vector2(120, 76));
         r.DiDen = go.gameObject;
         return r;
-    }
-
-    private static Button? Find(Transform root, string name)
-    {
-        for (var i = 0; i < root.childCount; i++)
-        {
-            var c = root.GetChild(i);
-            if (c.name == name && c.GetComponent<Button>() is { } b) return b;
-            if (Find(c, name) is { } deeper) return deeper;
-        }
-        return null;
     }
 }
