@@ -30,7 +30,7 @@ public sealed class ManagerNhiemVuTruyenThuyetCS : Behaviour
     public RectTransform contentPanel = null!;
     public GameObject PanelShow = null!;
     public Text SoVeHienTai = null!, SoNgocSucManhHienTai = null!;
-    public Textbosung Textbosung = new();
+    public Textbosung Textbosung = null!;
     public bool chophep = true;
 
     /// <summary>Closes the window the list sits in (the go buttons call it before opening another screen).</summary>
@@ -141,7 +141,7 @@ public sealed class ManagerNhiemVuTruyenThuyetCS : Behaviour
     /// <summary>Rebuilds the rows: lines in order, then every row whose target is met moved to the top in turn.</summary>
     public void InitializeInventoryUI()
     {
-        foreach (var r in _rows) if (r != null) Destroy(r.gameObject);
+        foreach (var r in _rows) if (r != null) Gone(r.gameObject);
         _rows.Clear();
         foreach (var line in NhiemVuTruyenThuyetCS.RowLines)
         {
@@ -158,6 +158,13 @@ public sealed class ManagerNhiemVuTruyenThuyetCS : Behaviour
         }
         foreach (var r in _rows)
             if (r.hoanthanhroi) r.transform.SetAsFirstSibling();
+    }
+
+    /// <summary>Takes a row off the list at once (its object goes at the end of the frame).</summary>
+    internal static void Gone(GameObject row)
+    {
+        row.SetActive(false);
+        Destroy(row);
     }
 
     /// <summary>Whether any unfinished line with a row has met its target (the exact test, not the claim button's rounding).</summary>
@@ -264,6 +271,7 @@ public sealed class ManagerNhiemVuTruyenThuyetCS : Behaviour
         root.Stretch();
         var m = root.gameObject.AddComponent<ManagerNhiemVuTruyenThuyetCS>();
         m.uidata = hub;
+        m.Textbosung = GameContent.Shared.Textbosung;
         m.PanelShow = windowRoot ?? container.gameObject;
         m.ChamThanNhiemVu = questDot;
         m.ChamThanTruyenThuyet = legendDot;

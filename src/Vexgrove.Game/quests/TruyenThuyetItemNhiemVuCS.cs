@@ -61,7 +61,7 @@ public sealed class TruyenThuyetItemNhiemVuCS : Behaviour
     {
         if (index_danhan == 1)
         {
-            Destroy(gameObject);
+            ManagerNhiemVuTruyenThuyetCS.Gone(gameObject);
             return;
         }
         NoiDungNhiemVu.text = thongtinnhienvu;
@@ -144,7 +144,7 @@ public sealed class TruyenThuyetItemNhiemVuCS : Behaviour
         var power = uidata._Gold_Ruby.NhanThuongNoiLuc(PhanThuongNoiLuc);
         var points = uidata._Gold_Ruby.LaySoLuongDiemNoiLuc();
         Click?.Invoke(0, power, points, counts, new Vector2(HinhA.position.X, HinhA.position.Y), new Vector2(HinhB.position.X, HinhB.position.Y));
-        Destroy(gameObject);
+        ManagerNhiemVuTruyenThuyetCS.Gone(gameObject);
     }
 
     /// <summary>The go button: closes the quest window and opens the screen where this line's progress is made.</summary>
