@@ -11,8 +11,8 @@ namespace Vexgrove.Server.Quests;
 /// The daily quests, paid by the server.
 ///
 /// - "capnhatnhiemvu.php" (`noidung` the five done flags "team-survival-login-chests-wheel",
-///   `exphientai` the device's reckoning, not read): a claim. The flags must differ from today's
-///   stored ones in exactly one place, 0 to 1, and that quest must be met by the server's own day
+///   `exphientai` the device's reckoning, not read): a claim. Exactly one flag must be 1 that is 0 in
+///   today's stored flags (a flag sent as 0 that is stored as 1 stays 1), and that quest must be met by the server's own day
 ///   counts (<see cref="QuestDays"/>): log in always; team play and survival by the seconds its run
 ///   heartbeats showed today (1,800 and 300); silver chests and wheel spins by what it sold and spun
 ///   today (30 and 20). One durable transaction then adds the quest's spin tickets and inner power,
@@ -54,10 +54,11 @@ public sealed class DailyQuestModule : ServerModule
             var r = await PlayerRecords.Read(s, account.Server, account.Device) ?? throw new InvalidOperationException("player record missing after insert");
             var day = PlayerRecords.Today(r, today);
             var stored = DailyQuests.ParseState(day.DailyQuest) ?? new int[DailyQuests.Slots];
-            var changed = Enumerable.Range(0, DailyQuests.Slots).Where(i => sent[i] != stored[i]).ToList();
-            if (changed.Count == 0) return "bandanhanphanthuongnay";
-            if (changed.Count != 1 || sent[changed[0]] != 1) return "Vuilongthaotaclai";
-            var quest = DailyQuests.OfSlot(changed[0])!;
+            // The quest claimed is the one flag the device raised; a flag it lowered stays as stored.
+            var raised = Enumerable.Range(0, DailyQuests.Slots).Where(i => sent[i] == 1 && stored[i] == 0).ToList();
+            if (raised.Count == 0) return "bandanhanphanthuongnay";
+            if (raised.Count != 1) return "Vuilongthaotaclai";
+            var quest = DailyQuests.OfSlot(raised[0])!;
             var counts = await QuestDays.Read(s, account.Server, account.Device, today);
             if (counts.Of(quest.Kind) < quest.Target) return "Vuilongthaotaclai";
 
@@ -66,7 +67,8 @@ public sealed class DailyQuestModule : ServerModule
             var pass = r.PassExperience + DailyQuests.PassExperience;
             var (experience, level) = DailyQuests.Grant(r.Experience);
             var counters = Counters.Raise(r.LegendCounters, CompletedQuestsCounter, 1);
-            var flags = DailyQuests.StateText(sent);
+            stored[raised[0]] = 1;
+            var flags = DailyQuests.StateText(stored);
             await s.Execute(
                 """
                 UPDATE profile_players SET spin_tickets = @t, inner_power = @p, pass_experience = @pe, experience = @e, level = @l,

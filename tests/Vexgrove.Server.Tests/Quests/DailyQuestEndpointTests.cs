@@ -81,14 +81,14 @@ public class DailyQuestEndpointTests
         Assert.Equal("OK|8|60|7|30000|8|100|0-0-0-0-1", await q.Claim("0-0-0-0-1"));
         Assert.Equal("8/60/100/30000/8/1-2-3-4-5-7-7-8/0-0-0-0-1/1", await q.Record());
 
-        // The same claim again, a claim of two quests at once and one that takes a flag back change nothing.
+        // The same claim again (also with the flag sent back at 0) and a claim of two quests at once change nothing.
         Assert.Equal("bandanhanphanthuongnay", await q.Claim("0-0-0-0-1"));
+        Assert.Equal("bandanhanphanthuongnay", await q.Claim("0-0-0-0-0"));
         Assert.Equal("Vuilongthaotaclai", await q.Claim("0-0-1-1-1"));
-        Assert.Equal("Vuilongthaotaclai", await q.Claim("0-0-0-0-0"));
         Assert.Equal("8/60/100/30000/8/1-2-3-4-5-7-7-8/0-0-0-0-1/1", await q.Record());
 
-        // The login quest needs no count; the flags then hold both.
-        Assert.Equal("OK|9|80|7|60000|11|200|0-0-1-0-1", await q.Claim("0-0-1-0-1"));
+        // The login quest needs no count; a flag sent back at 0 stays 1.
+        Assert.Equal("OK|9|80|7|60000|11|200|0-0-1-0-1", await q.Claim("0-0-1-0-0"));
 
         // Malformed flags, another account's token.
         foreach (var bad in new[] { "0-0-1-0", "0-0-1-0-1-0", "0-0-2-0-1", "a-0-1-0-1", "" })
