@@ -86,13 +86,11 @@ public static class PickupLimits
         return taken;
     }
 
-    private static bool IsBagEntry(int i) => i is < 40 or >= 48;
-
     private static long Count(string[] entries, int number)
     {
         long n = 0;
         for (var i = 0; i < entries.Length; i++)
-            if (IsBagEntry(i) && Fields(entries[i]) is { } f && f[0] == number) n += f[1];
+            if (StoredBag.IsBagEntry(i) && StoredBag.Fields(entries[i]) is { } f && f[0] == number) n += f[1];
         return n;
     }
 
@@ -101,23 +99,11 @@ public static class PickupLimits
     {
         for (var i = entries.Length - 1; i >= 0 && units > 0; i--)
         {
-            if (!IsBagEntry(i) || Fields(entries[i]) is not { } f || f[0] != number) continue;
+            if (!StoredBag.IsBagEntry(i) || StoredBag.Fields(entries[i]) is not { } f || f[0] != number) continue;
             var take = Math.Min(units, f[1]);
             units -= take;
-            entries[i] = f[1] - take == 0
-                ? ItemString.Empty
-                : string.Join('|', f[0].ToString(CultureInfo.InvariantCulture), (f[1] - take).ToString(CultureInfo.InvariantCulture),
-                    f[2].ToString(CultureInfo.InvariantCulture), f[3].ToString(CultureInfo.InvariantCulture), f[4].ToString(CultureInfo.InvariantCulture));
+            f[1] -= take;
+            entries[i] = f[1] == 0 ? ItemString.Empty : string.Join('|', f.Select(v => v.ToString(CultureInfo.InvariantCulture)));
         }
-    }
-
-    private static long[]? Fields(string entry)
-    {
-        var p = entry.Split('|');
-        if (p.Length != 5) return null;
-        var f = new long[5];
-        for (var k = 0; k < 5; k++)
-            if (!long.TryParse(p[k], NumberStyles.None, CultureInfo.InvariantCulture, out f[k])) return null;
-        return f;
     }
 }

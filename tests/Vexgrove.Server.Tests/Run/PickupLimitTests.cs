@@ -9,12 +9,6 @@ public class PickupLimitTests
     private const string Device = "device-pickup-limit1";
     private const string Empty = "0|0|0|0|0";
 
-    private sealed class HandClock(DateTimeOffset start) : TimeProvider
-    {
-        public DateTimeOffset Now = start;
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
     private static (string, string)[] Header(string token) =>
         [("madinhdanh", Device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2")];
 
