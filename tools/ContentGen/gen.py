@@ -60,7 +60,7 @@ def skill_records():
     return skills, offline, cards
 
 
-def sprites(items, heroes, skills, offline, cards, monsters, maps):
+def sprites(items, heroes, skills, offline, cards, monsters, maps, pets):
     names = []
     names += [h["ItemImage"] for h in heroes]
     names += [i["ItemImage"] for i in items]
@@ -72,6 +72,7 @@ def sprites(items, heroes, skills, offline, cards, monsters, maps):
         for rec in (value.values() if isinstance(value, dict) else value):
             names.append(rec["Sprite"])
     names += [m["HinhAnhMap"] for m in maps]
+    names += [p["Anh_Pet"] for p in pets] + [p["Anh_KyNang"] for p in pets]
     names += X.UI_SPRITES
     seen, out = set(), []
     for n in names:
@@ -129,10 +130,12 @@ def main():
     write_waves()
     story, challenge, events = D.story_maps(), D.challenge_maps(), D.event_maps()
     write_lists("maps.json", {"story": story, "challenge": challenge, "challenge_rewards": D.challenge_rewards(), "events": events})
+    pets = D.pets()
+    write_lists("pets.json", {"DanhSachPet": pets})
     texts = X.texts()
     with open(os.path.join(ROOT, "texts.json"), "w", encoding="utf-8", newline="\n") as f:
         f.write("{\n" + ",\n".join(f"{compact(k)}:{compact(v)}" for k, v in texts.items()) + "\n}\n")
-    names = sprites(equipment + food, heroes, skills, offline, cards, monsters, story + challenge + events)
+    names = sprites(equipment + food, heroes, skills, offline, cards, monsters, story + challenge + events, pets)
     with open(os.path.join(ROOT, "sprites.txt"), "w", encoding="utf-8", newline="\n") as f:
         f.write("\n".join(names) + "\n")
     print(f"{len(equipment)} equipment, {len(food)} other items, {len(heroes)} heroes, {len(skills)} skills, "

@@ -145,6 +145,33 @@ def food():
     return out
 
 
+# ---------------------------------------------------------------- pet species 0..3
+# The catalogue's entry i is species i (the eggs' numbers and the companions use the same numbers).
+# Skill: the frog casts the venom orb (18) at itself, the qilin heals the hero (42); the dog's rays and
+# the dragon's breath are their own actions, so their numbers only name the skill they show.
+# species: (vi, en, id) name, skill, skill description (vi, en, id), damage, armour, health maxima at 0 stars
+PETS = [
+    (("Ếch Độc", "Venom Frog", "Katak Racun"), 18,
+     ("Ếch phun một quả cầu độc vào kẻ địch quanh nó.", "The frog spits a venom orb at the enemies around it.", "Katak menyemburkan bola racun ke musuh di sekitarnya."),
+     40.0, 20.0, 200.0),
+    (("Chó Lửa", "Fire Hound", "Anjing Api"), 14,
+     ("Chó bắn ba tia lửa vào kẻ địch gần nhất.", "The hound shoots three fire rays at the nearest enemies.", "Anjing menembakkan tiga sinar api ke musuh terdekat."),
+     60.0, 25.0, 250.0),
+    (("Rồng Lửa", "Fire Dragon", "Naga Api"), 27,
+     ("Rồng phun lửa thiêu cháy mọi kẻ địch phía trước.", "The dragon breathes fire on every enemy in front of it.", "Naga menyemburkan api ke semua musuh di depannya."),
+     100.0, 40.0, 400.0),
+    (("Kỳ Lân", "Qilin", "Qilin"), 42,
+     ("Kỳ lân hồi máu cho chủ nhân.", "The qilin heals its master.", "Qilin memulihkan darah tuannya."),
+     50.0, 35.0, 350.0),
+]
+
+
+def pets():
+    return [{"IDPET": i, "Name_Pet": T(*name), "Anh_Pet": f"pet_{i}", "Anh_KyNang": f"petskill_{i}", "ID_KyNang": skill,
+             "Mota_KyNang": T(*desc), "SatThuong_Toida": d, "Giap_Toida": a, "Mau_Toida": h}
+            for i, (name, skill, desc, d, a, h) in enumerate(PETS)]
+
+
 # ---------------------------------------------------------------- hero skills 0..40
 # id: (vi, en, id) name, family, mana, cooldown s, damage factor, lifetime s, description (vi, en, id)
 SKILLS = {

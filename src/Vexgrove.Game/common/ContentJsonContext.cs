@@ -17,6 +17,7 @@ namespace Vexgrove.Game.Common;
 [JsonSerializable(typeof(MapsFile))]
 [JsonSerializable(typeof(Director.WaveFile))]
 [JsonSerializable(typeof(Vexgrove.Game.Shop.ShopFile))]
+[JsonSerializable(typeof(Vexgrove.Game.Pets.DanhSachToanBoPetCS))]
 [JsonSerializable(typeof(Dictionary<string, Dictionary<string, string>>))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext
 {

@@ -33,6 +33,23 @@ internal static partial class ContentValidator
         ValidateMaps(c, p);
         ValidateWaves(c, p);
         ValidateShop(c, p);
+        ValidatePets(c, p);
+    }
+
+    private static void ValidatePets(GameContent c, ContentProblems p)
+    {
+        const string f = GameContent.PetsFileName;
+        var list = c.Pets.DanhSachPet;
+        if (list.Count < Pets.DanhSachToanBoPetCS.Species) p.Add(f, "DanhSachPet", $"species 0..3 are read by number, found {list.Count} entries");
+        for (var i = 0; i < list.Count; i++)
+        {
+            var e = list[i];
+            var name = $"species {i}";
+            CheckText(p, f, name + " Name_Pet", e.Name_Pet);
+            CheckText(p, f, name + " Mota_KyNang", e.Mota_KyNang);
+            if (string.IsNullOrEmpty(e.Anh_Pet) || string.IsNullOrEmpty(e.Anh_KyNang)) p.Add(f, name, "needs a picture and a skill icon");
+            if (e.SatThuong_Toida <= 0f || e.Giap_Toida <= 0f || e.Mau_Toida <= 0f) p.Add(f, name, "the three maxima must be above 0");
+        }
     }
 
     private static void ValidateTexts(GameContent c, ContentProblems p)

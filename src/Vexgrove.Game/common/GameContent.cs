@@ -22,6 +22,7 @@ public sealed class GameContent
     public const string MapsFileName = "maps.json";
     public const string SpritesFileName = "sprites.txt";
     public const string ShopFileName = "shop.json";
+    public const string PetsFileName = "pets.json";
 
     private static GameContent? _shared;
 
@@ -117,6 +118,7 @@ public sealed class GameContent
             });
 
         c.Shop = ContentLoader.Load(ShopFileName, ContentJsonContext.Default.ShopFile);
+        c.Pets = ContentLoader.Load(PetsFileName, ContentJsonContext.Default.DanhSachToanBoPetCS);
 
         c.Sprites = ContentLoader.Exists(SpritesFileName) ? ContentLoader.ReadLines(SpritesFileName) : [];
 
@@ -176,6 +178,9 @@ public sealed class GameContent
 
     /// <summary>The wheel's pieces and prizes, the check-in's day-7 item and the pass's default rewards.</summary>
     public Shop.ShopFile Shop { get; private set; } = new();
+
+    /// <summary>The pet catalogue: entry i is species i.</summary>
+    public Pets.DanhSachToanBoPetCS Pets { get; private set; } = new();
 
     public Textbosung Textbosung { get; private set; } = null!;
 

@@ -253,21 +253,8 @@ public sealed partial class MenuController : Behaviour
         if (post.text.Length > 0) PlayerPrefs.SetString(ServerKeys.Key("Pronte{0}"), post.text);
     }
 
-    /// <summary>The pet level of an experience amount: step j costs 10 + 50 j.</summary>
-    public float LaythongtinLvPet(float exphienco)
-    {
-        var e = exphienco;
-        for (int i = 0; i < StatRules.WalkSteps; i++)
-        {
-            e -= 10f + 50f * i;
-            if (e < 0f)
-            {
-                lvcuoicung = i;
-                return i + 1;
-            }
-        }
-        return lvcuoicung + 1;
-    }
+    /// <summary>The pet level of a pet-experience pool (the shared pet level rule).</summary>
+    public float LaythongtinLvPet(float exphienco) => Vexgrove.Game.Pets.PetLevel.Level((long)exphienco);
 
     private IEnumerator Music()
     {

@@ -193,21 +193,8 @@ public sealed partial class Move
         if (post.success && post.text == "Err") Application.Quit();
     }
 
-    /// <summary>The pet level of an experience amount: step i costs 10 + 50 i.</summary>
-    public float LaythongtinLvPet(float exphienco)
-    {
-        var e = exphienco;
-        for (int i = 0; i < StatRules.WalkSteps; i++)
-        {
-            e -= 10f + 50f * i;
-            if (e < 0f)
-            {
-                lvcuoicung = i;
-                return i + 1;
-            }
-        }
-        return lvcuoicung + 1;
-    }
+    /// <summary>The pet level of a pet-experience pool (the shared pet level rule).</summary>
+    public float LaythongtinLvPet(float exphienco) => Vexgrove.Game.Pets.PetLevel.Level((long)exphienco);
 
     // ---- one-second tick ----
 

@@ -27,6 +27,7 @@ public sealed class CountDownSkillPetCS : Behaviour, IPointerDownHandler
     public IDameable_Player? manaable;
     public GameObject? PET;
     public float LoaiPet = -1f;
+    public Vexgrove.Game.Pets.DanhSachToanBoPetCS? _DanhSachToanBoPetCS;
 
     /// <summary>The dog's and the dragon's own action (the pets subsystem sets it with the pet).</summary>
     public Action? HanhDongCan;
@@ -38,7 +39,14 @@ public sealed class CountDownSkillPetCS : Behaviour, IPointerDownHandler
         if (Otoke is not null) Otoke.interactable = true;
         var pets = uidata?._DataPetUse ?? PlayerAssets.Shared.DataPetUse;
         petratran = pets.GetPet_ratran();
-        if (petratran >= 0f) thoigianhoi = 10f;
+        if (petratran < 0f) return;
+        // The species' skill and icon come from the pet catalogue.
+        if (_DanhSachToanBoPetCS?.Get((int)petratran) is { } entry)
+        {
+            masokill = entry.ID_KyNang;
+            if (hinhanh is not null && entry.Anh_KyNang.Length > 0) hinhanh.sprite = Vexgrove.Game.Pets.PetSprites.Or(entry.Anh_KyNang, hinhanh.sprite ?? "");
+        }
+        thoigianhoi = 10f;
     }
 
     public void Bind(GameObject hero)

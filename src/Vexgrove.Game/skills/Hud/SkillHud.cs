@@ -245,6 +245,7 @@ public sealed class SkillHud : Behaviour
         var (face, icon, button, count) = RoundButton("SkillPet", "element_summon", parent, anchor, at);
         var p = face.gameObject.AddComponent<CountDownSkillPetCS>();
         p.Otoke = button;
+        p._DanhSachToanBoPetCS = GameContent.Shared.Pets;
         p.hinhanh = icon;
         p.demnguoc = count;
         return p;
