@@ -197,8 +197,12 @@ public abstract class PetBrain : RealtimeBehaviour
     public bool Flipped => Profile.Facing == PetFacing.Mirror ? huonhdi?.flipX ?? false : transform.localScale.X < 0f;
 
     /// <summary>Writes a "pet" report line.</summary>
-    protected void Said(string what, params (string, object?)[] more) =>
-        Report.Write("pet", [("what", what), ("species", Species), .. more]);
+    protected void Said(string what)
+    {
+        var p = transform.position;
+        var o = Player ? Player!.transform.position : p;
+        Report.Write("pet", ("what", what), ("species", Species), ("x", MathF.Round(p.X, 2)), ("y", MathF.Round(p.Y, 2)), ("owner_x", MathF.Round(o.X, 2)), ("owner_y", MathF.Round(o.Y, 2)));
+    }
 }
 
 /// <summary>The frog: it jumps after an owner who is far and now and then lashes out while close.</summary>

@@ -138,7 +138,7 @@ public static class PetTemplates
 
     private static GameObject DragonTemplate(int look)
     {
-        float size = 1.45f + 0.1f * look;
+        float size = 1.8f + 0.12f * look;
         var dragon = Body<BoNaoRongLV2>(Dragon(look), Sprite(2, look), size, DragonController(look), height: 0.7f);
         var mouth = new GameObject("ViTriMiengPhunLua", dragon.transform);
         // The art looks right: the mouth is ahead and a little up.

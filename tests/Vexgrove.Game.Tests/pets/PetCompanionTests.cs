@@ -54,6 +54,15 @@ public sealed class PetCompanionTests : IDisposable
         return t;
     }
 
+    [Fact]
+    public void Every_frame_the_companions_rays_and_breath_show_is_listed_for_the_art_kit()
+    {
+        var listed = GameContent.Shared.Sprites.Select(l => l.Trim()).ToHashSet();
+        var frames = PetTemplates.SpriteNames().Distinct().ToList();
+        Assert.Equal(81, frames.Count); // frog 9, dog 10, qilin 8, six dragons of 8, ray 2, breath 4
+        Assert.Empty(frames.Where(f => !listed.Contains(f)));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(9, 0)]
