@@ -167,6 +167,34 @@ public sealed class DailyQuestScreenTests : IAsyncLifetime
         Assert.True(Object("PannelHangNgay").activeSelf);
     }
 
+    [Fact]
+    public void The_go_buttons_close_the_window_and_open_where_the_count_grows_and_all_five_claimed_show_the_mark()
+    {
+        OpenMenu();
+        var menu = EngineObject.FindObjectOfType<Vexgrove.Game.Menu.MenuController>()!;
+        Click("MenuQuests");
+        Click("QuestGo2");
+        Assert.False(Named("QuestPanelClose").gameObject.activeInHierarchy);
+        Assert.True(menu.SelectMap!.activeSelf);
+        menu.CloseSelectMap();
+        Click("MenuQuests");
+        Click("QuestGo5");
+        Assert.False(Named("QuestPanelClose").gameObject.activeInHierarchy);
+        Assert.True(Named("WheelPanelClose").gameObject.activeInHierarchy);
+        Named("WheelPanelClose").onClick.Invoke();
+        Click("MenuQuests");
+        Click("QuestGo4");
+        Assert.True(Named("ShopPanelClose").gameObject.activeInHierarchy);
+        Named("ShopPanelClose").onClick.Invoke();
+        Assert.False(Object("ThongBaoHoanThanh").activeSelf);
+
+        foreach (var w in new[] { "NhiemVuDangNhap", "NhiemVuDauTruong", "NhiemVuSinhTon", "NhiemVuMo10RuongBac", "NhiemVuQuay20Lan" }) Set(w, 1);
+        Click("MenuQuests");
+        _host.Step();
+        Assert.Empty(EngineObject.FindObjectsOfType<ItemNhiemVuCS>());
+        Assert.True(Object("ThongBaoHoanThanh").activeInHierarchy);
+    }
+
     private async Task<string> Record()
     {
         var v = await _s.Server.Host.Db.Read(s => s.Scalar(
