@@ -44,6 +44,10 @@ public sealed class ManagerNhiemVu : Behaviour
 
     public readonly List<ItemNhiemVuCS> Rows = [];
 
+    /// <summary>The legendary list's test of a stage waiting and its tab's dot: the menu's quest dot shows for either list.</summary>
+    public Func<bool>? LegendaryWaiting;
+    public GameObject? LegendaryDot;
+
     private Gold_Ruby Wallet => uidata._Gold_Ruby;
 
     protected override void Start()
@@ -151,8 +155,10 @@ public sealed class ManagerNhiemVu : Behaviour
         while (true)
         {
             var on = AnyReady(Wallet);
-            ChamThanNhiemVu.SetActive(on);
+            var legendary = LegendaryWaiting?.Invoke() ?? false;
+            ChamThanNhiemVu.SetActive(on || legendary);
             ChamThanNhiemVuHangNgay.SetActive(on);
+            LegendaryDot?.SetActive(legendary);
             yield return wait;
         }
     }
@@ -225,7 +231,7 @@ public sealed class ManagerNhiemVu : Behaviour
     public void Reload(int index, int sovehientai, int so_diem_noiluc, int so_diemnoiluc_hientai, Vector3 PostionA, Vector3 PostionB)
     {
         ReadOuts();
-        LuuTru_NhiemVuTruyenThuyetCS.Up("SoLanNhiemVuDaHoanThanh", 1);
+        LuuTru_NhiemVuTruyenThuyetCS.Up_TruyenThuyet_SoLanNhiemVuDaHoanThanh(1);
         var record = uidata._PlayerokCS;
         var tickets = RequestHeader.Full().Add("VeQuay", sovehientai).Add("NoiDungData", LuuTru_NhiemVuTruyenThuyetCS.GetListNhiemVuTruyenThuyet());
         record.SetDBVeQuay(sovehientai);

@@ -207,7 +207,16 @@ internal static class QuestWindow
             panel = ManagerNhiemVuTruyenThuyetCS.Build(window, EngineObject.FindObjectOfType<UIData>()!, null, dot.gameObject);
             host.Step(2);
         }
-        panel.OpenMission();
+        // In the menu's quest window the list shows on its own tab.
+        if (EngineObject.FindObjectOfType<SwapListNhiemVuCS>(includeInactive: true) is { } tabs)
+        {
+            panel.OpenMission();
+            tabs.ClickXemNVTruyenThuyet();
+        }
+        else
+        {
+            panel.OpenMission();
+        }
         host.Step();
     }
 }
