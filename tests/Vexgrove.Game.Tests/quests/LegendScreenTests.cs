@@ -179,6 +179,19 @@ public sealed class LegendScreenTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Kills_counted_on_the_device_reach_the_server_before_their_claim()
+    {
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_SoQuaiTieuDiet(10_004);
+        OpenMenu();
+        Tap("LegendClaim2");
+        _host.StepUntil(() => Lines("quest").Count == 1, 600, "the claim's answer");
+        Assert.Equal("ok", Lines("quest")[0].GetProperty("result").GetString());
+        Assert.Equal("10004-0-0-0-0-0-0-0", Convert.ToString(await _s.Scalar("SELECT legend_counters FROM profile_players"), CultureInfo.InvariantCulture));
+        Assert.Equal(10_000, NhiemVuTruyenThuyetCS.Get_TruyenThuyet_SoQuaiTieuDiet());
+        Assert.Equal("10004/20000", Panel.Rows.Single(r => r.LoaiNhiemVu == 2).TienDoPhanTram.text);
+    }
+
+    [Fact]
     public void The_go_buttons_close_the_list_and_open_their_screen()
     {
         OpenMenu();
