@@ -110,8 +110,11 @@ public static class QuestScreens
         m.Targets[DailyQuests.Chests] = Press("MenuShop");
         m.Targets[DailyQuests.Spins] = Press("MenuWheel");
         m.Notice = menu.ThongBao;
-        _ = legendQuestDot;
-        // legendary list mounts here
+        var legend = ManagerNhiemVuTruyenThuyetCS.Build(legendary, hub, legendQuestDot.gameObject, tabs.RedTruyenThuyet, window,
+            new(m.SoVeHienTai, m.SoNgocSucManhHienTai, m.DiemDenA, m.DiemDenB), host: root);
+        legend.CloseQuestWindow = m.CloseMission;
+        ManagerNhiemVuTruyenThuyetCS.OpenDailyQuests = m.OpenMission;
+        tabs.LegendaryShown += legend.OpenMission;
         return new Screens(m, tabs, legendary, window);
     }
 
