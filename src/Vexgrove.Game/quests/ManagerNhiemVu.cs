@@ -44,10 +44,6 @@ public sealed class ManagerNhiemVu : Behaviour
 
     public readonly List<ItemNhiemVuCS> Rows = [];
 
-    /// <summary>The legendary list's test of a stage waiting and its tab's dot: the menu's quest dot shows for either list.</summary>
-    public Func<bool>? LegendaryWaiting;
-    public GameObject? LegendaryDot;
-
     private Gold_Ruby Wallet => uidata._Gold_Ruby;
 
     protected override void Start()
@@ -155,10 +151,8 @@ public sealed class ManagerNhiemVu : Behaviour
         while (true)
         {
             var on = AnyReady(Wallet);
-            var legendary = LegendaryWaiting?.Invoke() ?? false;
-            ChamThanNhiemVu.SetActive(on || legendary);
+            ChamThanNhiemVu.SetActive(on);
             ChamThanNhiemVuHangNgay.SetActive(on);
-            LegendaryDot?.SetActive(legendary);
             yield return wait;
         }
     }

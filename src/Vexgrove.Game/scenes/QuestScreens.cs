@@ -49,12 +49,9 @@ public static class QuestScreens
         (tabs.ButtonTruyenThuyet, tabs.RedTruyenThuyet) = Tab("TabTruyenThuyet", "RedTruyenThuyet", "caption.truyenthuyet", 156, tabs.ClickXemNVTruyenThuyet);
         m.ChamThanNhiemVuHangNgay = tabs.RedHangNgay;
 
-        // The two lists share the space under the tabs; the daily one starts with its balances and level, where its fly-ins land.
-        var daily = UiFactory.Rect("PannelHangNgay", body);
-        daily.Stretch(0, 0, 0, 90);
-        tabs.PannelHangNgay = daily.gameObject;
-        var strip = UiFactory.Image("Balances", daily, UiStyle.ChipSquare, new Color(0.05f, 0.06f, 0.1f, 0.7f));
-        strip.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(0, -36), new Vector2(620, 56));
+        // Balances and level, where the fly-ins land.
+        var strip = UiFactory.Image("Balances", body, UiStyle.ChipSquare, new Color(0.05f, 0.06f, 0.1f, 0.7f));
+        strip.rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(0, -122), new Vector2(620, 56));
         m.SoVeHienTai = UiKit.Plain("SoVeHienTai", strip.transform, "", UiStyle.SizeBody, UiStyle.TextColor, TextAnchor.MiddleLeft);
         m.SoVeHienTai.rectTransform.Place(new Vector2(0f, 0.5f), UiKit.Centre, new Vector2(110, 0), new Vector2(200, 48));
         m.SoNgocSucManhHienTai = UiKit.Plain("SoNgocSucManhHienTai", strip.transform, "", UiStyle.SizeBody, UiStyle.TextColor, TextAnchor.MiddleLeft);
@@ -65,12 +62,16 @@ public static class QuestScreens
         m.DiemDenA = Anchor("DiemDenA", strip.transform, new Vector2(36, 0), new Vector2(0f, 0.5f));
         m.DiemDenB = Anchor("DiemDenB", strip.transform, new Vector2(-64, 0), UiKit.Centre);
 
+        // The two lists share the space under the strip.
+        var daily = UiFactory.Rect("PannelHangNgay", body);
+        daily.Stretch(0, 0, 0, 166);
+        tabs.PannelHangNgay = daily.gameObject;
         var content = UiFactory.Rect("contentPanel", daily);
-        content.Place(UiKit.Top, UiKit.Top, new Vector2(0, -76), new Vector2(620, 10));
+        content.Place(UiKit.Top, UiKit.Top, Vector2.Zero, new Vector2(620, 10));
         m.contentPanel = content;
         m.RowTemplate = Row;
         var done = UiFactory.Panel("ThongBaoHoanThanh", daily, raised: true);
-        done.Place(UiKit.Centre, new Vector2(0, 80), new Vector2(560, 220));
+        done.Place(UiKit.Centre, new Vector2(0, 120), new Vector2(560, 220));
         var star = UiFactory.Image("Icon", done.transform, "icon_star");
         star.preserveAspect = true;
         star.raycastTarget = false;
@@ -81,7 +82,7 @@ public static class QuestScreens
         m.ThongBaoHoanThanh = done.gameObject;
 
         var legendary = UiFactory.Rect(LegendaryContainer, body);
-        legendary.Stretch(0, 0, 0, 90);
+        legendary.Stretch(0, 0, 0, 166);
         tabs.PannelTruyenThuyet = legendary.gameObject;
         legendary.gameObject.SetActive(false);
 
@@ -92,6 +93,11 @@ public static class QuestScreens
         menuDot.rectTransform.Place(new Vector2(1f, 1f), UiKit.Centre, new Vector2(-12, -12), new Vector2(30, 30));
         menuDot.gameObject.SetActive(false);
         m.ChamThanNhiemVu = menuDot.gameObject;
+        // The legendary list's own quest dot, at the same place: either lit shows a dot, and neither pass hides the other's.
+        var legendQuestDot = UiFactory.Image("ChamThanTruyenThuyet", entry.transform, UiStyle.Badge, UiStyle.Health);
+        legendQuestDot.raycastTarget = false;
+        legendQuestDot.rectTransform.Place(new Vector2(1f, 1f), UiKit.Centre, new Vector2(-12, -12), new Vector2(30, 30));
+        legendQuestDot.gameObject.SetActive(false);
 
         // Where the go buttons lead: the park's battle menu, the map picker, the shop, the wheel.
         Action Press(string name) => () =>
@@ -104,17 +110,15 @@ public static class QuestScreens
         m.Targets[DailyQuests.Chests] = Press("MenuShop");
         m.Targets[DailyQuests.Spins] = Press("MenuWheel");
         m.Notice = menu.ThongBao;
-        // The legendary list; the daily panel's always-running pass lights the menu's dot and the legendary tab's for it
-        // too (the list's own pass runs only while it is shown). Its line of completed quests opens the daily tab.
-        var legend = ManagerNhiemVuTruyenThuyetCS.Build(legendary, hub, null, tabs.RedTruyenThuyet, window);
-        m.LegendaryDot = tabs.RedTruyenThuyet;
-        m.LegendaryWaiting = ManagerNhiemVuTruyenThuyetCS.AnyWaiting;
-        tabs.LegendaryShown += legend.OpenMission;
+        var legend = ManagerNhiemVuTruyenThuyetCS.Build(legendary, hub, legendQuestDot.gameObject, tabs.RedTruyenThuyet, window,
+            new(m.SoVeHienTai, m.SoNgocSucManhHienTai, m.DiemDenA, m.DiemDenB), host: root);
+        legend.CloseQuestWindow = m.CloseMission;
         ManagerNhiemVuTruyenThuyetCS.OpenDailyQuests = () =>
         {
             m.OpenMission();
             tabs.ClickXemNVHangNgay();
         };
+        tabs.LegendaryShown += legend.OpenMission;
         return new Screens(m, tabs, legendary, window);
     }
 

@@ -36,10 +36,6 @@ public sealed class DailyQuestScreenTests : IAsyncLifetime
     private static GameObject Object(string name) =>
         EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(t => t.name == name).gameObject;
 
-    /// <summary>An object of the daily list (the legendary list has labels of the same names).</summary>
-    private static GameObject Daily(string name) =>
-        EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(t => t.name == name && t.IsChildOf(Object("PannelHangNgay").transform)).gameObject;
-
     private static bool Shown(string name) =>
         EngineObject.FindObjectsOfType<Button>().Any(b => b.name == name && b.gameObject.activeInHierarchy);
 
@@ -92,7 +88,7 @@ public sealed class DailyQuestScreenTests : IAsyncLifetime
         Assert.Equal(("100%", "49.9%", "4.7%", "66.7%", "100%"), (Percent(3), Percent(1), Percent(2), Percent(4), Percent(5)));
         Assert.True(Shown("QuestClaim5") && !Shown("QuestGo5"));
         Assert.True(Shown("QuestGo1") && !Shown("QuestClaim1"));
-        Assert.Equal(" <sprite name=\"ticket\">3", Daily("SoVeHienTai").GetComponent<Text>()!.text);
+        Assert.Equal(" <sprite name=\"ticket\">3", Object("SoVeHienTai").GetComponent<Text>()!.text);
 
         // Two presses on the wheel quest's claim: one claim goes out.
         Click("QuestClaim5");
@@ -108,12 +104,12 @@ public sealed class DailyQuestScreenTests : IAsyncLifetime
         Assert.Equal(100, Hub._PlayerokCS.GetDBExpVeThang());
         Assert.Equal("0-0-0-0-0-1-0-0", LuuTru_NhiemVuTruyenThuyetCS.GetListNhiemVuTruyenThuyet());
         Assert.Equal((30000f, 8f), (Hub.RealInfoPlayer.Exp_Player, Hub.RealInfoPlayer.Level_Player));
-        Assert.Equal("Lv.8", Daily("TextLevelCharacter").GetComponent<Text>()!.text);
+        Assert.Equal("Lv.8", Object("TextLevelCharacter").GetComponent<Text>()!.text);
         _host.StepSeconds(1.5f);
         Assert.False(Object("ChamThanNhiemVu").activeSelf);
         Assert.False(Object("RedHangNgay").activeSelf);
         Assert.Equal(0, EngineObject.FindObjectOfType<ManagerNhiemVu>()!.Flying);
-        Assert.Equal(" <sprite name=\"ticket\">8", Daily("SoVeHienTai").GetComponent<Text>()!.text);
+        Assert.Equal(" <sprite name=\"ticket\">8", Object("SoVeHienTai").GetComponent<Text>()!.text);
         // The syncs that followed carried the server's values, and the server took them.
         var syncs = Lines("request").Where(r => r.GetProperty("endpoint").GetString() is "capnhatsove.php" or "capnhatnoilucvadiemnoiluc.php").ToList();
         Assert.Equal(2, syncs.Count);
