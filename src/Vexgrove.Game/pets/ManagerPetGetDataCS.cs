@@ -51,6 +51,8 @@ public sealed class ManagerPetGetDataCS : Behaviour
     public GameObject PannelHoiXacNhan = null!;
     public Text TextXacNhanBanPetVaPhanThuong = null!;
     public Button ButtonXacNhanBanPet = null!;
+    /// <summary>The stats, skill and level of the chosen pet (hidden until one is chosen).</summary>
+    public GameObject? BangChiSo;
     /// <summary>Shown while the list holds no pet.</summary>
     public GameObject? ChuaCoPet;
     /// <summary>Shown while no card is chosen.</summary>
@@ -90,6 +92,7 @@ public sealed class ManagerPetGetDataCS : Behaviour
         ThanhTienDo.gameObject.SetActive(false);
         HinhPet.SetActive(false);
         NutDau.SetActive(false);
+        BangChiSo?.SetActive(false);
         ChonPet?.SetActive(listOfUIPet.Count > 0);
     }
 
@@ -189,6 +192,7 @@ public sealed class ManagerPetGetDataCS : Behaviour
         ChonPet?.SetActive(false);
 
         HinhPet.SetActive(true);
+        BangChiSo?.SetActive(true);
         NutDau.SetActive(true);
         ThanhTienDo.gameObject.SetActive(true);
         ReloadAnimaton(pet.MaSoPet);

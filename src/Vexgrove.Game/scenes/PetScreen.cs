@@ -103,9 +103,13 @@ public static class PetScreen
         m.TextTheLoai.fontStyle = FontStyle.Bold;
         m.TextTheLoai.rectTransform.Stretch();
         m.SoSaoPet = Value("SoSaoPet", g, new Vector2(-200, -20), 220, UiStyle.SizeBody);
-        m.TextSoSao = Value("TextSoSao", g, new Vector2(-200, 205), 220, UiStyle.SizeSmall);
+        m.TextSoSao = Value("TextSoSao", g, new Vector2(-200, -20), 220, UiStyle.SizeBody);   // the level group's copy of the stars, in the same place
 
-        // The stat table: now, own, ceiling.
+        // The stat table (now, own, ceiling), the skill and the level, shown once a pet is chosen.
+        var table = UiFactory.Rect("BangChiSo", g);
+        table.Stretch();
+        m.BangChiSo = table.gameObject;
+        g = table;
         string[] heads = ["caption.hientai", "caption.cuapet", "caption.toidapet"];
         for (var k = 0; k < 3; k++)
         {
@@ -134,6 +138,7 @@ public static class PetScreen
         m.TextTienDo = Value("TextTienDo", g, new Vector2(230, -95), 170, UiStyle.SizeSmall);
         m.TextThucAn = Value("TextThucAn", g, new Vector2(0, -140), 300, UiStyle.SizeSmall, UiStyle.TextSecondary);
 
+        g = group.transform;
         var deploy = UiKit.Button("PetDeploy", g, "", UiStyle.ButtonGold, null, UiStyle.SizeBody);
         deploy.Place(UiKit.Centre, new Vector2(-205, -215), new Vector2(190, 74));
         m.ButtonRaTran = deploy;
@@ -240,7 +245,7 @@ public static class PetScreen
         var e = face.gameObject.AddComponent<PanelShowItemPetCS>();
         var t = face.transform;
         Picture("Ring", t, "light_ring", new Vector2(-230, 0), 130).color = UiStyle.Gold with { a = 0.3f };
-        e.AnimPet = Picture("AnimPet", t, null, new Vector2(-230, 0), 110);
+        e.AnimPet = Picture("AnimPet", t, null, new Vector2(-230, 0), 96);
         e.TenPet = UiKit.Plain("TenPet", t, "", UiStyle.SizeBody, UiStyle.Gold, TextAnchor.MiddleLeft);
         e.TenPet.fontStyle = FontStyle.Bold;
         e.TenPet.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(30, 48), new Vector2(380, 36));

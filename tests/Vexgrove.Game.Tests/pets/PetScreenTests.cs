@@ -138,3 +138,68 @@ public sealed class PetScreenTests : IAsyncLifetime
         Assert.True(ManagerPetCS.CoThayDoi);
     }
 }
+
+/// <summary>The list load at start writes the deployed-pet record; the gallery's fixed entries.</summary>
+public sealed class PetListTests : IAsyncLifetime
+{
+    private readonly ForgeServer _s = new();
+    private ScreenFixture _ui = null!;
+
+    public Task InitializeAsync() => _s.InitializeAsync();
+
+    public Task DisposeAsync() => _s.DisposeAsync();
+
+    private static ManagerPetGetDataCS Screen => EngineObject.FindObjectOfType<ManagerPetGetDataCS>()!;
+
+    private Task Own(int id, string record) => _s.Server.Host.Db.Write(s => s.Execute(
+        "INSERT INTO pets_owned (id, server, device, species, score, stars, damage, health, armour, hatched_at) VALUES (@i, 1, @d, @p, @g, @st, @dm, @h, @a, 0)",
+        ("i", id), ("d", Vexgrove.Engine.Device.SystemInfo.deviceUniqueIdentifier),
+        ("p", int.Parse(record.Split('/')[0])), ("g", int.Parse(record.Split('/')[1])), ("st", int.Parse(record.Split('/')[2])),
+        ("dm", int.Parse(record.Split('/')[3])), ("h", int.Parse(record.Split('/')[4])), ("a", int.Parse(record.Split('/')[5]))));
+
+    [Fact]
+    public async Task The_list_builds_the_last_record_first_then_the_deployed_card_leads_and_fills_the_record()
+    {
+        // The reply is "2|11/0/5/3/40/200/30|12/2/8/5/90/400/60".
+        await Own(11, "0/5/3/40/200/30");
+        await Own(12, "2/8/5/90/400/60");
+        await _s.Agree();
+        PlayerPrefs.SetFloat("Id_PetSelect1", 11f);
+        PlayerPrefs.SetInt("EXPPet1", 70);                  // level 3
+        _ui = new ScreenFixture().Open(MenuGameScene.Name);
+        _ui.StepUntil(() => Screen.listOfUIPet.Count == 2 && !ManagerPetCS.CoThayDoi && Screen.listOfUIPet[0].LayID() == 12, "the list");
+        Assert.Equal([12, 11], Screen.listOfUIPet.Select(c => c.LayID()));
+        var shown = Enumerable.Range(0, Screen.contentPanel.childCount).Select(i => Screen.contentPanel.GetChild(i).GetComponent<UIInventoryPet>()!.LayID());
+        Assert.Equal([11, 12], shown);
+        var eleven = Screen.listOfUIPet[1];
+        Assert.Equal((200, 30), (eleven.LayMau(), eleven.LayGiap()));
+        Assert.True(eleven.Marked);
+        var record = EngineObject.FindObjectOfType<UIData>()!._DataPetUse;
+        Assert.Equal((11f, 0f, 120f, 90f), (record.GetId_PetSelect(), record.GetPet_ratran(), record.GetPet_SatThuong(), record.GetPet_Giap()));
+        Assert.Equal(600f, PlayerPrefs.GetFloat("Pet_Ma1", 0f));
+
+        // The gallery: nine entries, the dragon at 1 and 10 .. 50, each stat the level times the 5-star ceiling.
+        _ui.Click("Pets");
+        _ui.Click("PetGalleryButton");
+        var gallery = EngineObject.FindObjectOfType<ShowToanBoPetCS>()!;
+        Assert.Equal([(0, 1), (3, 1), (1, 1), (2, 1), (2, 10), (2, 20), (2, 30), (2, 40), (2, 50)], gallery.Items.Select(e => (e.MaSoPet, e.LevelPet)));
+        var dragon10 = gallery.Items[4];
+        Assert.Equal(("2700", "1080", "10810"), (dragon10.SatThuong.text, dragon10.Giap.text, dragon10.Mau.text));
+        Assert.EndsWith(" Lv.10", dragon10.TenPet.text);
+        Assert.Equal(3, dragon10.Chon);      // the dragon's second look
+        Assert.Equal(7, gallery.Items[8].Chon);
+    }
+
+    [Fact]
+    public async Task A_list_without_the_deployed_pet_clears_the_record()
+    {
+        await Own(5, "1/2/1/10/20/30");
+        await _s.Agree();
+        PlayerPrefs.SetFloat("Id_PetSelect1", 9f);
+        PlayerPrefs.SetFloat("Pet_SatThuong1", 500f);
+        _ui = new ScreenFixture().Open(MenuGameScene.Name);
+        _ui.StepUntil(() => Screen.listOfUIPet.Count == 1 && PlayerPrefs.GetFloat("Id_PetSelect1", 0f) == -1f, "the list");
+        var record = EngineObject.FindObjectOfType<UIData>()!._DataPetUse;
+        Assert.Equal((-1f, -1f, 0f, 0f, 0f), (record.GetId_PetSelect(), record.GetPet_ratran(), record.GetPet_SatThuong(), record.GetPet_Giap(), record.GetPet_Mau()));
+    }
+}
