@@ -91,6 +91,7 @@ sealed partial class Kit
         BuildUi();
         BuildRichText();
         BuildIcons();
+        BuildPets();
         if (_content is { Available: true } ca)
         {
             BuildCharactersFromContent(ca);

@@ -105,6 +105,7 @@ public sealed class TangSaoManagerCS : Behaviour
     {
         var counts = DongCuThe.Before(uidata.inventoryData);
         LuuTru_NhiemVuTruyenThuyetCS.Up_TruyenThuyet_SoLanTangSao(1);
+        LuuTru_NhiemVuTruyenThuyetCS.Postdatacapnhatdatatruyenthuyet();
         int keep;
         if (success)
         {

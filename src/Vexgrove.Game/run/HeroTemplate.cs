@@ -1,8 +1,8 @@
 // The hero template of the run scenes, registered as "Player" (the name a network spawn uses): body
 // and collider tagged "Player", network view and transform (a copy in a room follows its owner's
 // position), controller, damage model, skill and card casters with the aim zone, blade, death sound, the art kit's
-// hero frames through a swappable sprite set, a soft light ring and shadow under it, the power aura
-// (a glow whose hue climbs with the combat power's tier), the name above it, and the follow camera
+// hero frames through a swappable sprite set, a soft light ring and shadow under it, the deployed pet's
+// spawner, the power aura (a glow whose hue climbs with the combat power's tier), the name above it, and the follow camera
 // (orthographic size 11.7) with its confiner, off until bounds are set.
 using System.Numerics;
 using Vexgrove.Engine.Animation;
@@ -165,6 +165,9 @@ public static class HeroTemplate
         d.AmThanhDie = death;
         d._SkillRotCSMoi = SkillRotMoiCS.Template();
         hero.AddComponent<SetPoligonCameraCS>().Confiner = confiner;
+        var pet = hero.AddComponent<Pets.TaoPetCS>();
+        pet.Player = hero;
+        pet.PlayerColider = bodyCollider;
         // After the children that others find by index (the pickup circle is child 6).
         var aura = new GameObject("HieuUng", hero.transform);
         aura.transform.localPosition = new Vector3(0f, 0.45f, 0f);

@@ -38,6 +38,7 @@ public static class MenuExtras
         guide.Targets[2] = menu.OpenSelectMapEVENT;
         guide.Targets[3] = Press("MenuShop");
         guide.Targets[4] = Press("MenuWheel");
+        guide.Targets[5] = Press("MenuQuests");
         guide.Targets[6] = Press("Breakthrough");
         guide.Targets[7] = Press("Smithy");
         guide.Targets[8] = openBag;
@@ -68,7 +69,8 @@ public static class MenuExtras
         Tutorial(root);
     }
 
-    private static Button? Find(Transform root, string name)
+    /// <summary>The first button of that name under <paramref name="root"/>, depth first.</summary>
+    internal static Button? Find(Transform root, string name)
     {
         for (var i = 0; i < root.childCount; i++)
         {

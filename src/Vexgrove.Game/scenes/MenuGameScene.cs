@@ -117,6 +117,7 @@ public static class MenuGameScene
         if (root.Find("ShopEntries") is RectTransform shopRow) shopRow.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 1000), new Vector2(680, 130));
 
         SocialScreens.Build(root, hub);
+        QuestScreens.Build(root, hub, menu);
 
         // The bag: the side button opens it (as does B); InventoryController.Scene opens it from anywhere.
         SideButton(root, "Bag", 4, "icon_bag", "caption.tuido", OpenBag);

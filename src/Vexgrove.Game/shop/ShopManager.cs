@@ -142,6 +142,7 @@ public sealed class ShopManager : Behaviour
             HeroPrize(h, offer.Draws);
             if (!offer.Free) ShopClient.Syncs(uidata, null);
             LuuTru_NhiemVuTruyenThuyetCS.Up_TruyenThuyet_SoLanMoRuongNhanVat(offer.Draws);
+            if (offer.Draws > 1) LuuTru_NhiemVuTruyenThuyetCS.Postdatacapnhatdatatruyenthuyet();
             return;
         }
         var catalogue = Iventory_controllerokCS.Shared.Catalogue;
@@ -158,7 +159,11 @@ public sealed class ShopManager : Behaviour
         }
         if (offer.Free) BagUpload.SaoLuu(uidata, counts.After(uidata.inventoryData));
         else ShopClient.Syncs(uidata, counts);
-        if (offer.Kind == ChestKind.Premium && !offer.Free) LuuTru_NhiemVuTruyenThuyetCS.Up_TruyenThuyet_SoLanMoRuongVuKhi(offer.Draws);
+        if (offer.Kind == ChestKind.Premium && !offer.Free)
+        {
+            LuuTru_NhiemVuTruyenThuyetCS.Up_TruyenThuyet_SoLanMoRuongVuKhi(offer.Draws);
+            if (offer.Draws > 1) LuuTru_NhiemVuTruyenThuyetCS.Postdatacapnhatdatatruyenthuyet();
+        }
         Wallet.TangSoLuongRuongBacMo(offer.Draws);
         ShopUi.Close(ViewShop);
         if (offer.Draws == 1)

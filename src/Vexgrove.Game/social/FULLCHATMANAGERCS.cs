@@ -89,6 +89,8 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
         {
             StartCoroutine(reload());
             chatClient?.PublishMessage(WorldChannel, text);
+            Quests.LuuTru_NhiemVuTruyenThuyetCS.Up_TruyenThuyet_SoTinNhanSever(1);
+            Quests.LuuTru_NhiemVuTruyenThuyetCS.Postdatacapnhatdatatruyenthuyet();
             StartCoroutine(taothongtin(Move.GetUsername(), text));
         }
         Report.Write("chat", ("send", text.Length), ("result", muted ? "muted" : "sent"));

@@ -26,6 +26,7 @@ namespace Vexgrove.Server.Forge;
 ///   writes stars and points. Answers "True" or "False".
 /// - "capnhatnoilucvadiemnoiluc.php" (`NoiLuc`, `DiemNoiLuc`): the points rise by exactly one step of
 ///   the stored points (1 + 3L), the inner power on hand is 0 or more; both are stored. Answers "OK".
+///   The stored values sent back unchanged (the sync after a quest's grant) also answer "OK".
 ///
 /// The stars and points each item number has been granted are kept in forge_stars; the bag upload
 /// refuses stars or points above them (<see cref="CheckUpload"/>).
@@ -154,8 +155,11 @@ public sealed class ForgeModule : ServerModule
         await req.Db.Write(async s =>
         {
             await PlayerRecords.Ensure(s, account.Server, account.Device, now);
-            var stored = Convert.ToInt64(await s.Scalar("SELECT inner_points FROM profile_players WHERE server = @s AND device = @d",
-                ("s", account.Server), ("d", account.Device)), CultureInfo.InvariantCulture);
+            var row = await s.Row("SELECT inner_points, inner_power FROM profile_players WHERE server = @s AND device = @d",
+                ("s", account.Server), ("d", account.Device));
+            var stored = row!.Long(0);
+            // The sync after a grant the server made itself (a quest's inner power) only repeats what it holds.
+            if (points == stored && power == row.Long(1)) return;
             var level = ForgeRules.BreakthroughLevel(stored, ForgeRules.TopBreakthroughLevel);
             if (points != stored + ForgeRules.BreakthroughCost(level)) throw Refused();
             await s.Execute("UPDATE profile_players SET inner_power = @p, inner_points = @q WHERE server = @s AND device = @d",
@@ -216,15 +220,7 @@ public sealed class ForgeModule : ServerModule
     }
 
     /// <summary>The five numbers of a stored item string, or null.</summary>
-    private static long[]? Fields(string entry)
-    {
-        var p = entry.Split('|');
-        if (p.Length != 5) return null;
-        var f = new long[5];
-        for (var i = 0; i < 5; i++)
-            if (!long.TryParse(p[i], NumberStyles.None, CultureInfo.InvariantCulture, out f[i])) return null;
-        return f[0] == 0 ? null : f;
-    }
+    private static long[]? Fields(string entry) => StoredBag.Fields(entry) is { } f && f[0] != 0 ? f : null;
 
     private static long Count(InventorycodeSO bag, int number, bool unstarredOnly)
     {

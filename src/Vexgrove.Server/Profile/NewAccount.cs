@@ -11,7 +11,7 @@ public static class NewAccount
     public static readonly string VideoFree = Zeros(6);
     public static readonly string DailyQuest = Zeros(5);
     public static readonly string PassText = Zeros(28);
-    public static readonly string LegendList = Zeros(19);
+    public static readonly string LegendList = Zeros(22);
     public static readonly string LegendCounters = Zeros(8);
     public static readonly string Challenge = Zeros(40);
 

@@ -39,7 +39,7 @@ public static class PlayerStateReply
         f[27] = r.PassVip;
         f[28] = r.PassPremium;
         f[29] = I(r.PassExperience);
-        f[30] = r.LegendList;
+        f[30] = Quests.LegendRecords.StageText(r.LegendList);
         f[31] = r.LegendCounters;
         f[32] = I(r.Pet);
         f[33] = I(r.PetExperience);

@@ -14,6 +14,7 @@ namespace Vexgrove.Server.Run;
 /// - "capnhatexp.php": at the end of a run, the player's experience (`exphientai`, 0 or more), the
 ///   hero's position (`vitrix`, `vitriy`), the level (`Leveluser`, 0 to 150) and the eight
 ///   legendary-quest counters (`NoiDungData`, whole numbers joined by '-').
+///   A counter is never lowered by an upload (each position keeps the greater value).
 ///   Gold, experience, level and counters go into the player record that "getdata.php" answers
 ///   from, so each is stored once and a download brings back what was uploaded; the position is
 ///   kept beside it in run_positions.
@@ -180,8 +181,9 @@ public sealed class RunModule : ServerModule
             {
                 await PlayerRecords.Ensure(s, account.Server, account.Device, now);
                 await s.Execute(
-                    "UPDATE profile_players SET experience = @e, level = @l, legend_counters = @q WHERE server = @s AND device = @d",
-                    ("e", (double)experience), ("l", (double)level), ("q", counters), ("s", account.Server), ("d", account.Device));
+                    "UPDATE profile_players SET experience = @e, level = @l WHERE server = @s AND device = @d",
+                    ("e", (double)experience), ("l", (double)level), ("s", account.Server), ("d", account.Device));
+                await Quests.LegendRecords.StoreCounters(s, account.Server, account.Device, counters);
                 await s.Execute(
                     """
                     INSERT INTO run_positions (server, device, pos_x, pos_y, updated_at) VALUES (@s, @d, @x, @y, @t)

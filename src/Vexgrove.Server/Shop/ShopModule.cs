@@ -28,7 +28,7 @@ namespace Vexgrove.Server.Shop;
 /// - "capnhatvideofree.php" (`noidung`): a claim of the next free reward tier, one step past the record.
 /// - "capnhatquadiemdanh.php" (`noidung`): a check-in day claimed, or the start-up's count of days online.
 /// - "capnhatvethang.php" (`STT`, `TheLoai`): a pass reward.
-/// - "capnhatsove.php" (`VeQuay`, `NoiDungData`): the ticket count, never above the server's.
+/// - "capnhatsove.php" (`VeQuay`, `NoiDungData`): the ticket count, never above the server's; the counters are never lowered.
 /// - "capnhatDataVersion.php", "capnhathero.php": answered, but the free times and the roster stay the server's.
 /// </summary>
 public sealed class ShopModule : ServerModule
@@ -430,8 +430,9 @@ public sealed class ShopModule : ServerModule
                 ("s", account.Server), ("d", account.Device));
             var have = stored is null ? 0 : Convert.ToInt32(stored, CultureInfo.InvariantCulture);
             if (tickets > have) return "Vuilongthaotaclai";
-            await s.Execute("UPDATE profile_players SET spin_tickets = @v, legend_counters = @c WHERE server = @s AND device = @d",
-                ("v", tickets), ("c", counters), ("s", account.Server), ("d", account.Device));
+            await s.Execute("UPDATE profile_players SET spin_tickets = @v WHERE server = @s AND device = @d",
+                ("v", tickets), ("s", account.Server), ("d", account.Device));
+            await Quests.LegendRecords.StoreCounters(s, account.Server, account.Device, counters);
             return "OK";
         }, durable: true);
     }

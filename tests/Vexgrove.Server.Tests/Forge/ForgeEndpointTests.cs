@@ -188,8 +188,10 @@ public class ForgeEndpointTests
         // 0 points (level 0): the step is 1.
         Assert.Equal((HttpStatusCode.OK, "OK"), await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "0"), ("DiemNoiLuc", "1")));
         Assert.Equal("0/1", await Stored());
-        // The same post again, a step of the wrong size, a negative inner power: refused.
-        Assert.Equal(Refused, await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "0"), ("DiemNoiLuc", "1")));
+        // The same post again repeats what is stored (as the sync after a quest's grant does): taken, nothing changes.
+        Assert.Equal((HttpStatusCode.OK, "OK"), await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "0"), ("DiemNoiLuc", "1")));
+        // The same points with another inner power, a step of the wrong size, a negative inner power: refused.
+        Assert.Equal(Refused, await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "7"), ("DiemNoiLuc", "1")));
         Assert.Equal(Refused, await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "9"), ("DiemNoiLuc", "12")));
         Assert.Equal(HttpStatusCode.BadRequest, (await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "-1"), ("DiemNoiLuc", "5"))).Item1);
         Assert.Equal("0/1", await Stored());

@@ -8,7 +8,7 @@ namespace Vexgrove.Game.Skills.Effects;
 /// The damage of the pet dragon's fire breath: the breath reports what it touches and this applies
 /// the family's room rules at a third of the base: heroes (only a remote owner's breath, not in the
 /// defence room, not between guild mates under free rules), offline monsters (offline or the owner's
-/// breath, on the dragon owner's damage) and online monsters (the owner's "Dame").
+/// breath, on the dragon owner's damage) and online monsters (the owner's breath only, on the owner's damage).
 /// </summary>
 public sealed class GaySatThuongRongOnline : SkillEffect
 {
@@ -34,7 +34,11 @@ public sealed class GaySatThuongRongOnline : SkillEffect
         HitMonster(collision, EffectTarget.Zombie);
     }
 
-    public void GaySatThuongZombieOnline(Collider2D collision) => HitOnline(collision);
+    /// <summary>An online monster: hit by the owner's breath only (every copy hitting it would multiply the damage by the players in the room).</summary>
+    public void GaySatThuongZombieOnline(Collider2D collision)
+    {
+        if (Local || Owned) HitOnline(collision);
+    }
 
     /// <summary>Asks for removal: offline at once, in a room only the owner asks everyone.</summary>
     public void PhaHuy()

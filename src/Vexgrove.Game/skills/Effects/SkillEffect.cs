@@ -146,6 +146,9 @@ public abstract class SkillEffect : RealtimeBehaviour
     /// <summary>After a hit landed (the counting members have counted it).</summary>
     protected virtual void AfterHit(EffectTarget target, Collider2D touched) { }
 
+    /// <summary>False for the members that hit every bot, whatever its exclusive number.</summary>
+    protected virtual bool SparesBotsOfItsNumber => true;
+
     /// <summary>True for members that count their hits on monsters, bounty monsters and bots in <see cref="sovacham"/>.</summary>
     protected virtual bool CountsHits => false;
 
@@ -207,7 +210,10 @@ public abstract class SkillEffect : RealtimeBehaviour
     public virtual string EndEvent => nameof(XoaVatThe);
 
     /// <summary>This client's copy is the owner's (always offline).</summary>
-    protected bool Owned => RunRoom.IsMine(this);
+    protected bool Owned => RunRoom.IsMine(CopyRoot);
+
+    /// <summary>The object whose network copy this is: the effect itself, or the networked parent of an effect that rides on one.</summary>
+    protected virtual Component CopyRoot => this;
 
     /// <summary>Fills the references a copy made over the network has not been handed: the local hero and the catalogues.</summary>
     private void ResolveReferences()
@@ -232,7 +238,7 @@ public abstract class SkillEffect : RealtimeBehaviour
     {
         int n = uidata?.RealInfoPlayer.Select_Heroes ?? 0;
         if (NhanVatAo) return Ao_MasoHero;
-        if (RunRoom.InRoom && RunRoom.IsRemoteCopy(this) && OwnerLookup(this) is { } o
+        if (RunRoom.InRoom && RunRoom.IsRemoteCopy(CopyRoot) && OwnerLookup(this) is { } o
             && o.props.TryGetValue("Hero", out var h) && h is not null && TryInt(h, out var hero))
             n = hero;
         return n;
@@ -382,7 +388,7 @@ public abstract class SkillEffect : RealtimeBehaviour
     /// </summary>
     protected PeerOwner? RemoteOwnerMayHit()
     {
-        if (!RunRoom.InRoom || !RunRoom.IsRemoteCopy(this)) return null;
+        if (!RunRoom.InRoom || !RunRoom.IsRemoteCopy(CopyRoot)) return null;
         if (RunRoom.Type == "ThuThanh") return null;
         if (OwnerLookup(this) is not { } owner) return null;
         var props = owner.props;
@@ -408,7 +414,7 @@ public abstract class SkillEffect : RealtimeBehaviour
         BeforeHit(EffectTarget.ZombieOnline, other);
         for (int i = 0; i < OnlineHitsPerContact; i++)
         {
-            float damage = Roll(baseDamage * FactorFor(EffectTarget.ZombieOnline, NhanVatAo, RunRoom.IsRemoteCopy(this))) * Scale(EffectTarget.ZombieOnline);
+            float damage = Roll(baseDamage * FactorFor(EffectTarget.ZombieOnline, NhanVatAo, RunRoom.IsRemoteCopy(CopyRoot))) * Scale(EffectTarget.ZombieOnline);
             var k = Knock(EffectTarget.ZombieOnline, other);
             if (k is { } kv) target.OnHit(damage, kv, other);
             else target.OnHit(damage, other);
@@ -432,7 +438,7 @@ public abstract class SkillEffect : RealtimeBehaviour
         }
         else
         {
-            float factor = FactorFor(kind, NhanVatAo, RunRoom.IsRemoteCopy(this));
+            float factor = FactorFor(kind, NhanVatAo, RunRoom.IsRemoteCopy(CopyRoot));
             float damage = Roll(LocalHeroDamage() * factor) * Scale(kind);
             var k = Knock(kind, other);
             if (z is not null)
@@ -450,14 +456,14 @@ public abstract class SkillEffect : RealtimeBehaviour
     protected void HitBot(Collider2D other)
     {
         var move = other.GetComponent<DiChuyenAoPlayerCS>();
-        if (move is null || move.MasoDocQuyen == MaSoDocQuyen) return;
+        if (move is null || (SparesBotsOfItsNumber && move.MasoDocQuyen == MaSoDocQuyen)) return;
         var bot = other.GetComponent<Ao_IDameable_Player>();
         if (bot is null) return;
         BeforeHit(EffectTarget.Bot, other);
         var c = CriticalHit(EffectTarget.Bot);
         float damage = c is { } cv
             ? cv.damage
-            : Roll(LocalHeroDamage() * FactorFor(EffectTarget.Bot, NhanVatAo, RunRoom.IsRemoteCopy(this))) * Scale(EffectTarget.Bot);
+            : Roll(LocalHeroDamage() * FactorFor(EffectTarget.Bot, NhanVatAo, RunRoom.IsRemoteCopy(CopyRoot))) * Scale(EffectTarget.Bot);
         var k = Knock(EffectTarget.Bot, other);
         if (k is { } kv) bot.OnHit(damage, kv, other, NhanVatAo);
         else bot.OnHit(damage, other, NhanVatAo);
@@ -516,7 +522,7 @@ public abstract class SkillEffect : RealtimeBehaviour
     /// <summary>The owner's "Dame": a remote owner's property, this client's own hero damage for its own effects.</summary>
     private float? OwnDame()
     {
-        if (RunRoom.InRoom && RunRoom.IsRemoteCopy(this))
+        if (RunRoom.InRoom && RunRoom.IsRemoteCopy(CopyRoot))
             return OwnerLookup(this) is { } o ? OwnerDame(o.props) : null;
         return LocalHeroDamage();
     }
@@ -555,7 +561,7 @@ public abstract class SkillEffect : RealtimeBehaviour
 
     private static (PropertyTable props, string nick)? DefaultOwner(SkillEffect e)
     {
-        var owner = e.networkView?.Owner;
+        var owner = e.CopyRoot.GetComponent<NetworkView>()?.Owner;
         return owner is null ? null : (owner.CustomProperties, owner.NickName);
     }
 

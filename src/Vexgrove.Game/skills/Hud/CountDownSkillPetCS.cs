@@ -79,6 +79,7 @@ public sealed class CountDownSkillPetCS : Behaviour, IPointerDownHandler
             case 0f or 3f:
                 var p = PET!.transform.position;
                 manaable?.OnSkillPET(0, masokill, 0, new Vector2(p.X, p.Y));
+                Report.Write("pet", ("what", "skill"), ("species", (int)LoaiPet), ("skill", masokill));
                 break;
             case 1f or 2f:
                 HanhDongCan?.Invoke();

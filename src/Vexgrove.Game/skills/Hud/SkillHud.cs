@@ -3,7 +3,7 @@
 // fourth, the dash, the pet skill, the card holder, the taken-skills list under the health panel, the
 // aim stick and markers, and one description panel with a close control. A spawned hero is handed to
 // every control (and its aim zone to the aimed buttons). On a desktop, keys 1-4 cast the four skills
-// at the point under the mouse and Shift dashes.
+// at the point under the mouse, Shift dashes and Q fires the pet skill.
 using System.Numerics;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Input;
@@ -84,6 +84,7 @@ public sealed class SkillHud : Behaviour
         if (InputState.GetKeyDown(KeyCode.Alpha3) && Skill3.Ready) Skill3.CastAt(at);
         if (InputState.GetKeyDown(KeyCode.Alpha4) && Skill4.Ready) Skill4.CastAt(at);
         if (InputState.GetKeyDown(KeyCode.LeftShift) || InputState.GetKeyDown(KeyCode.RightShift)) Dash.Press();
+        if (InputState.GetKeyDown(KeyCode.Q) && Pet.Ready && Pet.gameObject.activeInHierarchy) Pet.setvonglap();
     }
 
     // ---- building ----

@@ -1,0 +1,213 @@
+using System.Globalization;
+using System.Text.Json;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Device;
+using Vexgrove.Engine.UI;
+using Vexgrove.Game.Quests;
+using Vexgrove.Game.Run;
+using Vexgrove.Game.Scenes;
+using Vexgrove.Game.Tests.Common;
+using Vexgrove.Game.Tests.Shop;
+
+namespace Vexgrove.Game.Tests.QuestLines;
+
+/// <summary>The legendary list on the menu, pressed through the pointer, against the embedded server.</summary>
+public sealed class LegendScreenTests : IAsyncLifetime
+{
+    private readonly ShopServer _s = new();
+    private HeadlessHost _host = null!;
+
+    public async Task InitializeAsync() => await _s.InitializeAsync();
+
+    public async Task DisposeAsync() => await _s.DisposeAsync();
+
+    private static UIData Hub => EngineObject.FindObjectOfType<UIData>()!;
+
+    private static ManagerNhiemVuTruyenThuyetCS Panel => EngineObject.FindObjectOfType<ManagerNhiemVuTruyenThuyetCS>(includeInactive: true)!;
+
+    private static GameObject LegendDot => Panel.ChamThanTruyenThuyet;
+
+    private static Button Named(string name) =>
+        EngineObject.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.name == name);
+
+    private void Tap(string name) => Pointer.TapWhenPressable(_host, (RectTransform)Named(name).transform);
+
+    /// <summary>Scrolls the list until the named button can be pressed.</summary>
+    private void ScrollTo(string name)
+    {
+        var rt = (RectTransform)Named(name).transform;
+        var scroll = Panel.contentPanel.parent!.GetComponent<ScrollRect>()!;
+        for (var p = 1f; p >= 0f; p -= 0.05f)
+        {
+            scroll.verticalNormalizedPosition = p;
+            _host.Step();
+            if (EventSystem.RaycastAll(Pointer.Centre(rt)) is { } hit && hit.transform.IsChildOf(rt)) return;
+        }
+    }
+
+    private List<JsonElement> Lines(string ev) =>
+        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
+
+    private List<string> Notices() => Lines("notice").Select(e => e.GetProperty("text").GetString()!).ToList();
+
+    private void OpenMenu()
+    {
+        _host = new HeadlessHost(3, rethrowErrors: true);
+        _host.LoadScene(MenuGameScene.Name);
+        _host.Step(3);
+        QuestWindow.Open(_host);
+        _host.Step(2);
+    }
+
+    private static List<int> RowOrder() => Panel.Rows.Select(r => r.LoaiNhiemVu).ToList();
+
+    [Fact]
+    public async Task A_new_account_claims_its_first_level_stage_and_the_dots_go_off()
+    {
+        // The sign-in sets the level counter from the reply's level: 1 for a new account.
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_CapNhanVat(1);
+        OpenMenu();
+        _host.StepSeconds(1.1f);
+        Assert.True(LegendDot.activeSelf);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 19, 20, 21], RowOrder());
+        var row = Panel.Rows[0];
+        Assert.Equal("1/1", row.TienDoPhanTram.text);
+        Assert.Equal("1,000", row.SoVeNhanDuoc.text);
+        Assert.True(row.NhanThuong.gameObject.activeSelf);
+        Assert.False(row.DiDen.gameObject.activeSelf);
+        var power = Hub._Gold_Ruby.NoiLuc();
+
+        Tap("LegendClaim0");
+        _host.StepUntil(() => Lines("quest").Count == 1, 600, "the claim's answer");
+        var q = Lines("quest")[0];
+        Assert.Equal(("ok", 0, 1000), (q.GetProperty("result").GetString(), q.GetProperty("line").GetInt32(), q.GetProperty("stones").GetInt32()));
+        // The fly-in: copies of both icons on their way.
+        _host.Step();
+        Assert.Contains(EngineObject.FindObjectsOfType<Image>(), i => i.name == "FlyStoneFly");
+        Assert.Contains(EngineObject.FindObjectsOfType<Image>(), i => i.name == "FlyInnerPowerFly");
+        Assert.Equal(1, NhiemVuTruyenThuyetCS.Get_TruyenThuyet_CapNhanVat());
+        Assert.Equal(1000, Hub.inventoryData.CountUnstarred(9999));
+        Assert.Equal(power + 10, Hub._Gold_Ruby.NoiLuc());
+        Assert.Equal("Đạt cấp 2", Panel.Rows.Single(r => r.LoaiNhiemVu == 0).NoiDungNhiemVu.text);
+
+        _host.StepSeconds(1.5f);
+        Assert.False(LegendDot.activeSelf);
+        Assert.Equal("1-" + string.Join('-', Enumerable.Repeat("0", 21)), Convert.ToString(await _s.Scalar("SELECT legend_list FROM profile_players"), CultureInfo.InvariantCulture));
+        Assert.Equal(power + 10, Convert.ToInt32(await _s.Scalar("SELECT inner_power FROM profile_players"), CultureInfo.InvariantCulture));
+        var serverBag = ((await _s.Scalar("SELECT slots FROM inventory_bags")) as string)!.Split('-');
+        Assert.Equal("9999|1000|0|0|0", serverBag.Single(e => e.StartsWith("9999|", StringComparison.Ordinal)));
+        // The inner-power sync after the claim repeated the server's values and was taken.
+        Assert.DoesNotContain(_s.Report, l => l.Contains("capnhatnoilucvadiemnoiluc.php", StringComparison.Ordinal) && l.Contains("409", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Met_lines_stand_first_in_reverse_order_and_9995_kills_show_the_claim_without_a_dot()
+    {
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_SoQuaiTieuDiet(10_000);
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_SoLanQuayVQMM(50);
+        OpenMenu();
+        Assert.Equal([6, 2, 0, 1, 3, 4, 5, 7, 8, 9, 10, 11, 19, 20, 21], RowOrder());
+
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_SoQuaiTieuDiet(9995);
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_SoLanQuayVQMM(0);
+        Panel.OpenMission();
+        _host.StepSeconds(1.1f);
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 19, 20, 21], RowOrder());
+        var kills = Panel.Rows.Single(r => r.LoaiNhiemVu == 2);
+        Assert.True(kills.NhanThuong.gameObject.activeSelf);
+        Assert.Equal("9995/10000", kills.TienDoPhanTram.text);
+        Assert.False(LegendDot.activeSelf);
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_SoQuaiTieuDiet(9994);
+        Panel.OpenMission();
+        Assert.False(Panel.Rows.Single(r => r.LoaiNhiemVu == 2).NhanThuong.gameObject.activeSelf);
+
+        // Finished lines have no row: line 3 at 6 and line 0 at 149.
+        NhiemVuTruyenThuyetCS.Set_TruyenThuyet_ThuTuSoloBoss(6);
+        NhiemVuTruyenThuyetCS.Set_TruyenThuyet_CapNhanVat(149);
+        Panel.OpenMission();
+        Assert.Equal([1, 2, 4, 5, 6, 7, 8, 9, 10, 11, 19, 20, 21], RowOrder());
+    }
+
+    [Fact]
+    public async Task A_full_bag_or_the_claim_lock_refuses_with_a_notice_and_sends_nothing()
+    {
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_CapNhanVat(5);
+        await _s.Sql("UPDATE profile_players SET level = 5");
+        OpenMenu();
+        var bag = Hub.inventoryData;
+        var filler = Vexgrove.Game.Inventory.Iventory_controllerokCS.Shared.Catalogue.Find(1001)!;
+        var saved = bag.inventoryItems.ToList();
+        for (var i = 0; i < bag.inventoryItems.Count; i++) bag.inventoryItems[i] = Vexgrove.Game.Inventory.InventoryItem.GetItem(filler, 1, 0, 0, 0);
+        Tap("LegendClaim0");
+        _host.Step(5);
+        Assert.Equal(["tuidaday"], Notices());
+        Assert.Empty(Lines("quest"));
+        Assert.Equal(0, NhiemVuTruyenThuyetCS.Get_TruyenThuyet_CapNhanVat());
+        for (var i = 0; i < saved.Count; i++) bag.inventoryItems[i] = saved[i];
+
+        Tap("LegendClaim0");
+        _host.StepUntil(() => Lines("quest").Count == 1, 600, "the first claim");
+        _host.StepSeconds(0.2f);
+        Tap("LegendClaim0");   // the rebuilt row, within 0.5 s of the claim
+        _host.Step(3);
+        Assert.Equal(["tuidaday", "doisau5giay"], Notices());
+        Assert.Single(Lines("quest"));
+        _host.StepSeconds(0.5f);
+        Tap("LegendClaim0");
+        _host.StepUntil(() => Lines("quest").Count == 2, 600, "the second claim");
+        Assert.Equal("ok", Lines("quest")[1].GetProperty("result").GetString());
+        Assert.Equal(2, NhiemVuTruyenThuyetCS.Get_TruyenThuyet_CapNhanVat());
+        Assert.Equal("2-" + string.Join('-', Enumerable.Repeat("0", 21)), Convert.ToString(await _s.Scalar("SELECT legend_list FROM profile_players"), CultureInfo.InvariantCulture));
+    }
+
+    [Fact]
+    public void A_stage_the_server_has_not_seen_is_refused_and_changes_nothing_on_the_device()
+    {
+        // The device counts 50 spins the server never granted.
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_SoLanQuayVQMM(50);
+        OpenMenu();
+        var power = Hub._Gold_Ruby.NoiLuc();
+        Tap("LegendClaim6");
+        _host.StepUntil(() => Lines("quest").Count == 1, 600, "the refusal");
+        Assert.Equal("Vuilongthaotaclai", Lines("quest")[0].GetProperty("result").GetString());
+        Assert.Equal(["Vuilongthaotaclai"], Notices());
+        Assert.Equal(0, NhiemVuTruyenThuyetCS.Get_TruyenThuyet_SoLanQuayVQMM());
+        Assert.Equal(0, Hub.inventoryData.CountUnstarred(9999));
+        Assert.Equal(power, Hub._Gold_Ruby.NoiLuc());
+        // The row is still there and can be pressed again.
+        Assert.True(Panel.Rows.Single(r => r.LoaiNhiemVu == 6).chophep);
+    }
+
+    [Fact]
+    public void The_go_buttons_close_the_list_and_open_their_screen()
+    {
+        OpenMenu();
+        ScrollTo("LegendGo8");
+        Tap("LegendGo8");
+        Assert.False(Panel.PanelShow.activeInHierarchy);
+        Assert.Empty(Notices());
+        QuestWindow.Open(_host);
+        Tap("LegendGo4");
+        Assert.True(Named("ShopPanelClose").gameObject.activeInHierarchy);
+    }
+}
+
+/// <summary>Shows the legendary list on the menu.</summary>
+internal static class QuestWindow
+{
+    public static void Open(HeadlessHost host)
+    {
+        var panel = EngineObject.FindObjectOfType<ManagerNhiemVuTruyenThuyetCS>(includeInactive: true);
+        if (panel == null)
+        {
+            var canvas = EngineObject.FindObjectsOfType<Canvas>().First(c => c.name == "Canvas");
+            var window = UiFactory.Rect("LegendWindow", canvas.transform);
+            window.Place(UiKit.Centre, UiKit.Centre, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(660, 1100));
+            var dot = UiFactory.Image("ChamThanTruyenThuyet", window, UiStyle.Badge, UiStyle.Health);
+            panel = ManagerNhiemVuTruyenThuyetCS.Build(window, EngineObject.FindObjectOfType<UIData>()!, null, dot.gameObject);
+            host.Step(2);
+        }
+        panel.OpenMission();
+        host.Step();
+    }
+}
