@@ -352,7 +352,6 @@ TEXTS = {
     "caption.vongquay": ("Vòng quay", "Lucky wheel", "Roda hoki"),
     "caption.vethang": ("Vé tháng", "Monthly pass", "Tiket bulanan"),
     "caption.nhan": ("Nhận", "Claim", "Klaim"),
-    "caption.diden": ("Đi đến", "Go", "Pergi"),
     "caption.datcap": ("Đạt cấp {0}", "Reach level {0}", "Capai level {0}"),
     "caption.ngay": ("Ngày {0}", "Day {0}", "Hari {0}"),
     "caption.nhanduoc": ("Nhận được", "You got", "Kamu dapat"),
