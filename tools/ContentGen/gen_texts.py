@@ -394,6 +394,17 @@ TEXTS = {
     "caption.tongluot": ("Tổng lượt: {0}", "Rolls: {0}", "Lemparan: {0}"),
     "caption.lac": ("Lắc", "Roll", "Lempar"),
     "caption.muaxucxac": ("Mua 100.000", "Buy 100,000", "Beli 100.000"),
+    # the pets' screens
+    "caption.thucung": ("Thú cưng", "Pets", "Peliharaan"),
+    "caption.bosuutappet": ("Bộ sưu tập", "Gallery", "Galeri"),
+    "caption.choan": ("Cho ăn", "Feed", "Beri makan"),
+    "caption.banpet": ("Bán", "Sell", "Jual"),
+    "caption.cuapet": ("Gốc", "Own", "Dasar"),
+    "caption.toidapet": ("Tối đa", "Max", "Maks"),
+    "caption.chuacopet": ("Chưa có thú cưng. Hãy mở trứng trong túi đồ.", "No pets yet. Open an egg from the bag.", "Belum ada peliharaan. Buka telur dari tas."),
+    "caption.chonpet": ("Chọn một thú cưng để xem chi tiết.", "Choose a pet to see it.", "Pilih peliharaan untuk melihatnya."),
+    "caption.petmoi": ("Thú cưng mới!", "New pet!", "Peliharaan baru!"),
+    "caption.thucan": ("Thức ăn", "Food", "Makanan"),
     # the forge's screens
     "toidasao": ("Trang bị đã đạt số sao tối đa.", "This piece has all the stars it can have.", "Perlengkapan ini sudah mencapai bintang maksimal."),
     "caption.tiemren": ("Lò rèn", "Smithy", "Pandai besi"),

@@ -210,7 +210,7 @@ public sealed class RunModule : ServerModule
             var values = StatFields.Select(n => f.Float(n, 0f)).ToArray();
             var stats = string.Join("|", values.Select(v => v.ToString("R", CultureInfo.InvariantCulture)));
             var version = f.Int("Version", 0);
-            var pet = f.Float("Pet", 0f, 9999f);
+            var pet = f.Float("Pet", -1f, 9999f);   // -1: no pet deployed (after a rest or a sale)
             var petLevel = f.Int("LevelPet", 1, 1000);
             var catalogue = InventoryModule.Catalogue();
             var worn = string.Join("-", Enumerable.Range(0, 8).Select(i =>
