@@ -63,8 +63,9 @@ static class Pets
 
     static void Frog(SKCanvas c, string state, int f)
     {
-        var green = Hex("#58C25A");
-        var belly = Hex("#E6F2A8");
+        // A venom frog: cobalt with dark spots and a yellow belly, so it never passes for a green slime.
+        var green = Hex("#2F7FE0");
+        var belly = Hex("#FFD84A");
         float lift = state == "jump" ? f switch { 0 => 0, 1 => -12, _ => -4 } : state == "idle" && f == 1 ? 0.8f : 0;
         float squash = state == "jump" && f == 0 ? 0.18f : state == "rest" ? 0.12f : state == "jump" && f == 1 ? -0.12f : 0;
         c.Save();
@@ -329,7 +330,7 @@ static class Pets
         var bmp = NewBitmap(w, h);
         using var c = new SKCanvas(bmp);
         float grow = frame == 0 ? 0.55f : 1f;
-        float reach = w * grow;
+        float reach = (w - 14) * grow;
         using (var cone = new SKPath())
         {
             cone.MoveTo(0, h / 2f - 6);
@@ -338,7 +339,7 @@ static class Pets
             cone.QuadTo(reach * 0.5f, h / 2f + 30 + frame * 3, 0, h / 2f + 6);
             cone.Close();
             using var fill = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(reach, 0),
-                new[] { SKColors.White, Hex("#FFE08A"), Hex("#FF9A3D"), Hex("#E8452A").WithAlpha(150) }, new[] { 0f, 0.2f, 0.55f, 1f }, SKShaderTileMode.Clamp) };
+                new[] { SKColors.White, Hex("#FFE08A"), Hex("#FF9A3D"), Hex("#E8452A").WithAlpha(110), Hex("#E8452A").WithAlpha(0) }, new[] { 0f, 0.2f, 0.55f, 0.88f, 1f }, SKShaderTileMode.Clamp) };
             c.DrawPath(cone, fill);
         }
         // Flame tongues and embers that move between frames.
