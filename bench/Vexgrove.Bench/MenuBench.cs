@@ -1,7 +1,7 @@
 // The menu's decorations and badges: headless frames of "MenuGame" (each ending with the UI draw
 // list), first with no decorations and the badge loop stopped, then with a set of the menu's moving
 // decorations (spinners, pulses, gliding equipment icons, a curve traveller, a bobbing boat) and the
-// badge loop running, then the same with every badge checked each frame. `-- menu [frames=1200]`.
+// badge loop running, then the same with every badge checked each frame. `-- menu [frames=6000]`.
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -23,7 +23,7 @@ public static class MenuBench
 {
     public static int Run(string[] args)
     {
-        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 1200;
+        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 6000;
         return RunAsync(Math.Clamp(frames, 60, 100_000)).GetAwaiter().GetResult();
     }
 

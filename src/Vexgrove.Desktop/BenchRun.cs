@@ -208,6 +208,7 @@ internal static class BenchRun
     private static Figures Measure(int frames, Action? before)
     {
         FrameProfile.Clear();
+        Coverage.Clear();
         _updateTicks = _drawTicks = 0;
         using var self = Process.GetCurrentProcess();
         var cpu0 = self.TotalProcessorTime;
@@ -218,6 +219,7 @@ internal static class BenchRun
             var t0 = timer.Elapsed.TotalMilliseconds;
             before?.Invoke();
             Frame();
+            Coverage.Tally(Vexgrove.Desktop.Rendering.WorldDraw.LastItems);
             worst = Math.Max(worst, timer.Elapsed.TotalMilliseconds - t0);
         }
         double fps = frames / timer.Elapsed.TotalSeconds;
@@ -238,6 +240,7 @@ internal static class BenchRun
         string F(double v, string fmt = "F0") => v.ToString(fmt, CultureInfo.InvariantCulture);
         Console.WriteLine($"{what}: map {TaoQuai.Level_Load}, {f.Alive} monsters: {F(f.Fps)} fps, slowest frame {F(f.Worst, "F1")} ms, peak working set {F(peakMb)} MiB");
         Console.WriteLine($"  per frame: update {F(f.Update, "F2")} ms (physics {F(f.PhysicsFrame, "F2")} ms, {F(f.PhysicsStep, "F2")} ms a step), draw list {F(f.DrawList, "F2")} ms ({Vexgrove.Desktop.Rendering.WorldDraw.LastItemCount} items), rasteriser {F(f.Raster, "F2")} ms; processor time {F(f.Cpu, "F1")} ms a frame (all threads, the software rasteriser's too)");
+        Console.WriteLine("  " + Coverage.Summary(14));
         if (what == "bench-run")
             Report.Write("bench_run", ("monsters", f.Alive), ("fps", Math.Round(f.Fps)), ("worst_ms", Math.Round(f.Worst, 1)), ("peak_mb", Math.Round(peakMb)),
                 ("update_ms", Math.Round(f.Update, 2)), ("physics_step_ms", Math.Round(f.PhysicsStep, 2)), ("draw_list_ms", Math.Round(f.DrawList, 2)), ("raster_ms", Math.Round(f.Raster, 2)));
@@ -319,5 +322,43 @@ internal static class BenchRun
         Raylib.EndDrawing();
         _updateTicks += t1 - t0;
         _drawTicks += Stopwatch.GetTimestamp() - t1;
+    }
+
+    // Screen pixels the world pass covers a frame (a box's area clipped to the window, rotation ignored),
+    // by sprite name: on a software rasteriser a frame costs about what it covers.
+    private static class Coverage
+    {
+        private static readonly Dictionary<string, (double Pixels, long Count)> ByName = new();
+        private static int _frames;
+
+        public static void Clear() { ByName.Clear(); _frames = 0; }
+
+        public static void Tally(IReadOnlyList<Vexgrove.Engine.Rendering.DrawItem> items)
+        {
+            _frames++;
+            float sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+            for (int i = 0; i < items.Count; i++)
+            {
+                var it = items[i];
+                float w = MathF.Abs(it.Size.X), h = MathF.Abs(it.Size.Y);
+                if (it.Kind == Vexgrove.Engine.Rendering.DrawItemKind.Text) continue;
+                float x0 = MathF.Max(0, it.Position.X - w / 2), x1 = MathF.Min(sw, it.Position.X + w / 2);
+                float y0 = MathF.Max(0, it.Position.Y - h / 2), y1 = MathF.Min(sh, it.Position.Y + h / 2);
+                double a = x1 > x0 && y1 > y0 ? (double)(x1 - x0) * (y1 - y0) : 0;
+                var key = it.Kind == Vexgrove.Engine.Rendering.DrawItemKind.Sprite ? it.Sprite ?? "?" : "shape " + it.Shape;
+                ByName.TryGetValue(key, out var v);
+                ByName[key] = (v.Pixels + a, v.Count + 1);
+            }
+        }
+
+        public static string Summary(int top)
+        {
+            if (_frames == 0) return "";
+            double all = ByName.Values.Sum(v => v.Pixels) / _frames;
+            string M(double px) => (px / 1e6).ToString("F2", CultureInfo.InvariantCulture);
+            var parts = ByName.OrderByDescending(kv => kv.Value.Pixels).Take(top)
+                .Select(kv => $"{kv.Key} {M(kv.Value.Pixels / _frames)} ({kv.Value.Count / _frames})");
+            return $"world pass covers {M(all)} million pixels a frame; most: " + string.Join(", ", parts);
+        }
     }
 }

@@ -21,6 +21,9 @@ public static class WorldDraw
     /// <summary>Items drawn in the last frame (the debug overlay and tests read it).</summary>
     public static int LastItemCount { get; private set; }
 
+    /// <summary>The last frame's draw list (the bench tallies the pixels it covers).</summary>
+    public static IReadOnlyList<DrawItem> LastItems => Queue.Items;
+
     internal static void Register()
     {
         DrawPasses.AddWorld(0, Draw);

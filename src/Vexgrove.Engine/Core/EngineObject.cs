@@ -12,7 +12,19 @@ public abstract class EngineObject
 
     public virtual string name { get; set; } = "";
 
-    internal bool IsDestroyed { get; set; }
+    private bool _destroyed;
+
+    internal bool IsDestroyed
+    {
+        get => _destroyed;
+        set
+        {
+            if (_destroyed == value) return;
+            _destroyed = value;
+            // What an object's components are answers differently from now on (see GameObject.ComponentsVersion).
+            if (this is Component { Owner: { } owner }) owner.ComponentsVersion++;
+        }
+    }
     internal bool DestroyPending { get; set; }
 
     public int GetInstanceID() => _instanceId;

@@ -15,6 +15,10 @@ public sealed class GameObject : EngineObject
     internal bool Persistent;
     internal long Sequence;
     internal bool ActiveInHierarchyCache;
+    /// <summary>Moves on whenever a component is added, replaced, removed or destroyed, so lookups
+    /// cached per object (the UI's walks every frame) know when to look again.</summary>
+    internal int ComponentsVersion;
+    internal UI.UiParts? UiPartsCache;
 
     public GameObject() : this("GameObject") { }
 
@@ -108,6 +112,7 @@ public sealed class GameObject : EngineObject
     {
         c.Owner = this;
         ComponentList.Add(c);
+        ComponentsVersion++;
         World.Current.OnComponentAdded(this, c);
     }
 
@@ -126,6 +131,7 @@ public sealed class GameObject : EngineObject
         foreach (var ch in t.Children) ch.ParentField = t;
         ComponentList[0] = t;
         TransformField = t;
+        ComponentsVersion++;
         old.IsDestroyed = true;
     }
 

@@ -9,7 +9,11 @@ namespace Vexgrove.Engine.Core;
 
 public class Transform : Component
 {
-    internal Transform? ParentField;
+    private Transform? _parent;
+    internal Transform? ParentField { get => _parent; set { if (!ReferenceEquals(_parent, value)) { _parent = value; LayoutEpoch++; } } }
+    /// <summary>Moves on with every change of parent and every write to an element's anchors or size
+    /// (UI sizes computed at an older value are computed again).</summary>
+    internal static int LayoutEpoch;
     internal List<Transform> Children = new();
     private Vector3 _localPosition;
     private float _localRotationZ;

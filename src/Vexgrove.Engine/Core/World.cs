@@ -413,7 +413,7 @@ internal sealed class World
             Guard(c.OnRemoved, c, "remove");
         }
         c.IsDestroyed = true;
-        go?.ComponentList.Remove(c);
+        if (go is not null && go.ComponentList.Remove(c)) go.ComponentsVersion++;
     }
 
     /// <summary>Destroys every object that is not kept across scene loads, at once.</summary>

@@ -27,7 +27,7 @@ internal static class LayoutPass
         var kids = t.Children;
         for (int i = 0; i < kids.Count; i++) Fit(kids[i]);
         if (t is not RectTransform) return;
-        var fitter = go.GetComponent<ContentSizeFitter>();
+        var fitter = UiParts.Of(go).Fitter;
         if (fitter is not null && fitter.enabled) fitter.Apply();
     }
 
@@ -39,9 +39,10 @@ internal static class LayoutPass
         if (t is RectTransform rt)
         {
             rt.Sync();
-            var group = go.GetComponent<LayoutGroup>();
+            var parts = UiParts.Of(go);
+            var group = parts.Layout;
             if (group is not null && group.enabled) group.SetLayout();
-            var sel = go.GetComponent<Selectable>();
+            var sel = parts.Selectable;
             if (sel is not null) sel.RefreshVisual();
         }
         var kids = t.Children;

@@ -17,10 +17,16 @@ namespace Vexgrove.Engine.UI;
 
 public sealed class RectTransform : Transform
 {
-    private Vector2 _anchorMin = new(0.5f, 0.5f);
-    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _aMin = new(0.5f, 0.5f), _aMax = new(0.5f, 0.5f), _size = new(100f, 100f);
     private Vector2 _pivot = new(0.5f, 0.5f);
-    private Vector2 _sizeDelta = new(100f, 100f);
+    // An element's size follows its anchors, its size delta and every ancestor's; each write to any of
+    // these (or a change of parent anywhere) moves Transform.LayoutEpoch on, and a size computed at the
+    // current epoch is reused, so the walks of a frame do not climb to the root for every element.
+    private Vector2 _anchorMin { get => _aMin; set { if (_aMin != value) { _aMin = value; LayoutEpoch++; } } }
+    private Vector2 _anchorMax { get => _aMax; set { if (_aMax != value) { _aMax = value; LayoutEpoch++; } } }
+    private Vector2 _sizeDelta { get => _size; set { if (_size != value) { _size = value; LayoutEpoch++; } } }
+    private int _sizeEpoch = -1;
+    private Vector2 _sizeNow;
     private Vector2 _cachedRef;
     private bool _refValid;
     private bool _fresh = true;
@@ -251,8 +257,11 @@ public sealed class RectTransform : Transform
 
     private Vector2 Size()
     {
+        if (_sizeEpoch == LayoutEpoch) return _sizeNow;
         var p = ParentSize();
-        return new Vector2(p.X * (_anchorMax.X - _anchorMin.X) + _sizeDelta.X, p.Y * (_anchorMax.Y - _anchorMin.Y) + _sizeDelta.Y);
+        _sizeNow = new Vector2(p.X * (_aMax.X - _aMin.X) + _size.X, p.Y * (_aMax.Y - _aMin.Y) + _size.Y);
+        _sizeEpoch = LayoutEpoch;
+        return _sizeNow;
     }
 
     private Vector2 ParentSize() => ParentField is RectTransform pr ? pr.Size() : Vector2.Zero;

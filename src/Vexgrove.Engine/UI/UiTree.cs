@@ -26,7 +26,8 @@ public static class UiTree
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return;
-        var group = go.GetComponent<CanvasGroup>();
+        var parts = UiParts.Of(go);
+        var group = parts.Group;
         if (group is not null && group.enabled) alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
         if (alpha <= 0.001f) return;
         var rt = t as RectTransform;
@@ -42,12 +43,12 @@ public static class UiTree
             var w1 = t.TransformPoint(new Vector3(rt.visualOffset, 0));
             offset += new Vector2(w1.X - w0.X, w1.Y - w0.Y);
         }
-        var mask = go.GetComponent<Mask>();
+        var mask = parts.Mask;
         bool maskOn = mask is not null && mask.enabled;
-        var graphic = go.GetComponent<Graphic>();
+        var graphic = parts.Graphic;
         if (graphic is not null && graphic.enabled && (!maskOn || mask!.showMaskGraphic))
             into.Add(new UiDrawItem(graphic, alpha, clip, offset, world, canvas, grey));
-        var rm = go.GetComponent<RectMask2D>();
+        var rm = parts.RectMask;
         if ((rm is not null && rm.enabled) || maskOn)
         {
             var r = ScreenBounds(UiUtil.RectOf(go), world, offset);
@@ -92,13 +93,14 @@ public static class UiTree
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return null;
-        var group = go.GetComponent<CanvasGroup>();
+        var parts = UiParts.Of(go);
+        var group = parts.Group;
         if (group is not null && group.enabled) blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;
         var rt = t as RectTransform;
         Vector2 local = default;
         bool haveLocal = false;
-        var rm = go.GetComponent<RectMask2D>();
-        var mask = go.GetComponent<Mask>();
+        var rm = parts.RectMask;
+        var mask = parts.Mask;
         if (rt is not null && ((rm is not null && rm.enabled) || (mask is not null && mask.enabled)))
         {
             var l3 = rt.InverseTransformPoint(worldPoint);
@@ -113,7 +115,7 @@ public static class UiTree
             if (h is not null) return h;
         }
         if (!blocks || rt is null) return null;
-        var g = go.GetComponent<Graphic>();
+        var g = parts.Graphic;
         if (g is null || !g.raycastTarget || !g.isActiveAndEnabled) return null;
         if (!haveLocal)
         {

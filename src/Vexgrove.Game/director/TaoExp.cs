@@ -1,8 +1,9 @@
 // The kill handler of a run scene. Every monster death becomes rewards where the monster fell: an
 // experience gem (or the experience at once when gems are switched off), for some kinds a skill card,
 // currency pieces, and now and then equipment or food; strong monsters drop several equipment pieces.
-// Chances and amounts follow the monster's experience value and the map number. Nothing here moves or
-// collects anything: the drops fly to the hero or wait for its pickup circles.
+// Chances and amounts follow the monster's experience value and the map number. Park monsters drop
+// stones, food or pet eggs that vanish after a minute. Nothing here moves or collects anything: the
+// drops fly to the hero or wait for its pickup circles.
 using System.Numerics;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Physics;
@@ -30,7 +31,12 @@ public sealed class TaoExp : Behaviour
     public UIlistItem uilistitem = new();
     /// <summary>The loot template; its item is set right before each copy is made.</summary>
     public Item? Item;
+    /// <summary>What park monsters drop.</summary>
+    public DanhSachVatPhamRotQuaiCongVien _DanhSachVatPhamRotQuaiCongVien = new();
     public int demkilllinh;
+
+    /// <summary>Seconds a park drop waits to be taken.</summary>
+    public const float ParkDropLifetime = 60f;
 
     protected override void OnEnable()
     {
@@ -38,6 +44,7 @@ public sealed class TaoExp : Behaviour
         ShowCount();
         CharacterEvent.taovienexp += Hamvongxoay;
         CharacterEvent.rottrangbi += rottrangbi;
+        CharacterEvent.QuaiCongVienDie += QuaiCongVienNgom;
     }
 
     protected override void OnDisable()
@@ -46,6 +53,7 @@ public sealed class TaoExp : Behaviour
         demkilllinh = 0;
         CharacterEvent.taovienexp -= Hamvongxoay;
         CharacterEvent.rottrangbi -= rottrangbi;
+        CharacterEvent.QuaiCongVienDie -= QuaiCongVienNgom;
     }
 
     private void ShowCount()
@@ -192,10 +200,60 @@ public sealed class TaoExp : Behaviour
         Drop(new Vector3(at.X - 1f, at.Y, 0f));
     }
 
+    /// <summary>A park monster died: mostly three stones, sometimes food or a pet egg of 1 to 3 stars.</summary>
+    public void QuaiCongVienNgom(GameObject Zombie, int vitriskill)
+    {
+        if (GameRandom.Range(0, 20000) == 0) return;
+        int a = GameRandom.Range(0, 30000);
+        var (item, count) = ParkDrop(_DanhSachVatPhamRotQuaiCongVien, a, () => GameRandom.Range(0, 3) == 1);
+        for (int i = 0; i < count; i++) ParkCopy(item, Zombie.transform.position);
+    }
+
+    /// <summary>
+    /// The park drop of draw <paramref name="a"/> (0..29999): 29997.. a 3-star egg, 29991.. 2 stars,
+    /// 29851.. 1 star (a qilin egg when <paramref name="qilin"/> says so, else a frog egg), 29701.. food,
+    /// else three stones.
+    /// </summary>
+    public static (ItemSO? Item, int Count) ParkDrop(DanhSachVatPhamRotQuaiCongVien d, int a, Func<bool> qilin) => a switch
+    {
+        >= 29997 => (qilin() ? d.TrungKyLan3Sao : d.TrungEch3Sao, 1),
+        >= 29991 => (qilin() ? d.TrungKyLan2Sao : d.TrungEch2Sao, 1),
+        >= 29851 => (qilin() ? d.TrungKyLan1Sao : d.TrungEch1Sao, 1),
+        >= 29701 => (d.ThucAn, 1),
+        _ => (d.DaCuongHoa, 3),
+    };
+
+    private void ParkCopy(ItemSO? item, Vector3 at)
+    {
+        if (Item is null || item is null) return;
+        Item.InventoryItem = item;
+        Item.Quantity = 1;
+        Destroy(Instantiate(Item.gameObject, InDisc(at, 0.5f), 0f), ParkDropLifetime);
+    }
+
     private void Drop(Vector3 at)
     {
         if (Item is null || Item.InventoryItem is null) return;
         Item.Quantity = 1;
         Instantiate(Item.gameObject, at, 0f);
     }
+}
+
+/// <summary>The eight park drops, in this order: stone, frog eggs of 1 and 2 stars, food, frog egg of 3 stars, qilin eggs of 1 to 3 stars.</summary>
+public sealed class DanhSachVatPhamRotQuaiCongVien
+{
+    public ItemSO? DaCuongHoa, TrungEch1Sao, TrungEch2Sao, ThucAn, TrungEch3Sao, TrungKyLan1Sao, TrungKyLan2Sao, TrungKyLan3Sao;
+
+    /// <summary>The park drops of the catalogue (the frog is egg species 0, the qilin 3).</summary>
+    public static DanhSachVatPhamRotQuaiCongVien FromCatalogue(ItemCatalogue items) => new()
+    {
+        DaCuongHoa = items.Find(ItemNumbers.DaCuongHoa),
+        TrungEch1Sao = items.Find(ItemNumbers.Egg(0, 1)),
+        TrungEch2Sao = items.Find(ItemNumbers.Egg(0, 2)),
+        ThucAn = items.Find(ItemNumbers.ThucAnPet),
+        TrungEch3Sao = items.Find(ItemNumbers.Egg(0, 3)),
+        TrungKyLan1Sao = items.Find(ItemNumbers.Egg(3, 1)),
+        TrungKyLan2Sao = items.Find(ItemNumbers.Egg(3, 2)),
+        TrungKyLan3Sao = items.Find(ItemNumbers.Egg(3, 3)),
+    };
 }

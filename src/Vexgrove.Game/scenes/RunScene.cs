@@ -66,6 +66,7 @@ public static class RunScene
         rewards.SkillArray = [RewardTemplates.Gem(), RewardTemplates.Gold(), RewardTemplates.Ruby()];
         rewards.uilistitem = controller.uilistitem;
         rewards.Item = Item.Template();
+        rewards._DanhSachVatPhamRotQuaiCongVien = DanhSachVatPhamRotQuaiCongVien.FromCatalogue(GameContent.Shared.Items);
         rewards._SkillTheRotCS = Skills.Offline.SkillTheRotCS.Template();
         AttackHudBuilder.Build(controller.Hud, rewards);
         Skills.Offline.LevelUpScreen.Build(controller.Hud.Canvas.transform);

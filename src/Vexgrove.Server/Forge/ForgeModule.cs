@@ -220,15 +220,7 @@ public sealed class ForgeModule : ServerModule
     }
 
     /// <summary>The five numbers of a stored item string, or null.</summary>
-    private static long[]? Fields(string entry)
-    {
-        var p = entry.Split('|');
-        if (p.Length != 5) return null;
-        var f = new long[5];
-        for (var i = 0; i < 5; i++)
-            if (!long.TryParse(p[i], NumberStyles.None, CultureInfo.InvariantCulture, out f[i])) return null;
-        return f[0] == 0 ? null : f;
-    }
+    private static long[]? Fields(string entry) => StoredBag.Fields(entry) is { } f && f[0] != 0 ? f : null;
 
     private static long Count(InventorycodeSO bag, int number, bool unstarredOnly)
     {

@@ -15,7 +15,9 @@ namespace Vexgrove.Server.Inventory;
 ///   `vitrio0_item`..`vitrio7_item`). The whole form is checked before anything is written, then the
 ///   copy is replaced in one transaction; a refused upload changes nothing. An item number may not
 ///   hold more stars or points than the copy or the forge's grants give it (the forge decides them). The counts are kept with
-///   the copy as sent (never negative) for the features that will audit material use.
+///   the copy as sent (never negative) for the features that will audit material use. Elixirs and the
+///   exchange material above the copy count as room pickups and are held to their daily limits
+///   (<see cref="Run.PickupLimits"/>).
 /// - "getcuonghoa.php": the 16 enhancement and elixir levels (hat, necklace, armour, weapon, amulet,
 ///   shoes, ring, gloves; levels first, then elixirs) joined by '|'; levels 1 and elixirs 0 until the
 ///   forge stores others with <see cref="EnhancementLevels.Store"/>.
@@ -76,8 +78,10 @@ public sealed class InventoryModule : ServerModule
             var account = await req.RequireAccount();
             var (slots, counts) = ReadUpload(req.Form, Catalogue());
             var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
+            var today = Run.PickupModule.Today(req);
             await req.Db.Write(async s =>
             {
+                slots = await Run.PickupLimits.Cap(s, account.Server, account.Device, today, slots);
                 await Forge.ForgeModule.CheckUpload(s, account.Server, account.Device, slots);
                 await s.Execute(
                     """

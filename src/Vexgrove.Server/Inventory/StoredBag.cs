@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexgrove.Game.Inventory;
 
 namespace Vexgrove.Server.Inventory;
@@ -12,6 +13,20 @@ public static class StoredBag
     public const int Entries = 128;
 
     public static readonly string Empty = string.Join('-', Enumerable.Repeat(ItemString.Empty, Entries));
+
+    /// <summary>Whether entry <paramref name="i"/> of the stored order is a bag slot (not one of the worn slots at 40..47).</summary>
+    public static bool IsBagEntry(int i) => i is < 40 or >= 48;
+
+    /// <summary>The five numbers of a stored item string (number, quantity, stars, lock, points), or null.</summary>
+    public static long[]? Fields(string entry)
+    {
+        var p = entry.Split('|');
+        if (p.Length != 5) return null;
+        var f = new long[5];
+        for (var i = 0; i < 5; i++)
+            if (!long.TryParse(p[i], NumberStyles.None, CultureInfo.InvariantCulture, out f[i])) return null;
+        return f;
+    }
 
     /// <summary>The download entries of an upload: bag strings 0..119 and worn strings 0..7.</summary>
     public static string Join(IReadOnlyList<string> bag, IReadOnlyList<string> worn)

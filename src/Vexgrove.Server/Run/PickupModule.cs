@@ -17,6 +17,7 @@ namespace Vexgrove.Server.Run;
 ///   picked up in a room. The server counts it when the day's limit leaves room and answers the day's
 ///   count; past the limit the count stays and the answer tells the device so. The day is the
 ///   server's day in its zone (`profile.zone`): the first count of a new day starts from 0.
+///   The bag upload holds the same limits on what it brings (<see cref="PickupLimits"/>).
 /// - "taologroom.php": a news line for every player. The server writes it from the item number
 ///   (`MaItem`, a rare item of tier 16 to 49), the run's map (`Map`) and the account's display name
 ///   (its public player id while it has none); the texts the client sends are not used, so nobody can
@@ -48,6 +49,7 @@ public sealed class PickupModule : ServerModule
                 line_in TEXT NOT NULL,
                 created_at BIGINT NOT NULL)
             """),
+        PickupLimits.Table,
     ];
 
     public override void MapEndpoints(EndpointRegistry endpoints)
@@ -61,7 +63,7 @@ public sealed class PickupModule : ServerModule
     {
         var account = await req.RequireAccount();
         var now = req.Clock.GetUtcNow();
-        long day = new ServerDay(req.Settings.Text(ProfileSettings.Zone, ProfileSettings.DefaultZone)).Number(now);
+        long day = Today(req);
         var count = await req.Db.Write(async s =>
         {
             await PlayerRecords.Ensure(s, account.Server, account.Device, now.ToUnixTimeSeconds());
@@ -82,6 +84,10 @@ public sealed class PickupModule : ServerModule
         }, durable: true);
         return count.ToString(CultureInfo.InvariantCulture);
     }
+
+    /// <summary>The server's day number in its zone, the day the pickup counts and limits go by.</summary>
+    public static long Today(EndpointRequest req) =>
+        new ServerDay(req.Settings.Text(ProfileSettings.Zone, ProfileSettings.DefaultZone)).Number(req.Clock.GetUtcNow());
 
     private static async Task<string> News(EndpointRequest req)
     {

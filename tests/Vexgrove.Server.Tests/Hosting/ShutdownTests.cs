@@ -20,15 +20,23 @@ public sealed partial class ShutdownTests
     [InlineData(SigInt)]
     public async Task A_signal_stops_the_server_its_connections_and_its_silo_within_seconds(int signal)
     {
-        Assert.True(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "POSIX signals");
+        Assert.True(OperatingSystem.IsLinux(), "POSIX signals, and env --default-signal");
         var dir = Directory.CreateTempSubdirectory("vexgrove-shutdown-").FullName;
         var output = new StringBuilder();
         var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // A test run started as a background job of a script (`scripts/test > log &`) inherits SIGINT
+        // and SIGQUIT ignored, every process it starts does too, and the runtime keeps an ignored
+        // SIGINT ignored: the server would never see the signal. So the server starts with the
+        // default dispositions, as from a terminal (env resets them, then becomes the server).
         using var p = new Process
         {
-            StartInfo = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
+            StartInfo = new ProcessStartInfo("env")
             {
-                ArgumentList = { Path.Combine(AppContext.BaseDirectory, "vexgrove-server.dll"), "--urls", "http://127.0.0.1:0", "--data-dir", dir },
+                ArgumentList =
+                {
+                    "--default-signal=INT,QUIT,TERM", Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet",
+                    Path.Combine(AppContext.BaseDirectory, "vexgrove-server.dll"), "--urls", "http://127.0.0.1:0", "--data-dir", dir,
+                },
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             },
@@ -39,6 +47,10 @@ public sealed partial class ShutdownTests
             lock (output) output.AppendLine(line);
             if (Listening().Match(line) is { Success: true } m) listening.TrySetResult(m.Groups[1].Value);
         }
+        string Text()
+        {
+            lock (output) return output.ToString();
+        }
         p.OutputDataReceived += (_, e) => Line(e.Data);
         p.ErrorDataReceived += (_, e) => Line(e.Data);
         p.Start();
@@ -46,7 +58,12 @@ public sealed partial class ShutdownTests
         p.BeginErrorReadLine();
         try
         {
-            var baseUrl = await listening.Task.WaitAsync(TimeSpan.FromSeconds(30));
+            // The line, or the end of a server that could not start (then its output says why); the
+            // bound only keeps a hung start from holding the run.
+            await Task.WhenAny(listening.Task, p.WaitForExitAsync()).WaitAsync(TimeSpan.FromMinutes(2));
+            Assert.True(listening.Task.IsCompletedSuccessfully, $"the server did not start:\n{Text()}");
+            var baseUrl = listening.Task.Result;
+            Assert.False(Ignores(p.Id, signal), $"the server was started with signal {signal} ignored");
             // Open sessions on both gateways: a stop must not wait for their clients.
             var sockets = new List<ClientWebSocket>();
             foreach (var path in new[] { "realtime", "chat" })
@@ -68,8 +85,7 @@ public sealed partial class ShutdownTests
             // graceful path finished within its own bound.
             await p.WaitForExitAsync().WaitAsync(TimeSpan.FromSeconds(20));
 
-            string text;
-            lock (output) text = output.ToString();
+            var text = Text();
             Assert.True(p.ExitCode == 0, $"the server did not stop gracefully:\n{text}");
             Assert.Contains("vexgrove-server stopped", text);
             Assert.DoesNotContain("non-graceful", text);
@@ -88,6 +104,15 @@ public sealed partial class ShutdownTests
             await p.WaitForExitAsync();
             try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
         }
+    }
+
+    // Whether a process ignores a signal (Linux: the SigIgn mask of /proc/PID/status).
+    private static bool Ignores(int pid, int signal)
+    {
+        var status = $"/proc/{pid}/status";
+        if (!File.Exists(status)) return false;
+        var line = File.ReadLines(status).FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line is not null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << (signal - 1))) != 0;
     }
 
     [GeneratedRegex(@"vexgrove-server on (http://127\.0\.0\.1:\d+)")]

@@ -8,13 +8,6 @@ public class MenuEndpointTests
     private const string Device = "device-menu-00001";
     private const string Other = "device-menu-00002";
 
-    /// <summary>A clock the test moves by hand.</summary>
-    private sealed class HandClock(DateTimeOffset start) : TimeProvider
-    {
-        public DateTimeOffset Now = start;
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
     private static (string, string)[] Full(string device, string token, params (string, string)[] extra) =>
         [("madinhdanh", device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2"), .. extra];
 
@@ -223,12 +216,6 @@ public class AccountTransferTests
 {
     private const string Old = "device-move-old-001";
     private const string New = "device-move-new-002";
-
-    private sealed class HandClock(DateTimeOffset start) : TimeProvider
-    {
-        public DateTimeOffset Now = start;
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
 
     private static (string, string)[] Full(string device, string token, params (string, string)[] extra) =>
         [("madinhdanh", device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2"), .. extra];

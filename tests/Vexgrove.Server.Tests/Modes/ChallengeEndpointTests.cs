@@ -7,12 +7,6 @@ public class ChallengeEndpointTests
 {
     private const string Device = "device-modes-00001";
 
-    private sealed class HandClock(DateTimeOffset start) : TimeProvider
-    {
-        public DateTimeOffset Now = start;
-        public override DateTimeOffset GetUtcNow() => Now;
-    }
-
     private static string Flags(params int[] set) =>
         string.Join('-', Enumerable.Range(0, 40).Select(i => set.Contains(i) ? "1" : "0"));
 

@@ -66,7 +66,8 @@ public class DiceEndpointTests
     [MemberData(nameof(TestServer.Kinds), MemberType = typeof(TestServer))]
     public async Task Two_rolls_on_one_die_at_once_one_wins(string kind)
     {
-        await using var t = await TestServer.Start(kind);
+        // Fixed draws: the roll pays 50 stones; a random board could pay a die, and a second roll would rightly win.
+        await using var t = await TestServer.Start(kind, draws: new ScriptedDrawSource(0));
         var token = await t.SignIn(Device, 1);
         await Upload(t, token, "9986|1|0|0|0");
         var both = await Task.WhenAll(t.Post("PET/lacxucxac.php", Header(token)), t.Post("PET/lacxucxac.php", Header(token)));
