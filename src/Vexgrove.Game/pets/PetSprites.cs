@@ -9,10 +9,11 @@ namespace Vexgrove.Game.Pets;
 /// </summary>
 public static class PetSprites
 {
-    public const string PortraitFallback = "item_9981";
     public const string SkillFallback = "element_summon";
 
-    public static string Portrait(int species) => Or("pet_" + species, PortraitFallback);
+    /// <summary>The portrait, or the species' one-star egg while the portrait is not packed.</summary>
+    public static string Portrait(int species) =>
+        Or("pet_" + species, species is >= 0 and < DanhSachToanBoPetCS.Species ? "item_" + Inventory.ItemNumbers.Egg(species, 1) : "item_9981");
 
     /// <summary>The dragon's look 0..5 ("pet_2" for look 0), else the species portrait.</summary>
     public static string Look(int species, int look) =>

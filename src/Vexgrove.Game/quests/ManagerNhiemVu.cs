@@ -172,7 +172,7 @@ public sealed class ManagerNhiemVu : Behaviour
         ShopClient.Answer? answer = null;
         yield return ShopClient.Ask(this, Endpoint, form, a => answer = a);
         var a = answer!;
-        Report.Write("quest", ("kind", q.Kind), ("target", q.Target), ("reward", ShopBook(q)), ("state", state), ("result", a.Ok ? "ok" : a.Word));
+        Report.Write("quest", ("kind", q.Kind), ("target", q.Target), ("reward", RewardText(q)), ("state", state), ("result", a.Ok ? "ok" : a.Word));
         if (!a.Ok)
         {
             if (row != null) row.chophep = true;
@@ -197,14 +197,20 @@ public sealed class ManagerNhiemVu : Behaviour
             record.SetExp_user(e);
             record.SetLevel_Player(l);
         }
-        record.SetNhiemvu_hangngay(a.Fields.Length > 7 && DailyQuests.ParseState(a.Fields[7]) is not null ? a.Fields[7] : state);
+        // The server's flags of the day: a quest it holds as claimed is claimed here too.
+        if (a.Fields.Length > 7 && DailyQuests.ParseState(a.Fields[7]) is { } held)
+        {
+            foreach (var other in DailyQuests.Table) if (held[other.Slot] == 1) MarkDone(Wallet, other.Kind);
+            state = a.Fields[7];
+        }
+        record.SetNhiemvu_hangngay(state);
         if (TextLevelCharacter != null)
             TextLevelCharacter.text = string.Format(CultureInfo.InvariantCulture, "Lv.{0}", (int)block.Level_Player);
         if (row != null) row.Granted(tickets, inner, points);
         Rows.Remove(row!);
     }
 
-    private static string ShopBook(DailyQuests.Quest q) =>
+    private static string RewardText(DailyQuests.Quest q) =>
         string.Create(CultureInfo.InvariantCulture, $"tickets={q.Tickets};inner={q.InnerPower}");
 
     /// <summary>The device's own reckoning of the claim's experience, through the panel's last level when every step is paid.</summary>

@@ -260,38 +260,52 @@ public sealed class ManagerNhiemVuTruyenThuyetCS : Behaviour
         if (skill != null) Destroy(skill);
     }
 
+    /// <summary>The window's read-outs the list shares: tickets, inner power, and where the two fly-ins land.</summary>
+    public sealed record Strip(Text Tickets, Text InnerPower, RectTransform FlyA, RectTransform FlyB);
+
     /// <summary>
-    /// Builds the list into <paramref name="container"/> (the quest window's legendary tab): the labels,
-    /// the scrolling rows and the fly-in icons. <paramref name="questDot"/> is the window's quest dot (or
-    /// null when the window drives it itself), <paramref name="legendDot"/> the legendary tab's own.
+    /// Builds the list into <paramref name="container"/> (the quest window's legendary tab): the scrolling
+    /// rows and the fly-in icons, with the window's read-outs (<paramref name="strip"/>, or a header of the
+    /// list's own). The panel's object lives under <paramref name="host"/> (default: the container), which
+    /// should stay active while the window is hidden, so the dot pass runs all the time.
+    /// <paramref name="questDot"/> is the menu entry's dot (null when the window drives it),
+    /// <paramref name="legendDot"/> the legendary tab's own; <paramref name="windowRoot"/> is what the go buttons hide.
     /// </summary>
-    public static ManagerNhiemVuTruyenThuyetCS Build(RectTransform container, UIData hub, GameObject? questDot, GameObject legendDot, GameObject? windowRoot = null)
+    public static ManagerNhiemVuTruyenThuyetCS Build(RectTransform container, UIData hub, GameObject? questDot, GameObject legendDot,
+        GameObject? windowRoot = null, Strip? strip = null, Transform? host = null)
     {
-        var root = UiFactory.Rect("LegendList", container);
-        root.Stretch();
-        var m = root.gameObject.AddComponent<ManagerNhiemVuTruyenThuyetCS>();
+        var holder = UiFactory.Rect("ManagerNhiemVuTruyenThuyetCS", host ?? container);
+        holder.sizeDelta = Vector2.Zero;
+        var m = holder.gameObject.AddComponent<ManagerNhiemVuTruyenThuyetCS>();
         m.uidata = hub;
         m.Textbosung = GameContent.Shared.Textbosung;
         m.PanelShow = windowRoot ?? container.gameObject;
         m.ChamThanNhiemVu = questDot;
         m.ChamThanTruyenThuyet = legendDot;
 
-        var header = UiFactory.Image("LegendHeader", root, UiStyle.ChipSquare, new Color(0.05f, 0.06f, 0.1f, 0.7f));
-        header.rectTransform.Place(UiKit.Top, new Vector2(0, -36), new Vector2(600, 60));
-        m.SoVeHienTai = UiKit.Plain("SoVeHienTai", header.transform, "", UiStyle.SizeBody, UiStyle.TextColor);
-        m.SoVeHienTai.rectTransform.Place(UiKit.Centre, new Vector2(-150, 0), new Vector2(280, 50));
-        m.SoNgocSucManhHienTai = UiKit.Plain("SoNgocSucManhHienTai", header.transform, "", UiStyle.SizeBody, UiStyle.Gold);
-        m.SoNgocSucManhHienTai.rectTransform.Place(UiKit.Centre, new Vector2(150, 0), new Vector2(280, 50));
-        m.DiemDenA = m.SoVeHienTai.rectTransform;
-        m.DiemDenB = m.SoNgocSucManhHienTai.rectTransform;
+        var root = UiFactory.Rect("LegendList", container);
+        root.Stretch();
+        var top = 10f;
+        if (strip is null)
+        {
+            var header = UiFactory.Image("LegendHeader", root, UiStyle.ChipSquare, new Color(0.05f, 0.06f, 0.1f, 0.7f));
+            header.rectTransform.Place(UiKit.Top, new Vector2(0, -36), new Vector2(600, 60));
+            var tickets = UiKit.Plain("SoVeHienTai", header.transform, "", UiStyle.SizeBody, UiStyle.TextColor);
+            tickets.rectTransform.Place(UiKit.Centre, new Vector2(-150, 0), new Vector2(280, 50));
+            var power = UiKit.Plain("SoNgocSucManhHienTai", header.transform, "", UiStyle.SizeBody, UiStyle.Gold);
+            power.rectTransform.Place(UiKit.Centre, new Vector2(150, 0), new Vector2(280, 50));
+            strip = new Strip(tickets, power, tickets.rectTransform, power.rectTransform);
+            top = 80;
+        }
+        (m.SoVeHienTai, m.SoNgocSucManhHienTai, m.DiemDenA, m.DiemDenB) = (strip.Tickets, strip.InnerPower, strip.FlyA, strip.FlyB);
 
         var view = UiFactory.Image("LegendView", root, UiStyle.PanelPlain, new Color(0, 0, 0, 0.2f));
         view.cornerRadius = 12;
-        view.rectTransform.Stretch(10, 10, 10, 80);
+        view.rectTransform.Stretch(10, 10, 10, top);
         m.contentPanel = Vexgrove.Game.Social.SocialUi.Scrolled(view, 600);
         ((VerticalLayoutGroup)m.contentPanel.GetComponent<VerticalLayoutGroup>()!).spacing = 10;
 
-        m._PanelCanvas = UiFactory.Rect("LegendFlyIn", root);
+        m._PanelCanvas = UiFactory.Rect("LegendFlyIn", (windowRoot ?? container.gameObject).transform);
         m._PanelCanvas.Stretch();
         m.HinhAnhA = FlyIcon("FlyStone", m._PanelCanvas, "item_9999");
         m.HinhAnhB = FlyIcon("FlyInnerPower", m._PanelCanvas, "NoiLuc");
@@ -327,6 +341,7 @@ internal static class TruyenThuyetRowView
         r.ThanhTienDoNhiemVu = UiKit.ProgressBar("ThanhTienDoNhiemVu", t, 1);
         r.ThanhTienDoNhiemVu.Place(new Vector2(0f, 1f), new Vector2(205, -78), new Vector2(380, 30));
         r.TienDoPhanTram = UiKit.Plain("TienDoPhanTram", r.ThanhTienDoNhiemVu.transform, "", UiStyle.SizeSmall, UiStyle.TextColor);
+        r.TienDoPhanTram.fontStyle = FontStyle.Bold;
         r.TienDoPhanTram.rectTransform.Stretch();
         (r.HinhA, r.SoVeNhanDuoc) = Reward("HinhA", "SoVeNhanDuoc", t, new Vector2(45, -122), "item_9999");
         (r.HinhB, r.SoNoiLucNhanDuoc) = Reward("HinhB", "SoNoiLucNhanDuoc", t, new Vector2(215, -122), "NoiLuc");

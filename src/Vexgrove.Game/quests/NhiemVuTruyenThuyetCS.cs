@@ -204,11 +204,4 @@ public static class TienDo_NV_TruyenThuyetCS
         var p = MathF.Round(MathF.Min(done / target * 100f, 100f) * 10f, MidpointRounding.ToEven);
         return p * 0.1f >= 100f;
     }
-
-    /// <summary>The row's percent as the screen shows it ("49.9%", "100%").</summary>
-    public static string Percent(float done, float target)
-    {
-        var p = MathF.Round(MathF.Min(done / target * 100f, 100f) * 10f, MidpointRounding.ToEven);
-        return (p / 10f).ToString("0.#", CultureInfo.InvariantCulture) + "%";
-    }
 }

@@ -138,7 +138,11 @@ public sealed partial class Move
     }
 
     /// <summary>The heartbeat's form: the header, then the stats, worn items, enhancement levels and power.</summary>
-    public FormData HeartbeatForm() => HeartbeatForm(uidata, Player.GetComponent<IDameable_Player>(), LaythongtinLvPet);
+    public FormData HeartbeatForm() => HeartbeatForm(uidata, Player.GetComponent<IDameable_Player>(), LaythongtinLvPet)
+        .Add("CheDo", RunRoom.InRoom ? (RunRoom.Type == "CongVien" ? HeartbeatPark : HeartbeatOtherRoom) : HeartbeatRun);
+
+    /// <summary>The heartbeat's `CheDo`: where the run is (the server counts the daily team-play and survival time from it; the menu sends none).</summary>
+    public const int HeartbeatRun = 1, HeartbeatPark = 2, HeartbeatOtherRoom = 3;
 
     /// <summary>
     /// The heartbeat's form from a hub's stored stats and, when there is one, a live hero's: each stat

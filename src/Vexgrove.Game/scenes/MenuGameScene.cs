@@ -124,6 +124,7 @@ public static class MenuGameScene
         var bag = BagScreen.Build(root, hub, offline: false);
         ForgeScreens.Build(root, hub, bag.GetComponent<Vexgrove.Game.Forge.AgenWeapon>()!);
         DiceScreen.Build(root, hub);
+        PetScreen.Build(root, hub, bag);
         MenuExtras.Build(root, hub, menu, OpenBag);
         menu.RaisePanels();
         QuitDialog.Install();

@@ -35,18 +35,18 @@ public static class QuestScreens
         var tabs = window.AddComponent<SwapListNhiemVuCS>();
         tabs.ImageButtonChon = UiStyle.ButtonGold;
         tabs.ImageButtonThuong = UiStyle.ButtonSlate;
-        (Image image, GameObject dot) Tab(string name, string caption, float x, Action press)
+        (Image image, GameObject dot) Tab(string name, string dotName, string caption, float x, Action press)
         {
             var b = UiKit.Button(name, body, caption, UiStyle.ButtonSlate, press, UiStyle.SizeBody);
             b.Place(UiKit.Top, new Vector2(x, -40), new Vector2(300, 76));
-            var dot = UiFactory.Image("Red", b.transform, UiStyle.Badge, UiStyle.Health);
+            var dot = UiFactory.Image(dotName, b.transform, UiStyle.Badge, UiStyle.Health);
             dot.raycastTarget = false;
             dot.rectTransform.Place(new Vector2(1f, 1f), UiKit.Centre, new Vector2(-14, -12), new Vector2(28, 28));
             dot.gameObject.SetActive(false);
             return ((Image)b.targetGraphic!, dot.gameObject);
         }
-        (tabs.ButtonHangNgay, tabs.RedHangNgay) = Tab("TabHangNgay", "caption.hangngay", -156, tabs.ClickXemNVHangNgay);
-        (tabs.ButtonTruyenThuyet, tabs.RedTruyenThuyet) = Tab("TabTruyenThuyet", "caption.truyenthuyet", 156, tabs.ClickXemNVTruyenThuyet);
+        (tabs.ButtonHangNgay, tabs.RedHangNgay) = Tab("TabHangNgay", "RedHangNgay", "caption.hangngay", -156, tabs.ClickXemNVHangNgay);
+        (tabs.ButtonTruyenThuyet, tabs.RedTruyenThuyet) = Tab("TabTruyenThuyet", "RedTruyenThuyet", "caption.truyenthuyet", 156, tabs.ClickXemNVTruyenThuyet);
         m.ChamThanNhiemVuHangNgay = tabs.RedHangNgay;
 
         // Balances and level, where the fly-ins land.
@@ -110,8 +110,11 @@ public static class QuestScreens
         m.Targets[DailyQuests.Chests] = Press("MenuShop");
         m.Targets[DailyQuests.Spins] = Press("MenuWheel");
         m.Notice = menu.ThongBao;
-        _ = legendQuestDot;
-        // legendary list mounts here
+        var legend = ManagerNhiemVuTruyenThuyetCS.Build(legendary, hub, legendQuestDot.gameObject, tabs.RedTruyenThuyet, window,
+            new(m.SoVeHienTai, m.SoNgocSucManhHienTai, m.DiemDenA, m.DiemDenB), host: root);
+        legend.CloseQuestWindow = m.CloseMission;
+        ManagerNhiemVuTruyenThuyetCS.OpenDailyQuests = m.OpenMission;
+        tabs.LegendaryShown += legend.OpenMission;
         return new Screens(m, tabs, legendary, window);
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Vexgrove.Server.Endpoints;
 using Vexgrove.Server.Inventory;
 using Vexgrove.Server.Profile;
+using Vexgrove.Server.Quests;
 using Vexgrove.Server.Storage;
 
 namespace Vexgrove.Server.Run;
@@ -24,7 +25,9 @@ namespace Vexgrove.Server.Run;
 /// - "capnhatonline.php": the stats heartbeat of every run, once a minute: name, stats, worn items,
 ///   enhancement levels and combat power, kept for the features that show other players. Each beat
 ///   adds the seconds since the previous one (at most 60) to the record's play time, which the
-///   auction house's gate reads.
+///   auction house's gate reads. `CheDo` (optional: 0 menu, 1 run, 2 park room, 3 another room) lets
+///   the same seconds count for the daily team-play and survival quests; the run's end ("capnhatexp.php")
+///   closes the run's last interval.
 ///
 /// Every form is checked whole before anything is written; a refused one changes nothing. The
 /// replies are "OK"; the game reads none of them except the heartbeat's, where only "Err" matters
@@ -177,8 +180,11 @@ public sealed class RunModule : ServerModule
             var level = f.Float("Leveluser", 0f, MaxLevel);
             var counters = QuestCounterText(f.Text("NoiDungData"));
             var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
+            var (today, secondsToday) = Day(req);
             await req.Db.Write(async s =>
             {
+                // The run's end closes the last heartbeat interval of the run.
+                await QuestDays.Beat(s, account.Server, account.Device, now, today, secondsToday, null);
                 await PlayerRecords.Ensure(s, account.Server, account.Device, now);
                 await s.Execute(
                     "UPDATE profile_players SET experience = @e, level = @l WHERE server = @s AND device = @d",
@@ -204,16 +210,19 @@ public sealed class RunModule : ServerModule
             var values = StatFields.Select(n => f.Float(n, 0f)).ToArray();
             var stats = string.Join("|", values.Select(v => v.ToString("R", CultureInfo.InvariantCulture)));
             var version = f.Int("Version", 0);
-            var pet = f.Float("Pet", 0f, 9999f);
+            var pet = f.Float("Pet", -1f, 9999f);   // -1: no pet deployed (after a rest or a sale)
             var petLevel = f.Int("LevelPet", 1, 1000);
             var catalogue = InventoryModule.Catalogue();
             var worn = string.Join("-", Enumerable.Range(0, 8).Select(i =>
                 BagSlotText.Check(f.Text("DanhMuc" + i.ToString(CultureInfo.InvariantCulture)), catalogue, worn: true)));
             var enhancement = string.Join("-", EnhancementFields.Select(n => EnhancementText(f.Text(n))));
             var power = f.Long("LucChien", 0);
+            var mode = f.IntOr("CheDo", QuestDays.Menu, QuestDays.Menu, QuestDays.OtherRoom);
             var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
+            var (today, secondsToday) = Day(req);
             await req.Db.Write(async s =>
             {
+                await QuestDays.Beat(s, account.Server, account.Device, now, today, secondsToday, mode);
                 // Play time, counted by the server: the time since the previous heartbeat, at most one beat's worth.
                 await s.Execute(
                     """
@@ -241,6 +250,14 @@ public sealed class RunModule : ServerModule
             });
             return "OK";
         });
+    }
+
+    /// <summary>The server day of the request and the seconds since that day's midnight in the server's zone.</summary>
+    private static (long Today, long SecondsToday) Day(EndpointRequest req)
+    {
+        var calendar = new ServerDay(req.Settings.Text(ProfileSettings.Zone, ProfileSettings.DefaultZone));
+        var clock = req.Clock.GetUtcNow();
+        return (calendar.Number(clock), (long)calendar.Clock(clock).TimeOfDay.TotalSeconds);
     }
 
     /// <summary>Eight counters of plain digits joined by '-', or a refusal.</summary>

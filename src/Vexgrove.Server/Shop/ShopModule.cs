@@ -132,7 +132,7 @@ public sealed class ShopModule : ServerModule
         var offer = ShopTables.Chest(req.Form.Text("Loai")) ?? throw EndpointRefusal.BadRequest();
         var blue = req.Form.IntOr("BanDoXanh", 0, 0, 1) == 1;
         var purple = req.Form.IntOr("BanDoTim", 0, 0, 1) == 1;
-        return await Decide(req, account, async (book, account, now, _) =>
+        return await Decide(req, account, async (book, account, now, today) =>
         {
             var news = new List<ShopNews.Line>();
             if (offer.Free)
@@ -185,6 +185,8 @@ public sealed class ShopModule : ServerModule
             if (offer.Free)
                 await book.SetColumn(offer.Kind == ChestKind.Hero ? "diamond_chest_at" : "gold_chest_at", now + ShopTables.FreeChestSeconds);
             book.Note(offer.Operation, prizes);
+            // Equipment chests (single, fifteen and the free timed one) count for the daily chest quest.
+            if (offer.Kind != ChestKind.Hero) await Vexgrove.Server.Quests.QuestDays.AddChests(book.Session, account.Server, account.Device, today, offer.Draws);
             return new Outcome("OK|" + book.Balances + "|" + prizes, news);
         });
     }
@@ -266,6 +268,7 @@ public sealed class ShopModule : ServerModule
                 book.Tickets -= 1;
             }
             await book.SetColumn("legend_counters", Counters.Raise(book.Record.LegendCounters, 4, 1));
+            await Vexgrove.Server.Quests.QuestDays.AddSpin(book.Session, account.Server, account.Device, today);
             book.Note(free ? "spin-free" : "spin-ticket", piece.Label + ":" + ShopBook.I(item));
             return new Outcome(string.Join('|', "OK", book.Balances, ShopBook.I(index), ShopBook.I(item), ShopBook.I(piece.Amount),
                 ShopBook.I(book.Tickets), ShopBook.I(flags.Spins), ShopBook.I(compensated)), news);

@@ -280,19 +280,18 @@ public sealed class BagScreenTests : IAsyncLifetime
     }
 
     [Fact]
-    public void An_egg_opens_one_unit_per_press_and_only_while_a_pet_screen_listens()
+    public void An_egg_raises_one_hatch_per_press_and_stays_until_the_server_hatched_it()
     {
         _s.Put(0, "9985|2|0|0|0");
         OpenMenuBag();
-        _ui.Click(Cell(0));
-        Assert.Empty(Actions());
-
         var opened = new List<(int stars, int species)>();
         Controller.MoPet += (stars, species) => opened.Add((stars, species));
         _ui.Click(Cell(0));
         Press(T.motrung.GetLocalizedString());
         Assert.Equal([(5, 0)], opened);
-        Assert.Equal("9985|1|0|0|0", At(0));
+        // The server's copy holds no egg here: it refuses, and the bag keeps both.
+        _ui.Host.StepSeconds(0.5f);
+        Assert.Equal("9985|2|0|0|0", At(0));
     }
 
     [Fact]

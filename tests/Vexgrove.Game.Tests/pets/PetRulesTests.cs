@@ -110,6 +110,45 @@ public class PetRulesTests
     [InlineData(-1, 5, 0)]
     public void A_sale_earns_food_by_species_and_stars(int species, int stars, int food) => Assert.Equal(food, PetRoll.SaleFood(species, stars));
 
+    // list reply -> ids in the order the cards are built, read to its end
+    [Theory]
+    [InlineData("2|11/0/5/3/40/200/30|12/2/8/5/90/400/60", new[] { 12, 11 }, true)]
+    [InlineData("0", new int[0], true)]
+    [InlineData("0|", new int[0], true)]
+    [InlineData("3|11/0/5/3/40/200/30|12/2/8/5/90/400/60", new int[0], false)]           // fewer records than the count
+    [InlineData("2|11/0/5/3/40/200/30|12/2/x/5/90/400/60", new int[0], false)]
+    [InlineData("2|11/0/5/3/40/200/30|12/2/8/5/90/400", new int[0], false)]
+    [InlineData("2|11/0/5/3/40/2x0/30|12/2/8/5/90/400/60", new[] { 12 }, false)]        // the cards so far stay
+    [InlineData("x|11/0/5/3/40/200/30", new int[0], false)]
+    public void The_list_reads_from_its_last_record_and_stops_where_it_breaks(string reply, int[] ids, bool complete)
+    {
+        var pets = OwnedPet.ParseList(reply, out var whole);
+        Assert.Equal(ids, pets.Select(p => p.ID));
+        Assert.Equal(complete, whole);
+    }
+
+    [Fact]
+    public void A_record_keeps_health_before_armour()
+    {
+        var p = OwnedPet.Parse("11/0/5/3/40/200/30")!.Value;
+        Assert.Equal((11, 0, 5, 3, 40, 200, 30), (p.ID, p.MaSoPet, p.GiaTri, p.SoSao, p.SatThuong, p.Mau, p.Giap));
+        Assert.Equal("11/0/5/3/40/200/30", p.Record);
+    }
+
+    // species, level -> the look value
+    [Theory]
+    [InlineData(0, 50, 0)]
+    [InlineData(1, 1, 1)]
+    [InlineData(3, 9, 8)]
+    [InlineData(2, 9, 2)]
+    [InlineData(2, 10, 3)]
+    [InlineData(2, 49, 6)]
+    [InlineData(2, 50, 7)]
+    [InlineData(2, 999, 7)]
+    [InlineData(4, 1, -1)]
+    public void The_look_follows_species_and_the_dragons_level(int species, int level, int look) =>
+        Assert.Equal(look, ManagerPetGetDataCS.Look(species, level));
+
     [Fact]
     public void The_shipped_catalogue_has_the_four_species_in_order()
     {

@@ -50,11 +50,12 @@ public sealed class LegendScreenTests : IAsyncLifetime
 
     private List<string> Notices() => Lines("notice").Select(e => e.GetProperty("text").GetString()!).ToList();
 
-    private void OpenMenu()
+    private void OpenMenu(bool window = true)
     {
         _host = new HeadlessHost(3, rethrowErrors: true);
         _host.LoadScene(MenuGameScene.Name);
         _host.Step(3);
+        if (!window) return;
         QuestWindow.Open(_host);
         _host.Step(2);
     }
@@ -66,9 +67,12 @@ public sealed class LegendScreenTests : IAsyncLifetime
     {
         // The sign-in sets the level counter from the reply's level: 1 for a new account.
         LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_CapNhanVat(1);
-        OpenMenu();
+        OpenMenu(window: false);
+        // The dots are lit while the window is still closed: the menu entry's and the legendary tab's.
         _host.StepSeconds(1.1f);
+        Assert.True(Panel.ChamThanNhiemVu!.activeInHierarchy);
         Assert.True(LegendDot.activeSelf);
+        QuestWindow.Open(_host);
         Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 19, 20, 21], RowOrder());
         var row = Panel.Rows[0];
         Assert.Equal("1/1", row.TienDoPhanTram.text);
@@ -92,6 +96,7 @@ public sealed class LegendScreenTests : IAsyncLifetime
 
         _host.StepSeconds(1.5f);
         Assert.False(LegendDot.activeSelf);
+        Assert.False(Panel.ChamThanNhiemVu!.activeSelf);
         Assert.Equal("1-" + string.Join('-', Enumerable.Repeat("0", 21)), Convert.ToString(await _s.Scalar("SELECT legend_list FROM profile_players"), CultureInfo.InvariantCulture));
         Assert.Equal(power + 10, Convert.ToInt32(await _s.Scalar("SELECT inner_power FROM profile_players"), CultureInfo.InvariantCulture));
         var serverBag = ((await _s.Scalar("SELECT slots FROM inventory_bags")) as string)!.Split('-');
@@ -179,6 +184,19 @@ public sealed class LegendScreenTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task Kills_counted_on_the_device_reach_the_server_before_their_claim()
+    {
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_SoQuaiTieuDiet(10_004);
+        OpenMenu();
+        Tap("LegendClaim2");
+        _host.StepUntil(() => Lines("quest").Count == 1, 600, "the claim's answer");
+        Assert.Equal("ok", Lines("quest")[0].GetProperty("result").GetString());
+        Assert.Equal("10004-0-0-0-0-0-0-0", Convert.ToString(await _s.Scalar("SELECT legend_counters FROM profile_players"), CultureInfo.InvariantCulture));
+        Assert.Equal(10_000, NhiemVuTruyenThuyetCS.Get_TruyenThuyet_SoQuaiTieuDiet());
+        Assert.Equal("10004/20000", Panel.Rows.Single(r => r.LoaiNhiemVu == 2).TienDoPhanTram.text);
+    }
+
+    [Fact]
     public void The_go_buttons_close_the_list_and_open_their_screen()
     {
         OpenMenu();
@@ -192,22 +210,15 @@ public sealed class LegendScreenTests : IAsyncLifetime
     }
 }
 
-/// <summary>Shows the legendary list on the menu.</summary>
+/// <summary>Opens the quest window from the menu and shows its legendary tab, through the pointer.</summary>
 internal static class QuestWindow
 {
     public static void Open(HeadlessHost host)
     {
-        var panel = EngineObject.FindObjectOfType<ManagerNhiemVuTruyenThuyetCS>(includeInactive: true);
-        if (panel == null)
-        {
-            var canvas = EngineObject.FindObjectsOfType<Canvas>().First(c => c.name == "Canvas");
-            var window = UiFactory.Rect("LegendWindow", canvas.transform);
-            window.Place(UiKit.Centre, UiKit.Centre, System.Numerics.Vector2.Zero, new System.Numerics.Vector2(660, 1100));
-            var dot = UiFactory.Image("ChamThanTruyenThuyet", window, UiStyle.Badge, UiStyle.Health);
-            panel = ManagerNhiemVuTruyenThuyetCS.Build(window, EngineObject.FindObjectOfType<UIData>()!, null, dot.gameObject);
-            host.Step(2);
-        }
-        panel.OpenMission();
-        host.Step();
+        Press(host, "MenuQuests");
+        Press(host, "TabTruyenThuyet");
     }
+
+    private static void Press(HeadlessHost host, string name) =>
+        Pointer.TapWhenPressable(host, (RectTransform)EngineObject.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.name == name).transform);
 }

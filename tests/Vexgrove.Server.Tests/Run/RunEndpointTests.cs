@@ -163,6 +163,8 @@ public class RunEndpointTests
     [InlineData("CuongHoaAo", "3", HttpStatusCode.BadRequest)]
     [InlineData("CuongHoaAo", "3|x", HttpStatusCode.BadRequest)]
     [InlineData("LucChien", "12.5", HttpStatusCode.BadRequest)]
+    [InlineData("Pet", "-1", HttpStatusCode.OK)]             // no pet deployed
+    [InlineData("Pet", "-2", HttpStatusCode.BadRequest)]
     public async Task The_heartbeat_is_kept_when_every_field_checks_out(string? field, string? value, HttpStatusCode expected)
     {
         await using var t = await TestServer.Start("sqlite");

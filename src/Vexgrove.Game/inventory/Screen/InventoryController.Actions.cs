@@ -129,7 +129,10 @@ public sealed partial class InventoryController
         Log(current == 0 ? "lock" : "unlock", i, shown.item!.ID, "ok");
     }
 
-    /// <summary>Opens one egg of the slot: one unit per press, one MoPet per unit.</summary>
+    /// <summary>
+    /// Opens one egg of the slot: one MoPet per press. The egg stays in the bag until the server has
+    /// hatched it from its own copy; the pet screen then drops it and uploads the bag.
+    /// </summary>
     public void MoTrungPet(int i, int quantity, int ID, InventoryItem shown)
     {
         if (!Online)
@@ -139,12 +142,9 @@ public sealed partial class InventoryController
         }
         if (!StillHolds(i, shown)) return;
         SoundClickGame.PlaySoundTrangBi();
-        var before = Counts();
-        uidata.inventoryData.RemoveItem(i, 1);
         var species = EggSpecies(ID);
         if (species >= 0) MoPet?.Invoke(ID % 10, species);
         inventoryUI.ResetSelection();
-        Upload(before);
         Log("egg", i, ID, "ok");
     }
 }
