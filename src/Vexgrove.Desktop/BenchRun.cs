@@ -14,6 +14,9 @@
 // With --bench-bosses the frames are timed again after the big boss, the brain, the Egyptian boss, the
 // sorcerer and the bomber have joined the crowd and fought for 5 s; prints both rates and the spell
 // objects and hazards alive meanwhile.
+// With --bench-pet the run starts with no companion, and the frames are timed again while a dragon of
+// the last look breathes fire nonstop beside the hero (a new breath as soon as one ends), the crowd
+// topped up to N; prints both rates and the breaths made.
 using System.Diagnostics;
 using System.Globalization;
 using Raylib_cs;
@@ -27,7 +30,7 @@ namespace Vexgrove.Desktop;
 
 internal static class BenchRun
 {
-    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null, bool attack = false, bool cards = false, bool skills = false, bool bosses = false)
+    public static int Run(int monsters, int? map, int frames, int effects = 0, string? screenshot = null, bool attack = false, bool cards = false, bool skills = false, bool bosses = false, bool pet = false)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
             string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
@@ -45,6 +48,7 @@ internal static class BenchRun
             foreach (var s in EngineObject.FindObjectsOfType<Vexgrove.Game.Skills.Offline.LevelUpScreen>()) s.enabled = false;
             // The map's own waves play; the crowd is topped up with plain monsters of its first kind.
             var director = GameObject.FindWithTag("Taoquai")?.GetComponent<TaoQuai>();
+            if (pet) foreach (var companion in EngineObject.FindObjectsOfType<Vexgrove.Game.Pets.PetBrain>()) EngineObject.Destroy(companion.gameObject);
             for (int i = GameObject.FindGameObjectsWithTag("Zombie").Length; director != null && i < monsters; i++) director.TaoLinh(0);
             for (int i = 0; i < 120; i++) Frame();
             if (attack)
@@ -106,6 +110,7 @@ internal static class BenchRun
                 Report.Write("bench_run_skills", ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
             }
             if (bosses) BossesPhase(frames, without);
+            if (pet) PetPhase(frames, without, monsters, director);
             if (screenshot is not null) Frame(screenshot);
             return 0;
         }
@@ -162,6 +167,25 @@ internal static class BenchRun
         Console.WriteLine($"  with the bosses: {F(100 * with.Fps / without.Fps)} % of the rate without; live spell objects and hazards {F((double)sum / frames)} on average, {most} at most");
         Report.Write("bench_run_bosses", ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)),
             ("hazards_avg", Math.Round((double)sum / frames)), ("hazards_max", most));
+    }
+
+    // A dragon of look 5 beside the hero, breathing again as soon as a breath ends.
+    private static void PetPhase(int frames, Figures without, int monsters, TaoQuai? director)
+    {
+        var spawner = GameObject.FindWithTag("Player")?.GetComponent<Vexgrove.Game.Pets.TaoPetCS>();
+        if (spawner?.Spawn(2f, 59_290)?.GetComponent<Vexgrove.Game.Pets.BoNaoRongLV2>() is not { } dragon) return;
+        dragon.transform.position = spawner.transform.position + new System.Numerics.Vector3(1.5f, 0.5f, 0f);
+        void Keep()
+        {
+            if (!dragon.Breathing && !dragon.GiuKhoangCach) dragon.HanhDongCan();
+            for (int i = GameObject.FindGameObjectsWithTag("Zombie").Length, n = 0; director != null && i < monsters && n < 25; i++, n++) director.TaoLinh(0);
+        }
+        for (int i = 0; i < 120; i++) { Keep(); Frame(); }
+        int before = dragon.Breaths;
+        var with = Measure(frames, Keep);
+        Print($"bench-run with a dragon breathing nonstop ({dragon.Breaths - before} breaths)", with);
+        Console.WriteLine($"  with the dragon: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
+        Report.Write("bench_run_pet", ("breaths", dragon.Breaths - before), ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
     }
 
     // The bosses' live projectiles, strikes, zones, orbs and emitters.
