@@ -225,7 +225,7 @@ public sealed class ManagerNhiemVu : Behaviour
     public void Reload(int index, int sovehientai, int so_diem_noiluc, int so_diemnoiluc_hientai, Vector3 PostionA, Vector3 PostionB)
     {
         ReadOuts();
-        LuuTru_NhiemVuTruyenThuyetCS.Up("SoLanNhiemVuDaHoanThanh", 1);
+        LuuTru_NhiemVuTruyenThuyetCS.Up_TruyenThuyet_SoLanNhiemVuDaHoanThanh(1);
         var record = uidata._PlayerokCS;
         var tickets = RequestHeader.Full().Add("VeQuay", sovehientai).Add("NoiDungData", LuuTru_NhiemVuTruyenThuyetCS.GetListNhiemVuTruyenThuyet());
         record.SetDBVeQuay(sovehientai);

@@ -20,7 +20,13 @@ public sealed class SwapListNhiemVuCS : Behaviour
     /// <summary>Which list shows: true for the daily one.</summary>
     public bool DailyShown => PannelHangNgay.activeSelf;
 
-    protected override void Start() => Show(daily: true);
+    private bool _chosen;
+
+    // The window starts hidden: a tab chosen before its first showing stands.
+    protected override void Start()
+    {
+        if (!_chosen) Show(daily: true);
+    }
 
     public void ClickXemNVHangNgay()
     {
@@ -40,6 +46,7 @@ public sealed class SwapListNhiemVuCS : Behaviour
 
     private void Show(bool daily)
     {
+        _chosen = true;
         PannelHangNgay.SetActive(daily);
         PannelTruyenThuyet.SetActive(!daily);
         (daily ? ButtonHangNgay : ButtonTruyenThuyet).sprite = ImageButtonChon;

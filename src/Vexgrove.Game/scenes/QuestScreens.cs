@@ -113,7 +113,11 @@ public static class QuestScreens
         var legend = ManagerNhiemVuTruyenThuyetCS.Build(legendary, hub, legendQuestDot.gameObject, tabs.RedTruyenThuyet, window,
             new(m.SoVeHienTai, m.SoNgocSucManhHienTai, m.DiemDenA, m.DiemDenB), host: root);
         legend.CloseQuestWindow = m.CloseMission;
-        ManagerNhiemVuTruyenThuyetCS.OpenDailyQuests = m.OpenMission;
+        ManagerNhiemVuTruyenThuyetCS.OpenDailyQuests = () =>
+        {
+            m.OpenMission();
+            tabs.ClickXemNVHangNgay();
+        };
         tabs.LegendaryShown += legend.OpenMission;
         return new Screens(m, tabs, legendary, window);
     }

@@ -26,7 +26,7 @@ public sealed class DailyQuestModule : ServerModule
     public const string Endpoint = "capnhatnhiemvu.php";
 
     /// <summary>The ledger word of a granted daily claim (the legendary line of completed quests counts these).</summary>
-    public const string LedgerOp = "quest.daily";
+    public const string LedgerOp = LegendRecords.DailyQuestOp;
 
     /// <summary>Field 6 of the legendary count counters: completed quests.</summary>
     public const int CompletedQuestsCounter = 5;

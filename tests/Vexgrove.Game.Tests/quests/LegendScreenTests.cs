@@ -197,6 +197,25 @@ public sealed class LegendScreenTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_weapon_stage_claimed_at_4_sends_5_in_fields_11_to_18()
+    {
+        var at4 = "0-0-0-0-0-0-0-0-0-0-0-4-4-4-4-4-4-4-4-0-0-0";
+        NhiemVuTruyenThuyetCS.SetthongtinNhiemVuTruyenThuyetCS(at4);
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_CuongHoaVuKhi(5);
+        await _s.Sql("UPDATE profile_players SET legend_list = @l", ("l", at4));
+        await _s.Sql("INSERT INTO inventory_enhancement (server, device, levels, updated_at) VALUES (1, @d, '1|1|1|5|1|1|1|1|0|0|0|0|0|0|0|0', 0)",
+            ("d", SystemInfo.deviceUniqueIdentifier));
+        OpenMenu();
+        Assert.Equal(8000, Panel.Rows.Single(r => r.LoaiNhiemVu == 11).PhanThuongDa);
+        Tap("LegendClaim11");
+        _host.StepUntil(() => Lines("quest").Count == 1, 600, "the claim's answer");
+        var at5 = "0-0-0-0-0-0-0-0-0-0-0-5-5-5-5-5-5-5-5-0-0-0";
+        Assert.Equal(at5, NhiemVuTruyenThuyetCS.GetListNhiemVuTruyenThuyet());
+        Assert.Equal(at5, Convert.ToString(await _s.Scalar("SELECT legend_list FROM profile_players"), CultureInfo.InvariantCulture));
+        Assert.Equal(8000, Hub.inventoryData.CountUnstarred(9999));
+    }
+
+    [Fact]
     public void The_go_buttons_close_the_list_and_open_their_screen()
     {
         OpenMenu();
@@ -207,6 +226,21 @@ public sealed class LegendScreenTests : IAsyncLifetime
         QuestWindow.Open(_host);
         Tap("LegendGo4");
         Assert.True(Named("ShopPanelClose").gameObject.activeInHierarchy);
+        Tap("ShopPanelClose");
+
+        // The event maps refuse with their own toast while five maps or fewer are open.
+        QuestWindow.Open(_host);
+        Tap("LegendGo3");
+        Assert.False(Panel.PanelShow.activeInHierarchy);
+        Assert.Equal("vuotquasinhtonbangsoloboss", Lines("toast").Last().GetProperty("text").GetString());
+
+        // Line 7 leads to the daily tab of the same window.
+        QuestWindow.Open(_host);
+        ScrollTo("LegendGo7");
+        Tap("LegendGo7");
+        Assert.True(Panel.PanelShow.activeInHierarchy);
+        Assert.True(EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(r => r.name == "PannelHangNgay").gameObject.activeInHierarchy);
+        Assert.False(Panel.contentPanel.gameObject.activeInHierarchy);
     }
 }
 

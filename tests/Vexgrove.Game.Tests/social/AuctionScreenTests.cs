@@ -70,7 +70,12 @@ public sealed class AuctionScreenTests : IAsyncLifetime
     private static RectTransform Find(string name) =>
         (RectTransform)EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(b => b.name == name && b.gameObject.activeInHierarchy).transform;
 
-    private void Tap(string name) => Pointer.TapWhenPressable(_host, Find(name));
+    // A page or row shows once its tab's press or its fetch has gone through, which may take frames on a busy machine.
+    private void Tap(string name)
+    {
+        Until(() => EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Any(b => b.name == name && b.gameObject.activeInHierarchy), name + " on screen");
+        Pointer.TapWhenPressable(_host, Find(name));
+    }
 
     private static UIData Hub => EngineObject.FindObjectOfType<UIData>()!;
 
