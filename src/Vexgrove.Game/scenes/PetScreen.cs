@@ -195,6 +195,7 @@ public static class PetScreen
         m.ButtonXacNhanBanPet.Place(UiKit.Bottom, new Vector2(-120, 60), new Vector2(200, 70));
         UiKit.Button("PetSellCancel", inner.transform, "caption.dong", UiStyle.ButtonSlate, () => box.SetActive(false), UiStyle.SizeBody)
             .Place(UiKit.Bottom, new Vector2(120, 60), new Vector2(200, 70));
+        EscapeCloses.On(box, () => box.SetActive(false));
         box.SetActive(false);
         m.PannelHoiXacNhan = box;
     }
