@@ -31,6 +31,7 @@ public sealed class LaunchOptions
     public bool BenchSkills { get; set; }
     public bool BenchCards { get; set; }
     public bool BenchBosses { get; set; }
+    public bool BenchPet { get; set; }
     public int? IdleFps { get; set; }
     public bool Help { get; set; }
 
@@ -62,6 +63,7 @@ public sealed class LaunchOptions
         ("--bench-cards", "with --bench-run: time again with two card whirlwinds, a meteor shower and slots 21 and 27 recast every 0.5 s"),
         ("--bench-attack", "with --bench-run: time the frames without and then with the basic attack, kill rewards and pickup circles"),
         ("--bench-bosses", "with --bench-run: time the frames again with the big boss, brain, Egyptian boss, sorcerer and bomber fighting in the crowd"),
+        ("--bench-pet", "with --bench-run: no companion first, then the frames timed again with a dragon breathing fire nonstop beside the hero"),
         ("--idle-fps N", "frames per second of a menu screen left alone for 5 s (default 6; 0: never slow down)"),
     };
 
@@ -140,6 +142,7 @@ public sealed class LaunchOptions
                 case "--bench-skills": o.BenchSkills = true; break;
                 case "--bench-cards": o.BenchCards = true; break;
                 case "--bench-bosses": o.BenchBosses = true; break;
+                case "--bench-pet": o.BenchPet = true; break;
                 case "--idle-fps": o.IdleFps = Int(0); break;
                 default: throw new OptionException($"unknown option '{a}' (see --help)");
             }

@@ -75,7 +75,7 @@ public static class Program
         {
             using var benchServices = GameServices.Start(o);
             benchServices.Ready();
-            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.BenchEffects ?? 0, o.Screenshot, o.BenchAttack, o.BenchCards, o.BenchSkills, o.BenchBosses); }
+            try { return BenchRun.Run(monsters, o.Map, o.Frames ?? 600, o.BenchEffects ?? 0, o.Screenshot, o.BenchAttack, o.BenchCards, o.BenchSkills, o.BenchBosses, o.BenchPet); }
             finally { Report.Close(); }
         }
         if (o.Map is { } map && !DevOptions.MapExists(GameContent.Shared, map))

@@ -63,8 +63,9 @@ static class Pets
 
     static void Frog(SKCanvas c, string state, int f)
     {
-        var green = Hex("#58C25A");
-        var belly = Hex("#E6F2A8");
+        // A venom frog: cobalt with dark spots and a yellow belly, so it never passes for a green slime.
+        var green = Hex("#2F7FE0");
+        var belly = Hex("#FFD84A");
         float lift = state == "jump" ? f switch { 0 => 0, 1 => -12, _ => -4 } : state == "idle" && f == 1 ? 0.8f : 0;
         float squash = state == "jump" && f == 0 ? 0.18f : state == "rest" ? 0.12f : state == "jump" && f == 1 ? -0.12f : 0;
         c.Save();
@@ -273,18 +274,27 @@ static class Pets
 
     static void WingShape(SKCanvas c, float x, float y, float flap, SKColor membrane, SKColor bone)
     {
-        // flap -1: raised high, +1: swept down.
-        float tipY = y - 20 + flap * 18;
+        // A bat wing spread back from the shoulder: flap -1 raised high, +1 swept down. Two finger
+        // bones carry a scalloped membrane.
+        var tip = new SKPoint(x - 15, y - 17 + flap * 15);
+        var outer = new SKPoint(x - 25, tip.Y + 11 + flap * 2);
+        var mid = new SKPoint(x - 14, y + 1);
         using var w = new SKPath();
-        w.MoveTo(x, y);
-        w.LineTo(x - 6, tipY);
-        w.QuadTo(x - 14, tipY + 6, x - 18, tipY + 12 + flap * 2);
-        w.QuadTo(x - 10, y - 2, x - 12, y + 2);
-        w.QuadTo(x - 4, y - 1, x, y + 4);
+        w.MoveTo(x + 1, y - 2);
+        w.LineTo(tip);
+        w.QuadTo(x - 23, tip.Y + 3, outer.X, outer.Y);
+        w.QuadTo(x - 18, outer.Y - 1 + (y - outer.Y) * 0.3f, mid.X, mid.Y);
+        w.QuadTo(x - 8, y - 3, x - 6, y + 4);
+        w.QuadTo(x - 3, y, x + 1, y + 4);
         w.Close();
         Body(c, w, membrane, 1.4f, 0.3f);
-        using var s = Stroke(bone, 1.6f);
-        c.DrawLine(x, y, x - 6, tipY, s);
+        using var s = Stroke(bone, 1.8f);
+        c.DrawLine(x + 1, y - 2, tip.X, tip.Y, s);
+        using var s2 = Stroke(bone, 1.2f);
+        c.DrawLine(tip.X, tip.Y, outer.X, outer.Y, s2);
+        c.DrawLine(tip.X, tip.Y, mid.X, mid.Y, s2);
+        using var claw = Fill(Shade(bone, -0.3f));
+        c.DrawCircle(tip.X, tip.Y, 1.6f, claw);
     }
 
     // ---- fire ----
@@ -320,7 +330,7 @@ static class Pets
         var bmp = NewBitmap(w, h);
         using var c = new SKCanvas(bmp);
         float grow = frame == 0 ? 0.55f : 1f;
-        float reach = w * grow;
+        float reach = (w - 14) * grow;
         using (var cone = new SKPath())
         {
             cone.MoveTo(0, h / 2f - 6);
@@ -329,7 +339,7 @@ static class Pets
             cone.QuadTo(reach * 0.5f, h / 2f + 30 + frame * 3, 0, h / 2f + 6);
             cone.Close();
             using var fill = new SKPaint { IsAntialias = true, Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(reach, 0),
-                new[] { SKColors.White, Hex("#FFE08A"), Hex("#FF9A3D"), Hex("#E8452A").WithAlpha(150) }, new[] { 0f, 0.2f, 0.55f, 1f }, SKShaderTileMode.Clamp) };
+                new[] { SKColors.White, Hex("#FFE08A"), Hex("#FF9A3D"), Hex("#E8452A").WithAlpha(110), Hex("#E8452A").WithAlpha(0) }, new[] { 0f, 0.2f, 0.55f, 0.88f, 1f }, SKShaderTileMode.Clamp) };
             c.DrawPath(cone, fill);
         }
         // Flame tongues and embers that move between frames.

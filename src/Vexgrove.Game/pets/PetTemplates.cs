@@ -6,8 +6,8 @@
 //
 // States by species (what "TrangThai" plays):
 //   frog   0 idle, 1 rest; "Nhay" a jump (turn, push, end of push), "Danh" a lash (turn)
-//   dog    0 idle, 1 stroll (two `DiBo`, end of push), 2 run (four `Chay`, end of push), 3 the run faster; "Can" the rays
-//   qilin  0 idle, 1 walk (two `LucDay`), 2 run (four `Chay`), looping while the state holds
+//   dog    0 idle, 1 stroll (two `DiBo`, end of push), 2 run (six `Chay` in a second, end of push), 3 the run faster; "Can" the rays
+//   qilin  0 idle, 1 walk (`LucDay` every frame), 2 run (`Chay` every other frame), looping while the state holds
 //   dragon 0 hover, 1 fly (two `Chay` a loop); "Attack" the breath (`PhunLua`, then `TatGiuKhoangCach`)
 using System.Numerics;
 using Vexgrove.Engine.Animation;
@@ -52,9 +52,9 @@ public static class PetTemplates
     {
         if (_registered) return;
         _registered = true;
-        Templates.RegisterFactory(FrogName, () => Body<Bonao_Pet_Ech>(FrogName, Sprite(0), 1.0f, FrogController()).gameObject);
+        Templates.RegisterFactory(FrogName, () => Body<Bonao_Pet_Ech>(FrogName, Sprite(0), 1.15f, FrogController(), drag: 3f).gameObject);
         Templates.RegisterFactory(DogName, Dog);
-        Templates.RegisterFactory(QilinName, () => Body<BoNao_KyLan>(QilinName, Sprite(3), 1.3f, QilinController()).gameObject);
+        Templates.RegisterFactory(QilinName, () => Body<BoNao_KyLan>(QilinName, Sprite(3), 1.5f, QilinController(), drag: 4f).gameObject);
         for (int v = 0; v < DragonLooks; v++)
         {
             int look = v;
@@ -65,7 +65,9 @@ public static class PetTemplates
 
     // ---- bodies ----
 
-    private static T Body<T>(string name, string sprite, float size, AnimatorController controller, float height = 0.45f) where T : PetBrain, new()
+    // The drag sets how far a push carries (a push of Δv glides Δv / drag): enough that each species
+    // keeps up with a running hero (8 units a second) through the pushes its clips make.
+    private static T Body<T>(string name, string sprite, float size, AnimatorController controller, float height = 0.45f, float drag = 5f) where T : PetBrain, new()
     {
         var go = GameObject.CreateTemplate(name);
         go.tag = "Pet";
@@ -74,7 +76,7 @@ public static class PetTemplates
         group.ySort = true;
         var rb = go.AddComponent<Rigidbody2D>();
         rb.mass = 1f;
-        rb.linearDrag = 5f;
+        rb.linearDrag = drag;
         rb.gravityScale = 0f;
         go.AddComponent<NetworkView>();
         go.AddComponent<NetworkTransformView>();
@@ -100,7 +102,7 @@ public static class PetTemplates
 
     private static GameObject Dog()
     {
-        var dog = Body<BoNaoDogCS>(DogName, Sprite(1), 1.1f, DogController());
+        var dog = Body<BoNaoDogCS>(DogName, Sprite(1), 1.3f, DogController());
         var go = dog.gameObject;
         // Three rays fan out from the mouth the way the dog looks (its art looks left; a mirrored dog looks right).
         var rays = new TiaLuaPetCS[3];
@@ -134,7 +136,7 @@ public static class PetTemplates
     }
 
     /// <summary>Reach of a fire ray from the dog's mouth.</summary>
-    public const float RayLength = 5f;
+    public const float RayLength = 8f;
 
     private static GameObject DragonTemplate(int look)
     {
@@ -226,22 +228,26 @@ public static class PetTemplates
     public static AnimatorController DogController() => Cached("dog", () =>
     {
         var s = Sprite(1);
-        var run = F(s, "run", 0, 1, 2, 3, 0, 1, 2, 3);
+        var run = F(s, "run", 0, 1, 2, 3, 0, 1, 2, 3, 0, 1, 2, 3);
         return new AnimatorController("Dog").Int(PetBrain.StateParameter).Trigger(BoNaoDogCS.AttackTrigger)
             .State("Idle", new AnimationClip("idle", 3, true, F(s, "idle", 0, 1)).AddEvent(0, nameof(PetBrain.XacDinhHuong)))
             .State("Walk", new AnimationClip("walk", 6, false, F(s, "walk", 0, 1, 0, 1))
                 .AddEvent(0, nameof(PetBrain.DiBo)).AddEvent(2, nameof(PetBrain.DiBo)).AddEvent(4, nameof(PetBrain.KetThucDay)))
             .State("Run", RunClip("run", run))
-            .State("Sprint", RunClip("sprint", run), speed: 1.6f)
+            .State("Sprint", RunClip("sprint", run), speed: 1.5f)
             .State(AttackState, new AnimationClip("rays", 8, false, F(s, "attack", 0, 1, 1, 1, 1, 1, 1, 1, 1, 0))
                 .AddEvent(0, nameof(PetBrain.XacDinhHuong)).AddEvent(1, nameof(BoNaoDogCS.BatTiaLua)).AddEvent(9, nameof(BoNaoDogCS.TatTiaLua)))
             .AnyTransition(AttackState, AnimatorCondition.If(BoNaoDogCS.AttackTrigger))
             .ExitTransition(AttackState, "Idle")
             .Moves("Idle", "Walk", "Run", "Sprint");
 
-        static AnimationClip RunClip(string name, string[] frames) => new AnimationClip(name, 12, false, frames)
-            .AddEvent(0, nameof(PetBrain.Chay)).AddEvent(2, nameof(PetBrain.Chay)).AddEvent(4, nameof(PetBrain.Chay)).AddEvent(6, nameof(PetBrain.Chay))
-            .AddEvent(8, nameof(PetBrain.KetThucDay));
+        // A second of running (two thirds sprinting): a push every other frame, then the end of the push.
+        static AnimationClip RunClip(string name, string[] frames)
+        {
+            var clip = new AnimationClip(name, 12, false, frames);
+            for (int f = 0; f < frames.Length; f += 2) clip.AddEvent(f, nameof(PetBrain.Chay));
+            return clip.AddEvent(frames.Length, nameof(PetBrain.KetThucDay));
+        }
     });
 
     public static AnimatorController QilinController() => Cached("qilin", () =>
@@ -249,8 +255,8 @@ public static class PetTemplates
         var s = Sprite(3);
         return new AnimatorController("Qilin").Int(PetBrain.StateParameter)
             .State("Idle", new AnimationClip("idle", 3, true, F(s, "idle", 0, 1)).AddEvent(0, nameof(PetBrain.XacDinhHuong)))
-            .State("Walk", new AnimationClip("walk", 6, true, F(s, "walk", 0, 1, 0, 1))
-                .AddEvent(0, nameof(PetBrain.LucDay)).AddEvent(2, nameof(PetBrain.LucDay)))
+            .State("Walk", new AnimationClip("walk", 8, true, F(s, "walk", 0, 1, 0, 1))
+                .AddEvent(0, nameof(PetBrain.LucDay)).AddEvent(1, nameof(PetBrain.LucDay)).AddEvent(2, nameof(PetBrain.LucDay)).AddEvent(3, nameof(PetBrain.LucDay)))
             .State("Run", new AnimationClip("run", 12, true, F(s, "run", 0, 1, 2, 3))
                 .AddEvent(0, nameof(PetBrain.Chay)).AddEvent(2, nameof(PetBrain.Chay)))
             .Moves("Idle", "Walk", "Run");

@@ -28,6 +28,9 @@ public sealed class TaoPetCS : RealtimeBehaviour
     /// <summary>The companion made at start, if any.</summary>
     public GameObject? Pet { get; private set; }
 
+    // The companions of the other players in a room arrive by their template names.
+    protected override void Awake() => PetTemplates.EnsureRegistered();
+
     protected override void Start()
     {
         Player ??= gameObject;

@@ -473,6 +473,33 @@ public sealed class PetCompanionTests : IDisposable
     }
 
     [Fact]
+    public void The_pet_skill_button_casts_the_frogs_skill_from_the_catalogue_where_the_frog_stands()
+    {
+        Deploy(11f, 0f);
+        var button = new GameObject("SkillPet").AddComponent<CountDownSkillPetCS>();
+        button._DanhSachToanBoPetCS = GameContent.Shared.Pets;
+        button.Otoke = button.gameObject.AddComponent<Vexgrove.Engine.UI.Button>();
+        button.Bind(_f.Hero);
+        _f.Host.Step();
+        var frog = Brain(0);
+        button.SetPet(frog.gameObject, 0f);
+        frog.transform.position = new Vector3(4f, -2f, 0f);
+        var cast = new List<(int slot, Vector3 at)>();
+        void Seen(Vexgrove.Game.Skills.TaoKill _, int slot, GameObject o) => cast.Add((slot, o.transform.position));
+        Vexgrove.Game.Skills.TaoKill.Spawned += Seen;
+        try
+        {
+            button.setvonglap();
+        }
+        finally
+        {
+            Vexgrove.Game.Skills.TaoKill.Spawned -= Seen;
+        }
+        Assert.Equal([(18, new Vector3(4f, -2f, 0f))], cast);
+        Assert.False(button.Ready);
+    }
+
+    [Fact]
     public void The_pet_skill_button_starts_the_dogs_attack_and_cools_down_for_10_s()
     {
         var button = new GameObject("SkillPet").AddComponent<CountDownSkillPetCS>();

@@ -23,7 +23,7 @@ namespace Vexgrove.Game.Tests.Run;
 /// The run scene inside a room of the real room service on loopback: this process's game is one
 /// player (the device's own account), a wire-level peer under an account of its own is the other.
 /// </summary>
-public sealed class RoomRunTests : IAsyncLifetime
+public sealed partial class RoomRunTests : IAsyncLifetime
 {
     private const string Nick = "Ta";
     private const string PeerNick = "Ban";

@@ -79,7 +79,9 @@ public sealed class CountDownSkillPetCS : Behaviour, IPointerDownHandler
             case 0f or 3f:
                 var p = PET!.transform.position;
                 manaable?.OnSkillPET(0, masokill, 0, new Vector2(p.X, p.Y));
-                Report.Write("pet", ("what", "skill"), ("species", (int)LoaiPet), ("skill", masokill));
+                var o = player ? player!.transform.position : p;
+                Report.Write("pet", ("what", "skill"), ("species", (int)LoaiPet), ("skill", masokill), ("x", MathF.Round(p.X, 2)), ("y", MathF.Round(p.Y, 2)),
+                    ("owner_x", MathF.Round(o.X, 2)), ("owner_y", MathF.Round(o.Y, 2)));
                 break;
             case 1f or 2f:
                 HanhDongCan?.Invoke();
