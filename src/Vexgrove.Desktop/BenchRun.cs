@@ -4,7 +4,9 @@
 // timed; prints frames per second, the slowest frame and the process's peak working set, and writes
 // {"ev":"bench_run",...} to the report.
 // With --bench-effects K the same frames are then timed again while the hero's caster keeps K skill
-// objects alive among the crowd, and both rates are printed.
+// objects alive among the crowd (cast at the monsters in view, hitting for zero damage so the crowd
+// stays), and both rates are printed. Every phase also prints the screen pixels the world's sprites
+// cover, by sprite name: on a software rasteriser that is what a frame costs.
 // With --bench-attack the frames are first timed with the basic attack, the kill rewards and the
 // hero's pickup circles off, then on, so the two figures come from one run.
 // With --bench-skills the frames are timed again with five level-up skills of the run's pool at level 5
@@ -68,6 +70,9 @@ internal static class BenchRun
             Print("bench-run", without);
             if (effects > 0)
             {
+                // The effects hit at zero damage, so the crowd stays the N monsters the run was timed with
+                // (at full damage they cleared the field and the phase timed the effects over empty grass).
+                if (GameObject.FindWithTag("Player")?.GetComponent<Vexgrove.Game.Run.IDameable_Player>() is { } effectDamage) effectDamage.DamagePlayer = 0f;
                 var live = new List<GameObject>();
                 var keep = KeepEffects(live, effects);
                 for (int i = 0; i < 120; i++) { keep(); Frame(); }
@@ -250,9 +255,10 @@ internal static class BenchRun
     private static readonly int[] EffectSlots = [7, 14, 2, 7, 12, 22, 7, 24, 9, 0, 7, 14, 2, 7, 23, 1, 7, 11, 4, 25];
 
     // Keeps `count` skill objects alive: place i always holds slot EffectSlots[i mod 20], cast again by the
-    // hero's caster at a monster of the crowd (at the hero once the crowd is gone) as soon as its object
-    // ends, so the live set keeps the mix's proportions however long each slot's objects last (topping up
-    // "any slot" let the long-lived rings and zones crowd out the short shots and strikes).
+    // hero's caster at a monster of the crowd in the camera's view (a player's skills go at what is on
+    // screen; at the hero while none is) as soon as its object ends, so the live set keeps the mix's
+    // proportions however long each slot's objects last (topping up "any slot" let the long-lived rings
+    // and zones crowd out the short shots and strikes).
     private static Action KeepEffects(List<GameObject> live, int count)
     {
         var places = new GameObject?[count];
@@ -262,18 +268,33 @@ internal static class BenchRun
             var hero = GameObject.FindWithTag("Player");
             var caster = hero?.GetComponent<Vexgrove.Game.Skills.TaoKill>();
             if (caster is null) return;
-            var crowd = GameObject.FindGameObjectsWithTag("Zombie");
             var h = hero!.transform.position;
+            var crowd = InView(GameObject.FindGameObjectsWithTag("Zombie"));
             for (int i = 0; i < count; i++)
             {
                 if (places[i]) continue;
-                var at = crowd.Length > 0 ? crowd[next++ % crowd.Length].transform.position : h;
+                var at = crowd.Count > 0 ? crowd[next++ % crowd.Count].transform.position : h;
                 int slot = EffectSlots[i % EffectSlots.Length];
                 places[i] = caster.Spawn(slot, new System.Numerics.Vector2(at.X, at.Y), child: slot is 4 or 20);
             }
             live.Clear();
             foreach (var o in places) if (o) live.Add(o!);
         };
+    }
+
+    private static List<GameObject> InView(GameObject[] all)
+    {
+        var list = new List<GameObject>();
+        var cam = Vexgrove.Engine.Rendering.Camera.main;
+        if (cam is null) return list;
+        var c = cam.viewCenter;
+        var half = cam.halfExtents;
+        foreach (var m in all)
+        {
+            var p = m.transform.position;
+            if (MathF.Abs(p.X - c.X) <= half.X && MathF.Abs(p.Y - c.Y) <= half.Y) list.Add(m);
+        }
+        return list;
     }
 
     // Two card whirlwinds and a meteor shower beside the hero, cast again as each ends, and the golden

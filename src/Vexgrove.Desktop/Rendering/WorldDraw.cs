@@ -154,8 +154,10 @@ public static class WorldDraw
         {
             var oc = AtlasTexture.ToRaylib(it.Outline);
             float o = MathF.Max(1, size / 16);
-            foreach (var d in new[] { new Vector2(o, 0), new Vector2(-o, 0), new Vector2(0, o), new Vector2(0, -o) })
-                Raylib.DrawTextEx(font, text, at + d, size, 1, oc);
+            Raylib.DrawTextEx(font, text, at + new Vector2(o, 0), size, 1, oc);
+            Raylib.DrawTextEx(font, text, at + new Vector2(-o, 0), size, 1, oc);
+            Raylib.DrawTextEx(font, text, at + new Vector2(0, o), size, 1, oc);
+            Raylib.DrawTextEx(font, text, at + new Vector2(0, -o), size, 1, oc);
         }
         Raylib.DrawTextEx(font, text, at, size, 1, AtlasTexture.ToRaylib(it.Color));
     }

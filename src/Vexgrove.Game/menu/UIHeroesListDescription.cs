@@ -27,6 +27,9 @@ public sealed class UIHeroesListDescription : Behaviour
     public Text SoLV = null!, SoPhanTram = null!;
     public Slider _SliderEXP = null!;
 
+    /// <summary>The stat icons drawn beside the texts: shown only while a hero's stats are.</summary>
+    public readonly List<GameObject> StatIcons = [];
+
     private bool _reset;
 
     protected override void Awake()
@@ -41,6 +44,7 @@ public sealed class UIHeroesListDescription : Behaviour
         _reset = true;
         foreach (var t in new[] { Mau, Mana, Dame, Giap, Crit, Speed, HP_Speed, MP_Speed, title, SoLV, SoPhanTram }) t.text = "";
         itemImage.gameObject.SetActive(false);
+        foreach (var icon in StatIcons) icon.SetActive(false);
         _SliderEXP.value = 0;
         for (var k = 1; k <= 4; k++) ClearSkill(SkillLine(k));
     }
@@ -69,6 +73,7 @@ public sealed class UIHeroesListDescription : Behaviour
         Speed.text = Speeds;
         HP_Speed.text = HP_Speeds;
         MP_Speed.text = MP_Speeds;
+        foreach (var icon in StatIcons) icon.SetActive(true);
         SoLV.text = LevelText(_SoLV);
         SoPhanTram.text = PercentText(_SoPhanTram);
         _SliderEXP.maxValue = 100;
@@ -145,12 +150,12 @@ public sealed class UIHeroesListDescription : Behaviour
         }
         // Rows: health | mana, damage | armour, health regen | mana regen, crit | speed.
         (d.Mau, d.Mana, d.Dame, d.Giap, d.HP_Speed, d.MP_Speed, d.Crit, d.Speed) = (stats[0], stats[1], stats[2], stats[3], stats[4], stats[5], stats[6], stats[7]);
-        Icon(box.transform, "satthuong", stats[2]);
-        Icon(box.transform, "phongthu", stats[3]);
-        Icon(box.transform, "tocdohoimau", stats[4]);
-        Icon(box.transform, "manaspeed", stats[5]);
-        Icon(box.transform, "crit", stats[6]);
-        Icon(box.transform, "tocdodichuyen", stats[7]);
+        d.StatIcons.Add(Icon(box.transform, "satthuong", stats[2]));
+        d.StatIcons.Add(Icon(box.transform, "phongthu", stats[3]));
+        d.StatIcons.Add(Icon(box.transform, "tocdohoimau", stats[4]));
+        d.StatIcons.Add(Icon(box.transform, "manaspeed", stats[5]));
+        d.StatIcons.Add(Icon(box.transform, "crit", stats[6]));
+        d.StatIcons.Add(Icon(box.transform, "tocdodichuyen", stats[7]));
 
         for (var k = 1; k <= 4; k++)
         {
@@ -186,7 +191,7 @@ public sealed class UIHeroesListDescription : Behaviour
     }
 
     /// <summary>A stat icon just left of its text, which moves right to make room.</summary>
-    private static void Icon(Transform parent, string sprite, Text beside)
+    private static GameObject Icon(Transform parent, string sprite, Text beside)
     {
         var rt = beside.rectTransform;
         var i = UiFactory.Image("Icon", parent, sprite);
@@ -195,5 +200,6 @@ public sealed class UIHeroesListDescription : Behaviour
         i.rectTransform.Place(rt.anchorMin, new Vector2(0, 0.5f), rt.anchoredPosition, new Vector2(28, 28));
         rt.anchoredPosition += new Vector2(34, 0);
         rt.sizeDelta -= new Vector2(34, 0);
+        return i.gameObject;
     }
 }

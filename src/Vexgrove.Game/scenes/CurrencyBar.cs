@@ -55,3 +55,29 @@ public sealed class CurrencyBar : Behaviour
 
     protected override void LateUpdate() => Refresh();
 }
+
+/// <summary>A label that shows a balance and rewrites itself whenever the balance changes.</summary>
+public sealed class WalletAmount : Behaviour
+{
+    private Text _label = null!;
+    private Func<int> _read = null!;
+    private int _shown;
+
+    public static WalletAmount Follow(Text label, Func<int> read)
+    {
+        var w = label.gameObject.AddComponent<WalletAmount>();
+        w._label = label;
+        w._read = read;
+        w._shown = read();
+        label.text = w._shown.ToString(CultureInfo.InvariantCulture);
+        return w;
+    }
+
+    protected override void LateUpdate()
+    {
+        var v = _read();
+        if (v == _shown) return;
+        _shown = v;
+        _label.text = v.ToString(CultureInfo.InvariantCulture);
+    }
+}

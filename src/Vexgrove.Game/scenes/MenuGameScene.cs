@@ -161,8 +161,9 @@ public static class MenuGameScene
         clock.TextThoiGian = time;
 
         var wallet = hub._Gold_Ruby;
-        Chip(bar.transform, "Gold", "Coin", wallet.Vang().ToString(CultureInfo.InvariantCulture), -224);
-        Chip(bar.transform, "Diamonds", "Diamond", wallet.Ruby().ToString(CultureInfo.InvariantCulture), 0);
+        // The balances follow the wallet: rewards claimed and prices paid in the panels over the hub show at once.
+        WalletAmount.Follow(Chip(bar.transform, "Gold", "Coin", wallet.Vang().ToString(CultureInfo.InvariantCulture), -224), wallet.Vang);
+        WalletAmount.Follow(Chip(bar.transform, "Diamonds", "Diamond", wallet.Ruby().ToString(CultureInfo.InvariantCulture), 0), wallet.Ruby);
         var count = Chip(bar.transform, "Energy", "icon_energy", ManagerNangLuongCS.Stored.ToString(CultureInfo.InvariantCulture), 224);
         energy.TextNangLuong = count;
         var line = UiKit.Plain("EnergyLine", root, "", UiStyle.SizeSmall, UiStyle.Energy);

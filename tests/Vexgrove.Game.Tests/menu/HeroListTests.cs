@@ -112,6 +112,9 @@ public sealed class HeroListScreenTests : IAsyncLifetime
 
     private void Tap(RectTransform rt) => Pointer.Tap(_host, rt);
 
+    private static string TopBarAmount(string chip) =>
+        EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(r => r.name == "TopBar").Find(chip)!.Find("Amount")!.GetComponent<Text>()!.text;
+
     private List<JsonElement> Lines(string ev) =>
         _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
 
@@ -133,11 +136,16 @@ public sealed class HeroListScreenTests : IAsyncLifetime
         Assert.Equal(30, page.listOfUIHeroes.Count);
         Assert.True(page.listOfUIHeroes[0].Unlock);
         Assert.Equal(100f / 255f, page.listOfUIHeroes[7].HeroImage.color.a, 5);
+        // Until a card is tapped the description box is empty: no stat icon stands without its number.
+        Assert.Equal(6, page.HeroDescription.StatIcons.Count);
+        Assert.All(page.HeroDescription.StatIcons, i => Assert.False(i.activeInHierarchy));
+        Assert.Equal("200", TopBarAmount("Diamonds"));
 
         // The selected hero's card offers nothing.
         Tap(Find("Hero0"));
         Assert.Empty(Actions.Buttons());
         Assert.Equal("Lvl 1", page.HeroDescription.SoLV.text);
+        Assert.All(page.HeroDescription.StatIcons, i => Assert.True(i.activeInHierarchy));
 
         Tap(Find("Hero7"));
         var buy = Assert.Single(Actions.Buttons());
@@ -146,6 +154,8 @@ public sealed class HeroListScreenTests : IAsyncLifetime
         _host.StepSeconds(0.5f);
         Assert.Equal("ok", Lines("hero").Single(l => l.GetProperty("op").GetString() == "buy").GetProperty("outcome").GetString());
         Assert.Equal(0, Hub._Gold_Ruby.Ruby());
+        // The hub's balance behind the list shows the price paid.
+        Assert.Equal("0", TopBarAmount("Diamonds"));
         Assert.Equal(0, Convert.ToInt32(await _s.Scalar("SELECT diamonds FROM profile_diamonds"), CultureInfo.InvariantCulture));
         Assert.Equal("1|0", Hub._List_HeroesokCS.GetHero(7));
         Assert.Equal("1|0", ((string)(await _s.Scalar("SELECT roster FROM shop_heroes"))!).Split(',')[7]);
