@@ -41,7 +41,7 @@ public static class PetScreen
         empty.raycastTarget = false;
         empty.rectTransform.Stretch(30, 0, 30, 0);
         m.ChuaCoPet = empty.gameObject;
-        SaleQuestion(window.transform.Find("Panel")!, m);
+        SaleQuestion(window.transform, m);
 
         var gallery = Gallery(root, pets);
         UiKit.Button("PetGalleryButton", body, "caption.bosuutappet", UiStyle.ButtonBlue, gallery.Bat, UiStyle.SizeBody)
