@@ -47,6 +47,13 @@ public static class Window
                 int fps = FrameRate(); // after the input is read: it counts as activity
                 if (fps != _appliedFps) { Raylib.SetTargetFPS(fps); _appliedFps = fps; }
                 GameLoop.Step(Raylib.GetFrameTime());
+                if (GameLoop.SceneBuiltThisStep && i < frames - 1)
+                {
+                    // A scene built at the end of this step has not run its start-up yet: drawing it would
+                    // flash panels before they hide and a HUD before it is laid out. Input is still read.
+                    Raylib.PollInputEvents();
+                    continue;
+                }
                 Raylib.BeginDrawing();
                 RenderSize.BeginDraw();
                 Raylib.ClearBackground(new Color(28, 34, 51, 255));

@@ -30,6 +30,7 @@ public static class GameLoop
         MainThread.Reset();
         SceneManager.Reset();
         _accumulator = 0f;
+        SceneBuiltThisStep = false;
         ResetHooks.Run(h => h());
     }
 
@@ -75,7 +76,7 @@ public static class GameLoop
         LateHooks.Run(h => world.Guard(h, null, "late"));
         world.Scheduler.RunEndOfFrame();
         world.ProcessDestroys();
-        SceneManager.ProcessPending();
+        SceneBuiltThisStep = SceneManager.ProcessPending();
         EndOfFrameHooks.Run(h => World.Current.Guard(h, null, "end of frame"));
     }
 
@@ -88,6 +89,10 @@ public static class GameLoop
         float room = cap * fdt + fdt * 0.5f - _accumulator;
         return dt > room ? Math.Max(0f, room) : dt;
     }
+
+    /// <summary>True when this step ended by building a new scene: its objects have not started or laid
+    /// themselves out yet, so a window does not show that frame (the last picture stays up one frame).</summary>
+    public static bool SceneBuiltThisStep { get; private set; }
 
     public static int ObjectCount => World.Current.Objects.Count;
     public static int RoutineCount => World.Current.Scheduler.Count;

@@ -44,14 +44,15 @@ public static class SceneManager
         return op;
     }
 
-    /// <summary>End of frame: performs a queued load if it may be shown.</summary>
-    internal static void ProcessPending()
+    /// <summary>End of frame: performs a queued load if it may be shown; true when a scene was built.</summary>
+    internal static bool ProcessPending()
     {
-        if (_pending is not { } p) return;
-        if (!p.op.allowSceneActivation) return;
+        if (_pending is not { } p) return false;
+        if (!p.op.allowSceneActivation) return false;
         _pending = null;
         LoadNow(p.name);
         p.op.Complete();
+        return true;
     }
 
     /// <summary>Loads a scene at once (the host's first scene, tests).</summary>

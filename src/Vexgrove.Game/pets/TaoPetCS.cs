@@ -91,16 +91,27 @@ public sealed class TaoPetCS : RealtimeBehaviour
 
     private static bool _hooked;
 
-    // Every hit a ray or a breath deals is a "pet" line of the report.
+    // Every hit a ray, a breath or the frog's cast deals is a "pet" line of the report.
     private static void HookReport()
     {
         if (_hooked) return;
         _hooked = true;
         SkillEffect.Dealt += h =>
         {
-            if (h.Effect is not (TiaLuaPetCS or PhunLuaRongCS or GaySatThuongRongOnline)) return;
-            Report.Write("pet", ("what", "hit"), ("class", h.Effect is TiaLuaPetCS ? nameof(TiaLuaPetCS) : nameof(PhunLuaRongCS)),
-                ("tag", h.Target ? h.Target.tag : ""), ("damage", h.Damage));
+            string? what = h.Effect switch
+            {
+                TiaLuaPetCS => nameof(TiaLuaPetCS),
+                PhunLuaRongCS or GaySatThuongRongOnline => nameof(PhunLuaRongCS),
+                _ when h.Effect.GetComponent<PetSkillObject>() is not null => h.Effect.GetType().Name,
+                _ => null,
+            };
+            if (what is null) return;
+            Report.Write("pet", ("what", "hit"), ("class", what), ("tag", h.Target ? h.Target.tag : ""), ("damage", h.Damage));
         };
     }
+}
+
+/// <summary>Marks an object the pet-skill button cast (the frog's skill), so its hits count as the pet's.</summary>
+public sealed class PetSkillObject : Behaviour
+{
 }

@@ -342,6 +342,7 @@ internal static class TruyenThuyetRowView
         r.ThanhTienDoNhiemVu.Place(new Vector2(0f, 1f), new Vector2(205, -78), new Vector2(380, 30));
         r.TienDoPhanTram = UiKit.Plain("TienDoPhanTram", r.ThanhTienDoNhiemVu.transform, "", UiStyle.SizeSmall, UiStyle.TextColor);
         r.TienDoPhanTram.fontStyle = FontStyle.Bold;
+        r.TienDoPhanTram.outlineWidth = 2;
         r.TienDoPhanTram.rectTransform.Stretch();
         (r.HinhA, r.SoVeNhanDuoc) = Reward("HinhA", "SoVeNhanDuoc", t, new Vector2(45, -122), "item_9999");
         (r.HinhB, r.SoNoiLucNhanDuoc) = Reward("HinhB", "SoNoiLucNhanDuoc", t, new Vector2(215, -122), "NoiLuc");

@@ -112,7 +112,7 @@ public sealed class TruyenThuyetItemNhiemVuCS : Behaviour
         ShopClient.Answer? answer = null;
         yield return ShopClient.Ask(this, ClaimEndpoint, form, a => answer = a);
         var ok = answer is { Ok: true };
-        Report.Write("quest", ("line", LoaiNhiemVu), ("target", Target), ("stones", PhanThuongDa), ("power", PhanThuongNoiLuc),
+        Report.Write("quest", ("line", LoaiNhiemVu), ("target", Target), ("reward", string.Create(CultureInfo.InvariantCulture, $"stones={PhanThuongDa};inner={PhanThuongNoiLuc}")),
             ("result", ok ? "ok" : answer?.Word ?? "failed"));
         if (!ok)
         {

@@ -41,7 +41,7 @@ public static class PetScreen
         empty.raycastTarget = false;
         empty.rectTransform.Stretch(30, 0, 30, 0);
         m.ChuaCoPet = empty.gameObject;
-        SaleQuestion(window.transform.Find("Panel")!, m);
+        SaleQuestion(window.transform, m);
 
         var gallery = Gallery(root, pets);
         UiKit.Button("PetGalleryButton", body, "caption.bosuutappet", UiStyle.ButtonBlue, gallery.Bat, UiStyle.SizeBody)
@@ -195,6 +195,7 @@ public static class PetScreen
         m.ButtonXacNhanBanPet.Place(UiKit.Bottom, new Vector2(-120, 60), new Vector2(200, 70));
         UiKit.Button("PetSellCancel", inner.transform, "caption.dong", UiStyle.ButtonSlate, () => box.SetActive(false), UiStyle.SizeBody)
             .Place(UiKit.Bottom, new Vector2(120, 60), new Vector2(200, 70));
+        EscapeCloses.On(box, () => box.SetActive(false));
         box.SetActive(false);
         m.PannelHoiXacNhan = box;
     }
@@ -207,10 +208,12 @@ public static class PetScreen
         p.PannelShow = box;
         Picture("Ring", inner.transform, "light_ring", new Vector2(0, 60), 320).color = UiStyle.Gold with { a = 0.4f };
         p.AnhPet = Picture("AnhPet", inner.transform, null, new Vector2(0, 60), 240);
-        p.LoaiPet = UiKit.Plain("LoaiPet", inner.transform, "", UiStyle.SizeHeadline, UiStyle.Gold);
+        var chip = UiFactory.Image("Grade", inner.transform, UiStyle.ChipGold);
+        chip.raycastTarget = false;
+        chip.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(160, 170), new Vector2(110, 70));
+        p.LoaiPet = UiKit.Plain("LoaiPet", chip.transform, "", UiStyle.SizeHeadline, new Color(0.16f, 0.11f, 0.04f, 1f));
         p.LoaiPet.fontStyle = FontStyle.Bold;
-        p.LoaiPet.outlineWidth = 3;
-        p.LoaiPet.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(150, 170), new Vector2(120, 70));
+        p.LoaiPet.rectTransform.Stretch();
         p.SoSao = UiKit.Plain("SoSao", inner.transform, "", UiStyle.SizeTitle, UiStyle.Gold);
         p.SoSao.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, -120), new Vector2(400, 50));
         UiKit.Button("PetEggOK", inner.transform, "caption.dongy", UiStyle.ButtonGold, p.BamOKNhan)
@@ -260,7 +263,7 @@ public static class PetScreen
         (e.SatThuong, e.Giap, e.Mau) = (stats[0], stats[1], stats[2]);
         e.AnhSkill = Picture("AnhSkill", t, null, new Vector2(-135, -42), 36);
         e.Text_Skill = UiKit.Plain("Text_Skill", t, "", UiStyle.SizeSmall - 2, UiStyle.TextSecondary, TextAnchor.MiddleLeft);
-        e.Text_Skill.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(60, -42), new Vector2(360, 44));
+        e.Text_Skill.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(80, -42), new Vector2(370, 44));
         return e;
     }
 }

@@ -72,7 +72,7 @@ public class TaoKill : RealtimeBehaviour
     {
         if (!Alive) return;
         Report.Write("cast", ("slot", vitriskill), ("x", Diemcuoi.X), ("y", Diemcuoi.Y), ("objects", 1), ("pet", true));
-        Spawn(vitriskill, Diemcuoi);
+        if (Spawn(vitriskill, Diemcuoi) is { } cast) cast.AddComponent<Pets.PetSkillObject>();
     }
 
     /// <summary>In a room only: one network-spawned object of the slot at the point.</summary>

@@ -25,7 +25,8 @@ namespace Vexgrove.Server.Forge;
 ///   9989 from tier 23) are taken; the server rolls 1..99 against the chance, with the pity rule, and
 ///   writes stars and points. Answers "True" or "False".
 /// - "capnhatnoilucvadiemnoiluc.php" (`NoiLuc`, `DiemNoiLuc`): the points rise by exactly one step of
-///   the stored points (1 + 3L), the inner power on hand is 0 or more; both are stored. Answers "OK".
+///   the stored points (1 + 3L) and the stored inner power falls by that step (it cannot go below 0);
+///   both are stored. A repeat of the stored values answers "OK" and changes nothing. Answers "OK".
 ///   The stored values sent back unchanged (the sync after a quest's grant) also answer "OK".
 ///
 /// The stars and points each item number has been granted are kept in forge_stars; the bag upload
@@ -161,7 +162,9 @@ public sealed class ForgeModule : ServerModule
             // The sync after a grant the server made itself (a quest's inner power) only repeats what it holds.
             if (points == stored && power == row.Long(1)) return;
             var level = ForgeRules.BreakthroughLevel(stored, ForgeRules.TopBreakthroughLevel);
-            if (points != stored + ForgeRules.BreakthroughCost(level)) throw Refused();
+            var cost = ForgeRules.BreakthroughCost(level);
+            // A step spends its cost of the inner power the server holds (what quests and stages granted): no more, no less.
+            if (points != stored + cost || power != row.Long(1) - cost) throw Refused();
             await s.Execute("UPDATE profile_players SET inner_power = @p, inner_points = @q WHERE server = @s AND device = @d",
                 ("p", power), ("q", points), ("s", account.Server), ("d", account.Device));
             await s.Execute("INSERT INTO shop_ledger (server, device, at, op, detail, gold, diamonds) VALUES (@s, @d, @t, @o, @x, 0, 0)",

@@ -44,6 +44,25 @@ public class LifeCycleTests
     }
 
     [Fact]
+    public void A_step_that_builds_a_scene_says_so_and_its_objects_start_only_in_the_next_step()
+    {
+        var host = new HeadlessHost();
+        SceneManager.Register("LifeA", 92, () => new GameObject("a"));
+        SceneManager.Register("LifeB", 93, () => new GameObject("b").AddComponent<Probe>().Id = "b");
+        host.LoadScene("LifeA");
+        host.Step();
+        Assert.False(GameLoop.SceneBuiltThisStep);
+        SceneManager.LoadSceneAsync("LifeB");
+        host.Step();
+        // The window skips drawing this frame: "b" exists but has not started.
+        Assert.True(GameLoop.SceneBuiltThisStep);
+        Assert.Equal(new[] { "b:Awake", "b:OnEnable" }, Probe.Calls);
+        host.Step();
+        Assert.False(GameLoop.SceneBuiltThisStep);
+        Assert.Contains("b:Start", Probe.Calls);
+    }
+
+    [Fact]
     public void Instantiated_clone_runs_Awake_at_once_and_Start_later_so_fields_can_be_set_between()
     {
         var host = new HeadlessHost();

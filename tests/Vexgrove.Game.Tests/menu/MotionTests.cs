@@ -83,4 +83,24 @@ public class MotionTests
         Assert.Equal(p[0], SplineDone.At(p, 0f));
         Assert.True(Vector3.Distance(SplineDone.At(p, 0.999f), p[7]) < 0.1f);
     }
+
+    // Control points evenly along a line trace it at an even pace: after 15 frames (0.25 s) the mover
+    // stands a quarter of the way from A (x 10) to H (x 17), and the control points stay where they are.
+    [Fact]
+    public void The_traveller_stands_on_the_curve_of_A_to_H_at_its_share_of_the_second()
+    {
+        var s = new GameObject("curve").AddComponent<SplineDone>();
+        Transform P(int k)
+        {
+            var t = new GameObject("P" + k).transform;
+            t.position = new Vector3(10 + k, 3, 0);
+            return t;
+        }
+        (s.PointA, s.PointB, s.PointC, s.PointD, s.PointE, s.PointF, s.PointG, s.PointH) = (P(0), P(1), P(2), P(3), P(4), P(5), P(6), P(7));
+        s.VatThe = new GameObject("traveller").transform;
+        _host.Step(15);
+        Assert.Equal(11.75f, s.VatThe.position.X, 3);
+        Assert.Equal(3f, s.VatThe.position.Y, 3);
+        Assert.Equal(new Vector3(13, 3, 0), s.PointD.position);
+    }
 }

@@ -473,7 +473,7 @@ public sealed class PetCompanionTests : IDisposable
     }
 
     [Fact]
-    public void The_pet_skill_button_casts_the_frogs_skill_from_the_catalogue_where_the_frog_stands()
+    public void The_pet_skill_button_casts_the_frogs_skill_from_the_catalogue_where_the_frog_stands_and_its_hits_are_the_pets()
     {
         Deploy(11f, 0f);
         var button = new GameObject("SkillPet").AddComponent<CountDownSkillPetCS>();
@@ -484,19 +484,29 @@ public sealed class PetCompanionTests : IDisposable
         var frog = Brain(0);
         button.SetPet(frog.gameObject, 0f);
         frog.transform.position = new Vector3(4f, -2f, 0f);
+        var monster = Targets.Make<ZombieTarget>("Zombie", new Vector2(4.2f, -2f));
         var cast = new List<(int slot, Vector3 at)>();
         void Seen(Vexgrove.Game.Skills.TaoKill _, int slot, GameObject o) => cast.Add((slot, o.transform.position));
+        var lines = new List<string>();
         Vexgrove.Game.Skills.TaoKill.Spawned += Seen;
+        Report.Captured = lines;
         try
         {
             button.setvonglap();
+            _f.Host.StepSeconds(1f);
         }
         finally
         {
             Vexgrove.Game.Skills.TaoKill.Spawned -= Seen;
+            Report.Captured = null;
         }
         Assert.Equal([(18, new Vector3(4f, -2f, 0f))], cast);
         Assert.False(button.Ready);
+        Assert.NotEmpty(monster.Hits);
+        var hits = lines.Where(l => l.StartsWith("{\"ev\":\"pet\",\"what\":\"hit\"")).ToList();
+        Assert.Equal(monster.Hits.Count, hits.Count);
+        Assert.All(hits, l => Assert.Contains("\"tag\":\"Zombie\"", l));
+        Assert.Contains(lines, l => l.StartsWith("{\"ev\":\"pet\",\"what\":\"skill\",\"species\":0,\"skill\":18"));
     }
 
     [Fact]

@@ -51,6 +51,28 @@ public sealed partial class RoomRunTests
     }
 
     [Fact]
+    public void Our_dragons_breath_is_a_room_object_of_ours_that_its_owner_removes_for_everyone_when_it_ends()
+    {
+        PlayerPrefs.SetFloat(ServerKeys.Key("Id_PetSelect{0}"), 11f);
+        PlayerPrefs.SetFloat(ServerKeys.Key("Pet_ratran{0}"), 2f);
+        EnterRun(weAreMaster: false, new PropertyTable { ["Type"] = "DauTruong", ["Map"] = 1 });
+        Until(() => EngineObject.FindObjectOfType<BoNaoRongLV2>() is not null, "our dragon");
+        var dragon = EngineObject.FindObjectOfType<BoNaoRongLV2>()!;
+        var view = dragon.GetComponent<NetworkView>()!;
+        Assert.Equal(PetTemplates.Dragon(0), _peer.WaitFor<ObjectInstantiated>(o => o.ViewId == view.ViewID).Template);
+        dragon.HanhDongCan();
+        Until(() => PeerHeard(view.ViewID, nameof(BoNaoRongLV2.SetAnimCan)).Count == 1, "the breath's call at the peer");
+        Until(() => _peer.Has<ObjectInstantiated>(o => o.Template == PetTemplates.BreathName), "the breath at the peer");
+        var breath = _peer.Seen<ObjectInstantiated>(o => o.Template == PetTemplates.BreathName)[0];
+        Assert.Equal(RealtimeClient.LocalActorNumber, breath.Owner);
+        Assert.True(NetworkView.Find(breath.ViewId)!.IsMine);
+        // The breath's clip ends it: the owner asks every copy, and the owner's copy takes it out of the room.
+        Until(() => _peer.Has<ObjectDestroyed>(d => d.ViewId == breath.ViewId), "the breath gone for the peer");
+        Assert.Single(PeerHeard(breath.ViewId, "DeafectedKill"));
+        Assert.Null(NetworkView.Find(breath.ViewId));
+    }
+
+    [Fact]
     public void The_peers_companions_here_never_think_and_play_only_their_owners_calls()
     {
         EnterRun(weAreMaster: true, new PropertyTable { ["Type"] = "DauTruong", ["Map"] = 1 });

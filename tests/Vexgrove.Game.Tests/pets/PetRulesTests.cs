@@ -197,3 +197,32 @@ public sealed class DataPetUseTests
         Assert.Equal((-1f, -1f, 0f, 0f, 0f), (d.GetId_PetSelect(), d.GetPet_ratran(), d.GetPet_SatThuong(), d.GetPet_Giap(), d.GetPet_Mau()));
     }
 }
+
+/// <summary>The detail panel's level texts and slider from the pool.</summary>
+public sealed class PetLevelTextTests : IDisposable
+{
+    public PetLevelTextTests() => PlayerPrefs.UseMemory();
+
+    public void Dispose() => Vexgrove.Engine.Core.GameLoop.Reset();
+
+    // pool, deployed -> "Lv." text, progress text, slider
+    [Theory]
+    [InlineData(0, true, "Lv. 1", "   0/10 ", 0)]
+    [InlineData(9, true, "Lv. 1", "   9/10 ", 90)]
+    [InlineData(10, true, "Lv. 2", "   0/60 ", 0)]
+    [InlineData(69, true, "Lv. 2", "   59/60 ", 98)]
+    [InlineData(70, true, "Lv. 3", "   0/110 ", 0)]
+    [InlineData(69, false, "Lv. 0", "   59/60 ", 0)]      // a resting pet shows level 0
+    public void The_level_texts_follow_the_pool(int pool, bool deployed, string level, string progress, float slider)
+    {
+        _ = new Vexgrove.Engine.Core.HeadlessHost();
+        var canvas = Vexgrove.Engine.UI.UiFactory.Canvas("c");
+        var m = new Vexgrove.Engine.Core.GameObject("m").AddComponent<ManagerPetGetDataCS>();
+        m.TextLevel = Vexgrove.Engine.UI.UiFactory.Text("TextLevel", canvas.transform, "");
+        m.ThanhTienDo = Vexgrove.Game.Scenes.UiKit.ProgressBar("ThanhTienDo", canvas.transform, 100);
+        var text = m.LayThongTinTienDoPet(PetLevel.Level(pool), pool, deployed);
+        Assert.Equal(progress + ManagerPetGetDataCS.Food, text);
+        Assert.Equal(level, m.TextLevel.text);
+        Assert.Equal(slider, m.ThanhTienDo.value);
+    }
+}

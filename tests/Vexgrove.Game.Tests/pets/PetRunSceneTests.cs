@@ -11,7 +11,7 @@ using Vexgrove.Game.Tests.Run;
 
 namespace Vexgrove.Game.Tests.Pets;
 
-/// <summary>Map 0 under automatic play with each species deployed: the companion follows, the button fires by itself, and the dog's and dragon's fire hits.</summary>
+/// <summary>Map 0 under automatic play with each species deployed: the companion follows, the button fires by itself, and the dog's rays and the dragon's breath hit (the frog's cast, a strike where the frog stands, seldom meets a monster while autoplay flees them: PetCompanionTests covers its hits).</summary>
 public sealed class PetRunSceneTests : IAsyncLifetime
 {
     private readonly InventoryServer _s = new();

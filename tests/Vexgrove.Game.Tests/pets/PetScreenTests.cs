@@ -104,9 +104,11 @@ public sealed class PetScreenTests : IAsyncLifetime
         _ui.Host.StepSeconds(0.3f);
         Assert.Equal(id, Convert.ToInt64(await _s.Scalar("SELECT pet FROM profile_players"), CultureInfo.InvariantCulture));
 
-        // A second press inside the lock changes nothing.
+        // A second press inside the lock changes nothing but the wait notice.
         _ui.Click("PetDeploy");
         Assert.Equal(id, (int)Record.GetId_PetSelect());
+        Assert.Single(Pet("deploy"));
+        Assert.Single(_s.Report, l => l.Contains("\"ev\":\"notice\"") && l.Contains("doisau5giay"));
         _ui.Host.StepSeconds(2.2f);
 
         // Feed: 25 food at pool 0 -> 10 eaten, level 2, 0 of 60, the stats doubled.

@@ -84,7 +84,8 @@ public sealed class LegendScreenTests : IAsyncLifetime
         Tap("LegendClaim0");
         _host.StepUntil(() => Lines("quest").Count == 1, 600, "the claim's answer");
         var q = Lines("quest")[0];
-        Assert.Equal(("ok", 0, 1000), (q.GetProperty("result").GetString(), q.GetProperty("line").GetInt32(), q.GetProperty("stones").GetInt32()));
+        Assert.Equal(("ok", 0, 1, "stones=1000;inner=10"),
+            (q.GetProperty("result").GetString(), q.GetProperty("line").GetInt32(), q.GetProperty("target").GetInt32(), q.GetProperty("reward").GetString()));
         // The fly-in: copies of both icons on their way.
         _host.Step();
         Assert.Contains(EngineObject.FindObjectsOfType<Image>(), i => i.name == "FlyStoneFly");

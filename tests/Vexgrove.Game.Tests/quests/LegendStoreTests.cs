@@ -45,6 +45,16 @@ public sealed class LegendStoreTests
     }
 
     [Fact]
+    public void The_counter_upload_sends_the_header_then_the_string()
+    {
+        PlayerPrefs.SetString("idtoken1", "t");
+        LuuTru_NhiemVuTruyenThuyetCS.Up_TruyenThuyet_SoLanTangSao(2);
+        var form = LuuTru_NhiemVuTruyenThuyetCS.UploadForm();
+        Assert.Equal(["madinhdanh", "idtaikhoan", "Sever", "NgonNgu", "noidung"], form.Fields.Select(f => f.Name));
+        Assert.Equal("0-0-0-0-0-0-0-2", form.Value("noidung"));
+    }
+
+    [Fact]
     public void The_solo_boss_order_is_only_raised_by_its_setter_but_added_to_by_its_adder()
     {
         LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_ThuTuSoloBoss(5);

@@ -98,9 +98,12 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
         Assert.Equal(("cooldown", "during the cooldown"), (LastResult("chat"), chat._InputField.text));
         // The line comes back from the service in its own (real) time, while the frames run on.
         // The chat service is not work the host waits for: give it real time (up to 10 s) between frames.
-        _host.StepUntil(() => chat.ContentChat.childCount > 0 || Pause(), 2000, "the line back from the service");
-        var line = chat.ContentChat.GetChild(chat.ContentChat.childCount - 1).gameObject.GetComponent<Text>()!.text;
-        Assert.Equal("<color=yellow>(SV1)Lan</color>: " + text, line);
+        // Wait for this line itself: the history the connection fetches (lines other tests sent to the same
+        // server) can arrive late and fill the list first.
+        var expected = "<color=yellow>(SV1)Lan</color>: " + text;
+        string LastLine() => chat.ContentChat.childCount == 0 ? "" : chat.ContentChat.GetChild(chat.ContentChat.childCount - 1).gameObject.GetComponent<Text>()!.text;
+        try { _host.StepUntil(() => LastLine() == expected || Pause(), 4000, "the line back from the service"); }
+        catch (TimeoutException) { Assert.Fail("the line back from the service; last line: " + LastLine()); }
         try { _host.StepUntil(() => chat.Thoigiancho.text == "1s" || chat.Thoigiancho.text == FULLCHATMANAGERCS.SendCaption, 600, "the last second"); }
         catch (TimeoutException) { Assert.Fail("the last second: " + chat.Thoigiancho.text + ", time scale " + Time.timeScale + ", allowed " + chat.Chophepchat + ", lines " + string.Join(" / ", Lines("chat"))); }
         _host.StepUntil(() => chat.Thoigiancho.text == FULLCHATMANAGERCS.SendCaption, 70, "the send caption one second after 1s");

@@ -178,25 +178,39 @@ public class ForgeEndpointTests
 
     [Theory]
     [MemberData(nameof(TestServer.Kinds), MemberType = typeof(TestServer))]
-    public async Task A_breakthrough_raises_the_points_by_exactly_one_step(string kind)
+    public async Task A_breakthrough_raises_the_points_by_exactly_one_step_and_spends_that_much_inner_power(string kind)
     {
         await using var t = await TestServer.Start(kind);
         var p = await Start(t);
         async Task<string> Stored() => (string)(await t.Database.Read(s => s.Scalar(
             "SELECT CAST(inner_power AS TEXT) || '/' || CAST(inner_points AS TEXT) FROM profile_players WHERE device = @d", ("d", Device))))!;
+        // The inner power the server granted (quests, legendary stages).
+        await t.Database.Write(async s =>
+        {
+            await Vexgrove.Server.Profile.PlayerRecords.Ensure(s, 1, Device, 0);
+            await s.Execute("UPDATE profile_players SET inner_power = 10 WHERE device = @d", ("d", Device));
+        });
 
         // 0 points (level 0): the step is 1.
-        Assert.Equal((HttpStatusCode.OK, "OK"), await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "0"), ("DiemNoiLuc", "1")));
-        Assert.Equal("0/1", await Stored());
+        Assert.Equal((HttpStatusCode.OK, "OK"), await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "9"), ("DiemNoiLuc", "1")));
+        Assert.Equal("9/1", await Stored());
         // The same post again repeats what is stored (as the sync after a quest's grant does): taken, nothing changes.
-        Assert.Equal((HttpStatusCode.OK, "OK"), await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "0"), ("DiemNoiLuc", "1")));
-        // The same points with another inner power, a step of the wrong size, a negative inner power: refused.
+        Assert.Equal((HttpStatusCode.OK, "OK"), await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "9"), ("DiemNoiLuc", "1")));
+        // The same points with another inner power, a step of the wrong size, a step that keeps (or raises) the inner
+        // power or spends more than it should, one the inner power cannot pay, a negative inner power: refused.
         Assert.Equal(Refused, await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "7"), ("DiemNoiLuc", "1")));
-        Assert.Equal(Refused, await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "9"), ("DiemNoiLuc", "12")));
+        Assert.Equal(Refused, await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "5"), ("DiemNoiLuc", "12")));
+        Assert.Equal(Refused, await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "9"), ("DiemNoiLuc", "5")));
+        Assert.Equal(Refused, await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "50"), ("DiemNoiLuc", "5")));
+        Assert.Equal(Refused, await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "4"), ("DiemNoiLuc", "5")));
         Assert.Equal(HttpStatusCode.BadRequest, (await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "-1"), ("DiemNoiLuc", "5"))).Item1);
-        Assert.Equal("0/1", await Stored());
+        Assert.Equal("9/1", await Stored());
         // Level 1: the step is 4.
-        Assert.Equal((HttpStatusCode.OK, "OK"), await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "6"), ("DiemNoiLuc", "5")));
-        Assert.Equal("6/5", await Stored());
+        Assert.Equal((HttpStatusCode.OK, "OK"), await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "5"), ("DiemNoiLuc", "5")));
+        Assert.Equal("5/5", await Stored());
+        // Level 2 costs 7: 5 cannot pay it.
+        await t.Database.Write(s => s.Execute("UPDATE profile_players SET inner_power = 5 WHERE device = @d", ("d", Device)));
+        Assert.Equal(HttpStatusCode.BadRequest, (await p.Post("capnhatnoilucvadiemnoiluc.php", ("NoiLuc", "-2"), ("DiemNoiLuc", "12"))).Item1);
+        Assert.Equal("5/5", await Stored());
     }
 }

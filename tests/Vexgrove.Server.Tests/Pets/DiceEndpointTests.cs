@@ -15,17 +15,9 @@ public class DiceEndpointTests
 
     private static (string, string)[] Header(string token) => [("madinhdanh", Device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2")];
 
-    private static async Task Upload(TestServer t, string token, params string[] bag)
-    {
-        var fields = new List<(string, string)>(Header(token));
-        foreach (var name in InventoryModule.CountFields) fields.Add((name, "0"));
-        for (var i = 0; i < 120; i++) fields.Add(($"vitrio{i}", i < bag.Length ? bag[i] : Empty));
-        for (var i = 0; i < 8; i++) fields.Add(($"vitrio{i}_item", Empty));
-        Assert.Equal((HttpStatusCode.OK, "OK"), await t.Post("capnhattrangbi.php", [.. fields]));
-    }
+    private static Task Upload(TestServer t, string token, params string[] bag) => BagCopy.Upload(t, Header(token), bag);
 
-    private static async Task<string[]> Copy(TestServer t) =>
-        ((string)(await t.Database.Read(s => s.Scalar("SELECT slots FROM inventory_bags WHERE device = @d", ("d", Device))))!).Split('-');
+    private static Task<string[]> Copy(TestServer t) => BagCopy.Of(t, Device);
 
     /// <summary>A board whose every cell carries reward 0 (50 enhancement stones), at <paramref name="position"/>.</summary>
     private static Task SetBoard(TestServer t, int position, string? board = null) => t.Database.Write(s => s.Execute(

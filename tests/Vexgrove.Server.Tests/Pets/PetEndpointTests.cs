@@ -18,17 +18,9 @@ public class PetEndpointTests
 
     private static (string, string)[] With(string token, params (string, string)[] more) => [.. Header(token), .. more];
 
-    private static async Task Upload(TestServer t, string token, string device, params string[] bag)
-    {
-        var fields = new List<(string, string)>(Header(token, device));
-        foreach (var name in InventoryModule.CountFields) fields.Add((name, "0"));
-        for (var i = 0; i < 120; i++) fields.Add(($"vitrio{i}", i < bag.Length ? bag[i] : Empty));
-        for (var i = 0; i < 8; i++) fields.Add(($"vitrio{i}_item", Empty));
-        Assert.Equal(Ok, await t.Post("capnhattrangbi.php", [.. fields]));
-    }
+    private static Task Upload(TestServer t, string token, string device, params string[] bag) => BagCopy.Upload(t, Header(token, device), bag);
 
-    private static async Task<string[]> Copy(TestServer t, string device = Device) =>
-        ((string)(await t.Database.Read(s => s.Scalar("SELECT slots FROM inventory_bags WHERE device = @d", ("d", device))))!).Split('-');
+    private static Task<string[]> Copy(TestServer t, string device = Device) => BagCopy.Of(t, device);
 
     private static async Task<long> Column(TestServer t, string column, string device = Device) =>
         Convert.ToInt64(await t.Database.Read(s => s.Scalar($"SELECT {column} FROM profile_players WHERE device = @d", ("d", device))), CultureInfo.InvariantCulture);
