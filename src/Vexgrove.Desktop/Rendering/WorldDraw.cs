@@ -67,8 +67,9 @@ public static class WorldDraw
         if (Queue.Camera is null) return;
         Raylib.ClearBackground(AtlasTexture.ToRaylib(Queue.Camera.backgroundColor));
         var atlas = AtlasTexture.Current;
-        foreach (var it in items)
+        for (int i = 0; i < items.Count; i++)
         {
+            var it = items[i];
             switch (it.Kind)
             {
                 case DrawItemKind.Sprite: DrawSprite(atlas, it); break;

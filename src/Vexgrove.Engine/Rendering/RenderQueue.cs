@@ -56,7 +56,9 @@ public sealed class RenderQueue
         }
         for (int i = 0; i < _count; i++) _index[i] = i;
         Array.Sort(_keys, _index, 0, _count);
-        if (_sorted.Capacity < _count) _sorted.Capacity = _count;
+        // Grown by halves at least: a list sized to each new largest frame would be copied again
+        // every few frames while a crowd streams into view.
+        if (_sorted.Capacity < _count) _sorted.Capacity = Math.Max(_count, _sorted.Capacity + _sorted.Capacity / 2);
         for (int i = 0; i < _count; i++) _sorted.Add(_emitted[_index[i]]);
         return _sorted;
     }
