@@ -89,6 +89,13 @@ public sealed class TestServer : IAsyncDisposable
         return (reply.StatusCode, await reply.Content.ReadAsStringAsync());
     }
 
+    /// <summary>
+    /// The fields an account's request on server 1 starts with (device, token, server, language 2), then
+    /// <paramref name="more"/>.
+    /// </summary>
+    public static (string Name, string Value)[] Account(string device, string token, params (string, string)[] more) =>
+        [("madinhdanh", device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2"), .. more];
+
     /// <summary>Signs a device in on a server and returns its token.</summary>
     public async Task<string> SignIn(string device, int server)
     {

@@ -10,15 +10,16 @@ public static class DashedNumbers
     /// <summary>
     /// Reads up to <paramref name="count"/> positions of <paramref name="text"/>; the result holds the
     /// valid leading positions (fewer than asked when the text is short or a position is not an
-    /// integer). Leading zeros and a sign are accepted ("01" reads 1).
+    /// integer). Leading zeros and a sign are accepted ("01" reads 1); <paramref name="styles"/> may
+    /// accept more (blanks around a number).
     /// </summary>
-    public static List<int> ReadPrefix(string text, int count)
+    public static List<int> ReadPrefix(string text, int count, NumberStyles styles = NumberStyles.AllowLeadingSign)
     {
         var parts = (text ?? "").Split('-');
         var values = new List<int>(count);
         for (var i = 0; i < count && i < parts.Length; i++)
         {
-            if (!int.TryParse(parts[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var v)) break;
+            if (!int.TryParse(parts[i], styles, CultureInfo.InvariantCulture, out var v)) break;
             values.Add(v);
         }
         return values;

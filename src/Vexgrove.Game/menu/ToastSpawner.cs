@@ -32,6 +32,8 @@ public static class ToastSpawner
     private static GameObject Spawn(GameObject template, Transform feed)
     {
         var centre = new Vector3(Screen.width / 2, Screen.height / 2, 0f);
+        // A panel raised after the feed was placed would cover the notice: the feed goes back on top.
+        feed.SetAsLastSibling();
         return EngineObject.Instantiate(template, centre, 0f, feed);
     }
 }

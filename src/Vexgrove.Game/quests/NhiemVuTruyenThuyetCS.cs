@@ -135,13 +135,9 @@ public static class NhiemVuTruyenThuyetCS
     /// </summary>
     public static bool SetthongtinNhiemVuTruyenThuyetCS(string info)
     {
-        var parts = (info ?? "").Split('-');
-        for (var i = 0; i < Count; i++)
-        {
-            if (i >= parts.Length || !int.TryParse(parts[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out var v)) return false;
-            Set(i, v);
-        }
-        return true;
+        var values = DashedNumbers.ReadPrefix(info, Count, NumberStyles.Integer);
+        for (var i = 0; i < values.Count; i++) Set(i, values[i]);
+        return values.Count == Count;
     }
 }
 

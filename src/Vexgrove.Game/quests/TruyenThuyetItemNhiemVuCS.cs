@@ -106,7 +106,7 @@ public sealed class TruyenThuyetItemNhiemVuCS : Behaviour
     private IEnumerator Claim()
     {
         // Kills and the solo-boss order reach the server only through uploads: send them first (the claim waits for it).
-        if (LoaiNhiemVu is 2 or 3) LuuTru_NhiemVuTruyenThuyetCS.Postdatacapnhatdatatruyenthuyet();
+        if (LoaiNhiemVu is 2 or 3) yield return LuuTru_NhiemVuTruyenThuyetCS.Postdatacapnhatdatatruyenthuyet();
         var next = NhiemVuTruyenThuyetCS.AfterClaim(NhiemVuTruyenThuyetCS.Values(), LoaiNhiemVu);
         var form = RequestHeader.Full().Add("noidung", DashedNumbers.Join(next));
         ShopClient.Answer? answer = null;

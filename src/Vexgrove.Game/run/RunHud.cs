@@ -87,7 +87,8 @@ public sealed class RunHud : Behaviour
         hud.Exp_bar_MAP = Bar("MapExp", mapLevel.transform, "bar_exp", new Vector2(72, -22), out _, 14, 112);
 
         hud.TopCenter = UiFactory.Rect("TopCenter", root, new Vector2(0.5f, 1), new Vector2(0, -40), new Vector2(150, 50));
-        hud.BossArea = UiFactory.Rect("BossArea", root, new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(600, 50));
+        // Between the loot row (top left) and the column of round buttons (top right), clear of both.
+        hud.BossArea = UiFactory.Rect("BossArea", root, new Vector2(0.5f, 1), new Vector2(90, -200), new Vector2(340, 50));
 
         hud.Joystick = BuildJoystick(root);
         var feed = UiFactory.Rect("CanvasFeed", root);

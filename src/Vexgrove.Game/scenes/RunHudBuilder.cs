@@ -106,10 +106,10 @@ public static class RunHudBuilder
         panel.Stretch();
         // The bar stands on a plate of its own: over the world its translucent track would be lost in the ground.
         var plate = UiFactory.Image("Plate", panel, UiStyle.PanelPlain, Color.white.WithAlpha(0.94f));
-        plate.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(16, 0), new Vector2(568, 56));
+        plate.rectTransform.Stretch(24, -3, 0, -3);
         plate.raycastTarget = false;
         var back = UiFactory.Image("Bar", panel, "bar_bg");
-        back.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(30, 0), new Vector2(508, 30));
+        back.rectTransform.Stretch(62, 10, 12, 10);
         back.raycastTarget = false;
         var fill = UiFactory.Image("Fill", back.transform, "bar_boss");
         fill.rectTransform.Stretch(3, 3, 3, 3);
@@ -122,7 +122,7 @@ public static class RunHudBuilder
         value.rectTransform.Stretch();
 
         var chip = UiFactory.Image("Skull", panel, UiStyle.ChipRound, UiStyle.Health);
-        chip.rectTransform.Place(new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(-266, 0), new Vector2(68, 68));
+        chip.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(34, 0), new Vector2(68, 68));
         chip.raycastTarget = false;
         var skull = UiFactory.Image("Icon", chip.transform, "icon_skull");
         skull.rectTransform.sizeDelta = new Vector2(40, 40);

@@ -29,7 +29,8 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
     public static readonly string[] NewsChannels = ["LogROOM", "LogROOMEN", "LogROOMIN"];
     public const string Refused = "\\|#$%&/()=»«@£§€{}-;'<>_";
     public const int MaxLength = 119;
-    public const string SendCaption = "Gửi";
+    /// <summary>The send button's caption in the chosen language ("Gửi" in Vietnamese).</summary>
+    public static string SendCaption => GameContent.Shared.Text("caption.gui").GetLocalizedString();
 
     /// <summary>The one chat connection of the process.</summary>
     public static ChatClient? chatClient;
@@ -237,6 +238,8 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
         send.Place(new Vector2(1f, 0.5f), new Vector2(-74, 0), new Vector2(148, 64));
         m.Thoigiancho = send.transform.Find("Text")!.GetComponent<Text>()!;
         m._InputField.onSubmit.AddListener(_ => m.SendMsg());
+        // A language switch renames the button unless it is counting down.
+        OnLanguageChange.Watch(root.gameObject, () => { if (m.Chophepchat) m.Thoigiancho.text = SendCaption; });
 
         // The news banner under the top bar, over the menu.
         var banner = UiFactory.Image("ChatBanner", root, UiStyle.White, new Color(0.02f, 0.03f, 0.05f, 0.82f));

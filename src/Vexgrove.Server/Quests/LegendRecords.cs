@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexgrove.Game.Common;
 using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Quests;
 using Vexgrove.Game.Shop;
@@ -29,11 +30,9 @@ public static class LegendRecords
     /// </summary>
     public static int[] ReadStages(string text)
     {
+        var length = text.Split('-').Length;
         var v = new int[Stages];
-        var p = text.Split('-');
-        if (p.Length is not (19 or Stages)) return v;
-        for (var i = 0; i < p.Length; i++)
-            if (!int.TryParse(p[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out v[i])) return new int[Stages];
+        if (length is 19 or Stages && DashedNumbers.TryRead(text, length, out var read)) read.CopyTo(v, 0);
         return v;
     }
 

@@ -30,10 +30,8 @@ public static class Counters
 {
     public static string Raise(string text, int index, int by)
     {
-        var p = text.Split('-');
-        var v = new long[8];
-        for (var i = 0; i < 8 && i < p.Length; i++) long.TryParse(p[i], NumberStyles.None, CultureInfo.InvariantCulture, out v[i]);
+        var v = Quests.LegendRecords.ReadCounters(text);
         v[index] += by;
-        return string.Join('-', v.Select(x => x.ToString(CultureInfo.InvariantCulture)));
+        return Quests.LegendRecords.Join(v);
     }
 }

@@ -91,10 +91,24 @@ public class SpriteAtlasTests
 
     private static readonly string[] Frames = { "idle_0", "idle_1", "run_0", "run_1", "run_2", "run_3", "attack_0", "attack_1", "die_0", "die_1" };
 
+    [Theory]
+    [InlineData("pet_frog", "idle_0,idle_1,rest_0,rest_1,jump_0,jump_1,jump_2,attack_0,attack_1")]
+    [InlineData("pet_dog", "idle_0,idle_1,walk_0,walk_1,run_0,run_1,run_2,run_3,attack_0,attack_1")]
+    [InlineData("pet_qilin", "idle_0,idle_1,walk_0,walk_1,run_0,run_1,run_2,run_3")]
+    [InlineData("pet_dragon_0", "idle_0,idle_1,fly_0,fly_1,fly_2,fly_3,attack_0,attack_1")]
+    [InlineData("pet_dragon_5", "idle_0,idle_1,fly_0,fly_1,fly_2,fly_3,attack_0,attack_1")]
+    public void Every_companion_has_the_frames_its_animations_play(string name, string frames)
+    {
+        foreach (var f in frames.Split(','))
+            Assert.True(Shipped.Value.Contains($"{name}_{f}"), $"{name}_{f}");
+    }
+
     [Fact]
     public void A_character_with_any_frame_has_them_all_and_its_bare_name()
     {
-        var bases = Shipped.Value.Names.Where(n => n.EndsWith("_idle_0", StringComparison.Ordinal)).Select(n => n[..^"_idle_0".Length]).ToList();
+        // Companions have frame sets of their own (see the next test).
+        var bases = Shipped.Value.Names.Where(n => n.EndsWith("_idle_0", StringComparison.Ordinal) && !n.StartsWith("pet_", StringComparison.Ordinal))
+            .Select(n => n[..^"_idle_0".Length]).ToList();
         Assert.NotEmpty(bases);
         foreach (var b in bases)
         {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Device;
+using Vexgrove.Engine.Net;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Quests;
 using Vexgrove.Game.Run;
@@ -189,7 +190,29 @@ public sealed class LegendScreenTests : IAsyncLifetime
     {
         LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_SoQuaiTieuDiet(10_004);
         OpenMenu();
-        Tap("LegendClaim2");
+        _host.StepUntil(() => FormPost.PendingCount == 0, 600, "the menu's own posts");
+        // The server's writes are held, so the counter upload cannot be answered: the claim is not sent
+        // meanwhile, however long that lasts (longer than a request otherwise waits for others to settle).
+        var holding = new TaskCompletionSource();
+        var release = new TaskCompletionSource();
+        var held = _s.Server.Host.Db.Write(async _ => { holding.SetResult(); await release.Task; });
+        await holding.Task;
+        int pending;
+        try
+        {
+            // Frames go on without waiting for the held answer, as on a device.
+            _host.NetworkWait = TimeSpan.Zero;
+            Tap("LegendClaim2");
+            _host.Step(700);
+            pending = FormPost.PendingCount;
+        }
+        finally
+        {
+            _host.NetworkWait = TimeSpan.FromSeconds(10);
+            release.SetResult();
+            await held;
+        }
+        Assert.Equal(1, pending);
         _host.StepUntil(() => Lines("quest").Count == 1, 600, "the claim's answer");
         Assert.Equal("ok", Lines("quest")[0].GetProperty("result").GetString());
         Assert.Equal("10004-0-0-0-0-0-0-0", Convert.ToString(await _s.Scalar("SELECT legend_counters FROM profile_players"), CultureInfo.InvariantCulture));

@@ -80,6 +80,34 @@ public sealed class RunHudSceneTests : IAsyncLifetime
         Assert.Equal("00:02", clock.Times.text);
     }
 
+    /// <summary>An object's rectangle on the screen, in pixels.</summary>
+    private static (float x0, float y0, float x1, float y1) ScreenBox(GameObject go)
+    {
+        var c = new Vector3[4];
+        ((RectTransform)go.transform).GetWorldCorners(c);
+        return (c[0].X, c[0].Y, c[2].X, c[2].Y);
+    }
+
+    [Fact]
+    public void The_boss_bar_stands_clear_of_the_health_panel_the_loot_row_and_the_buttons_beside_it()
+    {
+        Hero.GetComponent<HelthBOSS>()!.ToogPannel(true);
+        _host.Step(2);
+        var bar = GameObject.Find("BossPanel")!;
+        Assert.True(bar.activeInHierarchy);
+        string[] neighbours = ["CanvasHealthMain", "CanvasLoot", "CanvasEXP", "TopCenter", "BacktoHome", "BagButton", "ListSkillMota"];
+        foreach (var part in new[] { bar.transform.Find("Plate")!.gameObject, bar.transform.Find("Skull")!.gameObject })
+        {
+            var a = ScreenBox(part);
+            foreach (var name in neighbours)
+            {
+                var b = ScreenBox(GameObject.Find(name)!);
+                var overlap = a.x0 < b.x1 && b.x0 < a.x1 && a.y0 < b.y1 && b.y0 < a.y1;
+                Assert.False(overlap, $"the boss bar's {part.name} {a} covers {name} {b}");
+            }
+        }
+    }
+
     [Fact]
     public void The_test_monsters_hits_show_as_red_numbers_that_rise_and_fade_out()
     {

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Device;
+using Vexgrove.Engine.Localization;
 using Vexgrove.Engine.Rendering;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
@@ -103,7 +104,7 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
         string LastLine() => chat.ContentChat.childCount == 0 ? "" : chat.ContentChat.GetChild(chat.ContentChat.childCount - 1).gameObject.GetComponent<Text>()!.text;
         try { _host.StepUntil(() => LastLine() == expected || Pause(), 4000, "the line back from the service"); }
         catch (TimeoutException) { Assert.Fail("the line back from the service; last line: " + LastLine()); }
-        try { _host.StepUntil(() => chat.Thoigiancho.text is "1s" or FULLCHATMANAGERCS.SendCaption, 600, "the last second"); }
+        try { _host.StepUntil(() => chat.Thoigiancho.text == "1s" || chat.Thoigiancho.text == FULLCHATMANAGERCS.SendCaption, 600, "the last second"); }
         catch (TimeoutException) { Assert.Fail("the last second: " + chat.Thoigiancho.text + ", time scale " + Time.timeScale + ", allowed " + chat.Chophepchat + ", lines " + string.Join(" / ", Lines("chat"))); }
         _host.StepUntil(() => chat.Thoigiancho.text == FULLCHATMANAGERCS.SendCaption, 70, "the send caption one second after 1s");
         Assert.True(chat.Chophepchat);
@@ -114,6 +115,12 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
         Tap("ChatSend");
         Assert.Equal(("muted", "", FULLCHATMANAGERCS.SendCaption), (LastResult("chat"), chat._InputField.text, chat.Thoigiancho.text));
         Assert.True(chat.Chophepchat);
+        // The caption is the chosen language's word and follows a switch.
+        Assert.Equal("Gửi", chat.Thoigiancho.text);
+        LocalizationSettings.SelectedLocale = LocalizationSettings.English;
+        Assert.Equal("Send", chat.Thoigiancho.text);
+        LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese;
+        Assert.Equal("Gửi", chat.Thoigiancho.text);
 
         // The server's news: a prize in red, an arrival in green; other languages' channels are not shown.
         chat.OnGetMessages("LogROOM", ["SV"], ["Lan đã nhận được Kiếm Rồng"]);

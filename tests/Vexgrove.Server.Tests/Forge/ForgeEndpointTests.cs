@@ -14,8 +14,7 @@ public class ForgeEndpointTests
     {
         public TestServer T => t;
 
-        public (string, string)[] With(params (string, string)[] fields) =>
-            [("madinhdanh", Device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2"), .. fields];
+        public (string, string)[] With(params (string, string)[] fields) => TestServer.Account(Device, token, fields);
 
         public Task<(HttpStatusCode, string)> Post(string endpoint, params (string, string)[] fields) => t.Post(endpoint, With(fields));
 

@@ -9,10 +9,9 @@ public class ExchangeEndpointTests
     private const string Device = "device-exchange-0001";
     private const string Empty = "0|0|0|0|0";
 
-    private static (string, string)[] Header(string token) =>
-        [("madinhdanh", Device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2")];
+    private static (string, string)[] Header(string token) => TestServer.Account(Device, token);
 
-    private static (string, string)[] With(string token, params (string, string)[] fields) => [.. Header(token), .. fields];
+    private static (string, string)[] With(string token, params (string, string)[] fields) => TestServer.Account(Device, token, fields);
 
     /// <summary>Uploads a bag whose slots 3 and 50 hold golden hands (30 and 20) and slot 7 a starred stack of 9.</summary>
     private static async Task UploadHands(TestServer t, string token)
@@ -92,8 +91,7 @@ public class ExchangeEndpointTests
         Assert.Equal(HttpStatusCode.BadRequest, (await t.Post("taologdoi.php", Line("3", "0", "0", "x"))).Status);
         Assert.Equal(HttpStatusCode.BadRequest, (await t.Post("taologdoi.php", Line("1", "-1", "0", "x"))).Status);
         Assert.Equal((HttpStatusCode.Forbidden, "Denied"),
-            await t.Post("taologdoi.php", [("madinhdanh", Device), ("idtaikhoan", "wrong"), ("Sever", "1"), ("NgonNgu", "2"),
-                ("After_balance", "0"), ("Now_balance", "0"), ("NoiDung", "x"), ("Type_doi", "2")]));
+            await t.Post("taologdoi.php", With("wrong", ("After_balance", "0"), ("Now_balance", "0"), ("NoiDung", "x"), ("Type_doi", "2"))));
 
         var rows = await t.Database.Read(s => s.Rows("SELECT kind, content, created_at FROM inventory_exchange_log"));
         var row = Assert.Single(rows);

@@ -25,9 +25,7 @@ public class HeroEndpointTests
 
         public Task<(HttpStatusCode Status, string Body)> Post(string endpoint, params (string, string)[] fields)
         {
-            var all = new List<(string, string)> { ("madinhdanh", Device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2") };
-            all.AddRange(fields);
-            return server.Post(endpoint, [.. all]);
+            return server.Post(endpoint, TestServer.Account(Device, token, fields));
         }
 
         public async Task<string> Ok(string endpoint, params (string, string)[] fields)

@@ -8,8 +8,7 @@ public class MenuEndpointTests
     private const string Device = "device-menu-00001";
     private const string Other = "device-menu-00002";
 
-    private static (string, string)[] Full(string device, string token, params (string, string)[] extra) =>
-        [("madinhdanh", device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2"), .. extra];
+    private static (string, string)[] Full(string device, string token, params (string, string)[] extra) => TestServer.Account(device, token, extra);
 
     private static async Task<string> Tuning(TestServer t, string device, string token = "")
     {
@@ -217,8 +216,7 @@ public class AccountTransferTests
     private const string Old = "device-move-old-001";
     private const string New = "device-move-new-002";
 
-    private static (string, string)[] Full(string device, string token, params (string, string)[] extra) =>
-        [("madinhdanh", device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2"), .. extra];
+    private static (string, string)[] Full(string device, string token, params (string, string)[] extra) => TestServer.Account(device, token, extra);
 
     private static async Task<string[]> Tuning(TestServer t, string device, string token = "")
     {

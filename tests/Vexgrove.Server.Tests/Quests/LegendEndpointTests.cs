@@ -27,7 +27,7 @@ public class LegendEndpointTests
         }
 
         public async Task<(HttpStatusCode, string)> Send(string endpoint, params (string, string)[] fields) =>
-            await Server.Post(endpoint, [("madinhdanh", Device), ("idtaikhoan", Token), ("Sever", "1"), ("NgonNgu", "2"), .. fields]);
+            await Server.Post(endpoint, TestServer.Account(Device, Token, fields));
 
         public async Task<string> Post(string endpoint, params (string, string)[] fields)
         {
@@ -192,7 +192,6 @@ public class LegendEndpointTests
         Assert.Equal("5-2-9-4-6-1-1-9", await l.Text("legend_counters"));
         Assert.Equal(HttpStatusCode.BadRequest, (await l.Send("capnhatluutrutruyenthuyet.php", ("noidung", "1-1-1"))).Item1);
         Assert.Equal(HttpStatusCode.BadRequest, (await l.Send("capnhatnhiemvutruyenthuyet.php", ("noidung", "1-x"))).Item1);
-        Assert.Equal(HttpStatusCode.Forbidden, (await l.Server.Post("capnhatnhiemvutruyenthuyet.php",
-            ("madinhdanh", Device), ("idtaikhoan", "wrong"), ("Sever", "1"), ("NgonNgu", "2"), ("noidung", Zeros22))).Status);
+        Assert.Equal(HttpStatusCode.Forbidden, (await l.Server.Post("capnhatnhiemvutruyenthuyet.php", TestServer.Account(Device, "wrong", ("noidung", Zeros22)))).Status);
     }
 }

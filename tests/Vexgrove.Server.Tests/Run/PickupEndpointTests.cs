@@ -7,8 +7,7 @@ public class PickupEndpointTests
 {
     private const string Device = "device-pickup-0001";
 
-    private static (string, string)[] Header(string token, params (string, string)[] more) =>
-        [("madinhdanh", Device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2"), .. more];
+    private static (string, string)[] Header(string token, params (string, string)[] more) => TestServer.Account(Device, token, more);
 
     [Theory]
     [MemberData(nameof(TestServer.Kinds), MemberType = typeof(TestServer))]

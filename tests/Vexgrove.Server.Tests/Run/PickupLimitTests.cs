@@ -9,8 +9,7 @@ public class PickupLimitTests
     private const string Device = "device-pickup-limit1";
     private const string Empty = "0|0|0|0|0";
 
-    private static (string, string)[] Header(string token) =>
-        [("madinhdanh", Device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2")];
+    private static (string, string)[] Header(string token) => TestServer.Account(Device, token);
 
     /// <summary>A bag upload: `slots` sets bag slots by number, the rest are empty.</summary>
     private static (string, string)[] Upload(string token, Dictionary<int, string> slots)

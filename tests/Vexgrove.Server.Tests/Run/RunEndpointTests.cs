@@ -8,8 +8,7 @@ public class RunEndpointTests
     private const string Device = "device-run-0001";
     private const string Empty = "0|0|0|0|0";
 
-    private static List<(string, string)> Header(string token) =>
-        [("madinhdanh", Device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2")];
+    private static List<(string, string)> Header(string token) => [.. TestServer.Account(Device, token)];
 
     private static (string, string)[] Exp(string token, string exp = "4500", string x = "-7.25", string y = "0",
         string level = "3", string counters = "12-0-1-0-4-2-0-0")

@@ -45,9 +45,7 @@ public class ShopEndpointTests
 
         public async Task<string> Post(string endpoint, params (string, string)[] fields)
         {
-            var all = new List<(string, string)> { ("madinhdanh", Device), ("idtaikhoan", Token), ("Sever", "1"), ("NgonNgu", "2") };
-            all.AddRange(fields);
-            var (status, body) = await Server.Post(endpoint, [.. all]);
+            var (status, body) = await Server.Post(endpoint, TestServer.Account(Device, Token, fields));
             Assert.Equal(HttpStatusCode.OK, status);
             return body;
         }

@@ -5,8 +5,7 @@ namespace Vexgrove.Server.Tests.Social;
 
 public class GuildEndpointTests
 {
-    private static (string, string)[] Form(string device, string token, params (string, string)[] extra) =>
-        [("madinhdanh", device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2"), .. extra];
+    private static (string, string)[] Form(string device, string token, params (string, string)[] extra) => TestServer.Account(device, token, extra);
 
     private static async Task<(TestServer t, string token)> Founder(string device, int diamonds)
     {

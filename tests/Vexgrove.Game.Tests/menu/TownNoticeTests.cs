@@ -1,0 +1,38 @@
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.UI;
+using Vexgrove.Game.Scenes;
+using Vexgrove.Game.Tests.Common;
+using Vexgrove.Game.Tests.Shop;
+
+namespace Vexgrove.Game.Tests.Menu;
+
+/// <summary>The menu's notices over a panel opened on top of the hub, pressed through the pointer.</summary>
+public sealed class TownNoticeTests : IAsyncLifetime
+{
+    private readonly ShopServer _s = new();
+    private HeadlessHost _host = null!;
+
+    public Task InitializeAsync() => _s.InitializeAsync();
+
+    public Task DisposeAsync() => _s.DisposeAsync();
+
+    private static RectTransform Find(string name) =>
+        EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(b => b.name == name && b.gameObject.activeInHierarchy);
+
+    [Fact]
+    public void A_place_of_the_town_not_built_yet_says_so_over_the_town()
+    {
+        _host = new HeadlessHost(3, rethrowErrors: true);
+        _host.LoadScene(MenuGameScene.Name);
+        _host.StepSeconds(0.5f);
+        Pointer.Tap(_host, Find("SanhChoButton"));
+        var town = Find("SanhCho");
+        var feed = (RectTransform)town.parent!.Find("Feed")!;
+        Assert.Equal(0, feed.childCount);
+
+        // The bounty house: the notice stands in the feed, and the feed is drawn after the town.
+        Pointer.TapWhenPressable(_host, Find("Nha2"));
+        Assert.Equal(1, feed.childCount);
+        Assert.True(feed.GetSiblingIndex() > town.GetSiblingIndex(), "the notice is drawn under the town");
+    }
+}
