@@ -73,6 +73,9 @@ public sealed class MailboxListTests() : BehindReplyCutter<ShopServer>(new ShopS
         _host.StepUntil(() => Named("MailRewardTake").gameObject.activeInHierarchy, 600, "the reward pop-up");
         Assert.Equal("17", InventoryServer.Fields(Fixture.Requests("clicknhanthu.php")[^1])["Maso"]);
         Assert.Equal(before + 3, Hub.inventoryData.CountUnstarred(9996));
+        var shown = EngineObject.FindObjectOfType<HomThuManagerCS>()!.CanvasShow;
+        Assert.Equal(1, shown.childCount);
+        Assert.Equal("frame_tier_3", shown.GetChild(0).gameObject.GetComponent<Image>()!.sprite);   // 9996: red
         _host.StepUntil(() => Fixture.Requests("capnhattrangbi.php").Count == 1, 600, "the bag upload");
         var upload = InventoryServer.Fields(Fixture.Requests("capnhattrangbi.php")[^1]);
         Assert.Equal(int.Parse(upload["number_after_hp"]) + 3, int.Parse(upload["number_now_hp"]));
