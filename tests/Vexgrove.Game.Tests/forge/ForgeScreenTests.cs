@@ -318,8 +318,7 @@ public sealed class BreakthroughScreenTests : IAsyncLifetime
 
     private static string[] RowOf(string row) => BangThuocTinh.Keys.Select(k => Cell(row, k)).ToArray();
 
-    private List<string> Results() => _s.Report.Select(l => JsonDocument.Parse(l).RootElement)
-        .Where(e => e.GetProperty("ev").GetString() == "forge").Select(e => e.GetProperty("result").GetString()!).ToList();
+    private List<string> Results() => _s.Lines("forge").Select(e => e.GetProperty("result").GetString()!).ToList();
 
     private async Task Open(int power, int points)
     {

@@ -37,8 +37,7 @@ public sealed class RunAfterRunTests : IAsyncLifetime
     private static EndGameCS Panel => Controller.Hud!.EndPanel;
     private static string Scene => SceneManager.GetActiveScene().name;
 
-    private int Count(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Count(e => e.GetProperty("ev").GetString() == ev);
+    private int Count(string ev) => _s.Lines(ev).Count;
 
     private void Press(params string[] names)
     {
@@ -114,8 +113,7 @@ public sealed class RunAfterRunTests : IAsyncLifetime
         Assert.True(Panel.PannelThang!.activeSelf);
         Press("Nhan");
         _host.StepUntil(() => Scene == MenuGameScene.Name, 60 * 5, "the menu after run 3");
-        Assert.Equal(["loss", "left", "win"], _s.Report.Select(l => JsonDocument.Parse(l).RootElement)
-            .Where(e => e.GetProperty("ev").GetString() == "run_end").Select(e => e.GetProperty("result").GetString()!).ToArray());
+        Assert.Equal(["loss", "left", "win"], _s.Lines("run_end").Select(e => e.GetProperty("result").GetString()!).ToArray());
     }
 
     [Fact]

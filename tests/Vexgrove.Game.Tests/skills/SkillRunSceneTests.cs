@@ -27,8 +27,7 @@ public sealed class SkillRunSceneTests : IAsyncLifetime
         await _s.DisposeAsync();
     }
 
-    private List<JsonElement> Casts() => _s.Report.Select(l => JsonDocument.Parse(l).RootElement)
-        .Where(e => e.GetProperty("ev").GetString() == "cast" && e.GetProperty("slot").GetInt32() != 5).ToList();
+    private List<JsonElement> Casts() => _s.Lines("cast").Where(e => e.GetProperty("slot").GetInt32() != 5).ToList();
 
     [Theory]
     [InlineData(2)]

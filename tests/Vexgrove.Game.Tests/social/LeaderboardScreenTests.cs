@@ -186,6 +186,6 @@ public sealed class LeaderboardScreenTests : IAsyncLifetime
         masters.Apply("0|1340", skill: false);
         Assert.Equal(1340, PlayerPrefs.GetInt("DiemRank1", 0));
         Assert.Contains("1340", masters.RankItMe.text, StringComparison.Ordinal);
-        Assert.Contains(_s.Report.Select(l => JsonDocument.Parse(l).RootElement), e => e.GetProperty("ev").GetString() == "rank");
+        Assert.NotEmpty(_s.Lines("rank"));
     }
 }
