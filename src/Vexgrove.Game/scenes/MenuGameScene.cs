@@ -81,6 +81,7 @@ public static class MenuGameScene
         TopBar(root, hub, energy, clock);
         var frame = CurrentMap(root, hub, menu);
         menu.PannelRemoadKhungPlayGame = frame;
+        CombatPower(ButtonLayer(root), hub, texts);
 
         // Bottom: the online modes, the challenges and the event maps, then the map picker and the play button.
         var lobbies = new[] { (LobbyKind.Arena, "caption.dautruong"), (LobbyKind.Defence, "caption.thuthanh"), (LobbyKind.Park, "caption.congvien") };
@@ -234,6 +235,52 @@ public static class MenuGameScene
         view.Animator_Boss = boss;
         view.ListInfoMapCS = GameContent.Shared.StoryMaps;
         return frame.gameObject;
+    }
+
+    /// <summary>
+    /// The combat power under the hero preview. Its display recomputes and stores the power once a second
+    /// (the value the challenge gates and the rest of the game read) and slides a change in above it. It
+    /// stands outside the map frame, which the map picker hides, so its checks never stop.
+    /// </summary>
+    private static ManagerLucChienCS CombatPower(Transform frame, UIData hub, Textbosung texts)
+    {
+        var chip = UiFactory.Image("LucChienChip", frame, UiStyle.ChipSquare, new Color(0.05f, 0.06f, 0.1f, 0.7f));
+        chip.raycastTarget = false;
+        chip.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(-155, -150), new Vector2(220, 36));
+        var caption = UiKit.Plain("LucChien", chip.transform, "", UiStyle.SizeSmall, UiStyle.Gold);
+        caption.raycastTarget = false;
+        caption.rectTransform.Stretch(6, 0, 6, 0);
+
+        var show = UiFactory.Rect("LucChienShow", frame);
+        show.Stretch();
+        var slide = UiFactory.Image("LucChienFrame", show, UiStyle.ChipSquare, new Color(0.05f, 0.06f, 0.1f, 0.85f));
+        slide.raycastTarget = false;
+        slide.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(-155, -104), new Vector2(220, 40));
+        var value = UiKit.Plain("TongLusChien", slide.transform, "", UiStyle.SizeSmall, UiStyle.TextColor, TextAnchor.MiddleLeft);
+        value.raycastTarget = false;
+        value.rectTransform.Stretch(10, 0, 90, 0);
+        var change = UiKit.Plain("LucChienDieuChinh", slide.transform, "", UiStyle.SizeSmall, UiStyle.TextColor, TextAnchor.MiddleRight);
+        change.raycastTarget = false;
+        change.fontStyle = FontStyle.Bold;
+        change.rectTransform.Stretch(120, 0, 10, 0);
+        var from = UiFactory.Rect("LucChienFrom", show);
+        from.Place(UiKit.Centre, UiKit.Centre, new Vector2(-155, -150), Vector2.Zero);
+        var to = UiFactory.Rect("LucChienTo", show);
+        to.Place(UiKit.Centre, UiKit.Centre, new Vector2(-155, -104), Vector2.Zero);
+        show.gameObject.SetActive(false);
+
+        var display = chip.gameObject.AddComponent<ManagerLucChienCS>();
+        display._Textbosung = texts;
+        display.UIdata = hub;
+        display.LucChien = caption;
+        display.TongLusChien = value;
+        display.LucChienDieuChinh = change;
+        display.PannelShow = show.gameObject;
+        display.KhungLucChien = slide.gameObject;
+        display.TextDiemCong = change.gameObject;
+        display.DiemA = from;
+        display.DiemB = to;
+        return display;
     }
 
     /// <summary>The layer of the hub's own buttons: over the backdrop, under every panel.</summary>
