@@ -63,6 +63,9 @@ public sealed partial class LoadingGame : Behaviour
     /// <summary>Set by the player-state step for an account made by this sign-in; the menu opens the language choice for it.</summary>
     public static bool taikhoanmoi;
 
+    // The mark belongs to one sign-in: a fresh world starts without it.
+    static LoadingGame() => GameLoop.ResetHooks.Add(() => taikhoanmoi = false);
+
     /// <summary>Belongs to the advert set-up of the menu; the chain never touches it.</summary>
     public static bool LoadAd;
 

@@ -30,6 +30,7 @@ public sealed class HomThuManagerCS : Behaviour
     public RectTransform CanvasShow = null!;
     public GameObject CanvasExit = null!;
     private readonly List<GameObject> _rows = [];
+    private readonly Dictionary<int, Action> _waiting = [];
 
     public void OpenHomThu()
     {
@@ -44,6 +45,7 @@ public sealed class HomThuManagerCS : Behaviour
     {
         foreach (var r in _rows) Destroy(r);
         _rows.Clear();
+        _waiting.Clear();
         AddOverflowRow();
         ShopHost.Run(this, Fetch());
     }
@@ -125,17 +127,26 @@ public sealed class HomThuManagerCS : Behaviour
         return t < 5 ? 0 : t < 10 ? 1 : t < 15 ? 2 : 3;
     }
 
-    private void AddRow(int maso, string title, string text, string attachments)
+    private void AddRow(int maso, string title, string text, string attachments, int at = -1)
     {
         var row = MailRow("Mail" + maso, title, text, Attachments(attachments, lastFirst: true));
         row.onClick.AddListener(() =>
         {
+            var place = _rows.IndexOf(row.gameObject);
             _rows.Remove(row.gameObject);
             Destroy(row.gameObject);
+            _waiting[maso] = () => AddRow(maso, title, text, attachments, place);
             ClickButton(maso);
         });
-        _rows.Add(row.gameObject);
+        if (at >= 0 && at <= _rows.Count) _rows.Insert(at, row.gameObject);
+        else _rows.Add(row.gameObject);
         Layout();
+    }
+
+    /// <summary>A tapped mail that was not given: its row goes back where it stood.</summary>
+    private void PutBack(int maso)
+    {
+        if (_waiting.Remove(maso, out var again) && PannelHomThu != null) again();
     }
 
     private Button MailRow(string name, string title, string text, List<(ItemSO item, int qty)> list)
@@ -163,8 +174,8 @@ public sealed class HomThuManagerCS : Behaviour
     public void ClickButton(int Maso)
     {
         Layout();
-        if (!ShopClient.Online) return;
-        if (uidata.inventoryData.IsInventoryFull()) { ShopClient.Toast(new("tuidaday")); return; }
+        if (!ShopClient.Online) { PutBack(Maso); return; }
+        if (uidata.inventoryData.IsInventoryFull()) { ShopClient.Toast(new("tuidaday")); PutBack(Maso); return; }
         ShopHost.Run(this, Claim(Maso));
     }
 
@@ -175,7 +186,8 @@ public sealed class HomThuManagerCS : Behaviour
         yield return post;
         var text = post.success ? post.text.Trim() : "Err";
         Report.Write("mail", ("id", maso), ("attachments", text), ("result", text == "Err" ? "refused" : "ok"));
-        if (text == "Err") yield break;
+        if (text == "Err") { PutBack(maso); yield break; }
+        _waiting.Remove(maso);
         var counts = DongCuThe.Before(uidata.inventoryData);
         var granted = Attachments(text, lastFirst: true);
         foreach (var (item, qty) in granted) InventoryGrant.AddItem(uidata.inventoryData, item, qty, 0, 0, 0);

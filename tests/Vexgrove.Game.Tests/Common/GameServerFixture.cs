@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Device;
 using Vexgrove.Engine.Net;
@@ -81,6 +82,10 @@ public abstract class GameServerFixture(string name, IReadOnlyDictionary<string,
         l.Stop();
         return $"http://127.0.0.1:{port}/";
     }
+
+    /// <summary>The report's lines of one event (`ev`), parsed, in the order they were written.</summary>
+    public List<JsonElement> Lines(string ev) =>
+        Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
 
     /// <summary>The request lines of the report for one endpoint.</summary>
     public List<string> Requests(string endpoint) => Report.Where(l => l.StartsWith("{\"ev\":\"request\",\"endpoint\":\"" + endpoint + "\"")).ToList();

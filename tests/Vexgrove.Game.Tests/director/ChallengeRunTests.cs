@@ -36,9 +36,6 @@ public sealed class ChallengeRunTests : IAsyncLifetime
 
     private static TaoQuai Director => GameObject.FindWithTag("Taoquai")!.GetComponent<TaoQuai>()!;
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
     // map, bosses, first watching pass and time-out in seconds after the script's start
     [Theory]
     [InlineData(300, 15, 48, 129)]
@@ -68,18 +65,18 @@ public sealed class ChallengeRunTests : IAsyncLifetime
     {
         TaoQuai.Level_Load = map;
         _host.LoadScene(RunScene.Name);
-        _host.StepUntil(() => Lines("challenge").Count > 0, 600, "the challenge's start");
+        _host.StepUntil(() => _s.Lines("challenge").Count > 0, 600, "the challenge's start");
         float start = Time.time;
         var spawned = new List<float>();
         int seen = 0;
-        for (int f = 0; f < maxSeconds * 60 && Lines("end_panel").Count == 0; f++)
+        for (int f = 0; f < maxSeconds * 60 && _s.Lines("end_panel").Count == 0; f++)
         {
             _host.Step();
-            int n = Lines("boss").Count;
+            int n = _s.Lines("boss").Count;
             for (; seen < n; seen++) spawned.Add(Time.time - start);
             each?.Invoke(Time.time - start);
         }
-        Assert.True(Lines("end_panel").Count > 0, "the end panel within the time");
+        Assert.True(_s.Lines("end_panel").Count > 0, "the end panel within the time");
         return spawned;
     }
 
@@ -96,12 +93,12 @@ public sealed class ChallengeRunTests : IAsyncLifetime
         float[] expected = [3, 4, 5, 6, 22, 23, 24, 25, 26, 42, 43, 44, 45, 46, 47];
         Assert.Equal(expected.Length, spawned.Count);
         for (int i = 0; i < expected.Length; i++) Assert.InRange(spawned[i], expected[i] - 0.05f, expected[i] + 0.4f);
-        Assert.Equal([0, 0, 1, 1, 0, 1, 0, 0, 1, 0, 1, 1, 0, 1, 1], Lines("boss").Select(b => b.GetProperty("index").GetInt32()));
+        Assert.Equal([0, 0, 1, 1, 0, 1, 0, 0, 1, 0, 1, 1, 0, 1, 1], _s.Lines("boss").Select(b => b.GetProperty("index").GetInt32()));
 
-        var end = Lines("challenge")[^1];
+        var end = _s.Lines("challenge")[^1];
         Assert.Equal("timeout", end.GetProperty("result").GetString());
         Assert.Equal(81, end.GetProperty("clock").GetInt32());
-        Assert.Equal("loss", Lines("end_panel")[0].GetProperty("result").GetString());
+        Assert.Equal("loss", _s.Lines("end_panel")[0].GetProperty("result").GetString());
         Assert.True(Director.thuatran);
         var panel = Director.PanelEndGameCS!.GetComponent<EndGameCS>()!;
         Assert.True(panel.solanhoisinh >= 10, "the time-out used up the revive offers");
@@ -119,14 +116,14 @@ public sealed class ChallengeRunTests : IAsyncLifetime
         var spawned = Play(304, t =>
         {
             DestroyBosses(Director);
-            if (winAt == 0 && Lines("challenge").Count > 1) winAt = t;
+            if (winAt == 0 && _s.Lines("challenge").Count > 1) winAt = t;
         });
         Assert.Equal(11, spawned.Count);
-        var end = Lines("challenge")[^1];
+        var end = _s.Lines("challenge")[^1];
         Assert.Equal("win", end.GetProperty("result").GetString());
         Assert.Equal(0, end.GetProperty("clock").GetInt32());
         Assert.InRange(winAt, 44f - 0.05f, 44.5f);
-        Assert.Equal("win", Lines("end_panel")[0].GetProperty("result").GetString());
+        Assert.Equal("win", _s.Lines("end_panel")[0].GetProperty("result").GetString());
 
         Assert.Equal(new ItemThachDau(1, 0), ThachDauCS.DaNhanAiThachDau(4));
         _host.StepUntil(() => _s.Requests(ThachDauCS.Endpoint).Count == 1, 600, "the win post");
@@ -147,12 +144,12 @@ public sealed class ChallengeRunTests : IAsyncLifetime
         {
             if (!cleared && Director.TimeStart == 80f)
             {
-                Assert.Single(Lines("challenge"));
+                Assert.Single(_s.Lines("challenge"));
                 DestroyBosses(Director);
                 cleared = true;
             }
         });
-        var end = Lines("challenge")[^1];
+        var end = _s.Lines("challenge")[^1];
         Assert.Equal(("win", 81), (end.GetProperty("result").GetString(), end.GetProperty("clock").GetInt32()));
         Assert.False(Director.thuatran);
     }
@@ -163,7 +160,7 @@ public sealed class ChallengeRunTests : IAsyncLifetime
         Quests.LuuTru_NhiemVuTruyenThuyetCS.SetthongtinNhiemVuTruyenThuyetCS("0-0-0-0-0-0-0-0");
         TaoQuai.Level_Load = 400;
         _host.LoadScene(RunScene.Name);
-        _host.StepUntil(() => Lines("solo_stage").Count > 0, 600, "stage 0");
+        _host.StepUntil(() => _s.Lines("solo_stage").Count > 0, 600, "stage 0");
         var stageTimes = new List<float> { Time.time };
         var goneTimes = new List<float>();
         int Record() => PlayerPrefs.GetInt(ServerKeys.Key("LuuTru_TruyenThuyet_ThuTuSoloBoss{0}"), 0);
@@ -175,11 +172,11 @@ public sealed class ChallengeRunTests : IAsyncLifetime
             boss.GetComponent<IDameable_Zombie>()!.Health = 0f;
             _host.StepUntil(() => boss == null, 60 * 6, $"boss of stage {stage} gone");
             goneTimes.Add(Time.time);
-            _host.StepUntil(() => Lines("solo_stage").Count == stage + 2, 60 * 8, $"stage {stage + 1}");
+            _host.StepUntil(() => _s.Lines("solo_stage").Count == stage + 2, 60 * 8, $"stage {stage + 1}");
             stageTimes.Add(Time.time);
             Assert.Equal(stage + 1, Record());
         }
-        Assert.Equal([14, 15, 10, 16, 17, 18], Lines("solo_stage").Select(l => l.GetProperty("boss").GetInt32()));
+        Assert.Equal([14, 15, 10, 16, 17, 18], _s.Lines("solo_stage").Select(l => l.GetProperty("boss").GetInt32()));
         // Each later boss comes 5 s after the pass (every 1 s) that found the one before gone.
         for (int i = 0; i < 5; i++) Assert.InRange(stageTimes[i + 1] - goneTimes[i], 5f, 6.1f);
         Assert.True(Director.EndMap);
@@ -191,13 +188,13 @@ public sealed class ChallengeRunTests : IAsyncLifetime
         var copy = Director.BOSS_SOLO[1];
         EngineObject.Destroy(wolf);
         _host.StepSeconds(10f);
-        Assert.Empty(Lines("end_panel"));
+        Assert.Empty(_s.Lines("end_panel"));
         Assert.Equal(5, Record());
         EngineObject.Destroy(copy);
         _host.StepUntil(() => Record() == 6, 60 * 3, "the chain's last record");
         float done = Time.time;
-        _host.StepUntil(() => Lines("end_panel").Count > 0, 60 * 20, "the won end panel");
-        Assert.Equal("win", Lines("end_panel")[0].GetProperty("result").GetString());
+        _host.StepUntil(() => _s.Lines("end_panel").Count > 0, 60 * 20, "the won end panel");
+        Assert.Equal("win", _s.Lines("end_panel")[0].GetProperty("result").GetString());
         Assert.InRange(Time.time - done, 5f, 12f);
         Assert.Empty(_s.Requests(ThachDauCS.Endpoint));
     }

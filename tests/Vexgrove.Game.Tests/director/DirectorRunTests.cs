@@ -36,9 +36,6 @@ public sealed class DirectorRunTests : IAsyncLifetime
 
     private static TaoQuai Director => GameObject.FindWithTag("Taoquai")!.GetComponent<TaoQuai>()!;
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
     // Map 0 as its table reads, written out by hand: the spawn lines of one tick ("fn:index:count").
     private static IEnumerable<string> Map0(int clock, int alive)
     {
@@ -89,9 +86,9 @@ public sealed class DirectorRunTests : IAsyncLifetime
         Assert.Equal("NhacKeTiep", Director.Nhacnengame!.clip!.name);
         _host.StepUntil(() => Director.EndMap, 60 * 70, "the map boss");
 
-        var ticks = Lines("tick");
+        var ticks = _s.Lines("tick");
         Assert.Equal(Enumerable.Range(0, 161), ticks.Select(t => t.GetProperty("clock").GetInt32()));
-        var spawns = Lines("spawn").Where(l => l.GetProperty("fn").GetString() != "TaoDaoCu")
+        var spawns = _s.Lines("spawn").Where(l => l.GetProperty("fn").GetString() != "TaoDaoCu")
             .GroupBy(l => l.GetProperty("clock").GetInt32())
             .ToDictionary(g => g.Key, g => g.Select(l => $"{l.GetProperty("fn").GetString()}:{l.GetProperty("index").GetInt32()}:{l.GetProperty("count").GetInt32()}").ToList());
         foreach (var t in ticks)
@@ -99,9 +96,9 @@ public sealed class DirectorRunTests : IAsyncLifetime
             int clock = t.GetProperty("clock").GetInt32(), alive = t.GetProperty("alive").GetInt32();
             Assert.Equal(Map0(clock, alive), spawns.GetValueOrDefault(clock) ?? []);
         }
-        Assert.Equal([24, 24, 48, 48], Lines("spawn").Where(l => l.GetProperty("fn").GetString() == "TaoNhomV0" && l.GetProperty("count").GetInt32() > 0)
+        Assert.Equal([24, 24, 48, 48], _s.Lines("spawn").Where(l => l.GetProperty("fn").GetString() == "TaoNhomV0" && l.GetProperty("count").GetInt32() > 0)
             .Take(4).Select(l => l.GetProperty("count").GetInt32()));
-        Assert.Equal([(55, 0), (120, 1), (160, 0)], Lines("boss").Select(b => (b.GetProperty("clock").GetInt32(), b.GetProperty("index").GetInt32())));
+        Assert.Equal([(55, 0), (120, 1), (160, 0)], _s.Lines("boss").Select(b => (b.GetProperty("clock").GetInt32(), b.GetProperty("index").GetInt32())));
         Assert.Equal("GapBot", Director.Nhacnengame!.clip!.name);
 
         // Only the plain monsters are cleared beside the boss; the bombs and mini-bosses stay.
@@ -112,9 +109,9 @@ public sealed class DirectorRunTests : IAsyncLifetime
         var boss = Director.BOSS!;
         Assert.True(Director.Player!.GetComponent<HelthBOSS>()!.Pannel.activeSelf, "the boss bar is up");
         boss.GetComponent<IDameable_Zombie>()!.OnHit(1e7f, boss.GetComponent<Collider2D>()!);
-        _host.StepUntil(() => Lines("end_panel").Count > 0, 60 * 20, "the won end panel");
-        Assert.Equal("win", Lines("end_panel")[0].GetProperty("result").GetString());
-        Assert.Contains(Lines("log"), l => l.GetProperty("message").GetString() == "Qua Man");
+        _host.StepUntil(() => _s.Lines("end_panel").Count > 0, 60 * 20, "the won end panel");
+        Assert.Equal("win", _s.Lines("end_panel")[0].GetProperty("result").GetString());
+        Assert.Contains(_s.Lines("log"), l => l.GetProperty("message").GetString() == "Qua Man");
         Assert.Equal(2, PlayerPrefs.GetInt(ServerKeys.Key("Level_Map{0}"), 0));
         Assert.Equal(0, PlayerPrefs.GetInt(ServerKeys.Key("VuaThuaCuoc{0}"), 5));
         Assert.Equal(1f, Time.timeScale);
@@ -154,7 +151,7 @@ public sealed class DirectorRunTests : IAsyncLifetime
         second.StopWaves();
         Director.StopWaves();
         // Each director's clock started once at 0 and ran 0, 1, 2.
-        var zeros = Lines("tick").Count(t => t.GetProperty("clock").GetInt32() == 0);
+        var zeros = _s.Lines("tick").Count(t => t.GetProperty("clock").GetInt32() == 0);
         Assert.Equal(2, zeros);
         Assert.Equal(2, second.TimeStart);
     }

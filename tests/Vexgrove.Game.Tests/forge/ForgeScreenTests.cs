@@ -16,6 +16,7 @@ using Vexgrove.Game.Tests.Common;
 using Vexgrove.Server.Accounts;
 using Vexgrove.Server.Inventory;
 using Vexgrove.Server.Profile;
+using static Vexgrove.Game.Tests.Common.MenuScreen;
 
 namespace Vexgrove.Game.Tests.Forge;
 
@@ -92,15 +93,7 @@ public sealed class ForgeScreenTests : IAsyncLifetime
 
     public Task DisposeAsync() => _s.DisposeAsync();
 
-    private void OpenMenu()
-    {
-        _host = new HeadlessHost(3, rethrowErrors: true);
-        _host.LoadScene(MenuGameScene.Name);
-        _host.Step(3);
-    }
-
-    private static Button Named(string name) =>
-        EngineObject.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.name == name);
+    private void OpenMenu() => _host = MenuHost();
 
     /// <summary>The text of that name under the forge window <paramref name="window"/>.</summary>
     private static Text TextNamed(string name, string window = "SmithyWindow") =>
@@ -120,13 +113,10 @@ public sealed class ForgeScreenTests : IAsyncLifetime
 
     private void Settle(float seconds = 0.6f) => _host.StepSeconds(seconds);
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
-    private List<string> Notices() => Lines("notice").Select(e => e.GetProperty("text").GetString()!).ToList();
+    private List<string> Notices() => _s.Lines("notice").Select(e => e.GetProperty("text").GetString()!).ToList();
 
     private List<JsonElement> Posts(string endpoint) =>
-        Lines("request").Where(e => e.GetProperty("endpoint").GetString() == endpoint).ToList();
+        _s.Lines("request").Where(e => e.GetProperty("endpoint").GetString() == endpoint).ToList();
 
     private static UIData Hub => EngineObject.FindObjectOfType<UIData>()!;
 
@@ -169,7 +159,7 @@ public sealed class ForgeScreenTests : IAsyncLifetime
         Assert.Equal("1|1|1|2|1|1|1|1|0|0|0|0|0|0|0|0", await _s.Scalar("SELECT levels FROM inventory_enhancement"));
         Assert.Equal(0L, Convert.ToInt64(await _s.Scalar("SELECT gold FROM profile_players"), CultureInfo.InvariantCulture));
         await AssertBagsAgree();
-        Assert.Equal("ok", Lines("forge").Single().GetProperty("result").GetString());
+        Assert.Equal("ok", _s.Lines("forge").Single().GetProperty("result").GetString());
     }
 
     private static string Tile(string name) => Named("Tiemren_" + name).transform.Find("Level")!.GetComponent<Text>()!.text;
@@ -240,7 +230,7 @@ public sealed class ForgeScreenTests : IAsyncLifetime
     private static Vexgrove.Game.Menu.Textbosung Texts => GameContent.Shared.Textbosung;
 
     private List<string> Results(string action) =>
-        Lines("forge").Where(e => e.GetProperty("action").GetString() == action).Select(e => e.GetProperty("result").GetString()!).ToList();
+        _s.Lines("forge").Where(e => e.GetProperty("action").GetString() == action).Select(e => e.GetProperty("result").GetString()!).ToList();
 
     [Fact]
     public async Task Nine_failed_star_ups_fill_the_pity_bar_and_the_tenth_succeeds_on_both_ends()
@@ -420,10 +410,7 @@ public sealed class ExchangeScreenTests : IAsyncLifetime
 
     private static UIData Hub => EngineObject.FindObjectOfType<UIData>()!;
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
-    private List<string> Results() => Lines("forge").Select(e => e.GetProperty("result").GetString()!).ToList();
+    private List<string> Results() => _s.Lines("forge").Select(e => e.GetProperty("result").GetString()!).ToList();
 
     private void Put(int slot, string text)
     {
@@ -560,9 +547,6 @@ public sealed class DiceScreenTests : IAsyncLifetime
 
     private static UIData Hub => EngineObject.FindObjectOfType<UIData>()!;
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
     [Fact]
     public async Task A_bought_die_rolls_walks_the_token_and_its_prize_lands_in_both_bags()
     {
@@ -582,10 +566,10 @@ public sealed class DiceScreenTests : IAsyncLifetime
         var board = Vexgrove.Game.Pets.DiceBoard.Parse(PlayerPrefs.GetString("ChuoiXucXac1", ""))!;
         _ui.Click("RollDice");
         _ui.Host.StepSeconds(2.5f);
-        var roll = Lines("dice").Single(e => e.GetProperty("action").GetString() == "roll");
+        var roll = _s.Lines("dice").Single(e => e.GetProperty("action").GetString() == "roll");
         Assert.Equal(1, roll.GetProperty("face").GetInt32());       // draw 0: the first of the next six cells
         Assert.Equal(1, roll.GetProperty("cell").GetInt32());
-        Assert.Single(Lines("dice"), e => e.GetProperty("action").GetString() == "arrive");
+        Assert.Single(_s.Lines("dice"), e => e.GetProperty("action").GetString() == "arrive");
         var (item, quantity, _, _) = Vexgrove.Game.Pets.DiceBoard.Rewards[board[1]];
         Assert.Equal(item, roll.GetProperty("item").GetInt32());
         Assert.Equal(0, Hub.inventoryData.CountUnstarred(Vexgrove.Game.Pets.DiceBoard.Die));

@@ -115,9 +115,6 @@ public sealed class HeroListScreenTests : IAsyncLifetime
     private static string TopBarAmount(string chip) =>
         EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(r => r.name == "TopBar").Find(chip)!.Find("Amount")!.GetComponent<Text>()!.text;
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
     private static HeroListActionPanel Actions => EngineObject.FindObjectOfType<HeroListActionPanel>(includeInactive: true)!;
 
     [Fact]
@@ -127,7 +124,7 @@ public sealed class HeroListScreenTests : IAsyncLifetime
         PlayerPrefs.SetInt("Ruby1", 200);
         _host = new HeadlessHost(3, rethrowErrors: true);
         _host.LoadScene(MenuGameScene.Name);
-        _host.StepUntil(() => Lines("hero").Count > 0, 600, "the start's roster");
+        _host.StepUntil(() => _s.Lines("hero").Count > 0, 600, "the start's roster");
         Assert.Equal(1f, PlayerPrefs.GetFloat("Verok1", 0f));
 
         Tap(Find("HeroesButton"));
@@ -150,9 +147,9 @@ public sealed class HeroListScreenTests : IAsyncLifetime
         Tap(Find("Hero7"));
         var buy = Assert.Single(Actions.Buttons());
         Tap((RectTransform)buy.transform);
-        _host.StepUntil(() => Lines("hero").Any(l => l.GetProperty("op").GetString() == "buy"), 600, "the purchase");
+        _host.StepUntil(() => _s.Lines("hero").Any(l => l.GetProperty("op").GetString() == "buy"), 600, "the purchase");
         _host.StepSeconds(0.5f);
-        Assert.Equal("ok", Lines("hero").Single(l => l.GetProperty("op").GetString() == "buy").GetProperty("outcome").GetString());
+        Assert.Equal("ok", _s.Lines("hero").Single(l => l.GetProperty("op").GetString() == "buy").GetProperty("outcome").GetString());
         Assert.Equal(0, Hub._Gold_Ruby.Ruby());
         // The hub's balance behind the list shows the price paid.
         Assert.Equal("0", TopBarAmount("Diamonds"));
@@ -165,7 +162,7 @@ public sealed class HeroListScreenTests : IAsyncLifetime
         PlayerPrefs.SetFloat("Verok1", 0f);
         var deploy = Assert.Single(Actions.Buttons());
         Tap((RectTransform)deploy.transform);
-        _host.StepUntil(() => Lines("hero").Any(l => l.GetProperty("op").GetString() == "select"), 600, "the selection");
+        _host.StepUntil(() => _s.Lines("hero").Any(l => l.GetProperty("op").GetString() == "select"), 600, "the selection");
         Assert.Equal(7, Hub.RealInfoPlayer.Select_Heroes);
         Assert.Equal(7, PlayerPrefs.GetInt("Hero_own1", 0));
         Assert.Equal(7L, Convert.ToInt64(await _s.Scalar("SELECT hero FROM profile_players"), CultureInfo.InvariantCulture));
@@ -173,8 +170,8 @@ public sealed class HeroListScreenTests : IAsyncLifetime
         // A second purchase with nothing left is refused on the device, without a post.
         Tap(Find("Hero9"));
         Tap((RectTransform)Assert.Single(Actions.Buttons()).transform);
-        Assert.Single(Lines("hero"), l => l.GetProperty("op").GetString() == "buy");
-        Assert.Equal("Khongdukimcuong", Lines("toast")[^1].GetProperty("text").GetString());
+        Assert.Single(_s.Lines("hero"), l => l.GetProperty("op").GetString() == "buy");
+        Assert.Equal("Khongdukimcuong", _s.Lines("toast")[^1].GetProperty("text").GetString());
 
         // Esc closes the list.
         Pointer.Key(_host, KeyCode.Escape);

@@ -32,9 +32,6 @@ public sealed class MenuSceneTests : IAsyncLifetime
 
     public Task DisposeAsync() => _s.DisposeAsync();
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
     private string Scene => SceneManager.GetActiveScene().name;
 
     /// <summary>
@@ -54,7 +51,7 @@ public sealed class MenuSceneTests : IAsyncLifetime
         _host = again;
         StartupServer.Enter(choice2, 1);
         _host.StepUntil(() => Scene == MenuGameScene.Name, 3000, "the menu again");
-        _host.StepUntil(() => Lines("energy").Count > 0 && _s.Requests("capnhatonline.php").Count > 0, 600, "the energy count and the heartbeat");
+        _host.StepUntil(() => _s.Lines("energy").Count > 0 && _s.Requests("capnhatonline.php").Count > 0, 600, "the energy count and the heartbeat");
         _s.Report.Clear();
     }
 
@@ -108,8 +105,8 @@ public sealed class MenuSceneTests : IAsyncLifetime
         Assert.Single(_s.Requests(ManagerNangLuongCS.ChargeEndpoint));
         Assert.Equal(670, PlayerPrefs.GetInt("SoNangLuong1"));
         Assert.Equal(0, TaoQuai.Level_Load);
-        Assert.Equal(0, Lines("menu_play").Single().GetProperty("map").GetInt32());
-        Assert.Equal(670, Lines("energy").Last().GetProperty("count").GetInt32());
+        Assert.Equal(0, _s.Lines("menu_play").Single().GetProperty("map").GetInt32());
+        Assert.Equal(670, _s.Lines("energy").Last().GetProperty("count").GetInt32());
 
         // Leaving the run brings the menu back.
         SceneManager.LoadScene(MenuGameScene.Name);
@@ -125,7 +122,7 @@ public sealed class MenuSceneTests : IAsyncLifetime
         Press("Play");
         _host.Step(30);
         Assert.Empty(_s.Requests(ManagerNangLuongCS.ChargeEndpoint));
-        Assert.Contains(Lines("toast"), t => t.GetProperty("text").GetString() == "khongdunangluong");
+        Assert.Contains(_s.Lines("toast"), t => t.GetProperty("text").GetString() == "khongdunangluong");
         Assert.Equal(MenuGameScene.Name, Scene);
 
         Charge(50);
@@ -154,9 +151,9 @@ public sealed class MenuSceneTests : IAsyncLifetime
         PlayerPrefs.SetInt("SoNangLuong1", 50);
         _host.StepSeconds(3.2f);   // the 3 s lock
         Press("CanQuet");
-        _host.StepUntil(() => Lines("sweep").Count == 1, 600, "the sweep");
+        _host.StepUntil(() => _s.Lines("sweep").Count == 1, 600, "the sweep");
         Assert.Equal(2, _s.Requests(ManagerNangLuongCS.ChargeEndpoint).Count);
-        var sweep = Lines("sweep").Single();
+        var sweep = _s.Lines("sweep").Single();
         Assert.Equal((0, 9, 51), (sweep.GetProperty("map").GetInt32(), sweep.GetProperty("diamonds").GetInt32(), sweep.GetProperty("stones").GetInt32()));
         _host.StepUntil(() => Shown("RewardClose"), 120, "the reward close button");
         Assert.Equal(9, PlayerPrefs.GetInt("Ruby1"));
@@ -306,7 +303,7 @@ public sealed class MenuSceneTests : IAsyncLifetime
         Press("ConfirmName");
         _host.Step(10);
         Assert.Single(_s.Requests(EditNameCS.Endpoint));
-        Assert.Contains(Lines("toast"), t => t.GetProperty("text").GetString() == "Khongdukimcuong");
+        Assert.Contains(_s.Lines("toast"), t => t.GetProperty("text").GetString() == "Khongdukimcuong");
 
         PlayerPrefs.SetInt("Ruby1", 200000);
         _s.Sql("UPDATE profile_diamonds SET diamonds = 200000").GetAwaiter().GetResult();
@@ -345,7 +342,7 @@ public sealed class MenuSceneTests : IAsyncLifetime
         // A forged amount is refused by the server.
         offline.nhan = false;
         offline.StartCoroutine(offline.PostdataOffline(0, 5, 0));
-        _host.StepUntil(() => Lines("toast").Any(t => t.GetProperty("text").GetString() == "Vuilongthaotaclai"), 600, "the refusal");
+        _host.StepUntil(() => _s.Lines("toast").Any(t => t.GetProperty("text").GetString() == "Vuilongthaotaclai"), 600, "the refusal");
     }
 
     [Fact]
@@ -355,7 +352,7 @@ public sealed class MenuSceneTests : IAsyncLifetime
         PlayerPrefs.SetInt("Level_Map1", 5);
         Press("EventButton");
         Assert.False(Shown("SelectMapEVENT"));
-        Assert.Contains(Lines("toast"), t => t.GetProperty("text").GetString() == "vuotquasinhtonbangsoloboss");
+        Assert.Contains(_s.Lines("toast"), t => t.GetProperty("text").GetString() == "vuotquasinhtonbangsoloboss");
 
         PlayerPrefs.SetInt("Level_Map1", 6);
         Press("EventButton");
@@ -365,7 +362,7 @@ public sealed class MenuSceneTests : IAsyncLifetime
         _s.Sql("INSERT INTO modes_event_plays (server, device, day, plays, booked_at) SELECT 1, device, @day, 3, 0 FROM accounts",
             ("day", (long)new Vexgrove.Server.Profile.ServerDay(Vexgrove.Server.Profile.ProfileSettings.DefaultZone).Number(DateTimeOffset.UtcNow))).GetAwaiter().GetResult();
         Press("EventPlay");
-        _host.StepUntil(() => Lines("toast").Any(t => t.GetProperty("text").GetString() == "hetluotvuilongdoingaymai"), 600, "the refusal");
+        _host.StepUntil(() => _s.Lines("toast").Any(t => t.GetProperty("text").GetString() == "hetluotvuilongdoingaymai"), 600, "the refusal");
         Assert.False(picker.danhan);
         _s.Sql("UPDATE modes_event_plays SET plays = 0").GetAwaiter().GetResult();
         Press("EventPlay");

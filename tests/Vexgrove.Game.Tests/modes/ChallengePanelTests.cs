@@ -39,10 +39,7 @@ public sealed class ChallengePanelTests : IAsyncLifetime
         await _s.DisposeAsync();
     }
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
-    private List<string> Toasts() => Lines("toast").Select(t => t.GetProperty("text").GetString()!).ToList();
+    private List<string> Toasts() => _s.Lines("toast").Select(t => t.GetProperty("text").GetString()!).ToList();
 
     private static string Scene => SceneManager.GetActiveScene().name;
 
@@ -123,8 +120,8 @@ public sealed class ChallengePanelTests : IAsyncLifetime
         _host.StepUntil(() => Scene == "SampleScene", 600, "the challenge run");
         Assert.Equal(302, TaoQuai.Level_Load);
         Assert.Empty(_s.Requests(ManagerNangLuongCS.ChargeEndpoint));
-        _host.StepUntil(() => Lines("end_panel").Count > 0, 60 * 90, "the end of the challenge");
-        Assert.Equal("win", Lines("challenge")[^1].GetProperty("result").GetString());
+        _host.StepUntil(() => _s.Lines("end_panel").Count > 0, 60 * 90, "the end of the challenge");
+        Assert.Equal("win", _s.Lines("challenge")[^1].GetProperty("result").GetString());
         _host.StepUntil(() => _s.Requests(ThachDauCS.Endpoint).Count == 1, 600, "the win post");
         Assert.StartsWith("0-0-0-0-1-0-", ServerFlags());
 
@@ -133,7 +130,7 @@ public sealed class ChallengePanelTests : IAsyncLifetime
         int before = Stones();
         Press("ChallengeButton");
         Press("ThachDauChest2");
-        _host.StepUntil(() => Lines("chest").Count == 1, 600, "the chest");
+        _host.StepUntil(() => _s.Lines("chest").Count == 1, 600, "the chest");
         Assert.Equal(before + 250000, Stones());
         Assert.Equal(1, ServerClaims(2));
         Assert.Equal(new ItemThachDau(1, 1), ThachDauCS.DaNhanAiThachDau(2));
@@ -160,10 +157,10 @@ public sealed class ChallengePanelTests : IAsyncLifetime
         Assert.StartsWith("0-0-", ServerFlags());
         Press("ChallengeButton");
         Press("ThachDauChest0");
-        _host.StepUntil(() => Lines("chest").Count == 1, 600, "the chest");
+        _host.StepUntil(() => _s.Lines("chest").Count == 1, 600, "the chest");
         var posts = _s.Requests(ThachDauCS.Endpoint).Where(r => r.Contains("\"outcome\":\"ok\"")).Select(InventoryFields).ToList();
         Assert.Equal(["True", "False"], posts.Select(p => p["Chienthang"]));
-        Assert.Equal(30000, Lines("chest")[0].GetProperty("qty").GetInt32());
+        Assert.Equal(30000, _s.Lines("chest")[0].GetProperty("qty").GetInt32());
         Press("RewardClose");
 
         // Map 3 won and claimed on the server, the device's claim sent but its answer lost: "Trung" grants once.
@@ -174,7 +171,7 @@ public sealed class ChallengePanelTests : IAsyncLifetime
         Press("Close");
         Press("ChallengeButton");
         Press("ThachDauChest3");
-        _host.StepUntil(() => Lines("chest").Count == 2, 600, "the chest whose answer was lost");
+        _host.StepUntil(() => _s.Lines("chest").Count == 2, 600, "the chest whose answer was lost");
         Assert.Equal(masks + 200, PlayerAssets.Shared.Bag.CountUnstarred(9991));
         Assert.False(PlayerPrefs.HasKey(ServerKeys.Key(ButtonThachDauCS.SentKey(3))));
     }
@@ -221,9 +218,9 @@ public sealed class ChallengePanelTests : IAsyncLifetime
         Press("EventPlay");
         _host.StepUntil(() => Scene == "SampleScene", 600, "the event run");
         Assert.Equal(400, TaoQuai.Level_Load);
-        _host.StepUntil(() => Lines("end_panel").Count > 0, 60 * 120, "the end of the chain");
-        Assert.Equal("win", Lines("end_panel")[0].GetProperty("result").GetString());
-        Assert.Equal([0, 1, 2, 3, 4, 5, 6], Lines("solo_stage").Select(s => s.GetProperty("record").GetInt32()));
+        _host.StepUntil(() => _s.Lines("end_panel").Count > 0, 60 * 120, "the end of the chain");
+        Assert.Equal("win", _s.Lines("end_panel")[0].GetProperty("result").GetString());
+        Assert.Equal([0, 1, 2, 3, 4, 5, 6], _s.Lines("solo_stage").Select(s => s.GetProperty("record").GetInt32()));
         Assert.Equal(6, PlayerPrefs.GetInt("LuuTru_TruyenThuyet_ThuTuSoloBoss1", 0));
         Assert.Empty(_s.Requests(ThachDauCS.Endpoint));
     }

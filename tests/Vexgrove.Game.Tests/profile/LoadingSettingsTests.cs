@@ -35,12 +35,22 @@ public sealed class LoadingSettingsTests : IDisposable
     public void A_first_start_takes_the_language_from_the_system_and_stores_it(SystemLanguage system, int index)
     {
         Application.systemLanguage = system;
-        LoadingGame.taikhoanmoi = true;
         var host = new HeadlessHost();
+        LoadingGame.taikhoanmoi = true;
         new GameObject("settings").AddComponent<KhoiDauNgonNguVaAmThanhCS>();
         host.Step(2);
         Assert.Equal(index, PlayerPrefs.GetInt("Ngonngu1"));
         Assert.Equal(LocalizationSettings.AvailableLocales[index], LocalizationSettings.SelectedLocale);
+        Assert.False(LoadingGame.taikhoanmoi);
+    }
+
+    [Fact]
+    public void A_new_accounts_mark_does_not_outlive_its_world()
+    {
+        // Left set by a sign-in whose menu never opened, it would send the next world's menu into a run.
+        new HeadlessHost();
+        LoadingGame.taikhoanmoi = true;
+        new HeadlessHost();
         Assert.False(LoadingGame.taikhoanmoi);
     }
 

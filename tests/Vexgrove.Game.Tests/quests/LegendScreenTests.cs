@@ -9,6 +9,7 @@ using Vexgrove.Game.Run;
 using Vexgrove.Game.Scenes;
 using Vexgrove.Game.Tests.Common;
 using Vexgrove.Game.Tests.Shop;
+using static Vexgrove.Game.Tests.Common.MenuScreen;
 
 namespace Vexgrove.Game.Tests.QuestLines;
 
@@ -28,10 +29,7 @@ public sealed class LegendScreenTests : IAsyncLifetime
 
     private static GameObject LegendDot => Panel.ChamThanTruyenThuyet;
 
-    private static Button Named(string name) =>
-        EngineObject.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.name == name);
-
-    private void Tap(string name) => Pointer.TapWhenPressable(_host, (RectTransform)Named(name).transform);
+    private void Tap(string name) => Press(_host, name);
 
     /// <summary>Scrolls the list until the named button can be pressed.</summary>
     private void ScrollTo(string name)
@@ -46,16 +44,11 @@ public sealed class LegendScreenTests : IAsyncLifetime
         }
     }
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
-    private List<string> Notices() => Lines("notice").Select(e => e.GetProperty("text").GetString()!).ToList();
+    private List<string> Notices() => _s.Lines("notice").Select(e => e.GetProperty("text").GetString()!).ToList();
 
     private void OpenMenu(bool window = true)
     {
-        _host = new HeadlessHost(3, rethrowErrors: true);
-        _host.LoadScene(MenuGameScene.Name);
-        _host.Step(3);
+        _host = MenuHost();
         if (!window) return;
         QuestWindow.Open(_host);
         _host.Step(2);
@@ -83,8 +76,8 @@ public sealed class LegendScreenTests : IAsyncLifetime
         var power = Hub._Gold_Ruby.NoiLuc();
 
         Tap("LegendClaim0");
-        _host.StepUntil(() => Lines("quest").Count == 1, 600, "the claim's answer");
-        var q = Lines("quest")[0];
+        _host.StepUntil(() => _s.Lines("quest").Count == 1, 600, "the claim's answer");
+        var q = _s.Lines("quest")[0];
         Assert.Equal(("ok", 0, 1, "stones=1000;inner=10"),
             (q.GetProperty("result").GetString(), q.GetProperty("line").GetInt32(), q.GetProperty("target").GetInt32(), q.GetProperty("reward").GetString()));
         // The fly-in: copies of both icons on their way.
@@ -148,21 +141,21 @@ public sealed class LegendScreenTests : IAsyncLifetime
         Tap("LegendClaim0");
         _host.Step(5);
         Assert.Equal(["tuidaday"], Notices());
-        Assert.Empty(Lines("quest"));
+        Assert.Empty(_s.Lines("quest"));
         Assert.Equal(0, NhiemVuTruyenThuyetCS.Get_TruyenThuyet_CapNhanVat());
         for (var i = 0; i < saved.Count; i++) bag.inventoryItems[i] = saved[i];
 
         Tap("LegendClaim0");
-        _host.StepUntil(() => Lines("quest").Count == 1, 600, "the first claim");
+        _host.StepUntil(() => _s.Lines("quest").Count == 1, 600, "the first claim");
         _host.StepSeconds(0.2f);
         Tap("LegendClaim0");   // the rebuilt row, within 0.5 s of the claim
         _host.Step(3);
         Assert.Equal(["tuidaday", "doisau5giay"], Notices());
-        Assert.Single(Lines("quest"));
+        Assert.Single(_s.Lines("quest"));
         _host.StepSeconds(0.5f);
         Tap("LegendClaim0");
-        _host.StepUntil(() => Lines("quest").Count == 2, 600, "the second claim");
-        Assert.Equal("ok", Lines("quest")[1].GetProperty("result").GetString());
+        _host.StepUntil(() => _s.Lines("quest").Count == 2, 600, "the second claim");
+        Assert.Equal("ok", _s.Lines("quest")[1].GetProperty("result").GetString());
         Assert.Equal(2, NhiemVuTruyenThuyetCS.Get_TruyenThuyet_CapNhanVat());
         Assert.Equal("2-" + string.Join('-', Enumerable.Repeat("0", 21)), Convert.ToString(await _s.Scalar("SELECT legend_list FROM profile_players"), CultureInfo.InvariantCulture));
     }
@@ -175,8 +168,8 @@ public sealed class LegendScreenTests : IAsyncLifetime
         OpenMenu();
         var power = Hub._Gold_Ruby.NoiLuc();
         Tap("LegendClaim6");
-        _host.StepUntil(() => Lines("quest").Count == 1, 600, "the refusal");
-        Assert.Equal("Vuilongthaotaclai", Lines("quest")[0].GetProperty("result").GetString());
+        _host.StepUntil(() => _s.Lines("quest").Count == 1, 600, "the refusal");
+        Assert.Equal("Vuilongthaotaclai", _s.Lines("quest")[0].GetProperty("result").GetString());
         Assert.Equal(["Vuilongthaotaclai"], Notices());
         Assert.Equal(0, NhiemVuTruyenThuyetCS.Get_TruyenThuyet_SoLanQuayVQMM());
         Assert.Equal(0, Hub.inventoryData.CountUnstarred(9999));
@@ -213,8 +206,8 @@ public sealed class LegendScreenTests : IAsyncLifetime
             await held;
         }
         Assert.Equal(1, pending);
-        _host.StepUntil(() => Lines("quest").Count == 1, 600, "the claim's answer");
-        Assert.Equal("ok", Lines("quest")[0].GetProperty("result").GetString());
+        _host.StepUntil(() => _s.Lines("quest").Count == 1, 600, "the claim's answer");
+        Assert.Equal("ok", _s.Lines("quest")[0].GetProperty("result").GetString());
         Assert.Equal("10004-0-0-0-0-0-0-0", Convert.ToString(await _s.Scalar("SELECT legend_counters FROM profile_players"), CultureInfo.InvariantCulture));
         Assert.Equal(10_000, NhiemVuTruyenThuyetCS.Get_TruyenThuyet_SoQuaiTieuDiet());
         Assert.Equal("10004/20000", Panel.Rows.Single(r => r.LoaiNhiemVu == 2).TienDoPhanTram.text);
@@ -232,7 +225,7 @@ public sealed class LegendScreenTests : IAsyncLifetime
         OpenMenu();
         Assert.Equal(8000, Panel.Rows.Single(r => r.LoaiNhiemVu == 11).PhanThuongDa);
         Tap("LegendClaim11");
-        _host.StepUntil(() => Lines("quest").Count == 1, 600, "the claim's answer");
+        _host.StepUntil(() => _s.Lines("quest").Count == 1, 600, "the claim's answer");
         var at5 = "0-0-0-0-0-0-0-0-0-0-0-5-5-5-5-5-5-5-5-0-0-0";
         Assert.Equal(at5, NhiemVuTruyenThuyetCS.GetListNhiemVuTruyenThuyet());
         Assert.Equal(at5, Convert.ToString(await _s.Scalar("SELECT legend_list FROM profile_players"), CultureInfo.InvariantCulture));
@@ -256,7 +249,7 @@ public sealed class LegendScreenTests : IAsyncLifetime
         QuestWindow.Open(_host);
         Tap("LegendGo3");
         Assert.False(Panel.PanelShow.activeInHierarchy);
-        Assert.Equal("vuotquasinhtonbangsoloboss", Lines("toast").Last().GetProperty("text").GetString());
+        Assert.Equal("vuotquasinhtonbangsoloboss", _s.Lines("toast").Last().GetProperty("text").GetString());
 
         // Line 7 leads to the daily tab of the same window.
         QuestWindow.Open(_host);
@@ -276,7 +269,4 @@ internal static class QuestWindow
         Press(host, "MenuQuests");
         Press(host, "TabTruyenThuyet");
     }
-
-    private static void Press(HeadlessHost host, string name) =>
-        Pointer.TapWhenPressable(host, (RectTransform)EngineObject.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.name == name).transform);
 }

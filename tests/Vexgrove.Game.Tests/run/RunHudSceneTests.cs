@@ -42,9 +42,6 @@ public sealed class RunHudSceneTests : IAsyncLifetime
     private static EndGameCS Panel => Controller.Hud!.EndPanel;
     private static BacktoHome Leave => Controller.GetComponent<HeroHudLink>()!.Leave!;
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
     /// <summary>Presses and releases the mouse on the middle of a control, a frame each.</summary>
     private void Click(Component control)
     {
@@ -148,14 +145,14 @@ public sealed class RunHudSceneTests : IAsyncLifetime
             _host.StepSeconds(3.2f);
         }
         Assert.Equal([true, true, true, false], offers);
-        Assert.Equal(3, Lines("hero_revive").Count);
+        Assert.Equal(3, _s.Lines("hero_revive").Count);
 
         Click(ButtonNamed(Panel, "Nhan"));
         _host.StepUntil(() => SceneManager.GetActiveScene().name == "MenuGame"
             && _s.Requests("capnhatexp.php").Count == 1 && _s.Requests("capnhatsovang.php").Count == 1
             && _s.Requests("capnhatsokimcuong.php").Count == 1, 60 * 10, "the menu and the three end-of-run posts");
         Assert.Equal(40, wallet.Vang()); // the smaller of the run's tally (40) and the stored counter (40)
-        Assert.Equal(40, Lines("run_end").Single().GetProperty("gold").GetInt32());
+        Assert.Equal(40, _s.Lines("run_end").Single().GetProperty("gold").GetInt32());
     }
 
     [Fact]
@@ -186,7 +183,7 @@ public sealed class RunHudSceneTests : IAsyncLifetime
         Assert.Equal((0, 0), (wallet.Vang(), wallet.Ruby()));
         foreach (var ep in new[] { "capnhatsovang.php", "capnhatsokimcuong.php", "capnhatexp.php" })
             Assert.Empty(_s.Requests(ep));
-        Assert.Equal("left", Lines("run_end").Single().GetProperty("result").GetString());
+        Assert.Equal("left", _s.Lines("run_end").Single().GetProperty("result").GetString());
     }
 
     private sealed class ColorEq : IEqualityComparer<Engine.Rendering.Color>

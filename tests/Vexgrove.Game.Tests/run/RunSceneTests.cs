@@ -38,9 +38,6 @@ public sealed class RunSceneTests : IAsyncLifetime
     private static TaoPlayer Controller => GameObject.FindWithTag("UIManager")!.GetComponent<TaoPlayer>()!;
     private static EndGameCS Panel => Controller.Hud!.EndPanel;
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
     private void Kill()
     {
         D.OnHit(1e7f, Vector2.Zero, Hero.GetComponent<Engine.Physics.Collider2D>()!);
@@ -53,7 +50,7 @@ public sealed class RunSceneTests : IAsyncLifetime
         var real = PlayerAssets.Shared.RealInfoPlayer;
         Assert.True(real.HP_Player > 0f, "the hero has the effective stats");
         Assert.Equal(real.HP_Player, D.Health);
-        Assert.Equal(0, Lines("run_start").Single().GetProperty("map").GetInt32());
+        Assert.Equal(0, _s.Lines("run_start").Single().GetProperty("map").GetInt32());
         Assert.Equal("hero_0_idle_0", Hero.GetComponent<Engine.Animation.SpriteLibrary>()!.Resolve("idle_0"));
 
         var start = Hero.transform.position;
@@ -94,9 +91,9 @@ public sealed class RunSceneTests : IAsyncLifetime
             && _s.Requests("capnhatexp.php").Count == 1 && _s.Requests("capnhatsovang.php").Count == 1
             && _s.Requests("capnhatsokimcuong.php").Count == 1, 60 * 10, "the menu and the three end-of-run posts");
 
-        Assert.Equal(2, Lines("hero_death").Count);
-        Assert.Single(Lines("hero_revive"));
-        var end = Lines("run_end").Single();
+        Assert.Equal(2, _s.Lines("hero_death").Count);
+        Assert.Single(_s.Lines("hero_revive"));
+        var end = _s.Lines("run_end").Single();
         Assert.Equal(("loss", 120, 3), (end.GetProperty("result").GetString(), end.GetProperty("gold").GetInt32(), end.GetProperty("diamonds").GetInt32()));
         Assert.Equal(120, wallet.Vang());
         Assert.Equal(3, wallet.Ruby());

@@ -4,6 +4,7 @@ using Vexgrove.Engine.Input;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Scenes;
+using Vexgrove.Game.Tests.Common;
 using Vexgrove.Game.Tests.Run;
 
 namespace Vexgrove.Game.Tests.Scenes;
@@ -76,6 +77,27 @@ public sealed class EscapeKeyTests : IDisposable
         Assert.True(Shown("BattleCanvas"));
         Esc(host);
         Assert.False(Shown("BattleCanvas"));
+        Assert.False(Shown("QuitDialog"));
+        Esc(host);
+        Assert.True(Shown("QuitDialog"));
+    }
+
+    [Theory]
+    [InlineData("MenuQuests", "QuestPanel")]
+    [InlineData("MenuMail", "MailPanel")]
+    [InlineData("Pets", "PetWindow")]
+    [InlineData("Dice", "DiceWindow")]
+    public void Each_menu_entry_opens_its_window_and_Esc_closes_it_before_asking_to_quit(string entry, string window)
+    {
+        var host = new HeadlessHost(5, rethrowErrors: false);
+        host.LoadScene(MenuGameScene.Name);
+        host.Step(5);
+        var button = EngineObject.FindObjectsOfType<Engine.UI.Button>().Single(b => b.name == entry);
+        Pointer.Tap(host, (Engine.UI.RectTransform)button.transform);
+        host.Step(2);
+        Assert.True(Shown(window), $"{entry} did not open {window}");
+        Esc(host);
+        Assert.False(Shown(window), $"Esc did not close {window}");
         Assert.False(Shown("QuitDialog"));
         Esc(host);
         Assert.True(Shown("QuitDialog"));

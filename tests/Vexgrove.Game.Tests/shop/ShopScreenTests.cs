@@ -13,6 +13,7 @@ using Vexgrove.Game.Shop;
 using Vexgrove.Game.Tests.Common;
 using Vexgrove.Server.Accounts;
 using Vexgrove.Server.Profile;
+using static Vexgrove.Game.Tests.Common.MenuScreen;
 
 namespace Vexgrove.Game.Tests.Shop;
 
@@ -63,19 +64,7 @@ public sealed class ShopScreenTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _s.DisposeAsync();
 
-    private void OpenMenu()
-    {
-        _host = new HeadlessHost(3, rethrowErrors: true);
-        _host.LoadScene(MenuGameScene.Name);
-        _host.Step(3);
-    }
-
-    private static Button Named(string name) =>
-        EngineObject.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.name == name);
-
-    /// <summary>Whether a button of that name is on screen (a chest's card exists only once it is revealed).</summary>
-    private static bool Shown(string name) =>
-        EngineObject.FindObjectsOfType<Button>().Any(b => b.name == name && b.gameObject.activeInHierarchy);
+    private void OpenMenu() => _host = MenuHost();
 
     /// <summary>Presses and releases the mouse on the middle of a button, a frame each.</summary>
     private void Click(string name)
@@ -83,9 +72,6 @@ public sealed class ShopScreenTests : IAsyncLifetime
         var rt = (RectTransform)Named(name).transform;
         Pointer.Tap(_host, rt);
     }
-
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
 
     private void Settle(float seconds = 0.5f) => _host.StepSeconds(seconds);
 
@@ -118,7 +104,7 @@ public sealed class ShopScreenTests : IAsyncLifetime
         Assert.Equal(ShopServer.Diamonds - 750, await ServerDiamonds());
         Assert.Equal(15, Hub.inventoryData.inventoryItems.Count(i => !i.IsEmpty));
         await AssertBagsAgree();
-        var line = Assert.Single(Lines("shop"));
+        var line = Assert.Single(_s.Lines("shop"));
         Assert.Equal(15, line.GetProperty("prizes").GetString()!.Split('.').Length);
         Click("CanvasExit");
         Assert.True(Named("ShopPanelClose").gameObject.activeInHierarchy);
@@ -142,7 +128,7 @@ public sealed class ShopScreenTests : IAsyncLifetime
         Click("MenuShop");
         Click("MoruongKimCuong");
         _host.StepUntil(() => Shown("HeroShowTake"), 600, "the hero show");
-        var h = int.Parse(Lines("shop")[0].GetProperty("prizes").GetString()![1..], CultureInfo.InvariantCulture);
+        var h = int.Parse(_s.Lines("shop")[0].GetProperty("prizes").GetString()![1..], CultureInfo.InvariantCulture);
         Assert.InRange(h, 3, 29);
         Assert.Equal("1|0", Hub._List_HeroesokCS.GetHero(h));
         Assert.Equal("1|0", ((string)(await _s.Scalar("SELECT roster FROM shop_heroes"))!).Split(',')[h]);
@@ -162,8 +148,8 @@ public sealed class ShopScreenTests : IAsyncLifetime
         Assert.InRange(Convert.ToInt64(await _s.Scalar("SELECT diamond_chest_at FROM profile_players"), CultureInfo.InvariantCulture), now + 14390, now + 14400);
         // Taken: the next press is refused on the device, without a post.
         Click("XemadsVang");
-        Assert.Equal("Vuilongthaotaclai", Lines("notice")[^1].GetProperty("text").GetString());
-        Assert.Equal(3, Lines("shop").Count);
+        Assert.Equal("Vuilongthaotaclai", _s.Lines("notice")[^1].GetProperty("text").GetString());
+        Assert.Equal(3, _s.Lines("shop").Count);
         Assert.Equal(ShopServer.Diamonds - 200, Hub._Gold_Ruby.Ruby());
         await AssertBagsAgree();
     }
@@ -178,10 +164,10 @@ public sealed class ShopScreenTests : IAsyncLifetime
             Assert.False(Named("Tier" + (tier % 5 + 1)).gameObject.activeInHierarchy && tier < 5);
             Click("Tier" + tier);
             Settle(2.6f);
-            _host.StepUntil(() => Lines("claim").Count == tier, 600, "claim " + tier);
+            _host.StepUntil(() => _s.Lines("claim").Count == tier, 600, "claim " + tier);
             Settle();
         }
-        Assert.All(Lines("claim"), l => Assert.Equal("ok", l.GetProperty("outcome").GetString()));
+        Assert.All(_s.Lines("claim"), l => Assert.Equal("ok", l.GetProperty("outcome").GetString()));
         Assert.Equal(ShopServer.Gold + 180000, Hub._Gold_Ruby.Vang());
         Assert.Equal(ShopServer.Gold + 180000, await ServerGold());
         Assert.Equal(ShopServer.Diamonds + 999, await ServerDiamonds());
@@ -201,20 +187,20 @@ public sealed class ShopScreenTests : IAsyncLifetime
         OpenMenu();
         Click("MenuCheckIn");
         Click("Day1");
-        _host.StepUntil(() => Lines("claim").Count == 1, 600, "the check-in claim");
+        _host.StepUntil(() => _s.Lines("claim").Count == 1, 600, "the check-in claim");
         Settle();
         Assert.Equal(300, Hub.inventoryData.CountUnstarred(9999));
         Assert.Equal($"1-0-0-0-0-0-0-1-{_s.Today}", await _s.Scalar("SELECT checkin FROM profile_players"));
         Click("Day1");   // claimed: nothing more
         Settle();
-        Assert.Single(Lines("claim"));
+        Assert.Single(_s.Lines("claim"));
 
         Click("CheckInPanelClose");
         Click("MenuPass");
         Click("PassFree0");
-        _host.StepUntil(() => Lines("claim").Count == 2, 600, "the pass claim");
+        _host.StepUntil(() => _s.Lines("claim").Count == 2, 600, "the pass claim");
         Settle();
-        Assert.Equal("ok", Lines("claim")[1].GetProperty("outcome").GetString());
+        Assert.Equal("ok", _s.Lines("claim")[1].GetProperty("outcome").GetString());
         Assert.Equal("1-" + string.Concat(Enumerable.Repeat("0-", 27)), await _s.Scalar("SELECT pass_free FROM profile_players"));
         Assert.Equal("1-" + string.Concat(Enumerable.Repeat("0-", 27)), new Vexgrove.Game.Profile.PlayerokCS().Get_Text_Thang_Free());
         Assert.Equal(350, Hub.inventoryData.CountUnstarred(9999));
@@ -230,7 +216,7 @@ public sealed class ShopScreenTests : IAsyncLifetime
         {
             Click("SpinFree");
             Settle(2.5f);
-            _host.StepUntil(() => Lines("wheel").Count == i && !EngineObject.FindObjectOfType<Roundel>()!.IsSpinning, 900, "spin " + i);
+            _host.StepUntil(() => _s.Lines("wheel").Count == i && !EngineObject.FindObjectOfType<Roundel>()!.IsSpinning, 900, "spin " + i);
             Settle();
         }
         Assert.Equal(5, Spin.Get_SoXem());
@@ -238,8 +224,8 @@ public sealed class ShopScreenTests : IAsyncLifetime
         Assert.EndsWith("-5", (string)(await _s.Scalar("SELECT video_free FROM profile_players"))!);
         Click("SpinFree");
         Settle();
-        Assert.Equal("hetluot", Lines("notice")[^1].GetProperty("text").GetString());
-        Assert.Equal(5, Lines("wheel").Count);
+        Assert.Equal("hetluot", _s.Lines("notice")[^1].GetProperty("text").GetString());
+        Assert.Equal(5, _s.Lines("wheel").Count);
         Assert.Equal(await ServerGold(), Hub._Gold_Ruby.Vang());
         Assert.Equal(await ServerDiamonds(), Hub._Gold_Ruby.Ruby());
         Assert.Equal("0-0-0-0-5-0-0-0", await _s.Scalar("SELECT legend_counters FROM profile_players"));
@@ -258,7 +244,7 @@ public sealed class ShopScreenTests : IAsyncLifetime
         Assert.Equal(["item_1015", "item_9999"], icons.Select(i => i.transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite));
         Click("Mail1");
         _host.StepUntil(() => Named("MailRewardTake").gameObject.activeInHierarchy, 600, "the reward pop-up");
-        Assert.Equal("ok", Lines("mail")[0].GetProperty("result").GetString());
+        Assert.Equal("ok", _s.Lines("mail")[0].GetProperty("result").GetString());
         Assert.Equal(500, Hub.inventoryData.CountUnstarred(9999));
         Click("MailRewardTake");
         Assert.False(Named("MailRewardTake").gameObject.activeInHierarchy);

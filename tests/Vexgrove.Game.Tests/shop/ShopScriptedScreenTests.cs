@@ -13,6 +13,7 @@ using Vexgrove.Game.Scenes;
 using Vexgrove.Game.Shop;
 using Vexgrove.Game.Tests.Common;
 using Vexgrove.Game.Tests.Inventory;
+using static Vexgrove.Game.Tests.Common.MenuScreen;
 
 namespace Vexgrove.Game.Tests.Shop;
 
@@ -36,28 +37,13 @@ public sealed class ShopScriptedScreenTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _s.DisposeAsync();
 
-    private void OpenMenu()
-    {
-        _host = new HeadlessHost(3, rethrowErrors: true);
-        _host.LoadScene(MenuGameScene.Name);
-        _host.Step(3);
-    }
-
-    private static Button Named(string name) =>
-        EngineObject.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.name == name);
-
-    /// <summary>Whether a button of that name is on screen (a chest's card exists only once it is revealed).</summary>
-    private static bool Shown(string name) =>
-        EngineObject.FindObjectsOfType<Button>().Any(b => b.name == name && b.gameObject.activeInHierarchy);
+    private void OpenMenu() => _host = MenuHost();
 
     private void Click(string name)
     {
         var rt = (RectTransform)Named(name).transform;
         Pointer.Tap(_host, rt);
     }
-
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
 
     private Dictionary<string, string> Sent(string endpoint) => InventoryServer.Fields(_s.Requests(endpoint)[^1]);
 
@@ -93,7 +79,7 @@ public sealed class ShopScriptedScreenTests : IAsyncLifetime
         Assert.False(Named("Tier1").gameObject.activeInHierarchy);
         Click("Tier4");
         _host.StepSeconds(2.6f);
-        WaitFor(() => Lines("claim").Count == 1, "the claim");
+        WaitFor(() => _s.Lines("claim").Count == 1, "the claim");
         _host.StepSeconds(0.5f);
         Assert.Equal(ShopServer.Gold + 75000, Hub._Gold_Ruby.Vang());
         Assert.Equal(750, Hub.inventoryData.CountUnstarred(9999));
@@ -114,17 +100,17 @@ public sealed class ShopScriptedScreenTests : IAsyncLifetime
         OpenMenu();
         Click("MenuCheckIn");
         Click("Day3");
-        WaitFor(() => Lines("claim").Count == 1, "day 3");
+        WaitFor(() => _s.Lines("claim").Count == 1, "day 3");
         _host.StepSeconds(0.5f);
         Assert.Equal(500, Hub.inventoryData.CountUnstarred(9999));
         Assert.Equal($"0-0-1-0-0-0-0-3-{day}", Sent("capnhatquadiemdanh.php")["noidung"]);
         Assert.False(Sent("capnhatquadiemdanh.php").ContainsKey("NgonNgu"));
         Click("Day4");   // not reached: silent, nothing posted
         _host.StepSeconds(0.5f);
-        Assert.Single(Lines("claim"));
+        Assert.Single(_s.Lines("claim"));
         var bagUploads = _s.Requests("capnhattrangbi.php").Count;
         Click("Day2");
-        WaitFor(() => Lines("claim").Count == 2, "day 2");
+        WaitFor(() => _s.Lines("claim").Count == 2, "day 2");
         _host.StepSeconds(0.5f);
         Assert.Equal(ShopServer.Diamonds + 490, Hub._Gold_Ruby.Ruby());
         Assert.Equal(ShopServer.Diamonds + 490, Convert.ToInt32(await _s.Scalar("SELECT diamonds FROM profile_diamonds"), CultureInfo.InvariantCulture));
@@ -140,7 +126,7 @@ public sealed class ShopScriptedScreenTests : IAsyncLifetime
         OpenMenu();
         Click("MenuWheel");
         Click("SpinTicket");
-        WaitFor(() => Lines("wheel").Count == 1 && !EngineObject.FindObjectOfType<Roundel>()!.IsSpinning, "the spin");
+        WaitFor(() => _s.Lines("wheel").Count == 1 && !EngineObject.FindObjectOfType<Roundel>()!.IsSpinning, "the spin");
         _host.StepSeconds(0.5f);
         Assert.Equal("2", Sent("capnhatsove.php")["VeQuay"]);
         Assert.Equal("0-0-0-0-1-0-0-0", Sent("capnhatsove.php")["NoiDungData"]);
@@ -160,14 +146,14 @@ public sealed class ShopScriptedScreenTests : IAsyncLifetime
         Click("MenuPass");
         Click("PassFree3");
         Click("PassVip1");   // within the 2 s lock: nothing, no notice
-        WaitFor(() => Lines("claim").Count == 1, "the claim");
+        WaitFor(() => _s.Lines("claim").Count == 1, "the claim");
         _host.StepSeconds(0.5f);
         var sent = Sent("capnhatvethang.php");
         Assert.Equal(("3", "FREE"), (sent["STT"], sent["TheLoai"]));
         Assert.Equal("0-0-0-1-" + string.Concat(Enumerable.Repeat("0-", 24)), sent["VeFree"]);
         Assert.Equal(string.Join('-', Enumerable.Repeat("0", 28)), sent["VeVip"]);
         Assert.False(sent.ContainsKey("NgonNgu"));
-        Assert.Empty(Lines("notice"));
+        Assert.Empty(_s.Lines("notice"));
         Assert.Equal(2, Hub.inventoryData.CountUnstarred(9998));
         Assert.Equal("0-0-0-1-" + string.Concat(Enumerable.Repeat("0-", 24)), await _s.Scalar("SELECT pass_free FROM profile_players"));
     }

@@ -79,13 +79,10 @@ public sealed class AuctionScreenTests : IAsyncLifetime
 
     private static UIData Hub => EngineObject.FindObjectOfType<UIData>()!;
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
     /// <summary>Bag uploads the server has answered.</summary>
-    private int Uploads() => Lines("request").Count(l => l.GetProperty("endpoint").GetString() == BagUpload.Endpoint && l.GetProperty("outcome").GetString() == "ok");
+    private int Uploads() => _s.Lines("request").Count(l => l.GetProperty("endpoint").GetString() == BagUpload.Endpoint && l.GetProperty("outcome").GetString() == "ok");
 
-    private string LastNotice() => Lines("notice").Last().GetProperty("text").GetString()!;
+    private string LastNotice() => _s.Lines("notice").Last().GetProperty("text").GetString()!;
 
     private void Until(Func<bool> done, string what) => _host.StepUntil(done, 600, what);
 
@@ -142,18 +139,18 @@ public sealed class AuctionScreenTests : IAsyncLifetime
         Assert.Equal(("giabanthapnhat", "40"), (LastNotice(), seller.GiaBan.text));
         seller.GiaBan.text = " 50";
         Tap("SellPanelButton");
-        Assert.Empty(Lines("auction").Where(l => l.TryGetProperty("sell", out _)));
+        Assert.Empty(_s.Lines("auction").Where(l => l.TryGetProperty("sell", out _)));
         seller.GiaBan.text = "0050";
         Tap("SellPanelButton");
-        Until(() => Lines("auction").Any(l => l.TryGetProperty("sell", out _)), "the first listing");
-        Assert.Equal("BanThanhCong", Lines("auction").Last(l => l.TryGetProperty("sell", out _)).GetProperty("result").GetString());
+        Until(() => _s.Lines("auction").Any(l => l.TryGetProperty("sell", out _)), "the first listing");
+        Assert.Equal("BanThanhCong", _s.Lines("auction").Last(l => l.TryGetProperty("sell", out _)).GetProperty("result").GetString());
         Until(() => Uploads() == 2, "the upload after the sale");
         Assert.Equal(1, seller.SellableCount(1016));
         _host.StepSeconds(1.6f);
         Tap("SellTile0");
         seller.GiaBan.text = "60";
         Tap("SellPanelButton");
-        Until(() => Lines("auction").Count(l => l.TryGetProperty("sell", out _)) == 2 && Uploads() == 3, "the second listing");
+        Until(() => _s.Lines("auction").Count(l => l.TryGetProperty("sell", out _)) == 2 && Uploads() == 3, "the second listing");
         Until(() => window._ManagerDauGiaCS.DanhSachItemHienCoBenTuiDo.Count == 2, "two own listings");
         Assert.Equal(0, seller.listOfUIItems.Count);
         await AssertBagsAgree();
@@ -168,8 +165,8 @@ public sealed class AuctionScreenTests : IAsyncLifetime
         Tap("OwnListing0");
         Assert.Equal("60  <sprite name=\"XuDauGia\">", window._ManagerDauGiaCS.DanhSachItemHienCoBenTuiDo[0].Gia.text);
         Tap("CancelPanelButton");
-        Until(() => Lines("auction").Any(l => l.TryGetProperty("cancel", out _)), "the cancel");
-        Assert.Equal("HuyThanhCong", Lines("auction").Last(l => l.TryGetProperty("cancel", out _)).GetProperty("result").GetString());
+        Until(() => _s.Lines("auction").Any(l => l.TryGetProperty("cancel", out _)), "the cancel");
+        Assert.Equal("HuyThanhCong", _s.Lines("auction").Last(l => l.TryGetProperty("cancel", out _)).GetProperty("result").GetString());
         Until(() => window._ManagerDauGiaCS.ChuaCoVatPham2.activeSelf, "no own listing left");
         Assert.Equal("1.9988-50 1.1016-1", await MailOf(SystemInfo.deviceUniqueIdentifier));
 
@@ -185,8 +182,8 @@ public sealed class AuctionScreenTests : IAsyncLifetime
         _host.StepSeconds(1.6f);
         Tap("Listing0");
         Tap("BuyPanelButton");
-        Until(() => Lines("auction").Any(l => l.TryGetProperty("buy", out _)), "the purchase");
-        Assert.Equal("MuaThanhCong", Lines("auction").Last(l => l.TryGetProperty("buy", out _)).GetProperty("result").GetString());
+        Until(() => _s.Lines("auction").Any(l => l.TryGetProperty("buy", out _)), "the purchase");
+        Assert.Equal("MuaThanhCong", _s.Lines("auction").Last(l => l.TryGetProperty("buy", out _)).GetProperty("result").GetString());
         Until(() => Uploads() == 4, "the upload after the purchase");
         Assert.Equal(55, bag.CountUnstarred(9988));
         Assert.Equal("<sprite name=\"XuDauGia\"> 55", window._ManagerDauGiaCS.SoDongXuConLai.text);

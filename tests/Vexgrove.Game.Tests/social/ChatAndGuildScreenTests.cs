@@ -59,9 +59,6 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
 
     private void Tap(string name) => Pointer.TapWhenPressable(_host, Find(name));
 
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
-
     /// <summary>Lets 5 ms of real time pass (for the chat service's own replies); always false.</summary>
     private static bool Pause()
     {
@@ -69,13 +66,13 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
         return false;
     }
 
-    private string LastResult(string ev) => Lines(ev).Last(l => l.TryGetProperty("result", out _)).GetProperty("result").GetString()!;
+    private string LastResult(string ev) => _s.Lines(ev).Last(l => l.TryGetProperty("result", out _)).GetProperty("result").GetString()!;
 
     [Fact]
     public void A_line_goes_out_signed_by_the_server_the_button_counts_down_and_bad_or_muted_lines_stay_home()
     {
         var chat = EngineObject.FindObjectOfType<FULLCHATMANAGERCS>()!;
-        _host.StepUntil(() => Lines("chat").Any(l => l.TryGetProperty("connected", out _)) || Pause(), 2000, "the chat connection");
+        _host.StepUntil(() => _s.Lines("chat").Any(l => l.TryGetProperty("connected", out _)) || Pause(), 2000, "the chat connection");
         _host.StepSeconds(0.3f);
         Tap("MenuChatDock");
         var long120 = new string('a', 120);
@@ -105,7 +102,7 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
         try { _host.StepUntil(() => LastLine() == expected || Pause(), 4000, "the line back from the service"); }
         catch (TimeoutException) { Assert.Fail("the line back from the service; last line: " + LastLine()); }
         try { _host.StepUntil(() => chat.Thoigiancho.text == "1s" || chat.Thoigiancho.text == FULLCHATMANAGERCS.SendCaption, 600, "the last second"); }
-        catch (TimeoutException) { Assert.Fail("the last second: " + chat.Thoigiancho.text + ", time scale " + Time.timeScale + ", allowed " + chat.Chophepchat + ", lines " + string.Join(" / ", Lines("chat"))); }
+        catch (TimeoutException) { Assert.Fail("the last second: " + chat.Thoigiancho.text + ", time scale " + Time.timeScale + ", allowed " + chat.Chophepchat + ", lines " + string.Join(" / ", _s.Lines("chat"))); }
         _host.StepUntil(() => chat.Thoigiancho.text == FULLCHATMANAGERCS.SendCaption, 70, "the send caption one second after 1s");
         Assert.True(chat.Chophepchat);
 
@@ -148,7 +145,7 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
     {
         Tap("MenuGuild");
         var guilds = EngineObject.FindObjectOfType<ManagerBangHoiCS>()!;
-        _host.StepUntil(() => Lines("guild").Count > 0, 600, "the guild list");
+        _host.StepUntil(() => _s.Lines("guild").Count > 0, 600, "the guild list");
         Assert.Empty(guilds._ListInfoItemBangCS);
         Tap("GuildCreateOpen");
         foreach (var bad in new[] { "Rong Lua Vang 16", "Rong-Lua", "Rong_Lua" })
@@ -156,7 +153,7 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
             guilds._InputField.text = bad;
             Tap("GuildCreate");
         }
-        Assert.DoesNotContain(Lines("guild"), l => l.TryGetProperty("create", out _));
+        Assert.DoesNotContain(_s.Lines("guild"), l => l.TryGetProperty("create", out _));
         guilds._InputField.text = "Rong Lua Vang 1";
         Tap("GuildCreate");
         _host.StepUntil(() => guilds._ListInfoItemBangCS.Count == 1, 600, "the new guild listed");
@@ -198,14 +195,14 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
 
         // A full bag: only the notice; the row stays.
         Tap("MailOverflow");
-        Assert.Equal("tuidaday", Lines("notice").Last().GetProperty("text").GetString());
+        Assert.Equal("tuidaday", _s.Lines("notice").Last().GetProperty("text").GetString());
         Assert.Equal(2, Vexgrove.Game.Inventory.BagOverflow.Entries.Count);
 
         // Room for one slot: the stones go in, the sword waits, the row stays with it.
         bag.RemoveItem(7, 1);
         Tap("MailOverflow");
         Assert.Equal(16, bag.CountUnstarred(9999));
-        _host.StepUntil(() => Lines("request").Any(l => l.GetProperty("endpoint").GetString() == Vexgrove.Game.Inventory.BagUpload.Endpoint), 600, "the bag upload");
+        _host.StepUntil(() => _s.Lines("request").Any(l => l.GetProperty("endpoint").GetString() == Vexgrove.Game.Inventory.BagUpload.Endpoint), 600, "the bag upload");
         _host.StepSeconds(0.3f);
         Assert.Equal(["1016|1|2|0|0"], Vexgrove.Game.Inventory.BagOverflow.Entries);
         Assert.Contains("9999|16|0|0|0", (string)(await _s.Server.Host.Db.Read(s => s.Scalar("SELECT slots FROM inventory_bags WHERE device = @d", ("d", SystemInfo.deviceUniqueIdentifier))))!, StringComparison.Ordinal);
