@@ -205,7 +205,7 @@ public sealed class AuctionScreenTests : IAsyncLifetime
         // A kind nobody sells says so, no longer "pick a kind".
         _host.StepSeconds(1.6f);
         Tap("AuctionKind1017");
-        Until(() => Lines("auction").Any(l => l.TryGetProperty("list", out var k) && k.GetInt32() == 1017), "the empty list");
+        Until(() => _s.Lines("auction").Any(l => l.TryGetProperty("list", out var k) && k.GetInt32() == 1017), "the empty list");
         Assert.Equal(("Chưa có ai đăng bán món này.", true), (emptyLine.GetComponent<Text>()!.text, emptyLine.activeSelf));
     }
 }
