@@ -81,7 +81,6 @@ public static class MenuGameScene
         TopBar(root, hub, energy, clock);
         var frame = CurrentMap(root, hub, menu);
         menu.PannelRemoadKhungPlayGame = frame;
-        CombatPower(ButtonLayer(root), hub, texts);
 
         // Bottom: the online modes, the challenges and the event maps, then the map picker and the play button.
         var lobbies = new[] { (LobbyKind.Arena, "caption.dautruong"), (LobbyKind.Defence, "caption.thuthanh"), (LobbyKind.Park, "caption.congvien") };
@@ -127,6 +126,8 @@ public static class MenuGameScene
         DiceScreen.Build(root, hub);
         PetScreen.Build(root, hub, bag);
         MenuExtras.Build(root, hub, menu, OpenBag);
+        // After the bag, whose start works out the worn stats the first reading of the power needs.
+        CombatPower(ButtonLayer(root), hub, texts);
         menu.RaisePanels();
         QuitDialog.Install();
         feed.SetAsLastSibling();
@@ -247,32 +248,35 @@ public static class MenuGameScene
         var chip = UiFactory.Image("LucChienChip", frame, UiStyle.ChipSquare, new Color(0.05f, 0.06f, 0.1f, 0.7f));
         chip.raycastTarget = false;
         chip.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(-155, -150), new Vector2(220, 36));
-        var caption = UiKit.Plain("LucChien", chip.transform, "", UiStyle.SizeSmall, UiStyle.Gold);
-        caption.raycastTarget = false;
-        caption.rectTransform.Stretch(6, 0, 6, 0);
+        var caption = UiKit.Label("LucChienCaption", chip.transform, "lucchien", UiStyle.SizeSmall, UiStyle.TextSecondary, TextAnchor.MiddleLeft);
+        caption.rectTransform.Stretch(10, 0, 90, 0);
+        var value = UiKit.Plain("TongLusChien", chip.transform, "", UiStyle.SizeSmall, UiStyle.Gold, TextAnchor.MiddleRight);
+        value.raycastTarget = false;
+        value.fontStyle = FontStyle.Bold;
+        value.rectTransform.Stretch(100, 0, 10, 0);
+        // The display also writes a caption-and-value line; the chip shows the two apart, so it stays hidden.
+        var line = UiKit.Plain("LucChien", chip.transform, "", UiStyle.SizeSmall, UiStyle.Gold);
+        line.gameObject.SetActive(false);
 
         var show = UiFactory.Rect("LucChienShow", frame);
         show.Stretch();
         var slide = UiFactory.Image("LucChienFrame", show, UiStyle.ChipSquare, new Color(0.05f, 0.06f, 0.1f, 0.85f));
         slide.raycastTarget = false;
-        slide.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(-155, -104), new Vector2(220, 40));
-        var value = UiKit.Plain("TongLusChien", slide.transform, "", UiStyle.SizeSmall, UiStyle.TextColor, TextAnchor.MiddleLeft);
-        value.raycastTarget = false;
-        value.rectTransform.Stretch(10, 0, 90, 0);
-        var change = UiKit.Plain("LucChienDieuChinh", slide.transform, "", UiStyle.SizeSmall, UiStyle.TextColor, TextAnchor.MiddleRight);
+        slide.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(-100, -104), new Vector2(110, 36));
+        var change = UiKit.Plain("LucChienDieuChinh", slide.transform, "", UiStyle.SizeSmall, UiStyle.TextColor);
         change.raycastTarget = false;
         change.fontStyle = FontStyle.Bold;
-        change.rectTransform.Stretch(120, 0, 10, 0);
+        change.rectTransform.Stretch();
         var from = UiFactory.Rect("LucChienFrom", show);
-        from.Place(UiKit.Centre, UiKit.Centre, new Vector2(-155, -150), Vector2.Zero);
+        from.Place(UiKit.Centre, UiKit.Centre, new Vector2(-100, -150), Vector2.Zero);
         var to = UiFactory.Rect("LucChienTo", show);
-        to.Place(UiKit.Centre, UiKit.Centre, new Vector2(-155, -104), Vector2.Zero);
+        to.Place(UiKit.Centre, UiKit.Centre, new Vector2(-100, -104), Vector2.Zero);
         show.gameObject.SetActive(false);
 
         var display = chip.gameObject.AddComponent<ManagerLucChienCS>();
         display._Textbosung = texts;
         display.UIdata = hub;
-        display.LucChien = caption;
+        display.LucChien = line;
         display.TongLusChien = value;
         display.LucChienDieuChinh = change;
         display.PannelShow = show.gameObject;

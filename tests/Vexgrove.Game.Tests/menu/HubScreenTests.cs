@@ -47,7 +47,7 @@ public sealed class HubScreenTests : IAsyncLifetime
         // Nothing stored it before: every challenge stayed locked at a stored power of 0.
         var power = PlayerPrefs.GetFloat("LucChien1");
         Assert.InRange(power, 200f, 400f);
-        Assert.EndsWith(": " + power.ToString(System.Globalization.CultureInfo.InvariantCulture), Find("LucChien").GetComponent<Text>()!.text);
+        Assert.EndsWith(">" + power.ToString(System.Globalization.CultureInfo.InvariantCulture), Find("TongLusChien").GetComponent<Text>()!.text);
 
         // The first challenge opens above 0: its tile shows no lock and its view opens.
         Pointer.Tap(_host, Find("ChallengeButton"));
