@@ -129,15 +129,17 @@ public sealed class HomThuManagerCS : Behaviour
 
     private void AddRow(int maso, string title, string text, string attachments, int at = -1)
     {
-        var row = MailRow("Mail" + maso, title, text, Attachments(attachments, lastFirst: true));
-        row.onClick.AddListener(() =>
+        var item = ItemHomThuCS.Make("Mail" + maso, ContentThuTong);
+        item.SetData(maso, title, text, attachments);
+        var row = item.GetComponent<Button>()!;
+        item.Click += _ =>
         {
             var place = _rows.IndexOf(row.gameObject);
             _rows.Remove(row.gameObject);
             Destroy(row.gameObject);
             _waiting[maso] = () => AddRow(maso, title, text, attachments, place);
             ClickButton(maso);
-        });
+        };
         if (at >= 0 && at <= _rows.Count) _rows.Insert(at, row.gameObject);
         else _rows.Add(row.gameObject);
         Layout();
@@ -151,17 +153,9 @@ public sealed class HomThuManagerCS : Behaviour
 
     private Button MailRow(string name, string title, string text, List<(ItemSO item, int qty)> list)
     {
-        var row = UiFactory.Button(name, ContentThuTong, "", UiStyle.PanelRaised, null);
-        row.GetComponent<Image>()!.type = ImageType.Sliced;
-        var rt = (RectTransform)row.transform;
-        rt.Place(new Vector2(0.5f, 1f), UiKit.Centre, Vector2.Zero, new Vector2(600, 150));
-        var t = UiKit.Plain("Title", row.transform, "<b>" + title + "</b>", UiStyle.SizeBody, UiStyle.Gold, TextAnchor.MiddleLeft);
-        t.rectTransform.Place(new Vector2(0f, 1f), UiKit.Centre, new Vector2(170, -30), new Vector2(310, 40));
-        var b = UiKit.Plain("Text", row.transform, text, UiStyle.SizeSmall, UiStyle.TextColor, TextAnchor.UpperLeft);
-        b.rectTransform.Place(new Vector2(0f, 1f), UiKit.Centre, new Vector2(170, -85), new Vector2(310, 70));
-        for (var i = 0; i < list.Count && i < 3; i++)
-            ShopUi.Slot("Attachment" + i, row.transform, new Vector2(100 + i * 90 - 20, 0), 80, list[i].item.ItemImage, Band(list[i].item.ID) * 5, ShopUi.N(list[i].qty));
-        return row;
+        var row = ItemHomThuCS.Make(name, ContentThuTong);
+        row.SetData(0, title, text, list);
+        return row.GetComponent<Button>()!;
     }
 
     private void Layout()

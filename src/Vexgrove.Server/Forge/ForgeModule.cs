@@ -74,9 +74,7 @@ public sealed class ForgeModule : ServerModule
         var now = Now(req);
         return await req.Db.Write(async s =>
         {
-            var stored = await s.Scalar("SELECT levels FROM inventory_enhancement WHERE server = @s AND device = @d",
-                ("s", account.Server), ("d", account.Device)) as string ?? EnhancementLevels.Default;
-            var old = stored.Split('|').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+            var old = await EnhancementLevels.Values(s, account.Server, account.Device);
             var book = await ShopBook.Open(s, account.Server, account.Device, now, 0, Catalogue);
             long stones = 0, gold = 0;
             var rises = 0;

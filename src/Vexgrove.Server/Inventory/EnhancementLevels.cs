@@ -21,6 +21,14 @@ public static class EnhancementLevels
         return levels as string ?? Default;
     }
 
+    /// <summary>The 16 stored values of an account (the default while it has none), inside the caller's transaction.</summary>
+    public static async Task<int[]> Values(DbSession session, int server, string device)
+    {
+        var text = await session.Scalar("SELECT levels FROM inventory_enhancement WHERE server = @s AND device = @d",
+            ("s", server), ("d", device)) as string ?? Default;
+        return text.Split('|').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+    }
+
     /// <summary>Replaces the 16 values of an account inside the caller's transaction.</summary>
     public static Task Store(DbSession session, int server, string device, IReadOnlyList<int> levels, IReadOnlyList<int> elixirs, long now)
     {

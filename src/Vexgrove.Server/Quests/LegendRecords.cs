@@ -97,8 +97,8 @@ public static class LegendRecords
             case 10:
                 return Convert.ToInt64(await s.Scalar("SELECT power FROM run_online WHERE server = @s AND device = @d",
                     ("s", server), ("d", device)) ?? 0L, CultureInfo.InvariantCulture);
-            case 11: return (await Enhancement(s, server, device))[WeaponSlot];
-            case 19: return (await Enhancement(s, server, device)).Skip(8).Sum();
+            case 11: return (await Inventory.EnhancementLevels.Values(s, server, device))[WeaponSlot];
+            case 19: return (await Inventory.EnhancementLevels.Values(s, server, device)).Skip(Inventory.EnhancementLevels.Slots).Sum();
             case 20: return await Ledger(s, server, device, "forge.starup");
             case 21: return book.Worn.Sum(WornStars);
             default: return 0;
@@ -107,13 +107,6 @@ public static class LegendRecords
 
     /// <summary>The weapon's place in the enhancement record (hat, necklace, armour, weapon, ...).</summary>
     public const int WeaponSlot = 3;
-
-    private static async Task<int[]> Enhancement(DbSession s, int server, string device)
-    {
-        var text = await s.Scalar("SELECT levels FROM inventory_enhancement WHERE server = @s AND device = @d", ("s", server), ("d", device)) as string
-            ?? Inventory.EnhancementLevels.Default;
-        return text.Split('|').Select(v => int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) ? n : 0).ToArray();
-    }
 
     private static int WornStars(string entry)
     {

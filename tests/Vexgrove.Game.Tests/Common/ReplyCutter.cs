@@ -110,3 +110,24 @@ public readonly record struct ReplyFate(bool Drop, Func<string, string>? Rewrite
 
     public static ReplyFate Changed(Func<string, string> rewrite) => new(false, rewrite);
 }
+
+/// <summary>Tests whose game reaches <typeparamref name="TServer"/> through a <see cref="ReplyCutter"/> made for each test.</summary>
+public abstract class BehindReplyCutter<TServer>(TServer server) : IAsyncLifetime where TServer : GameServerFixture
+{
+    protected TServer Fixture { get; } = server;
+
+    protected ReplyCutter Cutter { get; private set; } = null!;
+
+    public async Task InitializeAsync()
+    {
+        await Fixture.InitializeAsync();
+        Cutter = new ReplyCutter(Fixture.Server.BaseUrl);
+        Vexgrove.Engine.Net.ServerUrl.Base = Cutter.Url;
+    }
+
+    public async Task DisposeAsync()
+    {
+        Cutter.Dispose();
+        await Fixture.DisposeAsync();
+    }
+}

@@ -124,7 +124,11 @@ public sealed class PetScreenTests : IAsyncLifetime
         Assert.Equal("540", Text("Stat0_0"));
         Assert.Equal(10L, Convert.ToInt64(await _s.Scalar("SELECT pet_experience FROM profile_players"), CultureInfo.InvariantCulture));
         Assert.Equal("9960|15|0|0|0", (await _s.ServerBag())[1]);
-        _ui.Host.StepSeconds(2.2f);
+        Assert.Equal("10", Vexgrove.Game.Tests.Inventory.InventoryServer.Fields(_s.Requests(ManagerPetGetDataCS.FeedEndpoint)[^1])["Exp_pet"]);
+        _ui.Host.StepSeconds(0.3f);
+        Assert.Equal(id.ToString(CultureInfo.InvariantCulture), Vexgrove.Game.Tests.Inventory.InventoryServer.Fields(_s.Requests("PET/capnhatpetdangchon.php")[^1])["PetDangChon"]);
+        Assert.Equal(2, _s.Requests("PET/capnhatpetdangchon.php").Count);   // the deploy, then the feed's deploy again
+        _ui.Host.StepSeconds(1.9f);
 
         // Sell: a 5-star dragon offers 5,000 food, which comes by mail; the hero loses the pet's stats.
         _ui.Click("PetSell");
@@ -138,6 +142,8 @@ public sealed class PetScreenTests : IAsyncLifetime
         Assert.Equal("1.9960-5000", (string)(await _s.Scalar("SELECT attachments FROM mail_letters"))!);
         Assert.Empty(EngineObject.FindObjectsOfType<UIInventoryPet>());
         Assert.True(ManagerPetCS.CoThayDoi);
+        _ui.Host.StepSeconds(0.3f);
+        Assert.Equal("-1", Vexgrove.Game.Tests.Inventory.InventoryServer.Fields(_s.Requests("PET/capnhatpetdangchon.php")[^1])["PetDangChon"]);
     }
 }
 

@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Vexgrove.Engine.Core;
-using Vexgrove.Engine.Net;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Quests;
 using Vexgrove.Game.Run;
@@ -16,25 +15,10 @@ namespace Vexgrove.Game.Tests.QuestLines;
 /// claimed mail's number, what an answer puts in the bag and the upload's counts, and a refusal.
 /// The server's replies are rewritten on their way (<see cref="ReplyCutter"/>) to the texts under test.
 /// </summary>
-public sealed class MailboxListTests : IAsyncLifetime
+public sealed class MailboxListTests() : BehindReplyCutter<ShopServer>(new ShopServer())
 {
     private const string List = "2|17/Gift/Thanks/2.9999-500.1015-1|18/A/B/0";
-    private readonly ShopServer _s = new();
-    private ReplyCutter _cutter = null!;
     private HeadlessHost _host = null!;
-
-    public async Task InitializeAsync()
-    {
-        await _s.InitializeAsync();
-        _cutter = new ReplyCutter(_s.Server.BaseUrl);
-        ServerUrl.Base = _cutter.Url;
-    }
-
-    public async Task DisposeAsync()
-    {
-        _cutter.Dispose();
-        await _s.DisposeAsync();
-    }
 
     // 0 grey, 1 cyan, 2 yellow, 3 red, from (id - 1) mod 1000 keeping the sign (0 gives -1: grey).
     [Theory]
@@ -56,7 +40,7 @@ public sealed class MailboxListTests : IAsyncLifetime
     private static UIData Hub => EngineObject.FindObjectOfType<UIData>()!;
 
     private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
+        Fixture.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
 
     private static List<Image> Attachments(string row) =>
         Named(row).GetComponentsInChildren<Image>(true).Where(i => i.name.StartsWith("Attachment", StringComparison.Ordinal)).ToList();
@@ -64,7 +48,7 @@ public sealed class MailboxListTests : IAsyncLifetime
     [Fact]
     public void The_list_stands_last_first_a_tap_claims_its_number_and_the_answer_fills_the_bag_or_brings_the_row_back()
     {
-        _cutter.Rule = (endpoint, n) => endpoint switch
+        Cutter.Rule = (endpoint, n) => endpoint switch
         {
             "gethomthu.php" => ReplyFate.Changed(_ => List),
             "clicknhanthu.php" => ReplyFate.Changed(_ => n == 1 ? "1.9996-3" : "Err"),
@@ -87,10 +71,13 @@ public sealed class MailboxListTests : IAsyncLifetime
         var before = Hub.inventoryData.CountUnstarred(9996);
         Pointer.Tap(_host, (RectTransform)Named("Mail17").transform);
         _host.StepUntil(() => Named("MailRewardTake").gameObject.activeInHierarchy, 600, "the reward pop-up");
-        Assert.Equal("17", InventoryServer.Fields(_s.Requests("clicknhanthu.php")[^1])["Maso"]);
+        Assert.Equal("17", InventoryServer.Fields(Fixture.Requests("clicknhanthu.php")[^1])["Maso"]);
         Assert.Equal(before + 3, Hub.inventoryData.CountUnstarred(9996));
-        _host.StepUntil(() => _s.Requests("capnhattrangbi.php").Count == 1, 600, "the bag upload");
-        var upload = InventoryServer.Fields(_s.Requests("capnhattrangbi.php")[^1]);
+        var shown = EngineObject.FindObjectOfType<HomThuManagerCS>()!.CanvasShow;
+        Assert.Equal(1, shown.childCount);
+        Assert.Equal("frame_tier_3", shown.GetChild(0).gameObject.GetComponent<Image>()!.sprite);   // 9996: red
+        _host.StepUntil(() => Fixture.Requests("capnhattrangbi.php").Count == 1, 600, "the bag upload");
+        var upload = InventoryServer.Fields(Fixture.Requests("capnhattrangbi.php")[^1]);
         Assert.Equal(int.Parse(upload["number_after_hp"]) + 3, int.Parse(upload["number_now_hp"]));
         Assert.False(Exists("Mail17"));
         Pointer.Tap(_host, (RectTransform)Named("MailRewardTake").transform);
@@ -101,7 +88,7 @@ public sealed class MailboxListTests : IAsyncLifetime
         _host.Step(5);
         Assert.Equal("refused", Lines("mail")[1].GetProperty("result").GetString());
         Assert.Equal(before + 3, Hub.inventoryData.CountUnstarred(9996));
-        Assert.Single(_s.Requests("capnhattrangbi.php"));
+        Assert.Single(Fixture.Requests("capnhattrangbi.php"));
         Assert.False(Named("MailRewardTake").gameObject.activeInHierarchy);
         Assert.True(Exists("Mail18"), "the refused mail's row did not come back");
         Assert.True(Named("Mail18").gameObject.activeInHierarchy);

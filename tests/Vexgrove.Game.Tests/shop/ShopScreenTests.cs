@@ -113,13 +113,7 @@ public sealed class ShopScreenTests : IAsyncLifetime
         Assert.True(Named("MenuShop").gameObject.activeInHierarchy);
     }
 
-    private void Escape()
-    {
-        InputState.SetKey(KeyCode.Escape, true);
-        _host.Step();
-        InputState.SetKey(KeyCode.Escape, false);
-        _host.Step();
-    }
+    private void Escape() => Pointer.Key(_host, KeyCode.Escape);
 
     [Fact]
     public async Task The_hero_chest_and_both_free_chests_grant_on_the_server_and_show_their_prize()

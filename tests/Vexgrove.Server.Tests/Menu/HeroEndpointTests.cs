@@ -11,39 +11,19 @@ public class HeroEndpointTests
 
     public static TheoryData<string> Kinds => TestServer.Kinds;
 
-    private sealed class Account(TestServer server, string token) : IAsyncDisposable
+    private sealed class Account(TestServer server, string token) : PlayerSession(server, Device, token)
     {
-        public TestServer Server => server;
-
         public static async Task<Account> Start(string kind)
         {
-            var server = await TestServer.Start(kind);
-            var token = await server.SignIn(Device, 1);
-            await server.Database.Write(s => PlayerRecords.Ensure(s, 1, Device, 0));
+            var (server, token) = await SignIn(TestServer.Start(kind), Device);
             return new Account(server, token);
         }
 
-        public Task<(HttpStatusCode Status, string Body)> Post(string endpoint, params (string, string)[] fields)
-        {
-            return server.Post(endpoint, TestServer.Account(Device, token, fields));
-        }
+        public Task Diamonds(int n) => Post("capnhatsokimcuong.php", ("kimcuonghientai", n.ToString(CultureInfo.InvariantCulture)));
 
-        public async Task<string> Ok(string endpoint, params (string, string)[] fields)
-        {
-            var (status, body) = await Post(endpoint, fields);
-            Assert.Equal(HttpStatusCode.OK, status);
-            return body;
-        }
+        public async Task<int> DiamondsOnServer() => await DiamondBalances.Read(Server.Database, 1, Device) ?? 0;
 
-        public Task Diamonds(int n) => Ok("capnhatsokimcuong.php", ("kimcuonghientai", n.ToString(CultureInfo.InvariantCulture)));
-
-        public async Task<int> DiamondsOnServer() => await DiamondBalances.Read(server.Database, 1, Device) ?? 0;
-
-        public async Task<string[]> Roster() => (await Ok("LaysoluongHeroes.php")).Split('-');
-
-        public async Task<object?> Scalar(string sql) => await server.Database.Read(s => s.Scalar(sql + " WHERE server = 1 AND device = @d", ("d", Device)));
-
-        public ValueTask DisposeAsync() => server.DisposeAsync();
+        public async Task<string[]> Roster() => (await Post("LaysoluongHeroes.php")).Split('-');
     }
 
     [Theory, MemberData(nameof(Kinds))]
@@ -58,7 +38,7 @@ public class HeroEndpointTests
         Assert.All(roster[31..], f => Assert.Equal("0", f));
 
         await a.Diamonds(200);
-        Assert.Equal("Complete", await a.Ok("trungthuongheroes.php", ("masohero", "Hero_7")));
+        Assert.Equal("Complete", await a.Post("trungthuongheroes.php", ("masohero", "Hero_7")));
         Assert.Equal(0, await a.DiamondsOnServer());
         roster = await a.Roster();
         Assert.Equal(("1", "0"), (roster[7], roster[31 + 7]));
@@ -66,7 +46,7 @@ public class HeroEndpointTests
 
         // A second copy raises the experience; hero 0 stays owned through the first stored roster.
         await a.Diamonds(450);
-        Assert.Equal("Complete", await a.Ok("trungthuongheroes.php", ("masohero", "Hero_7")));
+        Assert.Equal("Complete", await a.Post("trungthuongheroes.php", ("masohero", "Hero_7")));
         roster = await a.Roster();
         Assert.Equal(("1", "1", "1"), (roster[0], roster[7], roster[31 + 7]));
         Assert.Equal(250, await a.DiamondsOnServer());
@@ -78,11 +58,11 @@ public class HeroEndpointTests
     {
         await using var a = await Account.Start(kind);
         await a.Diamonds(199);
-        Assert.Equal("Khongdukimcuong", await a.Ok("trungthuongheroes.php", ("masohero", "Hero_3")));
+        Assert.Equal("Khongdukimcuong", await a.Post("trungthuongheroes.php", ("masohero", "Hero_3")));
         await a.Diamonds(5000);
         foreach (var bad in new[] { "Hero_30", "Hero_1;x", "Hero_-1", "Hero_01", "hero_1", "Hero_1 OR 1=1", "7", "" })
         {
-            var (status, _) = await a.Post("trungthuongheroes.php", ("masohero", bad));
+            var (status, _) = await a.Send("trungthuongheroes.php", ("masohero", bad));
             Assert.True(status == HttpStatusCode.BadRequest, $"'{bad}' answered {status}");
         }
         Assert.Equal(5000, await a.DiamondsOnServer());
@@ -97,15 +77,15 @@ public class HeroEndpointTests
     public async Task Only_an_owned_hero_can_be_selected_and_the_record_then_carries_it(string kind)
     {
         await using var a = await Account.Start(kind);
-        var (refused, _) = await a.Post("Select_Heroes.php", ("masohero", "5"));
+        var (refused, _) = await a.Send("Select_Heroes.php", ("masohero", "5"));
         Assert.Equal(HttpStatusCode.BadRequest, refused);
         Assert.Equal(0L, Convert.ToInt64(await a.Scalar("SELECT hero FROM profile_players"), CultureInfo.InvariantCulture));
-        Assert.Equal(HttpStatusCode.BadRequest, (await a.Post("Select_Heroes.php", ("masohero", "30"))).Status);
+        Assert.Equal(HttpStatusCode.BadRequest, (await a.Send("Select_Heroes.php", ("masohero", "30"))).Status);
 
         await a.Diamonds(400);
-        await a.Ok("trungthuongheroes.php", ("masohero", "Hero_5"));
-        await a.Ok("trungthuongheroes.php", ("masohero", "Hero_5"));
-        Assert.Equal("OK", await a.Ok("Select_Heroes.php", ("masohero", "5")));
+        await a.Post("trungthuongheroes.php", ("masohero", "Hero_5"));
+        await a.Post("trungthuongheroes.php", ("masohero", "Hero_5"));
+        Assert.Equal("OK", await a.Post("Select_Heroes.php", ("masohero", "5")));
         Assert.Equal(5L, Convert.ToInt64(await a.Scalar("SELECT hero FROM profile_players"), CultureInfo.InvariantCulture));
         Assert.Equal(1L, Convert.ToInt64(await a.Scalar("SELECT hero_experience FROM profile_players"), CultureInfo.InvariantCulture));
         Assert.Equal("5", (await a.Roster())[30]);

@@ -12,28 +12,12 @@ public class LegendEndpointTests
     private const string Device = "device-legend-0001";
     private static readonly string Zeros22 = string.Join('-', Enumerable.Repeat("0", 22));
 
-    private sealed class Legend : IAsyncDisposable
+    private sealed class Legend(TestServer server, string token) : PlayerSession(server, Device, token)
     {
-        public required TestServer Server;
-        public string Token = "";
-
         public static async Task<Legend> Start(string kind)
         {
-            var server = await TestServer.Start(kind);
-            var l = new Legend { Server = server };
-            l.Token = await server.SignIn(Device, 1);
-            await server.Database.Write(s => PlayerRecords.Ensure(s, 1, Device, 0));
-            return l;
-        }
-
-        public async Task<(HttpStatusCode, string)> Send(string endpoint, params (string, string)[] fields) =>
-            await Server.Post(endpoint, TestServer.Account(Device, Token, fields));
-
-        public async Task<string> Post(string endpoint, params (string, string)[] fields)
-        {
-            var (status, body) = await Send(endpoint, fields);
-            Assert.Equal(HttpStatusCode.OK, status);
-            return body;
+            var (server, token) = await SignIn(TestServer.Start(kind), Device);
+            return new Legend(server, token);
         }
 
         /// <summary>A claim: the stored stages with <paramref name="changes"/> applied, sent as the device would.</summary>
@@ -43,14 +27,6 @@ public class LegendEndpointTests
             foreach (var (line, value) in changes) v[line] = value;
             return Post("capnhatnhiemvutruyenthuyet.php", ("noidung", string.Join('-', v)));
         }
-
-        public Task Sql(string sql, params (string, object?)[] args) => Server.Database.Write(s => s.Execute(sql, args));
-
-        public async Task<object?> Scalar(string sql) => await Server.Database.Read(s => s.Scalar(sql + (sql.Contains(" WHERE ", StringComparison.Ordinal) ? " AND" : " WHERE") + " server = 1 AND device = @d", ("d", Device)));
-
-        public async Task<string> Text(string column) => Convert.ToString(await Scalar($"SELECT {column} FROM profile_players"), CultureInfo.InvariantCulture)!;
-
-        public async Task<long> Long(string sql) => Convert.ToInt64(await Scalar(sql), CultureInfo.InvariantCulture);
 
         public async Task<int> Stones() => ((await Scalar("SELECT slots FROM inventory_bags")) as string ?? StoredBag.Empty).Split('-')
             .Where(e => e.StartsWith("9999|", StringComparison.Ordinal)).Sum(e => int.Parse(e.Split('|')[1], CultureInfo.InvariantCulture));
@@ -65,8 +41,6 @@ public class LegendEndpointTests
             for (var i = 0; i < rows; i++)
                 await s.Execute("INSERT INTO shop_ledger (server, device, at, op, detail, gold, diamonds) VALUES (1, @d, 0, @o, '', 0, 0)", ("d", Device), ("o", op));
         });
-
-        public ValueTask DisposeAsync() => Server.DisposeAsync();
     }
 
     public static TheoryData<string> Kinds => TestServer.Kinds;

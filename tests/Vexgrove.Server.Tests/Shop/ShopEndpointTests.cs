@@ -21,46 +21,29 @@ public class ShopEndpointTests
     private static readonly DateTimeOffset Noon = new(2026, 12, 20, 5, 0, 0, TimeSpan.Zero);
     private const string Device = "device-shop-0001";
 
-    private sealed class Shop : IAsyncDisposable
+    private sealed class Shop(TestServer server, string token, ManualClock clock, ScriptedDrawSource draws) : PlayerSession(server, Device, token)
     {
-        public required TestServer Server;
-        public required ManualClock Clock;
-        public required ScriptedDrawSource Draws;
-        public string Token = "";
+        public ManualClock Clock => clock;
+
+        public ScriptedDrawSource Draws => draws;
 
         public static async Task<Shop> Start(string kind, Dictionary<string, string>? settings = null)
         {
             var clock = new ManualClock(Noon);
             var draws = new ScriptedDrawSource();
-            var server = await TestServer.Start(kind, clock: clock, draws: draws, settings: settings);
-            var shop = new Shop { Server = server, Clock = clock, Draws = draws };
-            shop.Token = await server.SignIn(Device, 1);
-            await server.Database.Write(s => PlayerRecords.Ensure(s, 1, Device, clock.Now.ToUnixTimeSeconds()));
-            return shop;
+            var (server, token) = await SignIn(TestServer.Start(kind, clock: clock, draws: draws, settings: settings), Device, clock.Now.ToUnixTimeSeconds());
+            return new Shop(server, token, clock, draws);
         }
 
         public long Unix => Clock.Now.ToUnixTimeSeconds();
 
         public long Today => new ServerDay(ProfileSettings.DefaultZone).Number(Clock.Now);
 
-        public async Task<string> Post(string endpoint, params (string, string)[] fields)
-        {
-            var (status, body) = await Server.Post(endpoint, TestServer.Account(Device, Token, fields));
-            Assert.Equal(HttpStatusCode.OK, status);
-            return body;
-        }
-
         public async Task Wallet(int gold, int diamonds)
         {
             Assert.Equal("OK", await Post("capnhatsovang.php", ("vanghientai", gold.ToString(CultureInfo.InvariantCulture))));
             Assert.Equal("Complete", await Post("capnhatsokimcuong.php", ("kimcuonghientai", diamonds.ToString(CultureInfo.InvariantCulture))));
         }
-
-        public Task Sql(string sql, params (string, object?)[] args) => Server.Database.Write(s => s.Execute(sql, args));
-
-        public async Task<object?> Scalar(string sql) => await Server.Database.Read(s => s.Scalar(sql + " WHERE server = 1 AND device = @d", ("d", Device)));
-
-        public async Task<string> Text(string column) => Convert.ToString(await Scalar($"SELECT {column} FROM profile_players"), CultureInfo.InvariantCulture)!;
 
         /// <summary>The bag copy: entries of the stored text (bag 0..39, worn 0..7, bag 40..119).</summary>
         public async Task<string[]> Bag() => ((await Scalar("SELECT slots FROM inventory_bags")) as string ?? StoredBag.Empty).Split('-');
@@ -75,8 +58,6 @@ public class ShopEndpointTests
             return Sql("INSERT INTO inventory_bags (server, device, slots, counts, uploads, updated_at) VALUES (1, @d, @s, '', 1, 0) " +
                        "ON CONFLICT (server, device) DO UPDATE SET slots = excluded.slots", ("d", Device), ("s", StoredBag.Join(bag, worn)));
         }
-
-        public ValueTask DisposeAsync() => Server.DisposeAsync();
     }
 
     public static TheoryData<string> Kinds => TestServer.Kinds;
