@@ -381,6 +381,7 @@ TEXTS = {
     "caption.xephangkynang": ("Đấu trường kỹ năng", "Skill arena", "Arena skill"),
     "caption.daugia": ("Đấu giá", "Auction", "Lelang"),
     "caption.chonloai": ("Chọn một loại trang bị bên trái.", "Pick a kind of gear on the left.", "Pilih jenis perlengkapan di kiri."),
+    "caption.chuacosanpham": ("Chưa có ai đăng bán món này.", "Nobody is selling this yet.", "Belum ada yang menjual ini."),
     "caption.khongcodoban": ("Không có trang bị bậc 16–22 chưa nâng sao để bán.", "No unstarred tier 16–22 gear to sell.", "Tidak ada perlengkapan tingkat 16–22 tanpa bintang untuk dijual."),
     "caption.giaban": ("Giá bán", "Price", "Harga"),
     "caption.dangban": ("Đang bán", "Your listings", "Lelangmu"),

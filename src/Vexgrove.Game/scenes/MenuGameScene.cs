@@ -126,6 +126,8 @@ public static class MenuGameScene
         DiceScreen.Build(root, hub);
         PetScreen.Build(root, hub, bag);
         MenuExtras.Build(root, hub, menu, OpenBag);
+        // After the bag, whose start works out the worn stats the first reading of the power needs.
+        CombatPower(ButtonLayer(root), hub, texts);
         menu.RaisePanels();
         QuitDialog.Install();
         feed.SetAsLastSibling();
@@ -234,6 +236,55 @@ public static class MenuGameScene
         view.Animator_Boss = boss;
         view.ListInfoMapCS = GameContent.Shared.StoryMaps;
         return frame.gameObject;
+    }
+
+    /// <summary>
+    /// The combat power under the hero preview. Its display recomputes and stores the power once a second
+    /// (the value the challenge gates and the rest of the game read) and slides a change in above it. It
+    /// stands outside the map frame, which the map picker hides, so its checks never stop.
+    /// </summary>
+    private static ManagerLucChienCS CombatPower(Transform frame, UIData hub, Textbosung texts)
+    {
+        var chip = UiFactory.Image("LucChienChip", frame, UiStyle.ChipSquare, new Color(0.05f, 0.06f, 0.1f, 0.7f));
+        chip.raycastTarget = false;
+        chip.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(-155, -150), new Vector2(220, 36));
+        var caption = UiKit.Label("LucChienCaption", chip.transform, "lucchien", UiStyle.SizeSmall, UiStyle.TextSecondary, TextAnchor.MiddleLeft);
+        caption.rectTransform.Stretch(10, 0, 90, 0);
+        var value = UiKit.Plain("TongLusChien", chip.transform, "", UiStyle.SizeSmall, UiStyle.Gold, TextAnchor.MiddleRight);
+        value.raycastTarget = false;
+        value.fontStyle = FontStyle.Bold;
+        value.rectTransform.Stretch(100, 0, 10, 0);
+        // The display also writes a caption-and-value line; the chip shows the two apart, so it stays hidden.
+        var line = UiKit.Plain("LucChien", chip.transform, "", UiStyle.SizeSmall, UiStyle.Gold);
+        line.gameObject.SetActive(false);
+
+        var show = UiFactory.Rect("LucChienShow", frame);
+        show.Stretch();
+        var slide = UiFactory.Image("LucChienFrame", show, UiStyle.ChipSquare, new Color(0.05f, 0.06f, 0.1f, 0.85f));
+        slide.raycastTarget = false;
+        slide.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(-100, -104), new Vector2(110, 36));
+        var change = UiKit.Plain("LucChienDieuChinh", slide.transform, "", UiStyle.SizeSmall, UiStyle.TextColor);
+        change.raycastTarget = false;
+        change.fontStyle = FontStyle.Bold;
+        change.rectTransform.Stretch();
+        var from = UiFactory.Rect("LucChienFrom", show);
+        from.Place(UiKit.Centre, UiKit.Centre, new Vector2(-100, -150), Vector2.Zero);
+        var to = UiFactory.Rect("LucChienTo", show);
+        to.Place(UiKit.Centre, UiKit.Centre, new Vector2(-100, -104), Vector2.Zero);
+        show.gameObject.SetActive(false);
+
+        var display = chip.gameObject.AddComponent<ManagerLucChienCS>();
+        display._Textbosung = texts;
+        display.UIdata = hub;
+        display.LucChien = line;
+        display.TongLusChien = value;
+        display.LucChienDieuChinh = change;
+        display.PannelShow = show.gameObject;
+        display.KhungLucChien = slide.gameObject;
+        display.TextDiemCong = change.gameObject;
+        display.DiemA = from;
+        display.DiemB = to;
+        return display;
     }
 
     /// <summary>The layer of the hub's own buttons: over the backdrop, under every panel.</summary>

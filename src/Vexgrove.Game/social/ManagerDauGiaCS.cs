@@ -35,6 +35,9 @@ public sealed class ManagerDauGiaCS : Behaviour
     public GameObject ItemActionPanel = null!, ItemActionPanelTrongTui = null!;
     public Button ActionButton = null!, ActionButtonTrongTui = null!;
     public GameObject VuilongDoi = null!, VuilongDoi2 = null!, ChuaCoVatPham1 = null!, ChuaCoVatPham2 = null!;
+
+    /// <summary>The buy list's line when the picked kind has no listing.</summary>
+    public const string NoListingsEntry = "caption.chuacosanpham";
     public int IDCu = -1;
     public bool ChoPhep = true;
     public List<ItemVatPhamDauGiaCS> DanhSachItemHienCo = [], DanhSachItemHienCoBenTuiDo = [];
@@ -88,6 +91,8 @@ public sealed class ManagerDauGiaCS : Behaviour
         VuilongDoi.SetActive(false);
         Clear(roomListContent);
         DanhSachItemHienCo = [];
+        // Once a kind is picked, an empty list says nobody sells it (no longer "pick a kind").
+        ChuaCoVatPham1.GetComponent<LocalizeStringEvent>()?.SetEntry(new LocalizedString(NoListingsEntry));
         Rows(post.text, roomListContent, false, DanhSachItemHienCo, ChuaCoVatPham1);
         Report.Write("auction", ("list", item), ("rows", DanhSachItemHienCo.Count));
     }

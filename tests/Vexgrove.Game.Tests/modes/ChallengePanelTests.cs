@@ -61,6 +61,9 @@ public sealed class ChallengePanelTests : IAsyncLifetime
         _host.StepUntil(() => Scene == MenuGameScene.Name, 3000, "the menu");
         _host.StepUntil(() => _s.Requests("capnhatonline.php").Count > 0, 600, "the heartbeat");
         PlayerPrefs.SetInt("Level_Map1", levelMap);
+        // The hub's combat-power display stores the real power every second: without it the power set here stays.
+        foreach (var display in EngineObject.FindObjectsOfType<ManagerLucChienCS>()) EngineObject.Destroy(display);
+        _host.Step();
         PlayerPrefs.SetFloat("LucChien1", power);
         _s.Report.Clear();
     }

@@ -67,3 +67,50 @@ public sealed class DiceItemPanelTests
         Assert.StartsWith(GameContent.Shared.Items.Find(maso)!.Name.GetLocalizedString() + "\n", text);
     }
 }
+
+/// <summary>The dice zone: this player's hero walking in opens the board, another player's hero or a monster does not.</summary>
+public sealed class DiceZoneTests : IDisposable
+{
+    public DiceZoneTests()
+    {
+        PlayerPrefs.UseMemory();
+        GameScenes.RegisterAll();
+    }
+
+    public void Dispose() => RoomState.Reset();
+
+    private static GameObject Body(string tag, float x)
+    {
+        var o = new GameObject(tag) { tag = tag };
+        o.transform.position = new System.Numerics.Vector3(x, 0, 0);
+        o.AddComponent<Vexgrove.Engine.Physics.Rigidbody2D>().bodyType = Vexgrove.Engine.Physics.RigidbodyType2D.Kinematic;
+        o.AddComponent<Vexgrove.Engine.Physics.CircleCollider2D>().radius = 0.5f;
+        return o;
+    }
+
+    // who walks in, whether another player owns it, whether the board opens
+    [Theory]
+    [InlineData("Player", false, true)]
+    [InlineData("Player", true, false)]
+    [InlineData("Zombie", false, false)]
+    public void Only_this_players_hero_opens_the_board(string tag, bool othersCopy, bool opens)
+    {
+        var host = new HeadlessHost(3, rethrowErrors: true);
+        host.LoadScene(MenuGameScene.Name);
+        host.Step(3);
+        var board = EngineObject.FindObjectsOfType<ManagerXucXacCS>(includeInactive: true).Single();
+        Assert.False(board.gameObject.activeInHierarchy);
+        var room = new Vexgrove.Game.Tests.Run.FakeRoom(true, true);
+        RoomState.Current = room;
+        var zone = Body("Untagged", 40);
+        zone.GetComponent<Vexgrove.Engine.Physics.CircleCollider2D>()!.isTrigger = true;
+        zone.AddComponent<ViTriMoXucXacCS>().PannelXucXac = board;
+        var walker = Body(tag, 40);
+        if (othersCopy) room.Others.Add(walker);
+        host.StepSeconds(0.3f);
+        Assert.Equal(opens, board.gameObject.activeInHierarchy);
+        if (!opens) return;
+        zone.GetComponent<ViTriMoXucXacCS>()!.TatHoatAnh();
+        Assert.False(board.gameObject.activeInHierarchy);
+    }
+}

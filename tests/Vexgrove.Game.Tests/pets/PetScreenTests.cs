@@ -142,6 +142,8 @@ public sealed class PetScreenTests : IAsyncLifetime
         Assert.Equal("1.9960-5000", (string)(await _s.Scalar("SELECT attachments FROM mail_letters"))!);
         Assert.Empty(EngineObject.FindObjectsOfType<UIInventoryPet>());
         Assert.True(ManagerPetCS.CoThayDoi);
+        _ui.Host.StepSeconds(0.3f);
+        Assert.Equal("-1", Vexgrove.Game.Tests.Inventory.InventoryServer.Fields(_s.Requests("PET/capnhatpetdangchon.php")[^1])["PetDangChon"]);
     }
 }
 

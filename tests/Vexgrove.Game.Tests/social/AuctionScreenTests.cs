@@ -126,6 +126,8 @@ public sealed class AuctionScreenTests : IAsyncLifetime
         var window = EngineObject.FindObjectOfType<ManagerSwapInfoMuaBanDauGiaCS>()!;
         Assert.True(window.PannelTong.activeSelf);
         Assert.Equal("<sprite name=\"XuDauGia\"> 100", window._ManagerDauGiaCS.SoDongXuConLai.text);
+        var emptyLine = window._ManagerDauGiaCS.ChuaCoVatPham1;
+        Assert.Equal(("Chọn một loại trang bị bên trái.", true), (emptyLine.GetComponent<Text>()!.text, emptyLine.activeSelf));
 
         // Sell tab: two tiles (the starred and the locked sword give none); 39 is corrected to 40, "0050" lists 50.
         Tap("AuctionSellTab");
@@ -199,5 +201,11 @@ public sealed class AuctionScreenTests : IAsyncLifetime
         Assert.Equal("khongduxudaugia", LastNotice());
         Assert.Equal(55, bag.CountUnstarred(9988));
         Assert.Equal(1L, Convert.ToInt64(await _s.Scalar("SELECT COUNT(*) FROM social_auction WHERE state = 1 AND buyer = @d", ("d", SystemInfo.deviceUniqueIdentifier)), CultureInfo.InvariantCulture));
+
+        // A kind nobody sells says so, no longer "pick a kind".
+        _host.StepSeconds(1.6f);
+        Tap("AuctionKind1017");
+        Until(() => _s.Lines("auction").Any(l => l.TryGetProperty("list", out var k) && k.GetInt32() == 1017), "the empty list");
+        Assert.Equal(("Chưa có ai đăng bán món này.", true), (emptyLine.GetComponent<Text>()!.text, emptyLine.activeSelf));
     }
 }

@@ -1,4 +1,5 @@
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Scenes;
 using Vexgrove.Game.Tests.Common;
@@ -6,8 +7,8 @@ using Vexgrove.Game.Tests.Shop;
 
 namespace Vexgrove.Game.Tests.Menu;
 
-/// <summary>The menu's notices over a panel opened on top of the hub, pressed through the pointer.</summary>
-public sealed class TownNoticeTests : IAsyncLifetime
+/// <summary>The hub against the embedded server, pressed through the pointer.</summary>
+public sealed class HubScreenTests : IAsyncLifetime
 {
     private readonly ShopServer _s = new();
     private HeadlessHost _host = null!;
@@ -34,5 +35,23 @@ public sealed class TownNoticeTests : IAsyncLifetime
         Pointer.TapWhenPressable(_host, Find("Nha2"));
         Assert.Equal(1, feed.childCount);
         Assert.True(feed.GetSiblingIndex() > town.GetSiblingIndex(), "the notice is drawn under the town");
+    }
+
+    [Fact]
+    public void The_hub_shows_and_stores_the_combat_power_so_the_first_challenge_opens()
+    {
+        PlayerPrefs.SetInt("Level_Map1", 21);
+        _host = new HeadlessHost(3, rethrowErrors: true);
+        _host.LoadScene(MenuGameScene.Name);
+        _host.StepSeconds(1.2f);
+        // Nothing stored it before: every challenge stayed locked at a stored power of 0.
+        var power = PlayerPrefs.GetFloat("LucChien1");
+        Assert.InRange(power, 200f, 400f);
+        Assert.EndsWith(">" + power.ToString(System.Globalization.CultureInfo.InvariantCulture), Find("TongLusChien").GetComponent<Text>()!.text);
+
+        // The first challenge opens above 0: its tile shows no lock and its view opens.
+        Pointer.Tap(_host, Find("ChallengeButton"));
+        Pointer.TapWhenPressable(_host, Find("ThachDauTile0"));
+        Assert.True(Find("ThachDauView").gameObject.activeInHierarchy);
     }
 }
