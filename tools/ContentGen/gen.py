@@ -72,7 +72,7 @@ def sprites(items, heroes, skills, offline, cards, monsters, maps, pets):
         for rec in (value.values() if isinstance(value, dict) else value):
             names.append(rec["Sprite"])
     names += [m["HinhAnhMap"] for m in maps]
-    names += [p["Anh_Pet"] for p in pets] + [p["Anh_KyNang"] for p in pets]
+    names += [p["Anh_Pet"] for p in pets] + [p["Anh_KyNang"] for p in pets] + D.pet_sprites()
     names += X.UI_SPRITES
     seen, out = set(), []
     for n in names:

@@ -172,6 +172,21 @@ def pets():
             for i, (name, skill, desc, d, a, h) in enumerate(PETS)]
 
 
+# The companions' animation frames (the art kit draws them), the dragon's six looks and the pets' shots.
+COMPANION_FRAMES = {
+    "pet_frog": ["idle_0", "idle_1", "rest_0", "rest_1", "jump_0", "jump_1", "jump_2", "attack_0", "attack_1"],
+    "pet_dog": ["idle_0", "idle_1", "walk_0", "walk_1", "run_0", "run_1", "run_2", "run_3", "attack_0", "attack_1"],
+    "pet_qilin": ["idle_0", "idle_1", "walk_0", "walk_1", "run_0", "run_1", "run_2", "run_3"],
+    **{f"pet_dragon_{look}": ["idle_0", "idle_1", "fly_0", "fly_1", "fly_2", "fly_3", "attack_0", "attack_1"] for look in range(6)},
+}
+
+
+def pet_sprites():
+    names = [f"{body}_{frame}" for body, frames in COMPANION_FRAMES.items() for frame in frames]
+    names += [f"pet_2_{look}" for look in range(6)]
+    return names + ["pet_ray_0", "pet_ray_1", "pet_breath_0", "pet_breath_1", "pet_breath_2", "pet_breath_3"]
+
+
 # ---------------------------------------------------------------- hero skills 0..40
 # id: (vi, en, id) name, family, mana, cooldown s, damage factor, lifetime s, description (vi, en, id)
 SKILLS = {
