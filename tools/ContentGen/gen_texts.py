@@ -369,6 +369,7 @@ TEXTS = {
     "caption.sansang": ("Sẵn sàng!", "Ready!", "Siap!"),
     "caption.sukien": ("Sự kiện", "Event", "Acara"),
     "caption.homthu": ("Hộp thư", "Mail", "Surat"),
+    "caption.chuacothu": ("Chưa có thư.", "No mail yet.", "Belum ada surat."),
     "caption.xephang": ("Xếp hạng", "Rankings", "Peringkat"),
     "caption.caothu": ("Cao thủ", "Masters", "Master"),
     "caption.hang": ("Hạng", "Rank", "Peringkat"),

@@ -25,6 +25,8 @@ public sealed class HomThuManagerCS : Behaviour
     public UIData uidata = null!;
     public GameObject PannelHomThu = null!;
     public RectTransform ContentThuTong = null!;
+    /// <summary>"No mail yet.", shown while the box lists no row.</summary>
+    public GameObject? ChuaCoThu;
     public GameObject ChamThan = null!;
     public GameObject CanvasThuong = null!;
     public RectTransform CanvasShow = null!;
@@ -47,6 +49,7 @@ public sealed class HomThuManagerCS : Behaviour
         _rows.Clear();
         _waiting.Clear();
         AddOverflowRow();
+        Layout();
         ShopHost.Run(this, Fetch());
     }
 
@@ -162,6 +165,7 @@ public sealed class HomThuManagerCS : Behaviour
     {
         for (var i = 0; i < _rows.Count; i++)
             ((RectTransform)_rows[i].transform).anchoredPosition = new Vector2(0, -85 - i * 162);
+        ChuaCoThu?.SetActive(_rows.Count == 0);
     }
 
     /// <summary>The claim of one mail (its row is gone already).</summary>
@@ -214,6 +218,10 @@ public sealed class HomThuManagerCS : Behaviour
         m.PannelHomThu = root;
         m.ContentThuTong = UiFactory.Rect("ContentThuTong", body);
         m.ContentThuTong.Stretch();
+        var empty = UiKit.Label("ChuaCoThu", body, "caption.chuacothu", UiStyle.SizeBody, UiStyle.TextSecondary);
+        empty.raycastTarget = false;
+        empty.rectTransform.Stretch(30, 0, 30, 0);
+        m.ChuaCoThu = empty.gameObject;
         m.ChamThan = dot;
         var (reward, rewardBody) = ShopUi.Window("MailReward", parent, "caption.nhanduoc", new Vector2(620, 560));
         m.CanvasThuong = reward;

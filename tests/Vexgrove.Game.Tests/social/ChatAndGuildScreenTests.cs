@@ -190,6 +190,7 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
         Assert.True(mail.ChamThan.activeSelf);
         var row = Find("MailOverflow");
         Assert.Equal(-85f, row.anchoredPosition.Y);  // the first row
+        Assert.False(mail.ChuaCoThu!.activeSelf);
         Assert.Equal(["item_1016", "item_9999"], row.GetComponentsInChildren<Image>(true).Where(i => i.name.StartsWith("Attachment", StringComparison.Ordinal))
             .Select(i => i.transform.Find("Icon")!.gameObject.GetComponent<Image>()!.sprite).Reverse());
 
@@ -211,6 +212,7 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
         Tap("MailOverflow");
         Assert.Empty(Vexgrove.Game.Inventory.BagOverflow.Entries);
         Assert.DoesNotContain(EngineObject.FindObjectsOfType<RectTransform>(), r => r.name == "MailOverflow");
+        Assert.True(mail.ChuaCoThu.activeSelf);   // "No mail yet." once the box lists nothing
         Assert.Equal(0L, Convert.ToInt64(await _s.Server.Host.Db.Read(s => s.Scalar("SELECT COUNT(*) FROM mail_letters")), CultureInfo.InvariantCulture));
     }
 }
