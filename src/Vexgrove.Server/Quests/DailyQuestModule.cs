@@ -66,7 +66,7 @@ public sealed class DailyQuestModule : ServerModule
             var inner = r.InnerPower + quest.InnerPower;
             var pass = r.PassExperience + DailyQuests.PassExperience;
             var (experience, level) = DailyQuests.Grant(r.Experience);
-            var counters = Counters.Raise(r.LegendCounters, CompletedQuestsCounter, 1);
+            var counters = LegendRecords.Raise(r.LegendCounters, CompletedQuestsCounter, 1);
             stored[raised[0]] = 1;
             var flags = DailyQuests.StateText(stored);
             await s.Execute(

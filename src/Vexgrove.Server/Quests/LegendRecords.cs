@@ -51,6 +51,14 @@ public static class LegendRecords
         return v;
     }
 
+    /// <summary>The counters with the one at <paramref name="index"/> raised by <paramref name="by"/> (a count the server itself made).</summary>
+    public static string Raise(string text, int index, int by)
+    {
+        var v = ReadCounters(text);
+        v[index] += by;
+        return Join(v);
+    }
+
     /// <summary>
     /// The counters after an upload: each position the greater of the stored and the sent value, so an
     /// upload never lowers a counter (an older device state arriving late, or a forged lower one, changes nothing).

@@ -24,14 +24,3 @@ public sealed record DailyFlags(int[] Tiers, int Spins)
     /// <summary>Tiers 1..k claimed, the rest not.</summary>
     public static int[] Prefix(int k) => Enumerable.Range(1, 5).Select(i => i <= k ? 1 : 0).ToArray();
 }
-
-/// <summary>The eight legendary count counters joined by '-'.</summary>
-public static class Counters
-{
-    public static string Raise(string text, int index, int by)
-    {
-        var v = Quests.LegendRecords.ReadCounters(text);
-        v[index] += by;
-        return Quests.LegendRecords.Join(v);
-    }
-}

@@ -267,7 +267,7 @@ public sealed class ShopModule : ServerModule
             {
                 book.Tickets -= 1;
             }
-            await book.SetColumn("legend_counters", Counters.Raise(book.Record.LegendCounters, 4, 1));
+            await book.SetColumn("legend_counters", Quests.LegendRecords.Raise(book.Record.LegendCounters, 4, 1));
             await Vexgrove.Server.Quests.QuestDays.AddSpin(book.Session, account.Server, account.Device, today);
             book.Note(free ? "spin-free" : "spin-ticket", piece.Label + ":" + ShopBook.I(item));
             return new Outcome(string.Join('|', "OK", book.Balances, ShopBook.I(index), ShopBook.I(item), ShopBook.I(piece.Amount),

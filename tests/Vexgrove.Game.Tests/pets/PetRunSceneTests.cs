@@ -26,8 +26,7 @@ public sealed class PetRunSceneTests : IAsyncLifetime
         await _s.DisposeAsync();
     }
 
-    private List<JsonElement> Pet(string what) => _s.Report.Select(l => JsonDocument.Parse(l).RootElement)
-        .Where(e => e.GetProperty("ev").GetString() == "pet" && e.GetProperty("what").GetString() == what).ToList();
+    private List<JsonElement> Pet(string what) => _s.Lines("pet").Where(e => e.GetProperty("what").GetString() == what).ToList();
 
     [Theory]
     [InlineData(0, "PetEch", false)]

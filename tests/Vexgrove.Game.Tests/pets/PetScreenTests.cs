@@ -31,8 +31,7 @@ public sealed class PetScreenTests : IAsyncLifetime
     private static Textbosung T => GameContent.Shared.Textbosung;
 
     private List<JsonElement> Pet(string action) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement)
-            .Where(e => e.GetProperty("ev").GetString() == "pet" && e.GetProperty("action").GetString() == action).ToList();
+        _s.Lines("pet").Where(e => e.GetProperty("action").GetString() == action).ToList();
 
     private static GameObject Popup => EngineObject.FindObjectOfType<ManagerShowPetTrungCs>()!.PannelShow;
 

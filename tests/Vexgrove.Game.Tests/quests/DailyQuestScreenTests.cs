@@ -10,6 +10,7 @@ using Vexgrove.Game.Run;
 using Vexgrove.Game.Scenes;
 using Vexgrove.Game.Tests.Common;
 using Vexgrove.Game.Tests.Shop;
+using static Vexgrove.Game.Tests.Common.MenuScreen;
 
 namespace Vexgrove.Game.Tests.Daily;
 
@@ -23,26 +24,12 @@ public sealed class DailyQuestScreenTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _s.DisposeAsync();
 
-    private void OpenMenu()
-    {
-        _host = new HeadlessHost(3, rethrowErrors: true);
-        _host.LoadScene(MenuGameScene.Name);
-        _host.Step(3);
-    }
-
-    private static Button Named(string name) =>
-        EngineObject.FindObjectsOfType<Button>(includeInactive: true).Single(b => b.name == name);
+    private void OpenMenu() => _host = MenuHost();
 
     private static GameObject Object(string name) =>
         EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(t => t.name == name).gameObject;
 
-    private static bool Shown(string name) =>
-        EngineObject.FindObjectsOfType<Button>().Any(b => b.name == name && b.gameObject.activeInHierarchy);
-
     private void Click(string name) => Pointer.Tap(_host, (RectTransform)Named(name).transform);
-
-    private List<JsonElement> Lines(string ev) =>
-        _s.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
 
     private static UIData Hub => EngineObject.FindObjectOfType<UIData>()!;
 
@@ -51,13 +38,7 @@ public sealed class DailyQuestScreenTests : IAsyncLifetime
 
     private static void Set(string word, int v) => PlayerPrefs.SetInt(word + "1", v);
 
-    private void Escape()
-    {
-        InputState.SetKey(KeyCode.Escape, true);
-        _host.Step();
-        InputState.SetKey(KeyCode.Escape, false);
-        _host.Step();
-    }
+    private void Escape() => Pointer.Key(_host, KeyCode.Escape);
 
     [Fact]
     public async Task A_new_account_claims_the_login_and_wheel_quests_and_the_dots_go_off()
@@ -93,11 +74,11 @@ public sealed class DailyQuestScreenTests : IAsyncLifetime
         // Two presses on the wheel quest's claim: one claim goes out.
         Click("QuestClaim5");
         Pointer.Tap(_host, (RectTransform)Named("QuestClaim5").transform);
-        _host.StepUntil(() => Lines("quest").Count > 0 && !Shown("QuestClaim5"), 600, "the wheel quest's claim");
+        _host.StepUntil(() => _s.Lines("quest").Count > 0 && !Shown("QuestClaim5"), 600, "the wheel quest's claim");
         Assert.True(EngineObject.FindObjectOfType<ManagerNhiemVu>()!.Flying > 0);
-        var line = Assert.Single(Lines("quest"));
+        var line = Assert.Single(_s.Lines("quest"));
         Assert.Equal(("ok", 5), (line.GetProperty("result").GetString(), line.GetProperty("kind").GetInt32()));
-        var post = Lines("request").Single(r => r.GetProperty("endpoint").GetString() == ManagerNhiemVu.Endpoint);
+        var post = _s.Lines("request").Single(r => r.GetProperty("endpoint").GetString() == ManagerNhiemVu.Endpoint);
         Assert.Contains("&noidung=0-0-0-0-1&exphientai=30000", post.GetProperty("fields").GetString());
         var wallet = Hub._Gold_Ruby;
         Assert.Equal((8, 60, 1), (wallet.VeQuay(), wallet.NoiLuc(), wallet.NhiemVuQuay20Lan()));
@@ -111,7 +92,7 @@ public sealed class DailyQuestScreenTests : IAsyncLifetime
         Assert.Equal(0, EngineObject.FindObjectOfType<ManagerNhiemVu>()!.Flying);
         Assert.Equal(" <sprite name=\"ticket\">8", Object("SoVeHienTai").GetComponent<Text>()!.text);
         // The syncs that followed carried the server's values, and the server took them.
-        var syncs = Lines("request").Where(r => r.GetProperty("endpoint").GetString() is "capnhatsove.php" or "capnhatnoilucvadiemnoiluc.php").ToList();
+        var syncs = _s.Lines("request").Where(r => r.GetProperty("endpoint").GetString() is "capnhatsove.php" or "capnhatnoilucvadiemnoiluc.php").ToList();
         Assert.Equal(2, syncs.Count);
         Assert.All(syncs, s => Assert.Equal(200, s.GetProperty("status").GetInt32()));
         Assert.Contains("&VeQuay=8&NoiDungData=0-0-0-0-0-1-0-0", syncs.Single(s => s.GetProperty("endpoint").GetString() == "capnhatsove.php").GetProperty("fields").GetString());
@@ -120,9 +101,9 @@ public sealed class DailyQuestScreenTests : IAsyncLifetime
 
         // The login quest: no dot for it, its claim pays too.
         Click("QuestClaim3");
-        _host.StepUntil(() => Lines("quest").Count > 1, 600, "the login quest's claim");
+        _host.StepUntil(() => _s.Lines("quest").Count > 1, 600, "the login quest's claim");
         _host.StepSeconds(0.2f);
-        Assert.Equal("ok", Lines("quest")[1].GetProperty("result").GetString());
+        Assert.Equal("ok", _s.Lines("quest")[1].GetProperty("result").GetString());
         Assert.Equal("9/80/200/0-0-1-0-1", await Record());
         Assert.Equal("0-0-1-0-1", Hub._PlayerokCS.GetNhiemvu_hangngay());
         Assert.False(Object("ThongBaoHoanThanh").activeSelf);
@@ -144,19 +125,19 @@ public sealed class DailyQuestScreenTests : IAsyncLifetime
         OpenMenu();
         Click("MenuQuests");
         Click("QuestClaim4");
-        _host.StepUntil(() => Lines("quest").Count > 0, 600, "the refused claim");
+        _host.StepUntil(() => _s.Lines("quest").Count > 0, 600, "the refused claim");
         _host.StepSeconds(0.2f);
-        Assert.Equal("Vuilongthaotaclai", Lines("quest")[0].GetProperty("result").GetString());
+        Assert.Equal("Vuilongthaotaclai", _s.Lines("quest")[0].GetProperty("result").GetString());
         Assert.True(Shown("QuestClaim4"));
         Assert.Equal((3, 0), (Hub._Gold_Ruby.VeQuay(), Hub._Gold_Ruby.NhiemVuMo10RuongBac()));
         Assert.Equal("0-0-0-0-0-0-0-0", LuuTru_NhiemVuTruyenThuyetCS.GetListNhiemVuTruyenThuyet());
-        Assert.DoesNotContain(Lines("request"), r => r.GetProperty("endpoint").GetString() == "capnhatsove.php");
+        Assert.DoesNotContain(_s.Lines("request"), r => r.GetProperty("endpoint").GetString() == "capnhatsove.php");
         Assert.Equal("0/0/0/0-0-0-0-0", await Record());
         // Pressed again once the server has seen the chests.
         await _s.Sql("INSERT INTO quest_days (server, device, day, chests) VALUES (1, @d, @day, 30) ON CONFLICT (server, device) DO UPDATE SET day = excluded.day, chests = 30", ("d", SystemInfo.deviceUniqueIdentifier), ("day", _s.Today));
         Click("QuestClaim4");
-        _host.StepUntil(() => Lines("quest").Count > 1, 600, "the second claim");
-        Assert.Equal("ok", Lines("quest")[1].GetProperty("result").GetString());
+        _host.StepUntil(() => _s.Lines("quest").Count > 1, 600, "the second claim");
+        Assert.Equal("ok", _s.Lines("quest")[1].GetProperty("result").GetString());
         Assert.Equal("5/10/100/0-0-0-1-0", await Record());
 
         // The tabs: the legendary list shows, the daily one hides, and back.

@@ -39,8 +39,7 @@ public sealed class MailboxListTests() : BehindReplyCutter<ShopServer>(new ShopS
 
     private static UIData Hub => EngineObject.FindObjectOfType<UIData>()!;
 
-    private List<JsonElement> Lines(string ev) =>
-        Fixture.Report.Select(l => JsonDocument.Parse(l).RootElement).Where(e => e.GetProperty("ev").GetString() == ev).ToList();
+    private List<JsonElement> Lines(string ev) => Fixture.Lines(ev);
 
     private static List<Image> Attachments(string row) =>
         Named(row).GetComponentsInChildren<Image>(true).Where(i => i.name.StartsWith("Attachment", StringComparison.Ordinal)).ToList();

@@ -13,7 +13,7 @@ public class DiceEndpointTests
     private const string Empty = "0|0|0|0|0";
     private static readonly (HttpStatusCode, string) Refused = (HttpStatusCode.Conflict, "Refused");
 
-    private static (string, string)[] Header(string token) => [("madinhdanh", Device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2")];
+    private static (string, string)[] Header(string token) => TestServer.Account(Device, token);
 
     private static Task Upload(TestServer t, string token, params string[] bag) => BagCopy.Upload(t, Header(token), bag);
 

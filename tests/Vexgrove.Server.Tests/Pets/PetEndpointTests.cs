@@ -14,9 +14,9 @@ public class PetEndpointTests
     private static readonly (HttpStatusCode, string) Refused = (HttpStatusCode.Conflict, "Refused");
     private static readonly (HttpStatusCode, string) Ok = (HttpStatusCode.OK, "OK");
 
-    private static (string, string)[] Header(string token, string device = Device) => [("madinhdanh", device), ("idtaikhoan", token), ("Sever", "1"), ("NgonNgu", "2")];
+    private static (string, string)[] Header(string token, string device = Device) => TestServer.Account(device, token);
 
-    private static (string, string)[] With(string token, params (string, string)[] more) => [.. Header(token), .. more];
+    private static (string, string)[] With(string token, params (string, string)[] more) => TestServer.Account(Device, token, more);
 
     private static Task Upload(TestServer t, string token, string device, params string[] bag) => BagCopy.Upload(t, Header(token, device), bag);
 

@@ -16,35 +16,18 @@ public class DailyQuestEndpointTests
     // Midnight starting 21 December there.
     private static readonly DateTimeOffset Midnight = new(2026, 12, 20, 17, 0, 0, TimeSpan.Zero);
 
-    private sealed class Quests : IAsyncDisposable
+    private sealed class Quests(TestServer server, string token, ManualClock clock) : PlayerSession(server, Device, token)
     {
-        public required TestServer Server;
-        public required ManualClock Clock;
-        public string Token = "";
+        public ManualClock Clock => clock;
 
         public static async Task<Quests> Start(string kind, DateTimeOffset at)
         {
             var clock = new ManualClock(at);
-            var server = await TestServer.Start(kind, clock: clock);
-            var q = new Quests { Server = server, Clock = clock };
-            q.Token = await server.SignIn(Device, 1);
-            await server.Database.Write(s => PlayerRecords.Ensure(s, 1, Device, clock.Now.ToUnixTimeSeconds()));
-            return q;
+            var (server, token) = await SignIn(TestServer.Start(kind, clock: clock), Device, clock.Now.ToUnixTimeSeconds());
+            return new Quests(server, token, clock);
         }
 
-        public async Task<(HttpStatusCode, string)> Post(string endpoint, params (string, string)[] fields)
-        {
-            var all = new List<(string, string)> { ("madinhdanh", Device), ("idtaikhoan", Token), ("Sever", "1"), ("NgonNgu", "2") };
-            all.AddRange(fields);
-            return await Server.Post(endpoint, [.. all]);
-        }
-
-        public async Task<string> Claim(string flags, string exp = "0")
-        {
-            var (status, body) = await Post("capnhatnhiemvu.php", ("noidung", flags), ("exphientai", exp));
-            Assert.Equal(HttpStatusCode.OK, status);
-            return body;
-        }
+        public Task<string> Claim(string flags, string exp = "0") => Post("capnhatnhiemvu.php", ("noidung", flags), ("exphientai", exp));
 
         /// <summary>A run heartbeat with its `CheDo` (null: the menu's, which sends none).</summary>
         public async Task Beat(int? mode)
@@ -55,8 +38,6 @@ public class DailyQuestEndpointTests
             Assert.Equal((HttpStatusCode.OK, "OK"), (status, body));
         }
 
-        public Task Sql(string sql, params (string, object?)[] args) => Server.Database.Write(s => s.Execute(sql, args));
-
         /// <summary>Every value the claim could change, in one text.</summary>
         public async Task<string> Record() => (string)(await Server.Database.Read(s => s.Scalar(
             "SELECT spin_tickets || '/' || inner_power || '/' || pass_experience || '/' || CAST(experience AS BIGINT) || '/' || CAST(level AS BIGINT) || '/' || " +
@@ -64,8 +45,6 @@ public class DailyQuestEndpointTests
             ("d", Device))))!;
 
         public long Today => new ServerDay(ProfileSettings.DefaultZone).Number(Clock.Now);
-
-        public async ValueTask DisposeAsync() => await Server.DisposeAsync();
     }
 
     [Theory]
@@ -92,9 +71,8 @@ public class DailyQuestEndpointTests
 
         // Malformed flags, another account's token.
         foreach (var bad in new[] { "0-0-1-0", "0-0-1-0-1-0", "0-0-2-0-1", "a-0-1-0-1", "" })
-            Assert.Equal(HttpStatusCode.BadRequest, (await q.Post("capnhatnhiemvu.php", ("noidung", bad), ("exphientai", "0"))).Item1);
-        var stranger = await q.Server.Post("capnhatnhiemvu.php", ("madinhdanh", Device), ("idtaikhoan", "not-the-token"), ("Sever", "1"), ("NgonNgu", "2"),
-            ("noidung", "1-0-1-0-1"), ("exphientai", "0"));
+            Assert.Equal(HttpStatusCode.BadRequest, (await q.Send("capnhatnhiemvu.php", ("noidung", bad), ("exphientai", "0"))).Item1);
+        var stranger = await q.Server.Post("capnhatnhiemvu.php", TestServer.Account(Device, "not-the-token", ("noidung", "1-0-1-0-1"), ("exphientai", "0")));
         Assert.NotEqual(HttpStatusCode.OK, stranger.Status);
         Assert.Equal("9/80/200/60000/11/1-2-3-4-5-8-7-8/0-0-1-0-1/2", await q.Record());
     }
@@ -133,7 +111,7 @@ public class DailyQuestEndpointTests
         // 60 + 60 so far; the run's end closes the run's last interval (160), then 60 + 60 + 20 make 300.
         await q.Beat(1);
         q.Clock.Now = q.Clock.Now.AddSeconds(40);
-        Assert.Equal((HttpStatusCode.OK, "OK"), await q.Post("capnhatexp.php", ("exphientai", "100"), ("vitrix", "0"), ("vitriy", "0"),
+        Assert.Equal((HttpStatusCode.OK, "OK"), await q.Send("capnhatexp.php", ("exphientai", "100"), ("vitrix", "0"), ("vitriy", "0"),
             ("Leveluser", "0"), ("NoiDungData", "0-0-0-0-0-0-0-0")));
         Assert.Equal("Vuilongthaotaclai", await q.Claim("0-1-0-0-0"));
         foreach (var gap in new[] { 60, 60, 20 })
@@ -151,20 +129,20 @@ public class DailyQuestEndpointTests
     public async Task Equipment_chests_and_wheel_spins_sold_today_are_counted_and_a_new_day_starts_from_zero(string kind)
     {
         await using var q = await Quests.Start(kind, Noon);
-        Assert.Equal((HttpStatusCode.OK, "OK"), await q.Post("capnhatsovang.php", ("vanghientai", "200000")));
-        Assert.Equal((HttpStatusCode.OK, "Complete"), await q.Post("capnhatsokimcuong.php", ("kimcuonghientai", "1000")));
+        Assert.Equal((HttpStatusCode.OK, "OK"), await q.Send("capnhatsovang.php", ("vanghientai", "200000")));
+        Assert.Equal((HttpStatusCode.OK, "Complete"), await q.Send("capnhatsokimcuong.php", ("kimcuonghientai", "1000")));
         await q.Sql("UPDATE profile_players SET spin_tickets = 2 WHERE device = @d", ("d", Device));
-        Assert.StartsWith("OK|", (await q.Post("moruong.php", ("Loai", "MoruongVang"))).Item2);
-        Assert.StartsWith("OK|", (await q.Post("moruong.php", ("Loai", "MoruongVangPREMIUM_10lan"))).Item2);
-        Assert.StartsWith("OK|", (await q.Post("moruong.php", ("Loai", "MoruongKimCuong"))).Item2);
-        Assert.StartsWith("OK|", (await q.Post("quayvongquay.php", ("Loai", "VE"))).Item2);
-        Assert.StartsWith("OK|", (await q.Post("quayvongquay.php", ("Loai", "FREE"))).Item2);
+        Assert.StartsWith("OK|", (await q.Send("moruong.php", ("Loai", "MoruongVang"))).Item2);
+        Assert.StartsWith("OK|", (await q.Send("moruong.php", ("Loai", "MoruongVangPREMIUM_10lan"))).Item2);
+        Assert.StartsWith("OK|", (await q.Send("moruong.php", ("Loai", "MoruongKimCuong"))).Item2);
+        Assert.StartsWith("OK|", (await q.Send("quayvongquay.php", ("Loai", "VE"))).Item2);
+        Assert.StartsWith("OK|", (await q.Send("quayvongquay.php", ("Loai", "FREE"))).Item2);
         async Task<string> Counts() => (string)(await q.Server.Database.Read(s => s.Scalar("SELECT chests || '/' || spins FROM quest_days")))!;
         // 1 + 15 equipment chests; the hero chest is not one.
         Assert.Equal("16/2", await Counts());
 
         q.Clock.Now = q.Clock.Now.AddDays(1);
-        Assert.StartsWith("OK|", (await q.Post("quayvongquay.php", ("Loai", "VE"))).Item2);
+        Assert.StartsWith("OK|", (await q.Send("quayvongquay.php", ("Loai", "VE"))).Item2);
         Assert.Equal("0/1", await Counts());
     }
 
@@ -173,18 +151,18 @@ public class DailyQuestEndpointTests
     public async Task The_login_reply_carries_the_claims_experience_level_and_flags_and_a_new_day_clears_the_flags(string kind)
     {
         await using var q = await Quests.Start(kind, Noon);
-        Assert.Equal((HttpStatusCode.OK, "OK"), await q.Post("capnhatexp.php", ("exphientai", "9650000"), ("vitrix", "0"), ("vitriy", "0"),
+        Assert.Equal((HttpStatusCode.OK, "OK"), await q.Send("capnhatexp.php", ("exphientai", "9650000"), ("vitrix", "0"), ("vitriy", "0"),
             ("Leveluser", "150"), ("NoiDungData", "0-0-0-0-0-0-0-0")));
         // Past level 150 the claim pays no experience and takes none away.
         Assert.Equal("OK|1|20|0|9650000|150|100|0-0-1-0-0", await q.Claim("0-0-1-0-0", "9600000"));
-        var (status, body) = await q.Post("getdata.php");
+        var (status, body) = await q.Send("getdata.php");
         Assert.Equal(HttpStatusCode.OK, status);
         var f = body.Split('|');
         Assert.Equal(("9650000", "150", "0-0-1-0-0"), (f[2], f[3], f[20]));
         Assert.Equal(("1", "20", "100"), (f[19], f[24], f[29]));
 
         q.Clock.Now = q.Clock.Now.AddDays(1);
-        f = (await q.Post("getdata.php")).Item2.Split('|');
+        f = (await q.Send("getdata.php")).Item2.Split('|');
         Assert.Equal("0-0-0-0-0", f[20]);
         Assert.Equal("OK|2|40|0|9650000|150|200|0-0-1-0-0", await q.Claim("0-0-1-0-0"));
     }
