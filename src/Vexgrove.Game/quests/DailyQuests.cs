@@ -1,4 +1,5 @@
 using System.Globalization;
+using Vexgrove.Game.Run;
 
 namespace Vexgrove.Game.Quests;
 
@@ -33,9 +34,6 @@ public static class DailyQuests
     /// <summary>The highest player level a claim leaves, and the experience it is held at past it.</summary>
     public const int MaxLevel = 150;
     public const float CapExperience = 9_600_000f;
-
-    /// <summary>The player-level rule's step count: step i costs 350 + 850 i.</summary>
-    public const int LevelSteps = 999;
 
     public static Quest OfKind(int kind) => Table.First(q => q.Kind == kind);
 
@@ -79,19 +77,10 @@ public static class DailyQuests
     }
 
     /// <summary>
-    /// The player level of an experience: the whole steps paid, step i costing 350 + 850 i (level 150
-    /// needs 9,551,250 in all). Null when all steps are paid; the caller keeps its last level then.
+    /// The player level of an experience (<see cref="StatRules.PlayerLevel"/>; level 150 needs
+    /// 9,551,250 in all). Null when all steps are paid; the caller keeps its last level then.
     /// </summary>
-    public static int? Level(float experience)
-    {
-        var e = experience;
-        for (var i = 0; i < LevelSteps; i++)
-        {
-            e -= 350f + 850f * i;
-            if (e < 0f) return i;
-        }
-        return null;
-    }
+    public static int? Level(float experience) => StatRules.PlayerLevel(experience);
 
     /// <summary>
     /// The experience grant of a claim: 30,000 more while the level stays within 150; a grant that

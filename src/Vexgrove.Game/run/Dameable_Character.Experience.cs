@@ -106,16 +106,7 @@ public sealed partial class Dameable_Character
     /// <summary>The player level of an experience: step i costs 350 + 850 i.</summary>
     public float LaythongtinLv(float exphienco)
     {
-        var x = exphienco;
-        for (var i = 0; i < StatRules.WalkSteps; i++)
-        {
-            x -= 350f + 850f * i;
-            if (x < 0f)
-            {
-                lvcuoicung = i;
-                return i;
-            }
-        }
+        if (StatRules.PlayerLevel(exphienco) is { } level) lvcuoicung = level;
         return lvcuoicung;
     }
 

@@ -52,6 +52,21 @@ public static class StatRules
         return null;
     }
 
+    /// <summary>
+    /// Player level of an experience value: step i costs 350 + 850 i; the first step that cannot be paid
+    /// is the level. Null when all steps are paid (the caller keeps its last answer).
+    /// </summary>
+    public static int? PlayerLevel(float experience)
+    {
+        var x = experience;
+        for (var i = 0; i < WalkSteps; i++)
+        {
+            x -= 350f + 850f * i;
+            if (x < 0f) return i;
+        }
+        return null;
+    }
+
     /// <summary>Inner-power (breakthrough) level of a point total: step i costs 3i + 1. Null when all steps are paid.</summary>
     public static int? InnerPowerLevel(float points)
     {
