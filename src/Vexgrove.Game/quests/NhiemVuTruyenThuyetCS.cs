@@ -195,9 +195,5 @@ public static class TienDo_NV_TruyenThuyetCS
     public static GiaTriCanCoItemNhiemVu SoLieuYeuCau_NhiemVu_TongSoSao() => Stage(21);
 
     /// <summary>The claim button's rule: the progress rounded to a tenth of a percent is 100.0, so from 99.95 % of the target on.</summary>
-    public static bool Claimable(float done, float target)
-    {
-        var p = MathF.Round(MathF.Min(done / target * 100f, 100f) * 10f, MidpointRounding.ToEven);
-        return p * 0.1f >= 100f;
-    }
+    public static bool Claimable(float done, float target) => DailyQuests.Ready(done, target);
 }
