@@ -68,13 +68,12 @@ public static class AuctionBench
             static bool Answer(string body) => body is "MuaThanhCong" or "DaHoanThanh";
 
             Console.WriteLine($"auction bench: {connections} clients, {PerListing} per listing, {seconds:0.#} s per endpoint, {(db is null ? "sqlite" : db.ToString())}, {Environment.ProcessorCount} cores (client and server in one process)");
-            Console.WriteLine("| endpoint | requests/s | p50 ms | p99 ms | max ms | errors |");
-            Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
+            ServerBench.TableHead();
             await ServerBench.Load(clients, tokens, "b_row.php", 0.5);
             var row = await ServerBench.Load(clients, tokens, "b_row.php", seconds);
-            Console.WriteLine($"| b_row.php | {row.Rps:0} | {row.P50:0.00} | {row.P99:0.00} | {row.Max:0.00} | {row.Errors} |");
+            ServerBench.TableRow("b_row.php", row);
             var buys = await ServerBench.Load(clients, tokens, "guiketnoinutmuadaugia.php", seconds, Buy, Answer);
-            Console.WriteLine($"| guiketnoinutmuadaugia.php (4 per listing) | {buys.Rps:0} | {buys.P50:0.00} | {buys.P99:0.00} | {buys.Max:0.00} | {buys.Errors} |");
+            ServerBench.TableRow("guiketnoinutmuadaugia.php (4 per listing)", buys);
             Console.WriteLine($"buys / row = {buys.Rps / row.Rps:P0} (aim: at least 20 %)");
 
             // Nothing made or lost: each sold listing has one buyer, one item mail to it and one coin mail

@@ -46,13 +46,12 @@ public static class DiceBench
                 }, durable: true);
             }
             Console.WriteLine($"dice bench: {connections} clients, {seconds:0.#} s per endpoint, {(db is null ? "sqlite" : db.ToString())}, {Environment.ProcessorCount} cores (client and server in one process)");
-            Console.WriteLine("| endpoint | requests/s | p50 ms | p99 ms | max ms | errors |");
-            Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
+            ServerBench.TableHead();
             await ServerBench.Load(clients, tokens, "b_row.php", 0.5);
             var row = await ServerBench.Load(clients, tokens, "b_row.php", seconds);
-            Console.WriteLine($"| b_row.php | {row.Rps:0} | {row.P50:0.00} | {row.P99:0.00} | {row.Max:0.00} | {row.Errors} |");
+            ServerBench.TableRow("b_row.php", row);
             var roll = await ServerBench.Load(clients, tokens, "PET/lacxucxac.php", seconds, null, body => body.StartsWith("OK|", StringComparison.Ordinal));
-            Console.WriteLine($"| PET/lacxucxac.php | {roll.Rps:0} | {roll.P50:0.00} | {roll.P99:0.00} | {roll.Max:0.00} | {roll.Errors} |");
+            ServerBench.TableRow("PET/lacxucxac.php", roll);
             Console.WriteLine($"rolls / row = {roll.Rps / row.Rps:P0} (aim: at least 25 %)");
 
             var off = 0;

@@ -59,13 +59,12 @@ public static class ForgeBench
                 return [("Maso", piece.ToString(CultureInfo.InvariantCulture)), ("ThanhCong", "False")];
             }
             Console.WriteLine($"forge bench: {connections} clients, {seconds:0.#} s per endpoint, {(db is null ? "sqlite" : db.ToString())}, {Environment.ProcessorCount} cores (client and server in one process)");
-            Console.WriteLine("| endpoint | requests/s | p50 ms | p99 ms | max ms | errors |");
-            Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
+            ServerBench.TableHead();
             await ServerBench.Load(clients, tokens, "b_row.php", 0.5);
             var row = await ServerBench.Load(clients, tokens, "b_row.php", seconds);
-            Console.WriteLine($"| b_row.php | {row.Rps:0} | {row.P50:0.00} | {row.P99:0.00} | {row.Max:0.00} | {row.Errors} |");
+            ServerBench.TableRow("b_row.php", row);
             var star = await ServerBench.Load(clients, tokens, "oktangsao.php", seconds, StarUp, body => body is "True" or "False");
-            Console.WriteLine($"| oktangsao.php | {star.Rps:0} | {star.P50:0.00} | {star.P99:0.00} | {star.Max:0.00} | {star.Errors} |");
+            ServerBench.TableRow("oktangsao.php", star);
             Console.WriteLine($"star-ups / row = {star.Rps / row.Rps:P0} (aim: at least 25 %)");
 
             var off = 0;

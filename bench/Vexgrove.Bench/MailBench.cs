@@ -70,13 +70,12 @@ public static class MailBench
             }
 
             Console.WriteLine($"mail bench: {connections} clients, {PerAccount} per account, {seconds:0.#} s per endpoint, {(db is null ? "sqlite" : db.ToString())}, {Environment.ProcessorCount} cores (client and server in one process)");
-            Console.WriteLine("| endpoint | requests/s | p50 ms | p99 ms | max ms | errors |");
-            Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
+            ServerBench.TableHead();
             await ServerBench.Load(clients, tokens, "b_row.php", 0.5, devices: devices);
             var row = await ServerBench.Load(clients, tokens, "b_row.php", seconds, devices: devices);
-            Console.WriteLine($"| b_row.php | {row.Rps:0} | {row.P50:0.00} | {row.P99:0.00} | {row.Max:0.00} | {row.Errors} |");
+            ServerBench.TableRow("b_row.php", row);
             var claims = await ServerBench.Load(clients, tokens, "clicknhanthu.php", seconds, Claim, Answer, devices);
-            Console.WriteLine($"| clicknhanthu.php (2 per mail) | {claims.Rps:0} | {claims.P50:0.00} | {claims.P99:0.00} | {claims.Max:0.00} | {claims.Errors} |");
+            ServerBench.TableRow("clicknhanthu.php (2 per mail)", claims);
             Console.WriteLine($"claims / row = {claims.Rps / row.Rps:P0} (aim: at least 25 %); mails given: {given / seconds:0}/s");
 
             long claimed = 0;

@@ -37,15 +37,14 @@ public static class ServerBench
                 tokens[i] = reply.Body;
             }
             Console.WriteLine($"server bench: {connections} connections, {seconds:0.#} s per endpoint, {(db is null ? "sqlite" : db.ToString())}, {Environment.ProcessorCount} cores (client and server in one process)");
-            Console.WriteLine("| endpoint | requests/s | p50 ms | p99 ms | max ms | errors |");
-            Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
+            TableHead();
             var results = new Dictionary<string, Result>();
             foreach (var endpoint in new[] { "b_plain.php", "b_row.php", "b_durable.php" })
             {
                 await Load(clients, tokens, endpoint, 0.5); // warm-up
                 var r = await Load(clients, tokens, endpoint, seconds);
                 results[endpoint] = r;
-                Console.WriteLine($"| {endpoint} | {r.Rps:0} | {r.P50:0.00} | {r.P99:0.00} | {r.Max:0.00} | {r.Errors} |");
+                TableRow(endpoint, r);
             }
             Console.WriteLine($"row / plain = {results["b_row.php"].Rps / results["b_plain.php"].Rps:P0}");
             foreach (var c in clients)
@@ -59,7 +58,6 @@ public static class ServerBench
         }
     }
 
-    /// <summary>One client per simulated player, each on its own keep-alive connection to the server.</summary>
     /// <summary>
     /// The arguments every server bench takes: seconds (0.5..60, default 5), connections (default 64,
     /// within <paramref name="group"/>..512 and a whole number of groups), database.
@@ -72,8 +70,20 @@ public static class ServerBench
         return (Math.Clamp(seconds, 0.5, 60), Math.Clamp(connections, group, 512) / group * group, db);
     }
 
+    /// <summary>One client per simulated player, each on its own keep-alive connection to the server.</summary>
     internal static HttpClient[] Clients(Vexgrove.Server.Hosting.EmbeddedGameServer server, int n) =>
         Enumerable.Range(0, n).Select(_ => new HttpClient(new SocketsHttpHandler { MaxConnectionsPerServer = 1 }) { BaseAddress = new Uri(server.BaseUrl) }).ToArray();
+
+    /// <summary>The head of the results table every server bench prints.</summary>
+    internal static void TableHead()
+    {
+        Console.WriteLine("| endpoint | requests/s | p50 ms | p99 ms | max ms | errors |");
+        Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
+    }
+
+    /// <summary>One endpoint's line of the results table.</summary>
+    internal static void TableRow(string endpoint, Result r) =>
+        Console.WriteLine($"| {endpoint} | {r.Rps:0} | {r.P50:0.00} | {r.P99:0.00} | {r.Max:0.00} | {r.Errors} |");
 
     internal static string Device(int i) => "bench-device-" + i.ToString("D6", CultureInfo.InvariantCulture);
 

@@ -44,13 +44,12 @@ public static class ShopBench
             }
             (string, string)[] Chest(int _) => [("Loai", "MoruongVangKimCuongPREMIUM_10LAN"), ("BanDoXanh", "1"), ("BanDoTim", "1")];
             Console.WriteLine($"shop bench: {connections} clients, {seconds:0.#} s per endpoint, {(db is null ? "sqlite" : db.ToString())}, {Environment.ProcessorCount} cores (client and server in one process)");
-            Console.WriteLine("| endpoint | requests/s | p50 ms | p99 ms | max ms | errors |");
-            Console.WriteLine("| --- | --- | --- | --- | --- | --- |");
+            ServerBench.TableHead();
             await ServerBench.Load(clients, tokens, "b_row.php", 0.5);
             var row = await ServerBench.Load(clients, tokens, "b_row.php", seconds);
-            Console.WriteLine($"| b_row.php | {row.Rps:0} | {row.P50:0.00} | {row.P99:0.00} | {row.Max:0.00} | {row.Errors} |");
+            ServerBench.TableRow("b_row.php", row);
             var shop = await ServerBench.Load(clients, tokens, "moruong.php", seconds, Chest, body => body.StartsWith("OK|", StringComparison.Ordinal));
-            Console.WriteLine($"| moruong.php (15 draws) | {shop.Rps:0} | {shop.P50:0.00} | {shop.P99:0.00} | {shop.Max:0.00} | {shop.Errors} |");
+            ServerBench.TableRow("moruong.php (15 draws)", shop);
             Console.WriteLine($"fifteen-draw purchases / row = {shop.Rps / row.Rps:P0} (aim: at least 25 %)");
 
             // Nothing lost: every account paid 750 diamonds per ledger row, and nothing else.

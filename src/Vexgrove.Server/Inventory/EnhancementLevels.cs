@@ -14,20 +14,15 @@ public static class EnhancementLevels
 
     public const string Default = "1|1|1|1|1|1|1|1|0|0|0|0|0|0|0|0";
 
-    public static async Task<string> Read(Database db, int server, string device)
-    {
-        var levels = await db.Read(s => s.Scalar("SELECT levels FROM inventory_enhancement WHERE server = @s AND device = @d",
-            ("s", server), ("d", device))).ConfigureAwait(false);
-        return levels as string ?? Default;
-    }
+    public static Task<string> Read(Database db, int server, string device) => db.Read(s => Text(s, server, device));
 
     /// <summary>The 16 stored values of an account (the default while it has none), inside the caller's transaction.</summary>
-    public static async Task<int[]> Values(DbSession session, int server, string device)
-    {
-        var text = await session.Scalar("SELECT levels FROM inventory_enhancement WHERE server = @s AND device = @d",
+    public static async Task<int[]> Values(DbSession session, int server, string device) =>
+        (await Text(session, server, device)).Split('|').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+
+    private static async Task<string> Text(DbSession session, int server, string device) =>
+        await session.Scalar("SELECT levels FROM inventory_enhancement WHERE server = @s AND device = @d",
             ("s", server), ("d", device)) as string ?? Default;
-        return text.Split('|').Select(v => int.Parse(v, CultureInfo.InvariantCulture)).ToArray();
-    }
 
     /// <summary>Replaces the 16 values of an account inside the caller's transaction.</summary>
     public static Task Store(DbSession session, int server, string device, IReadOnlyList<int> levels, IReadOnlyList<int> elixirs, long now)

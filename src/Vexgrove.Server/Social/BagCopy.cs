@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vexgrove.Server.Inventory;
 using Vexgrove.Server.Storage;
 
@@ -27,16 +26,10 @@ internal sealed class BagCopy
         return entries.Length == StoredBag.Entries ? new BagCopy(server, device, entries) : null;
     }
 
-    private static bool IsBagSlot(int i) => i is < 40 or >= 48;
-
     private bool TryFields(int i, out long[] f)
     {
-        var parts = _entries[i].Split('|');
-        f = new long[5];
-        if (parts.Length != 5) return false;
-        for (var k = 0; k < 5; k++)
-            if (!long.TryParse(parts[k], NumberStyles.None, CultureInfo.InvariantCulture, out f[k])) return false;
-        return true;
+        f = StoredBag.Fields(_entries[i])!;
+        return f is not null;
     }
 
     private void SetQuantity(int i, long[] f, long quantity) =>
@@ -47,7 +40,7 @@ internal sealed class BagCopy
     {
         for (var i = 0; i < _entries.Length; i++)
         {
-            if (!IsBagSlot(i) || !TryFields(i, out var f)) continue;
+            if (!StoredBag.IsBagEntry(i) || !TryFields(i, out var f)) continue;
             if (f[0] != item || f[1] < 1 || f[2] != 0 || f[3] != 0) continue;
             SetQuantity(i, f, f[1] - 1);
             return true;
@@ -60,7 +53,7 @@ internal sealed class BagCopy
     {
         long n = 0;
         for (var i = 0; i < _entries.Length; i++)
-            if (IsBagSlot(i) && TryFields(i, out var f) && f[0] == item && f[2] == 0) n += f[1];
+            if (StoredBag.IsBagEntry(i) && TryFields(i, out var f) && f[0] == item && f[2] == 0) n += f[1];
         return n;
     }
 
@@ -69,7 +62,7 @@ internal sealed class BagCopy
     {
         for (var i = 0; i < _entries.Length && count > 0; i++)
         {
-            if (!IsBagSlot(i) || !TryFields(i, out var f) || f[0] != item || f[2] != 0) continue;
+            if (!StoredBag.IsBagEntry(i) || !TryFields(i, out var f) || f[0] != item || f[2] != 0) continue;
             var take = Math.Min(count, f[1]);
             SetQuantity(i, f, f[1] - take);
             count -= take;

@@ -28,8 +28,7 @@ public class ForgeEndpointTests
             return Post("capnhattrangbi.php", [.. fields]);
         }
 
-        public async Task<string[]> Copy() =>
-            ((string)(await t.Database.Read(s => s.Scalar("SELECT slots FROM inventory_bags WHERE device = @d", ("d", Device))))!).Split('-');
+        public Task<string[]> Copy() => BagCopy.Of(t, Device);
 
         public async Task<string> Levels() => (await Post("getcuonghoa.php")).Item2;
 

@@ -30,8 +30,7 @@ public class ExchangeEndpointTests
         await s.Execute("UPDATE profile_players SET linked = 1 WHERE device = @d", ("d", Device));
     });
 
-    private static async Task<string[]> StoredSlots(TestServer t) =>
-        ((string)(await t.Database.Read(s => s.Scalar("SELECT slots FROM inventory_bags WHERE device = @d", ("d", Device))))!).Split('-');
+    private static Task<string[]> StoredSlots(TestServer t) => BagCopy.Of(t, Device);
 
     private static async Task<long> Conversions(TestServer t) =>
         Convert.ToInt64(await t.Database.Read(s => s.Scalar("SELECT COUNT(*) FROM inventory_coin_conversions")));

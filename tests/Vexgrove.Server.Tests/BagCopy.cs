@@ -1,7 +1,7 @@
 using System.Net;
 using Vexgrove.Server.Inventory;
 
-namespace Vexgrove.Server.Tests.Pets;
+namespace Vexgrove.Server.Tests;
 
 /// <summary>The server's copy of an account's bag, set through the real upload and read back from its table.</summary>
 internal static class BagCopy
