@@ -53,7 +53,7 @@ public sealed class ChamThanManagerCS : Behaviour
         }
     }
 
-    public static int LayThongTinGiaTriYeuCau(int Level_hientai) => 3 * Level_hientai + 1;
+    public static int LayThongTinGiaTriYeuCau(int Level_hientai) => ForgeRules.BreakthroughCost(Level_hientai);
 
     /// <summary>The inner-power level of a score; the last one computed when every step is paid.</summary>
     public float LaythongtinLvDiemNoiLuc(float exphienco)
