@@ -101,7 +101,7 @@ internal static class Cloner
         t.Owner = go;
         go.ComponentList[0] = t;
         go.TransformField = t;
-        go.ComponentsVersion++;
+        go.ComponentsChanged();
     }
 
     private static void RemapFields(Component c, Dictionary<object, object> map)

@@ -10,14 +10,48 @@ namespace Vexgrove.Engine.Core;
 public class Transform : Component
 {
     private Transform? _parent;
-    internal Transform? ParentField { get => _parent; set { if (!ReferenceEquals(_parent, value)) { _parent = value; LayoutEpoch++; } } }
+    internal Transform? ParentField
+    {
+        get => _parent;
+        set
+        {
+            if (ReferenceEquals(_parent, value)) return;
+            _parent?.UiContentsChanged();
+            _parent = value;
+            LayoutEpoch++;
+            value?.UiContentsChanged();
+        }
+    }
     /// <summary>Moves on with every change of parent and every write to an element's anchors or size
     /// (UI sizes computed at an older value are computed again).</summary>
     internal static int LayoutEpoch;
     internal List<Transform> Children = new();
+    /// <summary>What the UI's walks need to know of this subtree (which kinds of parts it holds, active
+    /// or not); 0 = not known. Cleared here and up the parents whenever it may change.</summary>
+    internal int UiSubtreeFlags;
+    /// <summary>The layout epoch at which this subtree was last laid out whole (-1: since then an
+    /// element in it was shown or hidden, or its parts changed).</summary>
+    internal int ArrangedEpoch = -1;
     private Vector3 _localPosition;
     private float _localRotationZ;
     private Vector3 _localScale = Vector3.One;
+
+    /// <summary>This element's parts (or its children) changed: the subtree facts of it and of every
+    /// parent are found again.</summary>
+    internal void UiContentsChanged()
+    {
+        for (var t = this; t is not null; t = t._parent)
+        {
+            t.ArrangedEpoch = -1;
+            t.UiSubtreeFlags = 0;
+        }
+    }
+
+    /// <summary>This element was shown or hidden: every parent lays its subtree out again.</summary>
+    internal void UiActiveChanged()
+    {
+        for (var t = this; t is not null; t = t._parent) t.ArrangedEpoch = -1;
+    }
 
     public Vector3 localPosition
     {

@@ -1,6 +1,7 @@
 // Walks canvases the way they are drawn: root canvases in order, each tree depth first, a parent before
 // its children, children in sibling order (so a child appended last draws on top). Hit tests walk the
-// same order backwards: the first graphic hit is the top-most one.
+// same order backwards: the first graphic hit is the top-most one, and a subtree without a raycast
+// target is not visited.
 using System.Numerics;
 using Vexgrove.Engine.Core;
 
@@ -93,6 +94,8 @@ public static class UiTree
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return null;
+        // Nothing below can be hit: no graphic in it is a raycast target.
+        if ((UiParts.Subtree(t) & UiParts.HasTarget) == 0) return null;
         var parts = UiParts.Of(go);
         var group = parts.Group;
         if (group is not null && group.enabled) blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;

@@ -145,6 +145,21 @@ public abstract class ChestOpening : Behaviour
         Destroy(card);
     }
 
+    /// <summary>
+    /// The "Claim" mark at the foot of a prize card: a gold pill with dark text, so it reads as the
+    /// thing to tap. The whole card takes the tap; the pill only shows it.
+    /// </summary>
+    public static Text ClaimHint(Transform card)
+    {
+        var pill = UiFactory.Image("TapPill", card, UiStyle.ButtonGold);
+        pill.raycastTarget = false;
+        pill.rectTransform.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 52), new Vector2(240, 68));
+        var hint = UiKit.Label("Tap", pill.transform, "caption.nhan", UiStyle.SizeTitle * 0.85f, UiStyle.Slate);
+        hint.fontStyle = FontStyle.Bold;
+        hint.rectTransform.Stretch(0, 6, 0, 0);
+        return hint;
+    }
+
     /// <summary>The common view: a dark scrim, the chest container and the card container.</summary>
     protected static T BuildView<T>(string name, Transform parent) where T : ChestOpening, new()
     {

@@ -3,6 +3,7 @@ using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Localization;
 using Vexgrove.Engine.Rendering;
 using Vexgrove.Engine.UI;
+using Vexgrove.Game.Menu.Motion;
 using Vexgrove.Game.Scenes;
 
 namespace Vexgrove.Game.Menu;
@@ -23,6 +24,7 @@ public sealed class ManagerSanhChoMenuCS : Behaviour
     /// <summary>What each building opens (null where the place is not built).</summary>
     public readonly Action?[] Targets = new Action?[5];
     public Action? RankRefresh;
+    public BoNaoCappaCS? Creature;
 
     /// <summary>How many buildings have opened (for tests and the report).</summary>
     public int Opened { get; private set; }
@@ -68,7 +70,14 @@ public sealed class ManagerSanhChoMenuCS : Behaviour
         ("caption.vienchinh", "icon_map", new Vector2(0, -300)),
     ];
 
-    /// <summary>The town panel (hidden) with its five buildings.</summary>
+    /// <summary>Where the town's creature stops: on the grass between and below the buildings (it starts on entry 10).</summary>
+    public static readonly Vector2[] CreaturePoints =
+    [
+        new(0, 300), new(0, 140), new(0, -60), new(-230, -230), new(230, -230), new(-250, -420),
+        new(250, -420), new(0, -455), new(-200, -330), new(200, -330), new(160, -440), new(-10, 20),
+    ];
+
+    /// <summary>The town panel (hidden) with its five buildings and the wandering creature.</summary>
     public static ManagerSanhChoMenuCS Build(Transform root, MenuController menu, Action close)
     {
         var (scrim, panel) = UiKit.TitledModal("SanhCho", root, new Vector2(700, 1000), "caption.sanhcho", "SanhChoClose", close);
@@ -101,6 +110,7 @@ public sealed class ManagerSanhChoMenuCS : Behaviour
             n._HinhAnh = house.rectTransform;
             town._NhanVaoNhaCS.Add(n);
         }
+        town.Creature = BoNaoCappaCS.Build(panel.transform, CreaturePoints);
         menu.RegisterPanel(scrim, close);
         scrim.SetActive(false);
         return town;

@@ -7,6 +7,7 @@ using Vexgrove.Game.Common;
 using Vexgrove.Game.Forge;
 using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Menu;
+using Vexgrove.Game.Menu.Motion;
 using Vexgrove.Game.Profile;
 using Vexgrove.Game.Run;
 using Vexgrove.Game.Tests.Common;
@@ -182,6 +183,42 @@ public sealed class MenuExtrasTests : IDisposable
         InputState.SetMouse(from, left: false);
         _host.Step(2);
         Assert.Equal([0, 0], opened);
+    }
+
+    [Fact]
+    public void The_town_creature_starts_on_its_eleventh_point_walks_when_tapped_and_idles_again()
+    {
+        var canvas = Canvas();
+        var town = ManagerSanhChoMenuCS.Build(canvas.transform, Menu(), () => { });
+        var cappa = town.Creature!;
+        cappa.chophep = false; // its own loop waits; the tap below starts the walk
+        town.gameObject.SetActive(true);
+        _host.Step(2);
+        var points = cappa._ListPointCappaCS.ListPoint;
+        Assert.Equal(12, points.Count);
+        Assert.Same(points[10].transform, cappa._Transform);
+        Assert.Equal(points[10].transform.position, cappa.transform.position);
+        Assert.Contains(cappa.image!.sprite, BoNaoCappaCS.IdleFrames);
+
+        cappa.chophep = true;
+        Pointer.Tap(_host, (RectTransform)cappa.transform);
+        Assert.False(cappa.chophep);
+        Assert.Equal(2, cappa.amin.GetInteger(BoNaoCappaCS.Parameter));
+        _host.Step();
+        Assert.Contains(cappa.image.sprite, BoNaoCappaCS.WalkFrames);
+
+        _host.Step(130); // the 2 s walk
+        var at = cappa._Transform;
+        Assert.Contains(at.gameObject, points);
+        Assert.True(Vector3.Distance(at.position, cappa.transform.position) < 3f);
+        Assert.Equal(points[10].transform.position.X < at.position.X ? -4f : 4f, cappa.transform.localScale.X);
+        Assert.False(cappa.chophep);
+
+        _host.Step(120); // the 2 s rest
+        Assert.True(cappa.chophep);
+        Assert.Equal(1, cappa.amin.GetInteger(BoNaoCappaCS.Parameter));
+        _host.Step();
+        Assert.Contains(cappa.image.sprite, BoNaoCappaCS.IdleFrames);
     }
 
     // language, online time, lost, opens

@@ -2,7 +2,9 @@ using System.Collections;
 using System.Numerics;
 using Vexgrove.Engine.Animation;
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Rendering;
 using Vexgrove.Engine.UI;
+using Vexgrove.Game.Scenes;
 
 namespace Vexgrove.Game.Menu.Motion;
 
@@ -19,6 +21,18 @@ public sealed class BoNaoCappaCS : Behaviour, IPointerClickHandler
     public Animator amin = null!;
     public Transform _Transform = null!;
     public bool chophep = true;
+    /// <summary>The picture that shows the animator's frames.</summary>
+    public Image? image;
+
+    /// <summary>The creature's frames: idle while "TrangThai" is 1, walking while it is 2.</summary>
+    public static readonly string[] IdleFrames = ["pet_dog_idle_0", "pet_dog_idle_1"];
+    public static readonly string[] WalkFrames = ["pet_dog_walk_0", "pet_dog_walk_1"];
+
+    public static AnimatorController Controller { get; } = new AnimatorController("Cappa").Int(Parameter, 1)
+        .State("idle", new AnimationClip("cappa_idle", 4, true, IdleFrames))
+        .State("walk", new AnimationClip("cappa_walk", 8, true, WalkFrames))
+        .AnyTransition("idle", AnimatorCondition.Equal(Parameter, 1))
+        .AnyTransition("walk", AnimatorCondition.Equal(Parameter, 2));
 
     protected override void Start()
     {
@@ -60,6 +74,39 @@ public sealed class BoNaoCappaCS : Behaviour, IPointerClickHandler
         StartCoroutine(Walk());
     }
 
+    protected override void LateUpdate()
+    {
+        if (image is not null && amin.currentSprite is { } sprite && image.sprite != sprite) image.sprite = sprite;
+    }
+
     public void Dichuyen(Transform skill, Transform Diemdau, Transform Diemcuoi, float times) =>
         StartCoroutine(MotionPath.Move(skill, Diemdau, Diemcuoi, times, () => _Transform = Diemcuoi));
+
+    /// <summary>
+    /// The creature under <paramref name="parent"/> with its stopping points (entry 10 is where it
+    /// starts). It is drawn a quarter of its size and stands at scale 4, as its walk turns it by the
+    /// sign of that scale.
+    /// </summary>
+    public static BoNaoCappaCS Build(Transform parent, IReadOnlyList<Vector2> points, float size = 30f)
+    {
+        var list = UiFactory.Rect("ListPointCappa", parent).gameObject.AddComponent<ListPointCappaCS>();
+        ((RectTransform)list.transform).Stretch();
+        for (var i = 0; i < points.Count; i++)
+        {
+            var p = UiFactory.Rect("Point" + i, list.transform);
+            p.Place(UiKit.Centre, UiKit.Centre, points[i], Vector2.Zero);
+            list.ListPoint.Add(p.gameObject);
+        }
+        var img = UiFactory.Image("BoNaoCappa", parent, IdleFrames[0]);
+        img.preserveAspect = true;
+        img.rectTransform.Place(UiKit.Centre, new Vector2(0.5f, 0.2f), points[Math.Min(10, points.Count - 1)], new Vector2(size, size));
+        img.transform.localScale = new Vector3(4, 4, 0);
+        var anim = img.gameObject.AddComponent<Animator>();
+        anim.runtimeAnimatorController = Controller;
+        var c = img.gameObject.AddComponent<BoNaoCappaCS>();
+        c._ListPointCappaCS = list;
+        c.amin = anim;
+        c.image = img;
+        return c;
+    }
 }
