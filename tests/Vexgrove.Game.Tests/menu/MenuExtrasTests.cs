@@ -234,6 +234,20 @@ public sealed class MenuExtrasTests : IDisposable
         Assert.Equal(1, cappa.amin.GetInteger(BoNaoCappaCS.Parameter));
         _host.Step();
         Assert.Contains(cappa.image.sprite, BoNaoCappaCS.IdleFrames);
+
+        // The town closed half-way through a walk: the creature stands on the point it left, free again;
+        // shown again, its wandering goes on (its first draw sets the pose at once).
+        Pointer.Tap(_host, (RectTransform)cappa.transform);
+        _host.Step(60);
+        Assert.False(cappa.chophep);
+        town.gameObject.SetActive(false);
+        Assert.True(cappa.chophep);
+        Assert.Same(at, cappa._Transform);
+        Assert.Equal(at.position, cappa.transform.position);
+        cappa.amin.SetInteger(BoNaoCappaCS.Parameter, 0);
+        town.gameObject.SetActive(true);
+        _host.Step();
+        Assert.NotEqual(0, cappa.amin.GetInteger(BoNaoCappaCS.Parameter));
     }
 
     // language, online time, lost, opens
