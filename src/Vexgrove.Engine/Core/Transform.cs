@@ -159,8 +159,9 @@ public class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var s = lossyScale;
-        float r = -rotationZ * MathF.PI / 180f;
-        float c = MathF.Cos(r), sn = MathF.Sin(r);
+        float rz = rotationZ;
+        float c = 1f, sn = 0f; // as in TransformPoint: no trigonometry for an unrotated element
+        if (rz != 0f) { float r = -rz * MathF.PI / 180f; c = MathF.Cos(r); sn = MathF.Sin(r); }
         var p = position;
         float dx = world.X - p.X, dy = world.Y - p.Y;
         float x = c * dx - sn * dy, y = sn * dx + c * dy;
