@@ -29,6 +29,7 @@ public static class MenuExtras
         town.Targets[0] = Press("MenuShop");
         town.Targets[1] = Press("Smithy");
         town.Targets[3] = Press("LobbyArena");
+        Vexgrove.Game.Social.MenuChatPanel.Attach(town, root.GetComponentInChildren<Vexgrove.Game.Social.FULLCHATMANAGERCS>(includeInactive: true));
 
         // The rating prompt and the links, shown under the guide's shortcuts.
         var review = Review(root);
