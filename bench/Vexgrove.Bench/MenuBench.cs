@@ -84,8 +84,18 @@ public static class MenuBench
             badges.enabled = true;
             badges.StartCoroutine(Loop(badges));
         }
-        Bare();
-        Phase(null, out _); // warm-up
+        // Warm-up of all three states until the compiler has settled (at 70,000 frames/s a phase of
+        // 6,000 frames is under a tenth of a second, and the first rounds ran at half speed).
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 3)
+        {
+            Bare();
+            Phase(null, out _);
+            Dressed(extra: false);
+            Phase(null, out _);
+            Dressed(extra: true);
+            Phase(null, out _);
+        }
         // Rounds in turn, so a machine that gets busier or quieter weighs on both alike; medians.
         var bare = new List<double>();
         var game = new List<double>();

@@ -57,6 +57,7 @@ internal static class Cloner
             var t = (Transform)srcT.ShallowCopy();
             t.Children = new List<Transform>();
             t.ParentField = null;
+            t.ForgetUiFacts();
             t.IsDestroyed = false;
             t.DestroyPending = false;
             t.AssignNewIdentity();

@@ -32,6 +32,9 @@ public class Transform : Component
     /// <summary>The layout epoch at which this subtree was last laid out whole (-1: since then an
     /// element in it was shown or hidden, or its parts changed).</summary>
     internal int ArrangedEpoch = -1;
+    /// <summary>The draw items this subtree gave last time, and whether they still stand.</summary>
+    internal UI.UiDrawCache? UiDrawCache;
+    internal bool UiDrawKept;
     private Vector3 _localPosition;
     private float _localRotationZ;
     private Vector3 _localScale = Vector3.One;
@@ -44,13 +47,34 @@ public class Transform : Component
         {
             t.ArrangedEpoch = -1;
             t.UiSubtreeFlags = 0;
+            t.UiDrawKept = false;
         }
+    }
+
+    /// <summary>Something this element draws with changed (an alpha, a greying, an offset, a part
+    /// switched on or off, its place among its siblings): it and every parent collect their items again.</summary>
+    internal void UiDrawChanged()
+    {
+        for (var t = this; t is not null; t = t._parent) t.UiDrawKept = false;
+    }
+
+    /// <summary>A copy starts with nothing known of its subtree.</summary>
+    internal void ForgetUiFacts()
+    {
+        UiSubtreeFlags = 0;
+        ArrangedEpoch = -1;
+        UiDrawCache = null;
+        UiDrawKept = false;
     }
 
     /// <summary>This element was shown or hidden: every parent lays its subtree out again.</summary>
     internal void UiActiveChanged()
     {
-        for (var t = this; t is not null; t = t._parent) t.ArrangedEpoch = -1;
+        for (var t = this; t is not null; t = t._parent)
+        {
+            t.ArrangedEpoch = -1;
+            t.UiDrawKept = false;
+        }
     }
 
     public Vector3 localPosition
@@ -135,8 +159,9 @@ public class Transform : Component
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         var s = lossyScale;
-        float r = -rotationZ * MathF.PI / 180f;
-        float c = MathF.Cos(r), sn = MathF.Sin(r);
+        float rz = rotationZ;
+        float c = 1f, sn = 0f; // as in TransformPoint: no trigonometry for an unrotated element
+        if (rz != 0f) { float r = -rz * MathF.PI / 180f; c = MathF.Cos(r); sn = MathF.Sin(r); }
         var p = position;
         float dx = world.X - p.X, dy = world.Y - p.Y;
         float x = c * dx - sn * dy, y = sn * dx + c * dy;
@@ -205,6 +230,7 @@ public class Transform : Component
         var list = ParentField.Children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        ParentField.UiDrawChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

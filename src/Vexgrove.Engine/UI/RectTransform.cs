@@ -35,14 +35,29 @@ public sealed class RectTransform : Transform
     private bool _refValid;
     private bool _fresh = true;
 
+    private Vector2 _visualOffset;
+    private float _visualAlpha = 1f, _visualGrey;
+
     /// <summary>Extra drawing offset in own units (pressed buttons sit lower); layout and hits ignore it.</summary>
-    public Vector2 visualOffset { get; set; }
+    public Vector2 visualOffset
+    {
+        get => _visualOffset;
+        set { if (_visualOffset != value) { _visualOffset = value; UiDrawChanged(); } }
+    }
 
     /// <summary>Alpha multiplied into this subtree when drawn (disabled buttons fade).</summary>
-    public float visualAlpha { get; set; } = 1f;
+    public float visualAlpha
+    {
+        get => _visualAlpha;
+        set { if (_visualAlpha != value) { _visualAlpha = value; UiDrawChanged(); } }
+    }
 
     /// <summary>0..1 greying of this subtree when drawn (disabled buttons).</summary>
-    public float visualGrey { get; set; }
+    public float visualGrey
+    {
+        get => _visualGrey;
+        set { if (_visualGrey != value) { _visualGrey = value; UiDrawChanged(); } }
+    }
 
     public Vector2 anchorMin
     {
