@@ -145,27 +145,45 @@ public class Transform : Component
 
     public Transform GetChild(int index) => Children[index];
 
-    public Vector3 TransformPoint(Vector3 local)
-    {
-        var s = lossyScale;
-        float rz = rotationZ;
-        float c = 1f, sn = 0f; // most parents stand unrotated: no trigonometry for them (same result)
-        if (rz != 0f) { float r = rz * MathF.PI / 180f; c = MathF.Cos(r); sn = MathF.Sin(r); }
-        float x = local.X * s.X, y = local.Y * s.Y;
-        var p = position;
-        return new Vector3(p.X + c * x - sn * y, p.Y + sn * x + c * y, p.Z + local.Z * s.Z);
-    }
+    public Vector3 TransformPoint(Vector3 local) => new Pose(position, lossyScale, rotationZ).TransformPoint(local);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) => new Pose(position, lossyScale, rotationZ).InverseTransformPoint(world);
+
+    /// <summary>Where an element stands in the world: position, scale and z turn, as the getters above
+    /// compute them through the parents. A walk down a tree can carry a parent's pose to its children
+    /// (<see cref="Child"/>) instead of climbing to the root for each; the numbers are the same.</summary>
+    internal readonly struct Pose(Vector3 position, Vector3 scale, float rotationZ)
     {
-        var s = lossyScale;
-        float rz = rotationZ;
-        float c = 1f, sn = 0f; // as in TransformPoint: no trigonometry for an unrotated element
-        if (rz != 0f) { float r = -rz * MathF.PI / 180f; c = MathF.Cos(r); sn = MathF.Sin(r); }
-        var p = position;
-        float dx = world.X - p.X, dy = world.Y - p.Y;
-        float x = c * dx - sn * dy, y = sn * dx + c * dy;
-        return new Vector3(s.X == 0 ? 0 : x / s.X, s.Y == 0 ? 0 : y / s.Y, s.Z == 0 ? 0 : (world.Z - p.Z) / s.Z);
+        public readonly Vector3 Position = position;
+        public readonly Vector3 Scale = scale;
+        public readonly float RotationZ = rotationZ;
+
+        public static Pose Of(Transform t) => new(t.position, t.lossyScale, t.rotationZ);
+
+        public Pose Child(Transform child) => new(TransformPoint(child._localPosition), Scale * child._localScale, RotationZ + child._localRotationZ);
+
+        public Vector3 TransformPoint(Vector3 local)
+        {
+            var s = Scale;
+            float rz = RotationZ;
+            float c = 1f, sn = 0f; // most parents stand unrotated: no trigonometry for them (same result)
+            if (rz != 0f) { float r = rz * MathF.PI / 180f; c = MathF.Cos(r); sn = MathF.Sin(r); }
+            float x = local.X * s.X, y = local.Y * s.Y;
+            var p = Position;
+            return new Vector3(p.X + c * x - sn * y, p.Y + sn * x + c * y, p.Z + local.Z * s.Z);
+        }
+
+        public Vector3 InverseTransformPoint(Vector3 world)
+        {
+            var s = Scale;
+            float rz = RotationZ;
+            float c = 1f, sn = 0f; // as in TransformPoint: no trigonometry for an unrotated element
+            if (rz != 0f) { float r = -rz * MathF.PI / 180f; c = MathF.Cos(r); sn = MathF.Sin(r); }
+            var p = Position;
+            float dx = world.X - p.X, dy = world.Y - p.Y;
+            float x = c * dx - sn * dy, y = sn * dx + c * dy;
+            return new Vector3(s.X == 0 ? 0 : x / s.X, s.Y == 0 ? 0 : y / s.Y, s.Z == 0 ? 0 : (world.Z - p.Z) / s.Z);
+        }
     }
 
     public void Translate(Vector3 delta) => position += delta;

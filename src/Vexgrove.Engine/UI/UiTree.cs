@@ -115,13 +115,14 @@ public static class UiTree
             var c = roots[i];
             bool world = c.renderMode == RenderMode.WorldSpace;
             var wp = world ? UiWorldCamera.ToWorld(screen) : new Vector3(screen, 0);
-            var hit = Hit(c.transform, wp, true);
+            var hit = Hit(c.transform, Transform.Pose.Of(c.transform), wp, true);
             if (hit is not null) return hit;
         }
         return null;
     }
 
-    private static GameObject? Hit(Transform t, Vector3 worldPoint, bool blocks)
+    // `pose` is t's own, carried down from the parents (the same numbers as t.InverseTransformPoint).
+    private static GameObject? Hit(Transform t, in Transform.Pose pose, Vector3 worldPoint, bool blocks)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return null;
@@ -137,7 +138,7 @@ public static class UiTree
         var mask = parts.Mask;
         if (rt is not null && ((rm is not null && rm.enabled) || (mask is not null && mask.enabled)))
         {
-            var l3 = rt.InverseTransformPoint(worldPoint);
+            var l3 = pose.InverseTransformPoint(worldPoint);
             local = new Vector2(l3.X, l3.Y);
             haveLocal = true;
             if (!rt.rect.Contains(local)) return null;
@@ -145,7 +146,9 @@ public static class UiTree
         var children = t.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            var h = Hit(children[i], worldPoint, blocks);
+            var child = children[i];
+            if (!child.gameObject.activeInHierarchy || (UiParts.Subtree(child) & UiParts.HasTarget) == 0) continue;
+            var h = Hit(child, pose.Child(child), worldPoint, blocks);
             if (h is not null) return h;
         }
         if (!blocks || rt is null) return null;
@@ -153,7 +156,7 @@ public static class UiTree
         if (g is null || !g.raycastTarget || !g.isActiveAndEnabled) return null;
         if (!haveLocal)
         {
-            var l3 = rt.InverseTransformPoint(worldPoint);
+            var l3 = pose.InverseTransformPoint(worldPoint);
             local = new Vector2(l3.X, l3.Y);
         }
         return g.IsHit(local) ? go : null;

@@ -53,6 +53,50 @@ public class UiWalkSkipTests
         Assert.Null(HitAt(500, 500));
     }
 
+    // The hit test carries each element's pose down from its parents instead of climbing to the root
+    // for every target: the same numbers as the transform's own, to the bit.
+    [Fact]
+    public void Poses_carried_down_a_turned_scaled_tree_equal_the_transforms_own()
+    {
+        var f = new UiFixture();
+        var a = UiFactory.Rect("A", f.Root);
+        a.Place(Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(333.3f, 517.7f), new Vector2(300, 300));
+        a.localRotationZ = 33.3f;
+        a.localScale = new Vector3(1.7f, 0.9f, 1);
+        var b = UiFactory.Rect("B", a);
+        b.anchoredPosition = new Vector2(41.1f, -13.7f);
+        b.localRotationZ = -71.9f;
+        b.localScale = new Vector3(0.6f, 1.3f, 1);
+        var c = UiFactory.Image("C", b);
+        c.rectTransform.anchoredPosition = new Vector2(-7.3f, 19.9f);
+        c.rectTransform.localRotationZ = 12.5f;
+        f.Host.Step();
+        var pose = Transform.Pose.Of(f.Root).Child(a).Child(b).Child(c.transform);
+        Assert.Equal(c.transform.position, pose.Position);
+        Assert.Equal(c.transform.lossyScale, pose.Scale);
+        Assert.Equal(c.transform.rotationZ, pose.RotationZ);
+        var world = new Vector3(351.2f, 560.3f, 0);
+        Assert.Equal(c.transform.InverseTransformPoint(world), pose.InverseTransformPoint(world));
+    }
+
+    [Fact]
+    public void A_turned_element_two_levels_down_is_hit_inside_its_turned_rectangle_only()
+    {
+        var f = new UiFixture();
+        var outer = UiFactory.Rect("Outer", f.Root);
+        outer.Place(Vector2.Zero, new Vector2(0.5f, 0.5f), new Vector2(360, 640), new Vector2(200, 200));
+        outer.localScale = new Vector3(2, 2, 1);
+        var inner = UiFactory.Rect("Inner", outer);
+        inner.localRotationZ = 90;
+        var bar = UiFactory.Image("Bar", inner);
+        bar.rectTransform.sizeDelta = new Vector2(100, 20); // turned: 20 wide, 100 tall, then doubled
+        f.Host.Step();
+        Assert.Same(bar.gameObject, HitAt(360, 640 + 90));
+        Assert.Same(bar.gameObject, HitAt(360 + 15, 640 - 90));
+        Assert.Null(HitAt(360 + 90, 640));
+        Assert.Null(HitAt(360 + 25, 640));
+    }
+
     [Fact]
     public void A_fitter_added_or_moved_into_a_subtree_without_one_fits_in_the_next_frame()
     {

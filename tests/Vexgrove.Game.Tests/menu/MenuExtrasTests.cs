@@ -130,6 +130,21 @@ public sealed class MenuExtrasTests : IDisposable
         CamNangManager.Place(rt, 600, 300, 720, 1280);
         Assert.Equal((new Vector2(1, 0), new Vector2(0, 0)), (rt.anchorMin, rt.pivot));
         Assert.Equal(600 - 120, rt.position.X);
+
+        // The right-most column (x 577): the handbook's 360-wide panel from 577 - 120 would end at 817; it ends at the edge.
+        Pointer.Tap(_host, (RectTransform)book.PannelNoiDung.transform);
+        Assert.False(book.PannelNoiDung.activeSelf);
+        var right = book.listOfUIItems.Where(e => e.gameObject.activeInHierarchy).MaxBy(e => e.transform.position.X)!;
+        Pointer.Tap(_host, (RectTransform)right.transform);
+        var corners = new Vector3[4];
+        frame.GetWorldCorners(corners);
+        Assert.Equal(577f, right.transform.position.X);
+        Assert.Equal((new Vector2(1, 1), new Vector2(0, 1)), (frame.anchorMin, frame.pivot));
+        Assert.Equal((360f, 720f), (corners[0].X, corners[2].X));
+        var low = new GameObject("g").AddComponent<RectTransform>();
+        low.sizeDelta = new Vector2(360, 430);
+        CamNangManager.Place(low, 700, 40, 720, 1280);
+        Assert.Equal(new Vector3(360, 40, 0), low.position);
     }
 
     private static MenuController Menu()
@@ -219,6 +234,20 @@ public sealed class MenuExtrasTests : IDisposable
         Assert.Equal(1, cappa.amin.GetInteger(BoNaoCappaCS.Parameter));
         _host.Step();
         Assert.Contains(cappa.image.sprite, BoNaoCappaCS.IdleFrames);
+
+        // The town closed half-way through a walk: the creature stands on the point it left, free again;
+        // shown again, its wandering goes on (its first draw sets the pose at once).
+        Pointer.Tap(_host, (RectTransform)cappa.transform);
+        _host.Step(60);
+        Assert.False(cappa.chophep);
+        town.gameObject.SetActive(false);
+        Assert.True(cappa.chophep);
+        Assert.Same(at, cappa._Transform);
+        Assert.Equal(at.position, cappa.transform.position);
+        cappa.amin.SetInteger(BoNaoCappaCS.Parameter, 0);
+        town.gameObject.SetActive(true);
+        _host.Step();
+        Assert.NotEqual(0, cappa.amin.GetInteger(BoNaoCappaCS.Parameter));
     }
 
     // language, online time, lost, opens

@@ -34,9 +34,29 @@ public sealed class BoNaoCappaCS : Behaviour, IPointerClickHandler
         .AnyTransition("idle", AnimatorCondition.Equal(Parameter, 1))
         .AnyTransition("walk", AnimatorCondition.Equal(Parameter, 2));
 
-    protected override void Start()
+    private bool _wandering, _walking;
+
+    protected override void OnEnable() => Wander();
+
+    protected override void Start() => Wander();
+
+    // Hiding the screen stops its routines, a walk included: the creature then stands on the point the
+    // walk began from, free again, and wanders anew the next time the screen shows.
+    protected override void OnDisable()
     {
-        _Transform = _ListPointCappaCS.ListPoint[10].transform;
+        _wandering = false;
+        if (!_walking) return;
+        _walking = false;
+        chophep = true;
+        amin.SetInteger(Parameter, 1);
+        if (_Transform != null) transform.position = _Transform.position;
+    }
+
+    private void Wander()
+    {
+        if (_wandering || _ListPointCappaCS == null) return;
+        _wandering = true;
+        if (_Transform == null) _Transform = _ListPointCappaCS.ListPoint[10].transform;
         StartCoroutine(Loop());
     }
 
@@ -60,11 +80,13 @@ public sealed class BoNaoCappaCS : Behaviour, IPointerClickHandler
         var list = _ListPointCappaCS.ListPoint;
         var to = list[GameRandom.Range(0, list.Count)].transform;
         chophep = false;
+        _walking = true;
         transform.localScale = _Transform.position.X < to.position.X ? new Vector3(-4, 4, 0) : new Vector3(4, 4, 0);
         yield return MotionPath.Move(transform, _Transform, to, 2f, () => _Transform = to);
         yield return new WaitForSeconds(2f);
         amin.SetInteger(Parameter, 1);
         chophep = true;
+        _walking = false;
     }
 
     public void OnPointerClick(PointerEventData eventData)
