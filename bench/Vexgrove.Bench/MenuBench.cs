@@ -1,7 +1,9 @@
 // The menu's decorations and badges: headless frames of "MenuGame" (each ending with the UI draw
-// list), first with no decorations and the badge loop stopped, then with a set of the menu's moving
-// decorations (spinners, pulses, gliding equipment icons, a curve traveller, a bobbing boat) and the
-// badge loop running, then the same with every badge checked each frame. `-- menu [frames=6000]`.
+// list), in turn: the bare menu (every badge hidden, the badge loop stopped); the menu as the game
+// dresses it (its badges, all of them lit by the player's data, and the badge loop every 3 s; the
+// menu places no moving decorations of its own); and the same under a heavier set of moving
+// decorations only this bench adds (spinners, pulses, gliding equipment icons, a curve traveller, a
+// bobbing boat); then that last with every badge checked each frame. `-- menu [frames=6000]`.
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
@@ -11,6 +13,8 @@ using Vexgrove.Engine.Net;
 using Vexgrove.Engine.Rendering;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Menu;
 using Vexgrove.Game.Menu.Motion;
 using Vexgrove.Game.Scenes;
@@ -40,6 +44,12 @@ public static class MenuBench
         var draw = new List<UiDrawItem>(4096);
         var badges = EngineObject.FindObjectOfType<ChamThanManagerCS>()!;
         var canvas = badges.transform;
+        LightEveryBadge(badges);
+        var b = badges._TongAnhChamThan;
+        GameObject[] badgeObjects = new[] { b.DotPha, b.DotPhaBenTrong, b.HanhTrang, b.CuongHoa, b.AdMoiNgay, b.Spin, b.SpinButton }
+            .Concat(b.HanhTrangSlots).Concat(b.CuongHoaSlots).OfType<GameObject>().ToArray();
+        badges.Check();
+        var lit = badgeObjects.Count(o => o.activeSelf);
 
         double Phase(Action? perFrame, out int items)
         {
@@ -65,36 +75,67 @@ public static class MenuBench
             deco.gameObject.SetActive(false);
             badges.enabled = false;
             badges.StopAllCoroutines();
+            foreach (var o in badgeObjects) o.SetActive(false);
         }
-        void Dressed()
+        void Dressed(bool extra)
         {
-            deco.gameObject.SetActive(true);
+            Bare();
+            deco.gameObject.SetActive(extra);
             badges.enabled = true;
             badges.StartCoroutine(Loop(badges));
         }
-        Bare();
-        Phase(null, out _); // warm-up
+        // Warm-up of all three states until the compiler has settled (at 70,000 frames/s a phase of
+        // 6,000 frames is under a tenth of a second, and the first rounds ran at half speed).
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 3)
+        {
+            Bare();
+            Phase(null, out _);
+            Dressed(extra: false);
+            Phase(null, out _);
+            Dressed(extra: true);
+            Phase(null, out _);
+        }
         // Rounds in turn, so a machine that gets busier or quieter weighs on both alike; medians.
         var bare = new List<double>();
-        var dressed = new List<double>();
-        int noneItems = 0, allItems = 0;
+        var game = new List<double>();
+        var heavy = new List<double>();
+        int noneItems = 0, gameItems = 0, heavyItems = 0;
         for (var r = 0; r < 5; r++)
         {
             Bare();
             bare.Add(Phase(null, out noneItems));
-            Dressed();
-            dressed.Add(Phase(null, out allItems));
+            Dressed(extra: false);
+            game.Add(Phase(null, out gameItems));
+            Dressed(extra: true);
+            heavy.Add(Phase(null, out heavyItems));
         }
         var every = Phase(badges.Check, out _);
         static double Median(List<double> v) => v.Order().ElementAt(v.Count / 2);
         var none = Median(bare);
-        var all = Median(dressed);
-        Console.WriteLine("| phase | frames/s | of none | UI draw items |");
+        var real = Median(game);
+        var all = Median(heavy);
+        Console.WriteLine("| phase | frames/s | of bare | UI draw items |");
         Console.WriteLine("| --- | --- | --- | --- |");
-        Console.WriteLine($"| no decorations, badge loop stopped | {none:0} | 1.00 | {noneItems} |");
-        Console.WriteLine($"| decorations and the badge loop (every 3 s) | {all:0} | {all / none:0.00} | {allItems} |");
-        Console.WriteLine($"| decorations and every badge checked each frame | {every:0} | {every / none:0.00} | {allItems} |");
+        Console.WriteLine($"| bare: badges hidden, badge loop stopped | {none:0} | 1.00 | {noneItems} |");
+        Console.WriteLine($"| the game's menu: its {lit} badges lit, the badge loop every 3 s | {real:0} | {real / none:0.00} | {gameItems} |");
+        Console.WriteLine($"| same with the bench's extra moving decorations | {all:0} | {all / none:0.00} | {heavyItems} |");
+        Console.WriteLine($"| same with every badge checked each frame | {every:0} | {every / none:0.00} | {heavyItems} |");
         return 0;
+    }
+
+    /// <summary>Gives the player what lights every badge the menu has: breakthrough points, an elixir
+    /// and its material in the bag, gold and enhancement stones; a new account has its free spins and
+    /// its daily reward still to take.</summary>
+    private static void LightEveryBadge(ChamThanManagerCS badges)
+    {
+        badges._Gold_Ruby.NhanThuongNoiLuc(1000);
+        badges._Gold_Ruby.ThemVang(1_000_000);
+        var bag = badges.uidata.inventoryData;
+        var items = GameContent.Shared.Items;
+        bag.AddItem(items.Find(ItemNumbers.ThaoMoc)!, 1, 0, 0, 0);
+        bag.AddItem(items.Find(ItemNumbers.ThanDuocCC)!, 1, 0, 0, 0);
+        bag.AddItem(items.Find(ItemNumbers.DaCuongHoa)!, 500, 0, 0, 0);
     }
 
     private static System.Collections.IEnumerator Loop(ChamThanManagerCS badges)

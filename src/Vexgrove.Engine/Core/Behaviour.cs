@@ -28,6 +28,7 @@ public abstract class Behaviour : Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            Owner?.TransformField.UiDrawChanged();
             World.Current.OnBehaviourEnabledChanged(this);
         }
     }

@@ -57,6 +57,7 @@ internal static class Cloner
             var t = (Transform)srcT.ShallowCopy();
             t.Children = new List<Transform>();
             t.ParentField = null;
+            t.ForgetUiFacts();
             t.IsDestroyed = false;
             t.DestroyPending = false;
             t.AssignNewIdentity();
@@ -101,7 +102,7 @@ internal static class Cloner
         t.Owner = go;
         go.ComponentList[0] = t;
         go.TransformField = t;
-        go.ComponentsVersion++;
+        go.ComponentsChanged();
     }
 
     private static void RemapFields(Component c, Dictionary<object, object> map)

@@ -22,7 +22,7 @@ public abstract class EngineObject
             if (_destroyed == value) return;
             _destroyed = value;
             // What an object's components are answers differently from now on (see GameObject.ComponentsVersion).
-            if (this is Component { Owner: { } owner }) owner.ComponentsVersion++;
+            if (this is Component { Owner: { } owner }) owner.ComponentsChanged();
         }
     }
     internal bool DestroyPending { get; set; }

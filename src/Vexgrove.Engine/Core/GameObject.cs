@@ -18,6 +18,13 @@ public sealed class GameObject : EngineObject
     /// <summary>Moves on whenever a component is added, replaced, removed or destroyed, so lookups
     /// cached per object (the UI's walks every frame) know when to look again.</summary>
     internal int ComponentsVersion;
+
+    /// <summary>A component was added, replaced, removed or destroyed.</summary>
+    internal void ComponentsChanged()
+    {
+        ComponentsVersion++;
+        TransformField?.UiContentsChanged();
+    }
     internal UI.UiParts? UiPartsCache;
 
     public GameObject() : this("GameObject") { }
@@ -112,7 +119,7 @@ public sealed class GameObject : EngineObject
     {
         c.Owner = this;
         ComponentList.Add(c);
-        ComponentsVersion++;
+        ComponentsChanged();
         World.Current.OnComponentAdded(this, c);
     }
 
@@ -131,7 +138,7 @@ public sealed class GameObject : EngineObject
         foreach (var ch in t.Children) ch.ParentField = t;
         ComponentList[0] = t;
         TransformField = t;
-        ComponentsVersion++;
+        ComponentsChanged();
         old.IsDestroyed = true;
     }
 

@@ -10,14 +10,72 @@ namespace Vexgrove.Engine.Core;
 public class Transform : Component
 {
     private Transform? _parent;
-    internal Transform? ParentField { get => _parent; set { if (!ReferenceEquals(_parent, value)) { _parent = value; LayoutEpoch++; } } }
+    internal Transform? ParentField
+    {
+        get => _parent;
+        set
+        {
+            if (ReferenceEquals(_parent, value)) return;
+            _parent?.UiContentsChanged();
+            _parent = value;
+            LayoutEpoch++;
+            value?.UiContentsChanged();
+        }
+    }
     /// <summary>Moves on with every change of parent and every write to an element's anchors or size
     /// (UI sizes computed at an older value are computed again).</summary>
     internal static int LayoutEpoch;
     internal List<Transform> Children = new();
+    /// <summary>What the UI's walks need to know of this subtree (which kinds of parts it holds, active
+    /// or not); 0 = not known. Cleared here and up the parents whenever it may change.</summary>
+    internal int UiSubtreeFlags;
+    /// <summary>The layout epoch at which this subtree was last laid out whole (-1: since then an
+    /// element in it was shown or hidden, or its parts changed).</summary>
+    internal int ArrangedEpoch = -1;
+    /// <summary>The draw items this subtree gave last time, and whether they still stand.</summary>
+    internal UI.UiDrawCache? UiDrawCache;
+    internal bool UiDrawKept;
     private Vector3 _localPosition;
     private float _localRotationZ;
     private Vector3 _localScale = Vector3.One;
+
+    /// <summary>This element's parts (or its children) changed: the subtree facts of it and of every
+    /// parent are found again.</summary>
+    internal void UiContentsChanged()
+    {
+        for (var t = this; t is not null; t = t._parent)
+        {
+            t.ArrangedEpoch = -1;
+            t.UiSubtreeFlags = 0;
+            t.UiDrawKept = false;
+        }
+    }
+
+    /// <summary>Something this element draws with changed (an alpha, a greying, an offset, a part
+    /// switched on or off, its place among its siblings): it and every parent collect their items again.</summary>
+    internal void UiDrawChanged()
+    {
+        for (var t = this; t is not null; t = t._parent) t.UiDrawKept = false;
+    }
+
+    /// <summary>A copy starts with nothing known of its subtree.</summary>
+    internal void ForgetUiFacts()
+    {
+        UiSubtreeFlags = 0;
+        ArrangedEpoch = -1;
+        UiDrawCache = null;
+        UiDrawKept = false;
+    }
+
+    /// <summary>This element was shown or hidden: every parent lays its subtree out again.</summary>
+    internal void UiActiveChanged()
+    {
+        for (var t = this; t is not null; t = t._parent)
+        {
+            t.ArrangedEpoch = -1;
+            t.UiDrawKept = false;
+        }
+    }
 
     public Vector3 localPosition
     {
@@ -87,26 +145,45 @@ public class Transform : Component
 
     public Transform GetChild(int index) => Children[index];
 
-    public Vector3 TransformPoint(Vector3 local)
-    {
-        var s = lossyScale;
-        float rz = rotationZ;
-        float c = 1f, sn = 0f; // most parents stand unrotated: no trigonometry for them (same result)
-        if (rz != 0f) { float r = rz * MathF.PI / 180f; c = MathF.Cos(r); sn = MathF.Sin(r); }
-        float x = local.X * s.X, y = local.Y * s.Y;
-        var p = position;
-        return new Vector3(p.X + c * x - sn * y, p.Y + sn * x + c * y, p.Z + local.Z * s.Z);
-    }
+    public Vector3 TransformPoint(Vector3 local) => new Pose(position, lossyScale, rotationZ).TransformPoint(local);
 
-    public Vector3 InverseTransformPoint(Vector3 world)
+    public Vector3 InverseTransformPoint(Vector3 world) => new Pose(position, lossyScale, rotationZ).InverseTransformPoint(world);
+
+    /// <summary>Where an element stands in the world: position, scale and z turn, as the getters above
+    /// compute them through the parents. A walk down a tree can carry a parent's pose to its children
+    /// (<see cref="Child"/>) instead of climbing to the root for each; the numbers are the same.</summary>
+    internal readonly struct Pose(Vector3 position, Vector3 scale, float rotationZ)
     {
-        var s = lossyScale;
-        float r = -rotationZ * MathF.PI / 180f;
-        float c = MathF.Cos(r), sn = MathF.Sin(r);
-        var p = position;
-        float dx = world.X - p.X, dy = world.Y - p.Y;
-        float x = c * dx - sn * dy, y = sn * dx + c * dy;
-        return new Vector3(s.X == 0 ? 0 : x / s.X, s.Y == 0 ? 0 : y / s.Y, s.Z == 0 ? 0 : (world.Z - p.Z) / s.Z);
+        public readonly Vector3 Position = position;
+        public readonly Vector3 Scale = scale;
+        public readonly float RotationZ = rotationZ;
+
+        public static Pose Of(Transform t) => new(t.position, t.lossyScale, t.rotationZ);
+
+        public Pose Child(Transform child) => new(TransformPoint(child._localPosition), Scale * child._localScale, RotationZ + child._localRotationZ);
+
+        public Vector3 TransformPoint(Vector3 local)
+        {
+            var s = Scale;
+            float rz = RotationZ;
+            float c = 1f, sn = 0f; // most parents stand unrotated: no trigonometry for them (same result)
+            if (rz != 0f) { float r = rz * MathF.PI / 180f; c = MathF.Cos(r); sn = MathF.Sin(r); }
+            float x = local.X * s.X, y = local.Y * s.Y;
+            var p = Position;
+            return new Vector3(p.X + c * x - sn * y, p.Y + sn * x + c * y, p.Z + local.Z * s.Z);
+        }
+
+        public Vector3 InverseTransformPoint(Vector3 world)
+        {
+            var s = Scale;
+            float rz = RotationZ;
+            float c = 1f, sn = 0f; // as in TransformPoint: no trigonometry for an unrotated element
+            if (rz != 0f) { float r = -rz * MathF.PI / 180f; c = MathF.Cos(r); sn = MathF.Sin(r); }
+            var p = Position;
+            float dx = world.X - p.X, dy = world.Y - p.Y;
+            float x = c * dx - sn * dy, y = sn * dx + c * dy;
+            return new Vector3(s.X == 0 ? 0 : x / s.X, s.Y == 0 ? 0 : y / s.Y, s.Z == 0 ? 0 : (world.Z - p.Z) / s.Z);
+        }
     }
 
     public void Translate(Vector3 delta) => position += delta;
@@ -171,6 +248,7 @@ public class Transform : Component
         var list = ParentField.Children;
         list.Remove(this);
         list.Insert(Math.Clamp(index, 0, list.Count), this);
+        ParentField.UiDrawChanged();
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);

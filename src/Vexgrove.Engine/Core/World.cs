@@ -195,6 +195,7 @@ internal sealed class World
             return;
         }
         go.ActiveInHierarchyCache = now;
+        go.transform.UiActiveChanged();
         if (IsDeferred(go))
         {
             foreach (var ch in go.transform.Children) RefreshActive(ch.gameObject);
@@ -413,7 +414,7 @@ internal sealed class World
             Guard(c.OnRemoved, c, "remove");
         }
         c.IsDestroyed = true;
-        if (go is not null && go.ComponentList.Remove(c)) go.ComponentsVersion++;
+        if (go is not null && go.ComponentList.Remove(c)) go.ComponentsChanged();
     }
 
     /// <summary>Destroys every object that is not kept across scene loads, at once.</summary>

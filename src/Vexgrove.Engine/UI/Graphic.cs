@@ -12,7 +12,18 @@ public abstract class Graphic : Behaviour
     private Color _color = Color.white;
 
     public Color color { get => _color; set => _color = value; }
-    public bool raycastTarget { get; set; } = true;
+    private bool _raycastTarget = true;
+
+    public bool raycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            Owner?.transform.UiContentsChanged();
+        }
+    }
 
     /// <summary>Multiplied into the colour when drawn (state tints of buttons).</summary>
     public Color tint { get; set; } = Color.white;

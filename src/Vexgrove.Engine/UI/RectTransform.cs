@@ -18,27 +18,46 @@ namespace Vexgrove.Engine.UI;
 public sealed class RectTransform : Transform
 {
     private Vector2 _aMin = new(0.5f, 0.5f), _aMax = new(0.5f, 0.5f), _size = new(100f, 100f);
-    private Vector2 _pivot = new(0.5f, 0.5f);
-    // An element's size follows its anchors, its size delta and every ancestor's; each write to any of
-    // these (or a change of parent anywhere) moves Transform.LayoutEpoch on, and a size computed at the
-    // current epoch is reused, so the walks of a frame do not climb to the root for every element.
+    private Vector2 _piv = new(0.5f, 0.5f);
+    // An element's size follows its anchors, its size delta and every ancestor's, and where its anchors
+    // put it in the parent also follows the parent's pivot; each write to any of these (or a change of
+    // parent anywhere) moves Transform.LayoutEpoch on, and a size computed at the current epoch is
+    // reused, so the walks of a frame do not climb to the root for every element. At an unchanged
+    // epoch anchoring has nothing to re-apply either.
+    private Vector2 _pivot { get => _piv; set { if (_piv != value) { _piv = value; LayoutEpoch++; } } }
     private Vector2 _anchorMin { get => _aMin; set { if (_aMin != value) { _aMin = value; LayoutEpoch++; } } }
     private Vector2 _anchorMax { get => _aMax; set { if (_aMax != value) { _aMax = value; LayoutEpoch++; } } }
     private Vector2 _sizeDelta { get => _size; set { if (_size != value) { _size = value; LayoutEpoch++; } } }
     private int _sizeEpoch = -1;
+    private int _syncEpoch = -1;
     private Vector2 _sizeNow;
     private Vector2 _cachedRef;
     private bool _refValid;
     private bool _fresh = true;
 
+    private Vector2 _visualOffset;
+    private float _visualAlpha = 1f, _visualGrey;
+
     /// <summary>Extra drawing offset in own units (pressed buttons sit lower); layout and hits ignore it.</summary>
-    public Vector2 visualOffset { get; set; }
+    public Vector2 visualOffset
+    {
+        get => _visualOffset;
+        set { if (_visualOffset != value) { _visualOffset = value; UiDrawChanged(); } }
+    }
 
     /// <summary>Alpha multiplied into this subtree when drawn (disabled buttons fade).</summary>
-    public float visualAlpha { get; set; } = 1f;
+    public float visualAlpha
+    {
+        get => _visualAlpha;
+        set { if (_visualAlpha != value) { _visualAlpha = value; UiDrawChanged(); } }
+    }
 
     /// <summary>0..1 greying of this subtree when drawn (disabled buttons).</summary>
-    public float visualGrey { get; set; }
+    public float visualGrey
+    {
+        get => _visualGrey;
+        set { if (_visualGrey != value) { _visualGrey = value; UiDrawChanged(); } }
+    }
 
     public Vector2 anchorMin
     {
@@ -213,6 +232,8 @@ public sealed class RectTransform : Transform
     /// <summary>Re-applies anchoring after the parent's rectangle changed (the layout pass calls it).</summary>
     public void Sync()
     {
+        if (_syncEpoch == LayoutEpoch && !_fresh && _refValid) return;
+        _syncEpoch = LayoutEpoch;
         var r = ComputeRef();
         if (_fresh)
         {

@@ -16,6 +16,27 @@ internal sealed class UiParts
     public LayoutGroup? Layout;
     public Selectable? Selectable;
 
+    // What a subtree holds, active or not (Transform.UiSubtreeFlags): the walks leave out a subtree with
+    // nothing for them. Kept until a component, a parent or a raycast target changes in it.
+    public const int Known = 1, HasFitter = 2, HasTarget = 4, HasArranged = 8;
+
+    /// <summary>The subtree facts of an element: a content size fitter, a graphic that is a raycast
+    /// target, a layout group or selectable somewhere in it (itself included).</summary>
+    public static int Subtree(Transform t)
+    {
+        var f = t.UiSubtreeFlags;
+        if (f != 0) return f;
+        f = Known;
+        var p = Of(t.gameObject);
+        if (p.Fitter is not null) f |= HasFitter;
+        if (p.Graphic is { raycastTarget: true }) f |= HasTarget;
+        if (p.Layout is not null || p.Selectable is not null) f |= HasArranged;
+        var kids = t.Children;
+        for (int i = 0; i < kids.Count; i++) f |= Subtree(kids[i]);
+        t.UiSubtreeFlags = f;
+        return f;
+    }
+
     /// <summary>The element's parts, each the first live component of its kind (as GetComponent finds it).</summary>
     public static UiParts Of(GameObject go)
     {

@@ -1,6 +1,10 @@
 // Walks canvases the way they are drawn: root canvases in order, each tree depth first, a parent before
-// its children, children in sibling order (so a child appended last draws on top). Hit tests walk the
-// same order backwards: the first graphic hit is the top-most one.
+// its children, children in sibling order (so a child appended last draws on top). A subtree keeps the
+// items it gave last time and gives them again when what it inherits (alpha, greying, clip, offset,
+// canvas) is the same and nothing it draws with changed since (see Transform.UiDrawChanged); a subtree
+// with a mask or a pressed offset in it depends on where things stand and is walked every time. Hit tests walk the
+// same order backwards: the first graphic hit is the top-most one, and a subtree without a raycast
+// target is not visited.
 using System.Numerics;
 using Vexgrove.Engine.Core;
 
@@ -22,26 +26,52 @@ public static class UiTree
         return list;
     }
 
-    private static void Collect(Canvas canvas, Transform t, float alpha, float grey, Rect? clip, Vector2 offset, bool world, List<UiDrawItem> into)
+    // Returns whether the subtree's items depend on positions (a mask's clip, a pressed offset).
+    private static bool Collect(Canvas canvas, Transform t, float alpha, float grey, Rect? clip, Vector2 offset, bool world, List<UiDrawItem> into)
     {
         var go = t.gameObject;
-        if (!go.activeInHierarchy) return;
+        if (!go.activeInHierarchy) return false;
+        var kept = t.UiDrawCache;
+        if (t.UiDrawKept && kept!.Matches(canvas, alpha, grey, clip, offset, world))
+        {
+            into.AddRange(kept.Items);
+            return false;
+        }
+        int start = into.Count;
+        bool placed = CollectOwn(canvas, t, go, alpha, grey, clip, offset, world, into);
+        var children = t.Children;
+        if (children.Count == 0) return placed;
+        if (placed)
+        {
+            t.UiDrawKept = false;
+            return true;
+        }
+        kept ??= t.UiDrawCache = new UiDrawCache();
+        kept.Keep(canvas, alpha, grey, clip, offset, world, into, start);
+        t.UiDrawKept = true;
+        return false;
+    }
+
+    private static bool CollectOwn(Canvas canvas, Transform t, GameObject go, float alpha, float grey, Rect? clip, Vector2 offset, bool world, List<UiDrawItem> into)
+    {
         var parts = UiParts.Of(go);
         var group = parts.Group;
         if (group is not null && group.enabled) alpha = group.ignoreParentGroups ? group.alpha : alpha * group.alpha;
-        if (alpha <= 0.001f) return;
+        if (alpha <= 0.001f) return false;
         var rt = t as RectTransform;
         if (rt is not null)
         {
             alpha *= rt.visualAlpha;
             grey = Math.Max(grey, rt.visualGrey);
         }
-        if (alpha <= 0.001f) return;
+        if (alpha <= 0.001f) return false;
+        bool placed = false;
         if (rt is not null && rt.visualOffset != Vector2.Zero)
         {
             var w0 = t.TransformPoint(Vector3.Zero);
             var w1 = t.TransformPoint(new Vector3(rt.visualOffset, 0));
             offset += new Vector2(w1.X - w0.X, w1.Y - w0.Y);
+            placed = true;
         }
         var mask = parts.Mask;
         bool maskOn = mask is not null && mask.enabled;
@@ -53,9 +83,11 @@ public static class UiTree
         {
             var r = ScreenBounds(UiUtil.RectOf(go), world, offset);
             clip = clip is { } c ? c.Intersect(r) : r;
+            placed = true;
         }
         var children = t.Children;
-        for (int i = 0; i < children.Count; i++) Collect(canvas, children[i], alpha, grey, clip, offset, world, into);
+        for (int i = 0; i < children.Count; i++) placed |= Collect(canvas, children[i], alpha, grey, clip, offset, world, into);
+        return placed;
     }
 
     /// <summary>The screen-space bounding box of an element (pixels, y up).</summary>
@@ -83,16 +115,19 @@ public static class UiTree
             var c = roots[i];
             bool world = c.renderMode == RenderMode.WorldSpace;
             var wp = world ? UiWorldCamera.ToWorld(screen) : new Vector3(screen, 0);
-            var hit = Hit(c.transform, wp, true);
+            var hit = Hit(c.transform, Transform.Pose.Of(c.transform), wp, true);
             if (hit is not null) return hit;
         }
         return null;
     }
 
-    private static GameObject? Hit(Transform t, Vector3 worldPoint, bool blocks)
+    // `pose` is t's own, carried down from the parents (the same numbers as t.InverseTransformPoint).
+    private static GameObject? Hit(Transform t, in Transform.Pose pose, Vector3 worldPoint, bool blocks)
     {
         var go = t.gameObject;
         if (!go.activeInHierarchy) return null;
+        // Nothing below can be hit: no graphic in it is a raycast target.
+        if ((UiParts.Subtree(t) & UiParts.HasTarget) == 0) return null;
         var parts = UiParts.Of(go);
         var group = parts.Group;
         if (group is not null && group.enabled) blocks = group.ignoreParentGroups ? group.blocksRaycasts : blocks && group.blocksRaycasts;
@@ -103,7 +138,7 @@ public static class UiTree
         var mask = parts.Mask;
         if (rt is not null && ((rm is not null && rm.enabled) || (mask is not null && mask.enabled)))
         {
-            var l3 = rt.InverseTransformPoint(worldPoint);
+            var l3 = pose.InverseTransformPoint(worldPoint);
             local = new Vector2(l3.X, l3.Y);
             haveLocal = true;
             if (!rt.rect.Contains(local)) return null;
@@ -111,7 +146,9 @@ public static class UiTree
         var children = t.Children;
         for (int i = children.Count - 1; i >= 0; i--)
         {
-            var h = Hit(children[i], worldPoint, blocks);
+            var child = children[i];
+            if (!child.gameObject.activeInHierarchy || (UiParts.Subtree(child) & UiParts.HasTarget) == 0) continue;
+            var h = Hit(child, pose.Child(child), worldPoint, blocks);
             if (h is not null) return h;
         }
         if (!blocks || rt is null) return null;
@@ -119,7 +156,7 @@ public static class UiTree
         if (g is null || !g.raycastTarget || !g.isActiveAndEnabled) return null;
         if (!haveLocal)
         {
-            var l3 = rt.InverseTransformPoint(worldPoint);
+            var l3 = pose.InverseTransformPoint(worldPoint);
             local = new Vector2(l3.X, l3.Y);
         }
         return g.IsHit(local) ? go : null;

@@ -24,7 +24,7 @@ internal static class UiUtil
         float a = 1f;
         for (var p = t; p is not null; p = p.parent)
         {
-            var g = p.gameObject.GetComponent<CanvasGroup>();
+            var g = UiParts.Of(p.gameObject).Group;
             if (g is not null && g.enabled)
             {
                 a *= g.alpha;
@@ -38,7 +38,7 @@ internal static class UiUtil
     {
         for (var p = t; p is not null; p = p.parent)
         {
-            var g = p.gameObject.GetComponent<CanvasGroup>();
+            var g = UiParts.Of(p.gameObject).Group;
             if (g is not null && g.enabled)
             {
                 if (interact ? !g.interactable : !g.blocksRaycasts) return false;

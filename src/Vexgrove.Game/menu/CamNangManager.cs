@@ -91,8 +91,22 @@ public sealed class CamNangManager : Behaviour
         NoiDung.text = PrepareDescriptionWeapon(maso);
     }
 
-    /// <summary>Anchors and pivot at the top or bottom by the entry's half of the screen; on the right half the panel opens a sixth of the width to the left.</summary>
+    /// <summary>
+    /// Anchors and pivot at the top or bottom by the entry's half of the screen; on the right half the panel
+    /// opens a sixth of the width to the left. A panel that would still reach past an edge of the screen
+    /// (the right-most columns) is moved back inside it, so its text can be read.
+    /// </summary>
     public static void Place(RectTransform frame, int x, int y, int w, int h)
+    {
+        Anchor(frame, x, y, w, h);
+        var corners = new Vector3[4];
+        frame.GetWorldCorners(corners);
+        var dx = corners[2].X > w ? w - corners[2].X : corners[0].X < 0 ? -corners[0].X : 0;
+        var dy = corners[2].Y > h ? h - corners[2].Y : corners[0].Y < 0 ? -corners[0].Y : 0;
+        if (dx != 0 || dy != 0) frame.position += new Vector3(dx, dy, 0);
+    }
+
+    private static void Anchor(RectTransform frame, int x, int y, int w, int h)
     {
         var a = y > h / 2 ? 1 : 0;
         if (x > w / 2)

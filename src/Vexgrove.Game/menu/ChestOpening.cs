@@ -26,7 +26,7 @@ public abstract class ChestOpening : Behaviour
     public Transform PanelChuaRuong = null!;
     public Transform FeedGrid = null!;
     /// <summary>Sprites of the closed and the opened chest.</summary>
-    public string Anh1 = "icon_chest_locked", Anh2 = "icon_chest";
+    public string Anh1 = "chest_closed", Anh2 = "chest_open";
     public float duration = 0.05f;
     public float speed, size;
     public Vector3 sizemoi;
@@ -143,6 +143,21 @@ public abstract class ChestOpening : Behaviour
         RaiseTatchucnang(card);
         card.SetActive(false);
         Destroy(card);
+    }
+
+    /// <summary>
+    /// The "Claim" mark at the foot of a prize card: a gold pill with dark text, so it reads as the
+    /// thing to tap. The whole card takes the tap; the pill only shows it.
+    /// </summary>
+    public static Text ClaimHint(Transform card)
+    {
+        var pill = UiFactory.Image("TapPill", card, UiStyle.ButtonGold);
+        pill.raycastTarget = false;
+        pill.rectTransform.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 52), new Vector2(240, 68));
+        var hint = UiKit.Label("Tap", pill.transform, "caption.nhan", UiStyle.SizeTitle * 0.85f, UiStyle.Slate);
+        hint.fontStyle = FontStyle.Bold;
+        hint.rectTransform.Stretch(0, 6, 0, 0);
+        return hint;
     }
 
     /// <summary>The common view: a dark scrim, the chest container and the card container.</summary>

@@ -75,6 +75,8 @@ public sealed partial class MenuController
         }
         CanvasListHero?.SetActive(true);
         UIHeroListPage.Show();
+        // The list opens on the deployed hero, not on the card tapped the last time it was open.
+        UIHeroListPage.AnimationImage?.SelectHeroes(uidata.RealInfoPlayer.Select_Heroes, false);
         PannelShowImageCharacter?.SetActive(false);
         if (FromServer) StartCoroutine(Postdatalistheroes(true));
         else StartCoroutine(PostdatalistheroesOffline(true));

@@ -69,8 +69,7 @@ public sealed class SetDataRewardCharacter : Behaviour
             t[i].rectTransform.Place(UiKit.Top, UiKit.Centre, new Vector2(i % 2 == 0 ? -130 : 150, -520 - i / 2 * 56), new Vector2(250, 50));
         }
         (c.HP, c.MP, c.Dame, c.Giap, c.Speed, c.Crit, c.HP_Speed, c.MP_Spped) = (t[0], t[1], t[2], t[3], t[4], t[5], t[6], t[7]);
-        var hint = UiKit.Label("Tap", card.transform, "caption.nhan", UiStyle.SizeBody, UiStyle.TextSecondary);
-        hint.rectTransform.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 36), new Vector2(400, 40));
+        ChestOpening.ClaimHint(card.transform);
         c.ResetDescription();
         return c;
     }

@@ -71,8 +71,7 @@ public sealed class SetDataRewardItem : Behaviour
         c.description = UiKit.Plain("Description", card.transform, "", UiStyle.SizeSmall, UiStyle.TextColor, TextAnchor.UpperLeft);
         c.description.raycastTarget = false;
         c.description.rectTransform.Place(UiKit.Top, UiKit.Top, new Vector2(0, -400), new Vector2(520, 280));
-        var hint = UiKit.Label("Tap", card.transform, "caption.nhan", UiStyle.SizeBody, UiStyle.TextSecondary);
-        hint.rectTransform.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 36), new Vector2(400, 40));
+        ChestOpening.ClaimHint(card.transform);
         c.ResetDescription();
         return c;
     }

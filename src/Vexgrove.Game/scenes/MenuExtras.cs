@@ -29,6 +29,7 @@ public static class MenuExtras
         town.Targets[0] = Press("MenuShop");
         town.Targets[1] = Press("Smithy");
         town.Targets[3] = Press("LobbyArena");
+        Vexgrove.Game.Social.MenuChatPanel.Attach(town, root.GetComponentInChildren<Vexgrove.Game.Social.FULLCHATMANAGERCS>(includeInactive: true));
 
         // The rating prompt and the links, shown under the guide's shortcuts.
         var review = Review(root);
@@ -84,11 +85,7 @@ public static class MenuExtras
     private static GameObject? Badge(Transform root, string host)
     {
         if (Find(root, host) is not { } b) return null;
-        var dot = UiFactory.Image("Badge", b.transform, UiStyle.Badge, UiStyle.Health);
-        dot.raycastTarget = false;
-        dot.rectTransform.Place(new Vector2(1f, 1f), UiKit.Centre, new Vector2(-10, -10), new Vector2(26, 26));
-        dot.gameObject.SetActive(false);
-        return dot.gameObject;
+        return UiKit.AlertBadge("Badge", b.transform, new Vector2(-10, -10), 28).gameObject;
     }
 
     private static void Badges(Transform root, UIData hub)

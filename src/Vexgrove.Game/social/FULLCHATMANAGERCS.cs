@@ -46,6 +46,14 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
     public bool Chophepchat = true;
     private int _lines;
 
+    /// <summary>How many of the newest lines <see cref="Recent"/> keeps.</summary>
+    public const int RecentKept = 12;
+    private readonly Queue<string> _recent = new();
+    /// <summary>The newest lines the list took (the history, then the world channel), oldest first.</summary>
+    public IReadOnlyCollection<string> Recent => _recent;
+    /// <summary>Moves on with every line the list takes, so a view of <see cref="Recent"/> knows when to redraw.</summary>
+    public int LinesTaken => _lines;
+
     protected override void Start()
     {
         // A restarted chat (the menu loaded again) ends the previous connection first.
@@ -148,6 +156,8 @@ public sealed class FULLCHATMANAGERCS : Behaviour, IChatClientListener
     {
         var line = SetInfoNoiDungPrefab.Create(ContentChat, _lines++);
         line.SetData(text);
+        _recent.Enqueue(text);
+        if (_recent.Count > RecentKept) _recent.Dequeue();
         if (LastLine != null) { LastLine.text = text; LastLine.color = UiStyle.TextColor; }
     }
 

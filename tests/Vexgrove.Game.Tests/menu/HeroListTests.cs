@@ -176,5 +176,10 @@ public sealed class HeroListScreenTests : IAsyncLifetime
         // Esc closes the list.
         Pointer.Key(_host, KeyCode.Escape);
         Assert.False(page.gameObject.activeInHierarchy);
+
+        // Opened again, the preview stands on the deployed hero 7, not on hero 9 tapped last.
+        Assert.Equal(9, page.AnimationImage!.amin.GetInteger(AnimationImage.Parameter));
+        Tap(Find("HeroesButton"));
+        Assert.Equal(7, page.AnimationImage.amin.GetInteger(AnimationImage.Parameter));
     }
 }

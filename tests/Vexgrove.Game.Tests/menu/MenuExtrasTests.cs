@@ -7,6 +7,7 @@ using Vexgrove.Game.Common;
 using Vexgrove.Game.Forge;
 using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Menu;
+using Vexgrove.Game.Menu.Motion;
 using Vexgrove.Game.Profile;
 using Vexgrove.Game.Run;
 using Vexgrove.Game.Tests.Common;
@@ -129,6 +130,21 @@ public sealed class MenuExtrasTests : IDisposable
         CamNangManager.Place(rt, 600, 300, 720, 1280);
         Assert.Equal((new Vector2(1, 0), new Vector2(0, 0)), (rt.anchorMin, rt.pivot));
         Assert.Equal(600 - 120, rt.position.X);
+
+        // The right-most column (x 577): the handbook's 360-wide panel from 577 - 120 would end at 817; it ends at the edge.
+        Pointer.Tap(_host, (RectTransform)book.PannelNoiDung.transform);
+        Assert.False(book.PannelNoiDung.activeSelf);
+        var right = book.listOfUIItems.Where(e => e.gameObject.activeInHierarchy).MaxBy(e => e.transform.position.X)!;
+        Pointer.Tap(_host, (RectTransform)right.transform);
+        var corners = new Vector3[4];
+        frame.GetWorldCorners(corners);
+        Assert.Equal(577f, right.transform.position.X);
+        Assert.Equal((new Vector2(1, 1), new Vector2(0, 1)), (frame.anchorMin, frame.pivot));
+        Assert.Equal((360f, 720f), (corners[0].X, corners[2].X));
+        var low = new GameObject("g").AddComponent<RectTransform>();
+        low.sizeDelta = new Vector2(360, 430);
+        CamNangManager.Place(low, 700, 40, 720, 1280);
+        Assert.Equal(new Vector3(360, 40, 0), low.position);
     }
 
     private static MenuController Menu()
@@ -182,6 +198,56 @@ public sealed class MenuExtrasTests : IDisposable
         InputState.SetMouse(from, left: false);
         _host.Step(2);
         Assert.Equal([0, 0], opened);
+    }
+
+    [Fact]
+    public void The_town_creature_starts_on_its_eleventh_point_walks_when_tapped_and_idles_again()
+    {
+        var canvas = Canvas();
+        var town = ManagerSanhChoMenuCS.Build(canvas.transform, Menu(), () => { });
+        var cappa = town.Creature!;
+        cappa.chophep = false; // its own loop waits; the tap below starts the walk
+        town.gameObject.SetActive(true);
+        _host.Step(2);
+        var points = cappa._ListPointCappaCS.ListPoint;
+        Assert.Equal(12, points.Count);
+        Assert.Same(points[10].transform, cappa._Transform);
+        Assert.Equal(points[10].transform.position, cappa.transform.position);
+        Assert.Contains(cappa.image!.sprite, BoNaoCappaCS.IdleFrames);
+
+        cappa.chophep = true;
+        Pointer.Tap(_host, (RectTransform)cappa.transform);
+        Assert.False(cappa.chophep);
+        Assert.Equal(2, cappa.amin.GetInteger(BoNaoCappaCS.Parameter));
+        _host.Step();
+        Assert.Contains(cappa.image.sprite, BoNaoCappaCS.WalkFrames);
+
+        _host.Step(130); // the 2 s walk
+        var at = cappa._Transform;
+        Assert.Contains(at.gameObject, points);
+        Assert.True(Vector3.Distance(at.position, cappa.transform.position) < 3f);
+        Assert.Equal(points[10].transform.position.X < at.position.X ? -4f : 4f, cappa.transform.localScale.X);
+        Assert.False(cappa.chophep);
+
+        _host.Step(120); // the 2 s rest
+        Assert.True(cappa.chophep);
+        Assert.Equal(1, cappa.amin.GetInteger(BoNaoCappaCS.Parameter));
+        _host.Step();
+        Assert.Contains(cappa.image.sprite, BoNaoCappaCS.IdleFrames);
+
+        // The town closed half-way through a walk: the creature stands on the point it left, free again;
+        // shown again, its wandering goes on (its first draw sets the pose at once).
+        Pointer.Tap(_host, (RectTransform)cappa.transform);
+        _host.Step(60);
+        Assert.False(cappa.chophep);
+        town.gameObject.SetActive(false);
+        Assert.True(cappa.chophep);
+        Assert.Same(at, cappa._Transform);
+        Assert.Equal(at.position, cappa.transform.position);
+        cappa.amin.SetInteger(BoNaoCappaCS.Parameter, 0);
+        town.gameObject.SetActive(true);
+        _host.Step();
+        Assert.NotEqual(0, cappa.amin.GetInteger(BoNaoCappaCS.Parameter));
     }
 
     // language, online time, lost, opens

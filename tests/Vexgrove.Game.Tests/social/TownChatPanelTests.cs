@@ -1,0 +1,94 @@
+using System.Numerics;
+using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Input;
+using Vexgrove.Engine.UI;
+using Vexgrove.Game.Menu;
+using Vexgrove.Game.Scenes;
+using Vexgrove.Game.Social;
+using Vexgrove.Game.Tests.Common;
+
+namespace Vexgrove.Game.Tests.Social;
+
+/// <summary>The town's small chat panel on the menu, folded and unfolded through the pointer, against the embedded chat service.</summary>
+public sealed class TownChatPanelTests : IAsyncLifetime
+{
+    private readonly SocialServer _s = new();
+    private HeadlessHost _host = null!;
+
+    public async Task InitializeAsync()
+    {
+        await _s.InitializeAsync();
+        _host = new HeadlessHost(5, rethrowErrors: true);
+        _host.LoadScene(MenuGameScene.Name);
+        _host.Step(3);
+    }
+
+    public async Task DisposeAsync() => await _s.DisposeAsync();
+
+    private static RectTransform Find(string name) =>
+        (RectTransform)EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(b => b.name == name && b.gameObject.activeInHierarchy).transform;
+
+    private void Tap(string name) => Pointer.TapWhenPressable(_host, Find(name));
+
+    /// <summary>Lets 5 ms of real time pass (for the chat service's own replies); always false.</summary>
+    private static bool Pause()
+    {
+        Thread.Sleep(5);
+        return false;
+    }
+
+    [Fact]
+    public void The_arrows_fold_and_unfold_the_panel_and_a_line_sent_through_the_service_shows_at_its_bottom()
+    {
+        var chat = EngineObject.FindObjectOfType<FULLCHATMANAGERCS>()!;
+        _host.StepUntil(() => _s.Lines("chat").Any(l => l.TryGetProperty("connected", out _)) || Pause(), 2000, "the chat connection");
+        // The server's history is in the list before the lines below are counted.
+        _host.StepUntil(() => _s.Lines("request").Any(l => l.GetProperty("endpoint").GetString() == "getmmm.php") || Pause(), 2000, "the chat history");
+        _host.Step(2);
+        Tap("SanhChoButton");
+        var town = EngineObject.FindObjectOfType<ManagerSanhChoMenuCS>()!;
+        var panel = Find("PannelChat");
+        var view = panel.gameObject.GetComponent<MenuChatPanel>()!;
+        Assert.Same(panel, town._RectTransformPannelChat);
+        // As the scene gives it: folded, the up arrow shown.
+        Assert.Equal((new Vector2(220, 42), true, false), (panel.sizeDelta, town.ButtonUP!.activeSelf, town.ButtonDown!.activeSelf));
+        Assert.Equal(1, view.Rows);
+
+        Tap("ButtonUP");
+        Assert.Equal((new Vector2(220, 180), false, true), (panel.sizeDelta, town.ButtonUP.activeSelf, town.ButtonDown.activeSelf));
+        Assert.Equal(7, view.Rows);
+
+        // A tap on the lines opens the full chat window over the town, where the line is typed and sent.
+        Pointer.Tap(_host, panel);
+        var window = Find("ChatPanel");
+        Assert.True(window.GetSiblingIndex() > town.transform.GetSiblingIndex());
+        var text = "town square at eight " + Environment.ProcessId;
+        chat._InputField.text = text;
+        Tap("ChatSend");
+        var expected = "<color=yellow>(SV1)Lan</color>: " + text;
+        // Wait for this line itself: the history of the server (lines other tests sent) can come late.
+        string Newest() => view.Lines.text.Split('\n')[^1];
+        try { _host.StepUntil(() => Newest() == expected || Pause(), 4000, "the line back from the service"); }
+        catch (TimeoutException) { Assert.Fail("the line back from the service; the panel shows: " + view.Lines.text); }
+
+        // Esc closes the chat window first; the town and its unfolded panel stay.
+        Pointer.Key(_host, KeyCode.Escape);
+        Assert.Equal((false, true), (window.gameObject.activeSelf, town.gameObject.activeSelf));
+
+        // Ten more lines: unfolded, the newest seven whole lines, oldest first.
+        for (var i = 1; i <= 10; i++) chat.AddLine("line " + i);
+        _host.Step();
+        Assert.Equal(["line 4", "line 5", "line 6", "line 7", "line 8", "line 9", "line 10"], view.Lines.text.Split('\n'));
+
+        Tap("ButtonDown");
+        Assert.Equal((new Vector2(220, 42), true, false), (panel.sizeDelta, town.ButtonUP.activeSelf, town.ButtonDown.activeSelf));
+        _host.Step();
+        Assert.Equal("line 10", view.Lines.text);
+
+        // The hub's strip still opens the chat once the town is closed.
+        Pointer.Key(_host, KeyCode.Escape);
+        Assert.False(town.gameObject.activeSelf);
+        Tap("MenuChat");
+        Assert.True(window.gameObject.activeSelf);
+    }
+}
