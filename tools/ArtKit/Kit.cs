@@ -92,6 +92,7 @@ sealed partial class Kit
         BuildRichText();
         BuildIcons();
         BuildPets();
+        BuildMenuArt();
         if (_content is { Available: true } ca)
         {
             BuildCharactersFromContent(ca);

@@ -73,7 +73,7 @@ def sprites(items, heroes, skills, offline, cards, monsters, maps, pets):
             names.append(rec["Sprite"])
     names += [m["HinhAnhMap"] for m in maps]
     names += [p["Anh_Pet"] for p in pets] + [p["Anh_KyNang"] for p in pets] + D.pet_sprites()
-    names += X.UI_SPRITES
+    names += X.UI_SPRITES + X.MENU_SPRITES
     seen, out = set(), []
     for n in names:
         if n not in seen:

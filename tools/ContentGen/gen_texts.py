@@ -447,6 +447,12 @@ UI_SPRITES = ["Coin", "Diamond", "star", "minus", "app", "stone", "Health", "Man
               "satthuong", "phongthu", "mau", "mana", "tocdodichuyen", "manaspeed", "tocdohoimau", "crit",
               "Huongdan/Huongdan1", "Huongdan/Huongdan2", "Huongdan/Huongdan3"]
 
+# Menu pictures the screens use by name: the prize chest closed and open, the town's buildings, the
+# alert badge, the town creature's idle and walking frames, the prize wheel's rim and piece segment.
+MENU_SPRITES = (["chest_closed", "chest_open", "town_shop", "town_smithy", "town_bounties", "town_arena", "town_expedition",
+                 "badge_alert"] + [f"cappa_{state}_{f}" for state in ("idle", "walk") for f in range(4)]
+                + ["wheel_rim", "wheel_piece"])
+
 
 def texts():
     return {k: {"vi-VN": v[0], "en": v[1], "id-ID": v[2]} for k, v in TEXTS.items()}

@@ -26,7 +26,7 @@ public abstract class ChestOpening : Behaviour
     public Transform PanelChuaRuong = null!;
     public Transform FeedGrid = null!;
     /// <summary>Sprites of the closed and the opened chest.</summary>
-    public string Anh1 = "icon_chest_locked", Anh2 = "icon_chest";
+    public string Anh1 = "chest_closed", Anh2 = "chest_open";
     public float duration = 0.05f;
     public float speed, size;
     public Vector3 sizemoi;

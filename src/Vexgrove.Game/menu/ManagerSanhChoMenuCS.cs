@@ -63,11 +63,11 @@ public sealed class ManagerSanhChoMenuCS : Behaviour
 
     private static readonly (string Caption, string Icon, Vector2 At)[] Buildings =
     [
-        ("caption.shop", "icon_shop", new Vector2(-170, 250)),
-        ("caption.tiemren", "icon_forge", new Vector2(170, 250)),
-        ("caption.uythac", "icon_quest", new Vector2(-170, -30)),
-        ("caption.dautruong", "icon_trophy", new Vector2(170, -30)),
-        ("caption.vienchinh", "icon_map", new Vector2(0, -300)),
+        ("caption.shop", "town_shop", new Vector2(-170, 250)),
+        ("caption.tiemren", "town_smithy", new Vector2(170, 250)),
+        ("caption.uythac", "town_bounties", new Vector2(-170, -30)),
+        ("caption.dautruong", "town_arena", new Vector2(170, -30)),
+        ("caption.vienchinh", "town_expedition", new Vector2(0, -300)),
     ];
 
     /// <summary>Where the town's creature stops: on the grass between and below the buildings (it starts on entry 10).</summary>
@@ -93,14 +93,11 @@ public sealed class ManagerSanhChoMenuCS : Behaviour
             var (caption, sprite, at) = Buildings[i];
             var hit = UiFactory.Image("Nha" + i, panel.transform, null, new Color(0, 0, 0, 0));
             hit.rectTransform.Place(UiKit.Centre, UiKit.Centre, at, new Vector2(250, 250));
-            var house = UiFactory.Image("HinhAnh", hit.transform, UiStyle.ChipRound, new Color(0.14f, 0.17f, 0.27f, 0.92f));
+            var house = UiFactory.Image("HinhAnh", hit.transform, sprite);
+            house.preserveAspect = true;
             house.raycastTarget = false;
-            house.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, 20), new Vector2(100, 100));
+            house.rectTransform.Place(UiKit.Centre, UiKit.Centre, new Vector2(0, 24), new Vector2(110, 110));
             house.rectTransform.localScale = new Vector3(NhanVaoNhaCS.Rest, NhanVaoNhaCS.Rest, 0);
-            var pic = UiFactory.Image("Icon", house.transform, sprite);
-            pic.preserveAspect = true;
-            pic.raycastTarget = false;
-            pic.rectTransform.Stretch(16, 16, 16, 16);
             var label = UiKit.Label("Caption", hit.transform, caption, UiStyle.SizeBody, UiStyle.TextColor);
             label.outlineWidth = 2;
             label.outlineColor = new Color(0, 0, 0, 0.9f);

@@ -85,11 +85,7 @@ public static class MenuExtras
     private static GameObject? Badge(Transform root, string host)
     {
         if (Find(root, host) is not { } b) return null;
-        var dot = UiFactory.Image("Badge", b.transform, UiStyle.Badge, UiStyle.Health);
-        dot.raycastTarget = false;
-        dot.rectTransform.Place(new Vector2(1f, 1f), UiKit.Centre, new Vector2(-10, -10), new Vector2(26, 26));
-        dot.gameObject.SetActive(false);
-        return dot.gameObject;
+        return UiKit.AlertBadge("Badge", b.transform, new Vector2(-10, -10), 28).gameObject;
     }
 
     private static void Badges(Transform root, UIData hub)
@@ -106,7 +102,7 @@ public static class MenuExtras
         b.Spin = Find(root, "MenuWheel")?.transform.Find("WheelBadge")?.gameObject;
     }
 
-    private static ShowReviewManager Review(Transform root)
+    internal static ShowReviewManager Review(Transform root)
     {
         var (scrim, panel) = UiKit.Modal("ShowReview", root, new Vector2(600, 440));
         var r = scrim.AddComponent<ShowReviewManager>();
@@ -131,9 +127,14 @@ public static class MenuExtras
         return r;
     }
 
-    private static Transform Links(Transform root, ShowReviewManager review)
+    internal static Transform Links(Transform root, ShowReviewManager review)
     {
         var row = UiFactory.Rect("Links", root);
+        // Centred in their row, so a hidden one (the share button where sharing is off) leaves no gap.
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.spacing = 52;
+        layout.padding = new RectOffset(0, 0, 0, 24);
         var urls = row.gameObject.AddComponent<OpenURLCS>();
         var store = row.gameObject.AddComponent<GoURL>();
         (string Name, string Icon, string Caption, Action Open)[] items =

@@ -39,10 +39,7 @@ public static class QuestScreens
         {
             var b = UiKit.Button(name, body, caption, UiStyle.ButtonSlate, press, UiStyle.SizeBody);
             b.Place(UiKit.Top, new Vector2(x, -40), new Vector2(300, 76));
-            var dot = UiFactory.Image(dotName, b.transform, UiStyle.Badge, UiStyle.Health);
-            dot.raycastTarget = false;
-            dot.rectTransform.Place(new Vector2(1f, 1f), UiKit.Centre, new Vector2(-14, -12), new Vector2(28, 28));
-            dot.gameObject.SetActive(false);
+            var dot = UiKit.AlertBadge(dotName, b.transform, new Vector2(-14, -12), 28);
             return ((Image)b.targetGraphic!, dot.gameObject);
         }
         (tabs.ButtonHangNgay, tabs.RedHangNgay) = Tab("TabHangNgay", "RedHangNgay", "caption.hangngay", -156, tabs.ClickXemNVHangNgay);
@@ -88,16 +85,10 @@ public static class QuestScreens
 
         // The entry beside the mailbox, with the quest dot.
         var entry = Entry(root, m.OpenMission);
-        var menuDot = UiFactory.Image("ChamThanNhiemVu", entry.transform, UiStyle.Badge, UiStyle.Health);
-        menuDot.raycastTarget = false;
-        menuDot.rectTransform.Place(new Vector2(1f, 1f), UiKit.Centre, new Vector2(-12, -12), new Vector2(30, 30));
-        menuDot.gameObject.SetActive(false);
+        var menuDot = UiKit.AlertBadge("ChamThanNhiemVu", entry.transform, new Vector2(-12, -12));
         m.ChamThanNhiemVu = menuDot.gameObject;
         // The legendary list's own quest dot, at the same place: either lit shows a dot, and neither pass hides the other's.
-        var legendQuestDot = UiFactory.Image("ChamThanTruyenThuyet", entry.transform, UiStyle.Badge, UiStyle.Health);
-        legendQuestDot.raycastTarget = false;
-        legendQuestDot.rectTransform.Place(new Vector2(1f, 1f), UiKit.Centre, new Vector2(-12, -12), new Vector2(30, 30));
-        legendQuestDot.gameObject.SetActive(false);
+        var legendQuestDot = UiKit.AlertBadge("ChamThanTruyenThuyet", entry.transform, new Vector2(-12, -12));
 
         // Where the go buttons lead: the park's battle menu, the map picker, the shop, the wheel.
         Action Press(string name) => () =>

@@ -53,13 +53,9 @@ public static class ShopScreens
             label.rectTransform.Place(UiKit.Bottom, UiKit.Centre, new Vector2(0, 18), new Vector2(106, 26));
             buttons[name] = b.gameObject;
         }
-        var badge = UiFactory.Image("WheelBadge", buttons["MenuWheel"].transform, UiStyle.Badge, UiStyle.Health);
-        badge.raycastTarget = false;
-        badge.rectTransform.Place(new Vector2(1f, 1f), UiKit.Centre, new Vector2(-12, -12), new Vector2(30, 30));
-        var mailDot = UiFactory.Image("ChamThan", buttons["MenuMail"].transform, UiStyle.Badge, UiStyle.Health);
-        mailDot.raycastTarget = false;
-        mailDot.rectTransform.Place(new Vector2(1f, 1f), UiKit.Centre, new Vector2(-12, -12), new Vector2(30, 30));
-        mailDot.gameObject.SetActive(false);
+        var badge = UiKit.AlertBadge("WheelBadge", buttons["MenuWheel"].transform, new Vector2(-12, -12));
+        badge.gameObject.SetActive(true);
+        var mailDot = UiKit.AlertBadge("ChamThan", buttons["MenuMail"].transform, new Vector2(-12, -12));
         mail = Vexgrove.Game.Quests.HomThuManagerCS.Build(root, hub, mailDot.gameObject);
         void Refresh()
         {
@@ -145,9 +141,8 @@ public static class ShopScreens
 
     private static GameObject Badge(Transform body, float y)
     {
-        var b = UiFactory.Image("FreeBadge", body, UiStyle.Badge, UiStyle.Health);
-        b.raycastTarget = false;
-        b.rectTransform.Place(new Vector2(0.5f, 1f), UiKit.Centre, new Vector2(300, y - 14), new Vector2(28, 28));
+        var b = UiKit.AlertBadge("FreeBadge", body, new Vector2(300, y - 14), 28, new Vector2(0.5f, 1f));
+        b.gameObject.SetActive(true);
         return b.gameObject;
     }
 }

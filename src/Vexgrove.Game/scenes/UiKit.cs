@@ -47,6 +47,23 @@ public static class UiKit
         return b;
     }
 
+    /// <summary>The art kit's alert badge: a red dot with a white exclamation mark and a light ring.</summary>
+    public const string AlertBadgeSprite = "badge_alert";
+
+    /// <summary>
+    /// An alert badge on <paramref name="host"/> (hidden), its centre at <paramref name="offset"/> from
+    /// the host's top-right corner unless another anchor is given; it takes no pointer.
+    /// </summary>
+    public static Image AlertBadge(string name, Transform host, Vector2 offset, float size = 30, Vector2? anchor = null)
+    {
+        var dot = UiFactory.Image(name, host, AlertBadgeSprite);
+        dot.raycastTarget = false;
+        dot.preserveAspect = true;
+        dot.rectTransform.Place(anchor ?? new Vector2(1f, 1f), Centre, offset, new Vector2(size, size));
+        dot.gameObject.SetActive(false);
+        return dot;
+    }
+
     public static RectTransform Place(this Component c, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rt = c.transform as RectTransform ?? c.gameObject.AddComponent<RectTransform>();

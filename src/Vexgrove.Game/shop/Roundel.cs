@@ -33,6 +33,15 @@ public sealed class WheelPiece
 public sealed class Roundel : Behaviour
 {
     public const string TickClip = "Sfx/tick";
+    /// <summary>
+    /// The gold rim with its lamps, and the round segment that makes both the turning disc (tinted
+    /// dark) and each piece's wedge (filled radially by one piece's share). Both are round and lit
+    /// from the centre, so the turning disc looks the same at every angle.
+    /// </summary>
+    public const string RimSprite = "wheel_rim", WedgeSprite = "wheel_piece";
+    public static readonly Color DiscTint = Color.FromHex("#161B2A");
+    /// <summary>Wedge tints, alternating round the wheel; an odd count ends on the third so no two neighbours match.</summary>
+    public static readonly Color[] WedgeTints = [Color.FromHex("#2A3352"), Color.FromHex("#48558C"), Color.FromHex("#3A4677")];
 
     public AudioSource? audioSource;
     public AudioClip? tickAudioClip;
@@ -56,7 +65,7 @@ public sealed class Roundel : Behaviour
     public Random rand = new(GameRandom.Range(0, int.MaxValue));
 
     /// <summary>The disc that turns, and the containers of the faces and the lines.</summary>
-    public RectTransform wheelCircle = null!, wheelPiecesParent = null!, linesParent = null!;
+    public RectTransform wheelCircle = null!, wheelPiecesParent = null!, linesParent = null!, wedgesParent = null!;
     /// <summary>The radius at which the faces stand.</summary>
     public float faceRadius;
 
@@ -213,15 +222,17 @@ public sealed class Roundel : Behaviour
     /// </summary>
     public static Roundel Build(string name, Transform parent, IReadOnlyList<WheelPiece> pieces, float diameter, bool showLabels = false)
     {
-        var rim = UiFactory.Image(name, parent, UiStyle.ChipGold);
+        var rim = UiFactory.Image(name, parent, RimSprite);
         rim.raycastTarget = false;
         rim.rectTransform.sizeDelta = new Vector2(diameter, diameter);
         var r = rim.gameObject.AddComponent<Roundel>();
         r.wheelPieces.AddRange(pieces);
-        var disc = UiFactory.Image("Disc", rim.transform, UiStyle.ChipRound);
+        var disc = UiFactory.Image("Disc", rim.transform, WedgeSprite, DiscTint);
         disc.raycastTarget = false;
-        disc.rectTransform.Stretch(diameter * 0.03f, diameter * 0.03f, diameter * 0.03f, diameter * 0.03f);
+        disc.rectTransform.Stretch(diameter * 0.07f, diameter * 0.07f, diameter * 0.07f, diameter * 0.07f);
         r.wheelCircle = disc.rectTransform;
+        r.wedgesParent = UiFactory.Rect("Wedges", disc.transform);
+        r.wedgesParent.Stretch(diameter * 0.015f, diameter * 0.015f, diameter * 0.015f, diameter * 0.015f);
         r.linesParent = UiFactory.Rect("Lines", disc.transform);
         r.linesParent.Place(UiKit.Centre, UiKit.Centre, Vector2.Zero, Vector2.Zero);
         r.wheelPiecesParent = UiFactory.Rect("Pieces", disc.transform);
@@ -252,7 +263,7 @@ public sealed class Roundel : Behaviour
     {
         var n = wheelPieces.Count;
         var size = FaceSize(n, pieceMinSize, pieceMaxSize, piecesMin, piecesMax) * (diameter / 580f);
-        var lineLength = diameter * 0.47f;
+        var lineLength = diameter * 0.41f;
         for (var i = 0; i < n; i++)
         {
             // The face is only a frame for its picture and texts; the lines mark the pieces.
@@ -282,6 +293,19 @@ public sealed class Roundel : Behaviour
             List_piece.Add(rt);
             Fill(rt, wheelPieces[i]);
 
+            // The piece's wedge: a radial sweep from the line before it to its own line. The piece
+            // angle is a whole number of degrees, so the first wedge also takes what n of them leave.
+            var (from, span) = WedgeOf(i, n, pieceAngle, halfPieceAngle);
+            var wedge = UiFactory.Image("Wedge" + i, wedgesParent, WedgeSprite, WedgeTint(i, n));
+            wedge.raycastTarget = false;
+            wedge.type = ImageType.Filled;
+            wedge.fillMethod = FillMethod.Radial360;
+            wedge.fillOrigin = 2;
+            wedge.fillClockwise = true;
+            wedge.fillAmount = span / 360f;
+            wedge.rectTransform.Stretch();
+            wedge.rectTransform.localRotationZ = from;
+
             var lineAngle = -(pieceAngle * i + halfPieceAngle);
             var line = UiFactory.Image("Line" + i, linesParent, UiStyle.White, UiStyle.Gold with { a = 0.8f });
             line.raycastTarget = false;
@@ -289,6 +313,22 @@ public sealed class Roundel : Behaviour
             line.rectTransform.localRotationZ = lineAngle;
         }
     }
+
+    /// <summary>
+    /// Wedge <paramref name="i"/> of <paramref name="n"/>: the turn of its counter-clockwise edge (the
+    /// line before it, within -180..180) and its width clockwise from there, in degrees. The first
+    /// wedge runs from the last line round to its own, so the wedges cover the whole disc.
+    /// </summary>
+    public static (float from, float span) WedgeOf(int i, int n, float pieceAngle, float halfPieceAngle)
+    {
+        var before = i == 0 ? n - 1 : i - 1;
+        var from = -(pieceAngle * before + halfPieceAngle);
+        var span = i == 0 ? 360f - pieceAngle * (n - 1) : pieceAngle;
+        return (Wrap(from + 180f) - 180f, span);
+    }
+
+    /// <summary>The tint of wedge <paramref name="i"/> of <paramref name="n"/>: two alternate, the last of an odd count takes the third.</summary>
+    public static Color WedgeTint(int i, int n) => n % 2 == 1 && i == n - 1 && n > 1 ? WedgeTints[2] : WedgeTints[i % 2];
 
     /// <summary>A point turned by <paramref name="degrees"/> about the origin (counter-clockwise for positive).</summary>
     public static Vector2 Rotated(Vector2 p, float degrees)

@@ -97,6 +97,7 @@ public class SpriteAtlasTests
     [InlineData("pet_qilin", "idle_0,idle_1,walk_0,walk_1,run_0,run_1,run_2,run_3")]
     [InlineData("pet_dragon_0", "idle_0,idle_1,fly_0,fly_1,fly_2,fly_3,attack_0,attack_1")]
     [InlineData("pet_dragon_5", "idle_0,idle_1,fly_0,fly_1,fly_2,fly_3,attack_0,attack_1")]
+    [InlineData("cappa", "idle_0,idle_1,idle_2,idle_3,walk_0,walk_1,walk_2,walk_3")]
     public void Every_companion_has_the_frames_its_animations_play(string name, string frames)
     {
         foreach (var f in frames.Split(','))
@@ -106,8 +107,9 @@ public class SpriteAtlasTests
     [Fact]
     public void A_character_with_any_frame_has_them_all_and_its_bare_name()
     {
-        // Companions have frame sets of their own (see the next test).
-        var bases = Shipped.Value.Names.Where(n => n.EndsWith("_idle_0", StringComparison.Ordinal) && !n.StartsWith("pet_", StringComparison.Ordinal))
+        // Companions and the town's creature have frame sets of their own (see the test before).
+        var bases = Shipped.Value.Names.Where(n => n.EndsWith("_idle_0", StringComparison.Ordinal) && !n.StartsWith("pet_", StringComparison.Ordinal)
+                && !n.StartsWith("cappa_", StringComparison.Ordinal))
             .Select(n => n[..^"_idle_0".Length]).ToList();
         Assert.NotEmpty(bases);
         foreach (var b in bases)

@@ -59,6 +59,36 @@ public class RoundelTests
     }
 
     [Fact]
+    public void The_wedges_run_line_to_line_and_cover_the_whole_disc()
+    {
+        // Seven pieces of 51 degrees leave 3: the first wedge runs from the last line (-331.5, turned
+        // to 28.5) round to its own at -25.5, 54 degrees; the others 51 each.
+        var seven = Wheel(1, 1, 1, 1, 1, 1, 1);
+        var wedges = seven.wedgesParent;
+        Assert.Equal(7, wedges.childCount);
+        var first = wedges.GetChild(0).GetComponent<Image>()!;
+        Assert.Equal(28.5f, wedges.GetChild(0).localRotationZ, 3);
+        Assert.Equal(54f / 360f, first.fillAmount, 5);
+        Assert.Equal(-25.5f, wedges.GetChild(1).localRotationZ, 3);
+        Assert.Equal(51f / 360f, wedges.GetChild(1).GetComponent<Image>()!.fillAmount, 5);
+        var total = 0f;
+        for (var i = 0; i < 7; i++)
+        {
+            var img = wedges.GetChild(i).GetComponent<Image>()!;
+            Assert.Equal(FillMethod.Radial360, img.fillMethod);
+            total += img.fillAmount;
+            // Each wedge's clockwise edge is its own line.
+            var end = wedges.GetChild(i).localRotationZ - img.fillAmount * 360f;
+            var line = seven.linesParent.GetChild(i).localRotationZ;
+            Assert.Equal(0f, ((end - line) % 360f + 540f) % 360f - 180f, 2);
+        }
+        Assert.Equal(1f, total, 4);
+        // Neighbours differ; an odd count ends on the third tint.
+        Assert.Equal(Roundel.WedgeTints[2], wedges.GetChild(6).GetComponent<Image>()!.color);
+        Assert.NotEqual(wedges.GetChild(0).GetComponent<Image>()!.color, wedges.GetChild(1).GetComponent<Image>()!.color);
+    }
+
+    [Fact]
     public void Chances_1_0_3_give_weights_1_1_4_and_piece_1_is_never_drawn()
     {
         var w = Wheel(1, 0, 3);

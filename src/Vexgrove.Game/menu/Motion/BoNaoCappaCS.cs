@@ -25,11 +25,11 @@ public sealed class BoNaoCappaCS : Behaviour, IPointerClickHandler
     public Image? image;
 
     /// <summary>The creature's frames: idle while "TrangThai" is 1, walking while it is 2.</summary>
-    public static readonly string[] IdleFrames = ["pet_dog_idle_0", "pet_dog_idle_1"];
-    public static readonly string[] WalkFrames = ["pet_dog_walk_0", "pet_dog_walk_1"];
+    public static readonly string[] IdleFrames = ["cappa_idle_0", "cappa_idle_1", "cappa_idle_2", "cappa_idle_1", "cappa_idle_0", "cappa_idle_3"];
+    public static readonly string[] WalkFrames = ["cappa_walk_0", "cappa_walk_1", "cappa_walk_2", "cappa_walk_3"];
 
     public static AnimatorController Controller { get; } = new AnimatorController("Cappa").Int(Parameter, 1)
-        .State("idle", new AnimationClip("cappa_idle", 4, true, IdleFrames))
+        .State("idle", new AnimationClip("cappa_idle", 3, true, IdleFrames))
         .State("walk", new AnimationClip("cappa_walk", 8, true, WalkFrames))
         .AnyTransition("idle", AnimatorCondition.Equal(Parameter, 1))
         .AnyTransition("walk", AnimatorCondition.Equal(Parameter, 2));
@@ -109,7 +109,7 @@ public sealed class BoNaoCappaCS : Behaviour, IPointerClickHandler
     /// starts). It is drawn a quarter of its size and stands at scale 4, as its walk turns it by the
     /// sign of that scale.
     /// </summary>
-    public static BoNaoCappaCS Build(Transform parent, IReadOnlyList<Vector2> points, float size = 30f)
+    public static BoNaoCappaCS Build(Transform parent, IReadOnlyList<Vector2> points, float size = 36f)
     {
         var list = UiFactory.Rect("ListPointCappa", parent).gameObject.AddComponent<ListPointCappaCS>();
         ((RectTransform)list.transform).Stretch();
