@@ -102,7 +102,7 @@ public static class MenuExtras
         b.Spin = Find(root, "MenuWheel")?.transform.Find("WheelBadge")?.gameObject;
     }
 
-    private static ShowReviewManager Review(Transform root)
+    internal static ShowReviewManager Review(Transform root)
     {
         var (scrim, panel) = UiKit.Modal("ShowReview", root, new Vector2(600, 440));
         var r = scrim.AddComponent<ShowReviewManager>();
@@ -127,9 +127,14 @@ public static class MenuExtras
         return r;
     }
 
-    private static Transform Links(Transform root, ShowReviewManager review)
+    internal static Transform Links(Transform root, ShowReviewManager review)
     {
         var row = UiFactory.Rect("Links", root);
+        // Centred in their row, so a hidden one (the share button where sharing is off) leaves no gap.
+        var layout = row.gameObject.AddComponent<HorizontalLayoutGroup>();
+        layout.childAlignment = TextAnchor.MiddleCenter;
+        layout.spacing = 52;
+        layout.padding = new RectOffset(0, 0, 0, 24);
         var urls = row.gameObject.AddComponent<OpenURLCS>();
         var store = row.gameObject.AddComponent<GoURL>();
         (string Name, string Icon, string Caption, Action Open)[] items =

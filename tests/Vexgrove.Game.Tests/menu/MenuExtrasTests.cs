@@ -266,6 +266,22 @@ public sealed class MenuExtrasTests : IDisposable
         Assert.Equal(opens ? 0 : lost, PlayerPrefs.GetInt("VuaThuaCuoc1", -1));
     }
 
+    // share allowed, the links' places from the centre of their row
+    [Theory]
+    [InlineData(0f, new[] { -186f, -62f, 62f, 186f })]
+    [InlineData(1f, new[] { -248f, -124f, 0f, 124f, 248f })]
+    public void The_guides_links_stand_centred_under_it_with_or_without_the_share_button(float share, float[] xs)
+    {
+        PlayerPrefs.SetFloat("ShareDanhGia1", share);
+        var canvas = Canvas();
+        var links = Vexgrove.Game.Scenes.MenuExtras.Links(canvas.transform, Vexgrove.Game.Scenes.MenuExtras.Review(canvas.transform));
+        var guide = ToiMuonManhManagerCS.Build(canvas.transform, Menu(), links);
+        guide.PannelTong.SetActive(true);
+        _host.Step(2);
+        var shown = Enumerable.Range(0, links.childCount).Select(links.GetChild).Where(c => c.gameObject.activeSelf);
+        Assert.Equal(xs, shown.Select(c => MathF.Round(c.position.X - links.position.X)));
+    }
+
     [Fact]
     public void Shortcut_11_only_closes_the_guide()
     {
