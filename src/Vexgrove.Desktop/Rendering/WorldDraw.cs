@@ -17,6 +17,47 @@ public static class WorldDraw
     private static Font _font;
     private static bool _fontLoaded;
     private static bool _atlasTried;
+    private static Shader _shader;
+    private static bool _shaderLoaded;
+
+    // The world pass's shader: the texel times the vertex colour, as the default one, without its
+    // constant white factor, with the texture position interpolated without perspective (the world is
+    // flat) and the colour taken flat from the vertex (every sprite, shape and text of the pass has one
+    // colour). On a software rasteriser each of these is work saved on every pixel; the picture is the same.
+    internal const string ShaderVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        noperspective out vec2 fragTexCoord;
+        flat out vec4 fragColor;
+        uniform mat4 mvp;
+        void main()
+        {
+            fragTexCoord = vertexTexCoord;
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    internal const string ShaderFragment = """
+        #version 330
+        noperspective in vec2 fragTexCoord;
+        flat in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = texture(texture0, fragTexCoord) * fragColor;
+        }
+        """;
+
+    /// <summary>Loads the world pass's shader (needs the window's GL context); false when the driver refuses it.</summary>
+    internal static bool LoadShader(out Shader shader)
+    {
+        shader = Raylib.LoadShaderFromMemory(ShaderVertex, ShaderFragment);
+        return shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+    }
 
     /// <summary>Items drawn in the last frame (the debug overlay and tests read it).</summary>
     public static int LastItemCount { get; private set; }
@@ -43,6 +84,7 @@ public static class WorldDraw
                 Log.Warning($"world sprites drawn as placeholders: {e.Message}");
             }
         }
+        _shaderLoaded = LoadShader(out _shader);
         var fontFile = Path.Combine(content, "fonts", "NotoSans-Bold.ttf");
         if (File.Exists(fontFile))
         {
@@ -57,6 +99,8 @@ public static class WorldDraw
     {
         if (_fontLoaded) Raylib.UnloadFont(_font);
         _fontLoaded = false;
+        if (_shaderLoaded) Raylib.UnloadShader(_shader);
+        _shaderLoaded = false;
     }
 
     /// <summary>Draws what the main camera sees (its background first). Call between BeginDrawing and EndDrawing.</summary>
@@ -67,6 +111,7 @@ public static class WorldDraw
         if (Queue.Camera is null) return;
         Raylib.ClearBackground(AtlasTexture.ToRaylib(Queue.Camera.backgroundColor));
         var atlas = AtlasTexture.Current;
+        if (_shaderLoaded) Raylib.BeginShaderMode(_shader);
         for (int i = 0; i < items.Count; i++)
         {
             var it = items[i];
@@ -77,6 +122,7 @@ public static class WorldDraw
                 case DrawItemKind.Text: DrawText(it); break;
             }
         }
+        if (_shaderLoaded) Raylib.EndShaderMode();
     }
 
     private static void DrawSprite(AtlasTexture? atlas, in DrawItem it)

@@ -112,7 +112,7 @@ public class Transform : Component
 
     public Vector3 position
     {
-        get => ParentField is null ? _localPosition : ParentField.TransformPoint(_localPosition);
+        get => ParentField is null ? _localPosition : ParentField.WorldPose().TransformPoint(_localPosition);
         set
         {
             CheckFinite(value.X, value.Y, value.Z);
@@ -145,9 +145,13 @@ public class Transform : Component
 
     public Transform GetChild(int index) => Children[index];
 
-    public Vector3 TransformPoint(Vector3 local) => new Pose(position, lossyScale, rotationZ).TransformPoint(local);
+    public Vector3 TransformPoint(Vector3 local) => WorldPose().TransformPoint(local);
 
-    public Vector3 InverseTransformPoint(Vector3 world) => new Pose(position, lossyScale, rotationZ).InverseTransformPoint(world);
+    public Vector3 InverseTransformPoint(Vector3 world) => WorldPose().InverseTransformPoint(world);
+
+    /// <summary>This element's pose, built from the root down: one step a parent (the getters above,
+    /// each climbing on its own, took a climb per parent per step).</summary>
+    internal Pose WorldPose() => ParentField is null ? new Pose(_localPosition, _localScale, _localRotationZ) : ParentField.WorldPose().Child(this);
 
     /// <summary>Where an element stands in the world: position, scale and z turn, as the getters above
     /// compute them through the parents. A walk down a tree can carry a parent's pose to its children
@@ -158,7 +162,7 @@ public class Transform : Component
         public readonly Vector3 Scale = scale;
         public readonly float RotationZ = rotationZ;
 
-        public static Pose Of(Transform t) => new(t.position, t.lossyScale, t.rotationZ);
+        public static Pose Of(Transform t) => t.WorldPose();
 
         public Pose Child(Transform child) => new(TransformPoint(child._localPosition), Scale * child._localScale, RotationZ + child._localRotationZ);
 

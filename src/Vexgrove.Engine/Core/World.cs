@@ -233,7 +233,12 @@ internal sealed class World
     public void ActivateTree(GameObject go)
     {
         if (go.IsDestroyed || !go.Registered) return;
-        go.ActiveInHierarchyCache = go.ComputeActive();
+        var active = go.ComputeActive();
+        if (active != go.ActiveInHierarchyCache)
+        {
+            go.ActiveInHierarchyCache = active;
+            go.transform.UiActiveChanged();
+        }
         if (!go.ActiveInHierarchyCache) return;
         foreach (var c in go.ComponentList.ToArray())
         {

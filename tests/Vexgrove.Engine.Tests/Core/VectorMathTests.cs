@@ -157,6 +157,33 @@ public class VectorMathTests
         Near(300f, child.eulerAngles.Z, "rotation");
     }
 
+    // Root at (100, 200) doubled and turned 90; a child 10 along its x, turned 90 more; a grandchild
+    // at (5, 5): the child stands at (100, 220), the grandchild at (100, 220) + R180 (10, 10).
+    [Fact]
+    public void Three_levels_of_turn_and_scale_place_a_point_and_bring_it_back()
+    {
+        new HeadlessHost();
+        var root = new GameObject("root").transform;
+        root.position = new Vector3(100, 200, 0);
+        root.localScale = new Vector3(2, 2, 1);
+        root.localRotationZ = 90f;
+        var mid = new GameObject("mid", root).transform;
+        mid.localPosition = new Vector3(10, 0, 0);
+        mid.localRotationZ = 90f;
+        var leaf = new GameObject("leaf", mid).transform;
+        leaf.localPosition = new Vector3(5, 5, 0);
+        Near(100f, mid.position.X, "mid x");
+        Near(220f, mid.position.Y, "mid y");
+        Near(90f, leaf.position.X, "leaf x");
+        Near(210f, leaf.position.Y, "leaf y");
+        var back = root.InverseTransformPoint(leaf.position);
+        Near(5f, back.X, "back in root x");
+        Near(5f, back.Y, "back in root y");
+        leaf.position = new Vector3(100, 240, 0);
+        Near(0f, leaf.localPosition.X, "local x");
+        Near(-10f, leaf.localPosition.Y, "local y");
+    }
+
     [Fact]
     public void Rotate_adds_to_the_z_rotation_only()
     {

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Raylib_cs;
+using Vexgrove.Desktop.Art;
+using Vexgrove.Desktop.Rendering;
+using Vexgrove.Engine.Rendering;
+using RColor = Raylib_cs.Color;
+
+namespace Vexgrove.Desktop.Tests;
+
+// The world pass draws with a leaner shader than the default one (cheaper per pixel on a software
+// rasteriser); the picture must be the one the default shader gives.
+public class WorldShaderTests
+{
+    [Fact]
+    public void The_world_shader_paints_sprites_shapes_and_text_as_the_default_shader_does()
+    {
+        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs a display: run scripts/test (it starts Xvfb)");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
+        Raylib.InitWindow(64, 64, "world shader");
+        var before = SpriteAtlas.Current;
+        try
+        {
+            using var atlas = AtlasTexture.Load(Path.Combine(AppContext.BaseDirectory, "content"));
+            Assert.True(WorldDraw.LoadShader(out var shader), "the world shader did not compile");
+            try
+            {
+                void Scene()
+                {
+                    // Effects over the ground and a monster: tinted, see-through, turned, mirrored, scaled up.
+                    atlas.DrawSprite(atlas.Get("ground_grass_0"), new Raylib_cs.Rectangle(0, 0, 256, 256), 0, RColor.White);
+                    atlas.DrawSprite(atlas.Get("monster_0_run_0"), new Raylib_cs.Rectangle(20, 30, 90, 90), 0, RColor.White, flipX: true);
+                    atlas.DrawSprite(atlas.Get("glow_fire"), new Raylib_cs.Rectangle(40, 40, 170, 170), 0, new RColor(255, 255, 255, 160));
+                    atlas.DrawSprite(atlas.Get("ring_ice"), new Raylib_cs.Rectangle(60, 50, 150, 150), 33, new RColor(200, 230, 255, 220));
+                    atlas.DrawSprite(atlas.Get("slash_shadow"), new Raylib_cs.Rectangle(120, 110, 60, 115), -70, RColor.White, flipY: true);
+                    atlas.DrawSprite(atlas.Get("spark_lightning"), new Raylib_cs.Rectangle(150, 20, 80, 80), 12, new RColor(255, 240, 200, 255));
+                    Raylib.DrawCircleV(new Vector2(200, 200), 30, new RColor(40, 200, 90, 120));
+                    Raylib.DrawRing(new Vector2(60, 200), 20, 34, 0, 360, 48, new RColor(250, 60, 60, 200));
+                    Raylib.DrawText("Lv 12", 10, 230, 20, new RColor(255, 255, 255, 230));
+                }
+                var plain = Render(Scene);
+                var lean = Render(() =>
+                {
+                    Raylib.BeginShaderMode(shader);
+                    Scene();
+                    Raylib.EndShaderMode();
+                });
+                int differ = 0, worst = 0;
+                for (int i = 0; i < plain.Length; i++)
+                {
+                    int d = Math.Max(Math.Max(Math.Abs(plain[i].R - lean[i].R), Math.Abs(plain[i].G - lean[i].G)), Math.Abs(plain[i].B - lean[i].B));
+                    if (d > 0) differ++;
+                    worst = Math.Max(worst, d);
+                }
+                int distinct = plain.Select(c => c.R << 16 | c.G << 8 | c.B).Distinct().Count();
+                Assert.True(distinct > 500, $"the scene hardly shows ({distinct} colours)");
+                Assert.True(worst <= 1 && differ <= plain.Length / 100, $"{differ} of {plain.Length} pixels differ, by up to {worst}");
+            }
+            finally { Raylib.UnloadShader(shader); }
+        }
+        finally
+        {
+            SpriteAtlas.Current = before;
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static unsafe RColor[] Render(Action draw)
+    {
+        var rt = Raylib.LoadRenderTexture(256, 256);
+        try
+        {
+            Raylib.BeginTextureMode(rt);
+            Raylib.ClearBackground(new RColor(28, 34, 51, 255));
+            draw();
+            Raylib.EndTextureMode();
+            var img = Raylib.LoadImageFromTexture(rt.Texture);
+            try
+            {
+                var colors = Raylib.LoadImageColors(img);
+                var copy = new RColor[img.Width * img.Height];
+                for (int i = 0; i < copy.Length; i++) copy[i] = colors[i];
+                Raylib.UnloadImageColors(colors);
+                return copy;
+            }
+            finally { Raylib.UnloadImage(img); }
+        }
+        finally { Raylib.UnloadRenderTexture(rt); }
+    }
+}
