@@ -1,7 +1,8 @@
 // The hero's level-up routine of offline runs: every new map level adds the levels gained to the
 // pending steps (dunoLV) and starts the routine when it is idle. It waits 0.4 s, then once a second
 // of game time takes one pending step: the choice cards when automatic choice is off (and always for
-// the first level of maps 0 and 1), otherwise the wheel, but only while no wheel is spinning.
+// the first level of maps 0 and 1) once the last cards are closed, otherwise the wheel, but only
+// while no wheel is spinning.
 using System.Collections;
 using Vexgrove.Engine.Core;
 using Vexgrove.Game.Director;
@@ -36,8 +37,11 @@ public sealed partial class Dameable_Character
         while (dunoLV > 0)
         {
             bool cards = ButtonAutoCS.Get_DataSelect() != 1 || (Tamp_level <= 1 && TaoQuai.Level_Load < 2);
+            // Cards still waiting for a pick (the leave dialog lets the game run under them) are left
+            // as they are: the next step opens once they are closed, so no level's choice is lost.
             if (cards && _UIShowItemSKILL is { } panel)
             {
+                if (panel.gameObject.activeSelf) { yield return wait; continue; }
                 dunoLV--;
                 panel.gameObject.SetActive(true);
                 panel.LenLV();

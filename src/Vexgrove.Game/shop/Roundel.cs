@@ -283,8 +283,10 @@ public sealed class Roundel : Behaviour
             label.raycastTarget = false;
             label.rectTransform.Place(UiKit.Bottom, UiKit.Bottom, new Vector2(0, size.Y * 0.22f), new Vector2(size.X * 1.3f, 30));
             label.gameObject.SetActive(showLabels);
-            var amount = UiKit.Plain("Amount", rt, "", UiStyle.SizeSmall * 0.8f, UiStyle.TextColor);
-            amount.outlineWidth = 2;
+            // A thin outline: at this size a thick one eats the digits.
+            var amount = UiKit.Plain("Amount", rt, "", UiStyle.SizeSmall * diameter / 580f, UiStyle.TextColor);
+            amount.fontStyle = FontStyle.Bold;
+            amount.outlineWidth = 1;
             amount.outlineColor = new Color(0, 0, 0, 1);
             amount.raycastTarget = false;
             // A wheel that shows labels (the skill wheel) keeps its amounts to itself.

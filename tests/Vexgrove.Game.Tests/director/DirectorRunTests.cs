@@ -103,7 +103,7 @@ public sealed class DirectorRunTests : IAsyncLifetime
 
         // Only the plain monsters are cleared beside the boss; the bombs and mini-bosses stay.
         _host.Step();
-        Assert.Empty(Director.detectedObj.Where(m => m != null));
+        Assert.DoesNotContain(Director.detectedObj, m => m != null);
         Assert.NotEmpty(GameObject.FindObjectsOfType<CripBoomCS>());
 
         var boss = Director.BOSS!;

@@ -296,7 +296,7 @@ public sealed class MenuExtrasTests : IDisposable
             g.NhatVaoDanhMuc(11);
             Assert.False(g.PannelTong.activeSelf);
             g.NhatVaoDanhMuc(-1);
-            Assert.Empty(report.Where(l => l.Contains("\"guide\"")));
+            Assert.DoesNotContain(report, l => l.Contains("\"guide\""));
             g.NhatVaoDanhMuc(10);
             Assert.Equal(1, hits);
         }

@@ -141,7 +141,7 @@ public sealed class ChallengePanelTests : IAsyncLifetime
         Press("ThachDauChest2");
         Assert.Equal("bandanhanphanthuongnay", Toasts()[^1]);
         Assert.Equal(before + 250000, Stones());
-        Assert.Single(_s.Requests(ThachDauCS.Endpoint).Where(r => r.Contains("Chienthang=False")));
+        Assert.Single(_s.Requests(ThachDauCS.Endpoint), r => r.Contains("Chienthang=False"));
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class PetCompanionTests : IDisposable
         var listed = GameContent.Shared.Sprites.Select(l => l.Trim()).ToHashSet();
         var frames = PetTemplates.SpriteNames().Distinct().ToList();
         Assert.Equal(81, frames.Count); // frog 9, dog 10, qilin 8, six dragons of 8, ray 2, breath 4
-        Assert.Empty(frames.Where(f => !listed.Contains(f)));
+        Assert.DoesNotContain(frames, f => !listed.Contains(f));
     }
 
     [Theory]

@@ -58,7 +58,7 @@ public sealed class DailyQuestRuleTests
         var flags = new int[5];
         flags[DailyQuests.OfKind(DailyQuests.Spins).Slot] = 1;
         Assert.Equal("0-0-0-0-1", DailyQuests.StateText(flags));
-        Assert.Equal([1, 0, 1, 0, 0], DailyQuests.ParseState("1-0-1-0-0"));
+        Assert.Equal([1, 0, 1, 0, 0], DailyQuests.ParseState("1-0-1-0-0")!);
         Assert.Null(DailyQuests.ParseState("1-0-1-0"));
         Assert.Null(DailyQuests.ParseState("1-0-2-0-0"));
         Assert.Null(DailyQuests.ParseState("1-0-1-0-0-0"));

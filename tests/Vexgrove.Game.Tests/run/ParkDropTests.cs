@@ -47,7 +47,7 @@ public sealed class ParkDropTests
         r.F.Host.StepSeconds(59.5f);
         Assert.Equal(3, r.All<Item>().Count(i => i.gameObject != Item.Template().gameObject));
         r.F.Host.StepSeconds(1f);
-        Assert.Empty(r.All<Item>().Where(i => i.gameObject != Item.Template().gameObject));
+        Assert.DoesNotContain(r.All<Item>(), i => i.gameObject != Item.Template().gameObject);
     }
 
     private static tieuthuExp Orb(Vector3 at, int exp)

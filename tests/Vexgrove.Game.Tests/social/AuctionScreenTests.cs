@@ -139,7 +139,7 @@ public sealed class AuctionScreenTests : IAsyncLifetime
         Assert.Equal(("giabanthapnhat", "40"), (LastNotice(), seller.GiaBan.text));
         seller.GiaBan.text = " 50";
         Tap("SellPanelButton");
-        Assert.Empty(_s.Lines("auction").Where(l => l.TryGetProperty("sell", out _)));
+        Assert.DoesNotContain(_s.Lines("auction"), l => l.TryGetProperty("sell", out _));
         seller.GiaBan.text = "0050";
         Tap("SellPanelButton");
         Until(() => _s.Lines("auction").Any(l => l.TryGetProperty("sell", out _)), "the first listing");

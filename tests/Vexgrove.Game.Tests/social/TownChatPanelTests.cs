@@ -57,6 +57,8 @@ public sealed class TownChatPanelTests : IAsyncLifetime
         Tap("ButtonUP");
         Assert.Equal((new Vector2(220, 180), false, true), (panel.sizeDelta, town.ButtonUP.activeSelf, town.ButtonDown.activeSelf));
         Assert.Equal(7, view.Rows);
+        // The arrow only unfolds: the chat window under the panel's own tap stays shut.
+        Assert.False(chat.KhungTong.activeSelf);
 
         // A tap on the lines opens the full chat window over the town, where the line is typed and sent.
         Pointer.Tap(_host, panel);
@@ -85,9 +87,16 @@ public sealed class TownChatPanelTests : IAsyncLifetime
         _host.Step();
         Assert.Equal("line 10", view.Lines.text);
 
-        // The hub's strip still opens the chat once the town is closed.
+        // A line that comes while the town is closed is there when it opens again, still folded.
         Pointer.Key(_host, KeyCode.Escape);
         Assert.False(town.gameObject.activeSelf);
+        chat.AddLine("line 11");
+        Tap("SanhChoButton");
+        _host.Step();
+        Assert.Equal(("line 11", new Vector2(220, 42)), (view.Lines.text, panel.sizeDelta));
+
+        // The hub's strip still opens the chat once the town is closed.
+        Pointer.Key(_host, KeyCode.Escape);
         Tap("MenuChat");
         Assert.True(window.gameObject.activeSelf);
     }

@@ -203,4 +203,23 @@ public sealed class ChoicePanelTests
         f.Host.StepSeconds(1.5f);
         Assert.False(f.H.D.dangLenLV);
     }
+    [Fact]
+    public void A_choice_left_open_while_the_run_plays_is_not_drawn_again_by_the_next_level()
+    {
+        using var f = new OfflineFixture(Pool);
+        PlayerPrefs.SetInt(ButtonAutoCS.Key, 0);
+        f.H.D.ThemLV(2);
+        f.Host.StepUntil(() => Time.timeScale < 1f, 400, "the pause of the first cards");
+        int[] offered = f.Screen.Cards.ClickSKILLz.Select(c => c.IDSkill).ToArray();
+        // The leave dialog runs the game while it is open: seconds of game time pass with the cards up.
+        Time.timeScale = 1f;
+        for (int i = 0; i < 180; i++) { Time.timeScale = 1f; f.Host.Step(); }
+        Assert.Equal(offered, f.Screen.Cards.ClickSKILLz.Select(c => c.IDSkill).ToArray());
+        Assert.Equal(1, f.H.D.dunoLV);
+        f.Press(f.Screen.Cards.ClickSKILLz[0]);
+        f.Host.StepUntil(() => Time.timeScale < 1f, 400, "the pause of the second cards");
+        f.Press(f.Screen.Cards.ClickSKILLz[0]);
+        Assert.Equal(2, f.Slots.Six_Skill_Offline_Classz.Sum(s => s.Level_Skill));
+        Assert.Equal(0, f.H.D.dunoLV);
+    }
 }
