@@ -3,11 +3,13 @@ using System.Text.Json;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Input;
 using Vexgrove.Engine.Storage;
+using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Run;
 using Vexgrove.Game.Scenes;
 using Vexgrove.Game.Skills.Hud;
 using Vexgrove.Game.Skills.Offline;
+using Vexgrove.Game.Tests.Common;
 using Vexgrove.Game.Tests.Inventory;
 using Vexgrove.Game.Tests.Run;
 
@@ -70,5 +72,38 @@ public sealed class LevelUpRunSceneTests : IAsyncLifetime
         host.StepSeconds(1.1f);
         var list = GameObject.Find("CanvasButton")!.GetComponent<SkillHud>()!.Taken;
         Assert.Contains(list._List_ItemThongTinKyNangCS, r => r.maso == id && r.Level!.text == "Lv.1");
+    }
+    [Fact]
+    public void A_taken_skills_row_shows_its_description_a_second_tap_hides_it_and_Esc_closes_it_before_the_leave_dialog()
+    {
+        PlayerPrefs.SetInt(ButtonAutoCS.Key, 0);
+        RunSceneState.Reset();
+        var host = new HeadlessHost(13);
+        host.LoadScene(RunScene.Name);
+        host.StepUntil(() => GameObject.FindWithTag("Player") != null, 10, "the hero's spawn");
+        host.Step(2);
+        var d = GameObject.FindWithTag("Player")!.GetComponent<Dameable_Character>()!;
+        d.Exp_MAP = 400f;
+        host.StepUntil(() => Time.timeScale < 1f, 200, "the cards' pause");
+        Pointer.Key(host, KeyCode.Alpha1);
+        host.StepSeconds(1.1f);
+        var hud = GameObject.Find("CanvasButton")!.GetComponent<SkillHud>()!;
+        var row = (RectTransform)hud.Taken._List_ItemThongTinKyNangCS[0].transform;
+        host.StepSeconds(0.4f);
+
+        Pointer.Tap(host, row);
+        Assert.True(hud.Description.activeSelf);
+        Assert.EndsWith("Tap again to hide", hud.DescriptionText.text);
+        Pointer.Tap(host, row);
+        Assert.False(hud.Description.activeSelf);
+        Pointer.Tap(host, row);
+        Assert.True(hud.Description.activeSelf);
+
+        var leave = GameObject.FindWithTag("UIManager")!.GetComponent<HeroHudLink>()!.Leave!;
+        Pointer.Key(host, KeyCode.Escape);
+        Assert.False(hud.Description.activeSelf);
+        Assert.False(leave.Pannel!.activeSelf);
+        Pointer.Key(host, KeyCode.Escape);
+        Assert.True(leave.Pannel!.activeSelf);
     }
 }
