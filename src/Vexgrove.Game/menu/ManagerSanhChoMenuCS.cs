@@ -70,11 +70,11 @@ public sealed class ManagerSanhChoMenuCS : Behaviour
         ("caption.vienchinh", "town_expedition", new Vector2(0, -300)),
     ];
 
-    /// <summary>Where the town's creature stops: on the grass between and below the buildings (it starts on entry 10).</summary>
+    /// <summary>Where the town's creature stops: on the grass between and below the buildings, clear of the chat panel in the bottom-left corner (it starts on entry 10).</summary>
     public static readonly Vector2[] CreaturePoints =
     [
-        new(0, 300), new(0, 140), new(0, -60), new(-230, -230), new(230, -230), new(-250, -420),
-        new(250, -420), new(0, -455), new(-200, -330), new(200, -330), new(160, -440), new(-10, 20),
+        new(0, 300), new(0, 140), new(0, -60), new(-230, -230), new(230, -230), new(-60, -170),
+        new(250, -420), new(0, -455), new(60, -170), new(200, -330), new(160, -440), new(-10, 20),
     ];
 
     /// <summary>The town panel (hidden) with its five buildings and the wandering creature.</summary>

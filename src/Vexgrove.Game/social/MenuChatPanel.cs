@@ -11,7 +11,7 @@ namespace Vexgrove.Game.Social;
 /// <summary>
 /// The small world-chat panel the town folds and unfolds: the newest lines of the chat, the newest at
 /// the bottom, as many whole lines as the panel's height holds (one while folded), each on one row
-/// clipped at the panel's edge. A tap on the lines opens the full chat window, as the hub's strip does;
+/// cut off short of the arrow. A tap on the lines opens the full chat window, as the hub's strip does;
 /// the arrow in its top-right corner unfolds or folds it.
 /// </summary>
 public sealed class MenuChatPanel : Behaviour

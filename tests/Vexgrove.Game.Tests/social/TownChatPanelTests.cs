@@ -100,4 +100,32 @@ public sealed class TownChatPanelTests : IAsyncLifetime
         Tap("MenuChat");
         Assert.True(window.gameObject.activeSelf);
     }
+    private static (Vector2 Min, Vector2 Max) Bounds(RectTransform r)
+    {
+        var c = new Vector3[4];
+        r.GetWorldCorners(c);
+        var xs = c.Select(v => v.X).ToArray();
+        var ys = c.Select(v => v.Y).ToArray();
+        return (new Vector2(xs.Min(), ys.Min()), new Vector2(xs.Max(), ys.Max()));
+    }
+
+    [Fact]
+    public void The_town_creature_never_stops_under_the_unfolded_chat_panel()
+    {
+        Tap("SanhChoButton");
+        var town = EngineObject.FindObjectOfType<ManagerSanhChoMenuCS>()!;
+        Tap("ButtonUP");
+        _host.Step();
+        var (panelMin, panelMax) = Bounds(Find("PannelChat"));
+        var creature = (RectTransform)town.Creature!.transform;
+        var (min, max) = Bounds(creature);
+        var at = new Vector2(creature.position.X, creature.position.Y);
+        foreach (var point in town.Creature._ListPointCappaCS.ListPoint)
+        {
+            var p = new Vector2(point.transform.position.X, point.transform.position.Y);
+            var (lo, hi) = (min - at + p, max - at + p);
+            var overlaps = lo.X < panelMax.X && hi.X > panelMin.X && lo.Y < panelMax.Y && hi.Y > panelMin.Y;
+            Assert.False(overlaps, $"the creature at {p} stands under the chat panel {panelMin}..{panelMax}");
+        }
+    }
 }
