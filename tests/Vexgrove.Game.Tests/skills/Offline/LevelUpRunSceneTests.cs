@@ -32,6 +32,18 @@ public sealed class LevelUpRunSceneTests : IAsyncLifetime
 
     private int Casts() => _s.Report.Count(l => JsonDocument.Parse(l).RootElement.GetProperty("ev").GetString() == "cast");
 
+    /// <summary>A run with the choice cards (automatic choice off), two frames after the hero's spawn.</summary>
+    private static HeadlessHost StartRun()
+    {
+        PlayerPrefs.SetInt(ButtonAutoCS.Key, 0);
+        RunSceneState.Reset();
+        var host = new HeadlessHost(13);
+        host.LoadScene(RunScene.Name);
+        host.StepUntil(() => GameObject.FindWithTag("Player") != null, 10, "the hero's spawn");
+        host.Step(2);
+        return host;
+    }
+
     [Fact]
     public void A_run_starts_with_empty_slots_and_reservations_a_pool_of_five_and_two_knives_and_a_map_level_opens_the_cards()
     {
@@ -40,12 +52,7 @@ public sealed class LevelUpRunSceneTests : IAsyncLifetime
         GameContent.Shared.SkillSlots.Six_Skill_Offline_Classz[0].KKK(left.ThuoctinhSKILL, 5, left.VattheSkill);
         GameContent.Shared.ChestSkillSlots.Six_Skill_Offline_Classz[0].KKK(left.ThuoctinhSKILL, 5, left.VattheSkill);
         PlayerPrefs.SetInt(ServerKeys.Key(Manager_Select_Skill_Moi.KnivesKey), 9);
-        PlayerPrefs.SetInt(ButtonAutoCS.Key, 0);
-        RunSceneState.Reset();
-        var host = new HeadlessHost(13);
-        host.LoadScene(RunScene.Name);
-        host.StepUntil(() => GameObject.FindWithTag("Player") != null, 10, "the hero's spawn");
-        host.Step(2);
+        var host = StartRun();
         Assert.All(GameContent.Shared.SkillSlots.Six_Skill_Offline_Classz, s => Assert.True(s.IsEmpty));
         Assert.All(GameContent.Shared.ChestSkillSlots.Six_Skill_Offline_Classz, s => Assert.True(s.IsEmpty));
         Assert.Equal(10, GameContent.Shared.SkillSlots.Six_Skill_Offline_Classz.Count);
@@ -76,12 +83,7 @@ public sealed class LevelUpRunSceneTests : IAsyncLifetime
     [Fact]
     public void A_taken_skills_row_shows_its_description_a_second_tap_hides_it_and_Esc_closes_it_before_the_leave_dialog()
     {
-        PlayerPrefs.SetInt(ButtonAutoCS.Key, 0);
-        RunSceneState.Reset();
-        var host = new HeadlessHost(13);
-        host.LoadScene(RunScene.Name);
-        host.StepUntil(() => GameObject.FindWithTag("Player") != null, 10, "the hero's spawn");
-        host.Step(2);
+        var host = StartRun();
         var d = GameObject.FindWithTag("Player")!.GetComponent<Dameable_Character>()!;
         d.Exp_MAP = 400f;
         host.StepUntil(() => Time.timeScale < 1f, 200, "the cards' pause");
