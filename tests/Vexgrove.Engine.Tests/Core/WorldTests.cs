@@ -41,6 +41,45 @@ public class WorldTests
         Assert.NotEqual(h.GetInstanceID(), ch.GetInstanceID());
     }
 
+    private sealed class Maker : Behaviour
+    {
+        public GameObject? Template;
+        public GameObject? Made;
+        public List<GameObject> Parts = new();
+        protected override void Awake()
+        {
+            if (Template is not null) Made = Instantiate(Template, Vector3.Zero, 0f);
+        }
+    }
+
+    [Fact]
+    public void A_clone_made_in_another_clones_Awake_and_the_next_clones_keep_their_own_references()
+    {
+        new HeadlessHost();
+        var inner = GameObject.CreateTemplate("inner");
+        var innerPart = new GameObject("part", inner.transform);
+        inner.AddComponent<Maker>().Parts.Add(innerPart);
+        var outer = GameObject.CreateTemplate("outer");
+        var outerPart = new GameObject("part", outer.transform);
+        var m = outer.AddComponent<Maker>();
+        m.Template = inner;
+        m.Parts.AddRange([outerPart, outer, inner]);
+
+        var a = EngineObject.Instantiate(outer, Vector3.Zero, 0f).GetComponent<Maker>()!;
+        var b = EngineObject.Instantiate(outer, Vector3.Zero, 0f).GetComponent<Maker>()!;
+        foreach (var made in new[] { a, b })
+        {
+            // Parts inside the copied tree point at the copies; the template outside it stays shared.
+            Assert.Equal(new[] { made.transform.GetChild(0).gameObject, made.gameObject, inner }, made.Parts);
+            var nested = made.Made!.GetComponent<Maker>()!;
+            Assert.Same(nested.transform.GetChild(0).gameObject, Assert.Single(nested.Parts));
+            Assert.NotSame(innerPart, nested.Parts[0]);
+        }
+        Assert.NotSame(a.Parts, b.Parts);
+        Assert.NotSame(a.Parts[0], b.Parts[0]);
+        Assert.NotSame(a.Made, b.Made);
+    }
+
     [Fact]
     public void Find_by_tag_returns_active_objects_in_creation_order()
     {
