@@ -20,10 +20,13 @@ internal static class Cloner
         var srcGo = original as GameObject ?? (original as Component)?.gameObject
             ?? throw new ArgumentException($"Cannot instantiate {original.GetType().Name}");
         var world = World.Current;
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        // One map serves every clone (a clone made while another is being copied gets its own).
+        var map = _map is { Count: 0 } reused ? reused : new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        _map = null;
         bool intoTemplate = parent is not null && parent.gameObject.IsTemplate;
         world.BeginDeferred();
-        GameObject copy;
+        GameObject copy = null!;
+        EngineObject? result;
         try
         {
             copy = CopyTree(srcGo, map, intoTemplate);
@@ -38,15 +41,24 @@ internal static class Cloner
         }
         finally
         {
+            result = original is GameObject ? copy : map.TryGetValue(original, out var found) ? (EngineObject)found : null;
+            // A big tree's map is let go: clearing it would cost its size on every later clone.
+            if (map.Count <= 256)
+            {
+                map.Clear();
+                _map = map;
+            }
             world.EndDeferred();
         }
-        if (original is GameObject) return (T)(EngineObject)copy;
-        return (T)map[original];
+        return (T)result!;
     }
+
+    [ThreadStatic] private static Dictionary<object, object>? _map;
 
     private static GameObject CopyTree(GameObject src, Dictionary<object, object> map, bool template)
     {
         var go = GameObject.CreateBare(src.name, template);
+        go.ComponentList.EnsureCapacity(src.ComponentList.Count);
         go.layer = src.layer;
         go.tag = src.tag;
         if (!src.activeSelf) go.SetActive(false);
@@ -142,13 +154,35 @@ internal static class Cloner
             }
             case IList list when v.GetType().IsGenericType && v.GetType().GetGenericTypeDefinition() == typeof(List<>):
             {
-                var copy = (IList)Activator.CreateInstance(v.GetType(), list.Count)!;
-                var et = v.GetType().GetGenericArguments()[0];
-                foreach (var e in list) copy.Add(e is null || et.IsValueType ? e : Remap(e, map, et));
+                var (make, et) = ListMaker(v.GetType());
+                var copy = make(list.Count);
+                for (int i = 0; i < list.Count; i++)
+                {
+                    var e = list[i];
+                    copy.Add(e is null || et.IsValueType ? e : Remap(e, map, et));
+                }
                 return copy;
             }
             default:
                 return v;
+        }
+    }
+
+    private static readonly Dictionary<Type, (Func<int, IList> Make, Type Element)> ListMakers = new();
+
+    // A List<T> of the given capacity, made without reflection after the first time per type.
+    private static (Func<int, IList> Make, Type Element) ListMaker(Type listType)
+    {
+        lock (ListMakers)
+        {
+            if (ListMakers.TryGetValue(listType, out var m)) return m;
+            var ctor = listType.GetConstructor([typeof(int)])!;
+            var n = System.Linq.Expressions.Expression.Parameter(typeof(int));
+            var make = System.Linq.Expressions.Expression.Lambda<Func<int, IList>>(
+                System.Linq.Expressions.Expression.Convert(System.Linq.Expressions.Expression.New(ctor, n), typeof(IList)), n).Compile();
+            m = (make, listType.GetGenericArguments()[0]);
+            ListMakers[listType] = m;
+            return m;
         }
     }
 

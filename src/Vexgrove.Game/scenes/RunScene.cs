@@ -46,9 +46,6 @@ public static class RunScene
         controller.Storage = assets.Iventory_controllerokCS;
         controller.Hud = RunHud.Build();
         RunHudBuilder.Build(controller.Hud, controller, GameContent.Shared.Textbosung);
-        BagScreen.HudButton(controller.Hud.Canvas.transform);
-        Vexgrove.Game.Menu.ManagerButtonCamNangTrongGameCS.Build(controller.Hud.Canvas.transform, controller.uilistitem);
-        BagScreen.Build(controller.Hud.Canvas.transform, hub, offline: true);
 
         var director = new GameObject("TaoQuai") { tag = "Taoquai" };
         var d = director.AddComponent<TaoQuai>();
@@ -69,6 +66,11 @@ public static class RunScene
         rewards._DanhSachVatPhamRotQuaiCongVien = DanhSachVatPhamRotQuaiCongVien.FromCatalogue(GameContent.Shared.Items);
         rewards._SkillTheRotCS = Skills.Offline.SkillTheRotCS.Template();
         AttackHudBuilder.Build(controller.Hud, rewards);
+        // The bag and the handbook open over the whole HUD (attack corner and loot row included), so
+        // they come after it; the level-up cards come after them.
+        BagScreen.HudButton(controller.Hud.Canvas.transform);
+        Vexgrove.Game.Menu.ManagerButtonCamNangTrongGameCS.Build(controller.Hud.Canvas.transform, controller.uilistitem);
+        BagScreen.Build(controller.Hud.Canvas.transform, hub, offline: true);
         Skills.Offline.LevelUpScreen.Build(controller.Hud.Canvas.transform);
     }
 

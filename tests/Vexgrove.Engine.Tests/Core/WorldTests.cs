@@ -41,6 +41,75 @@ public class WorldTests
         Assert.NotEqual(h.GetInstanceID(), ch.GetInstanceID());
     }
 
+    private sealed class Maker : Behaviour
+    {
+        public GameObject? Template;
+        public GameObject? Made;
+        public List<GameObject> Parts = new();
+        protected override void Awake()
+        {
+            if (Template is not null) Made = Instantiate(Template, Vector3.Zero, 0f);
+        }
+    }
+
+    [Fact]
+    public void A_clone_made_in_another_clones_Awake_and_the_next_clones_keep_their_own_references()
+    {
+        new HeadlessHost();
+        var inner = GameObject.CreateTemplate("inner");
+        var innerPart = new GameObject("part", inner.transform);
+        inner.AddComponent<Maker>().Parts.Add(innerPart);
+        var outer = GameObject.CreateTemplate("outer");
+        var outerPart = new GameObject("part", outer.transform);
+        var m = outer.AddComponent<Maker>();
+        m.Template = inner;
+        m.Parts.AddRange([outerPart, outer, inner]);
+
+        var a = EngineObject.Instantiate(outer, Vector3.Zero, 0f).GetComponent<Maker>()!;
+        var b = EngineObject.Instantiate(outer, Vector3.Zero, 0f).GetComponent<Maker>()!;
+        foreach (var made in new[] { a, b })
+        {
+            // Parts inside the copied tree point at the copies; the template outside it stays shared.
+            Assert.Equal(new[] { made.transform.GetChild(0).gameObject, made.gameObject, inner }, made.Parts);
+            var nested = made.Made!.GetComponent<Maker>()!;
+            Assert.Same(nested.transform.GetChild(0).gameObject, Assert.Single(nested.Parts));
+            Assert.NotSame(innerPart, nested.Parts[0]);
+        }
+        Assert.NotSame(a.Parts, b.Parts);
+        Assert.NotSame(a.Parts[0], b.Parts[0]);
+        Assert.NotSame(a.Made, b.Made);
+    }
+
+    [Fact]
+    public void Destroying_objects_anywhere_in_a_crowd_leaves_the_rest_registered_in_creation_order()
+    {
+        var host = new HeadlessHost();
+        var crowd = new List<GameObject>();
+        for (int i = 0; i < 40; i++)
+        {
+            var go = new GameObject("m" + i) { tag = i % 2 == 0 ? "Zombie" : "Untagged" };
+            go.AddComponent<Vexgrove.Engine.Rendering.SpriteRenderer>().sprite = "s" + i;
+            new GameObject("shadow", go.transform).AddComponent<Vexgrove.Engine.Rendering.SpriteRenderer>().sprite = "shadow";
+            crowd.Add(go);
+        }
+        crowd[20].tag = "Untagged";
+        crowd[20].tag = "Zombie";            // re-tagged: still in its creation place
+        var renderer7 = crowd[7].GetComponent<Vexgrove.Engine.Rendering.SpriteRenderer>()!;
+        renderer7.enabled = false;
+        renderer7.enabled = true;            // drawn again: it joins the drawn renderers last
+        foreach (var i in new[] { 0, 39, 20, 21, 7 }) EngineObject.Destroy(crowd[i]);
+        EngineObject.Destroy(crowd[10].transform.GetChild(0).gameObject);
+        host.Step();
+        var left = crowd.Where((_, i) => i is not (0 or 39 or 20 or 21 or 7)).ToList();
+        Assert.Equal(left.ToArray(), GameLoop.Objects.Where(o => o.transform.parent is null && o.name.StartsWith('m')).ToArray());
+        Assert.Equal(left.Where(o => o.CompareTag("Zombie")).ToArray(), GameObject.FindGameObjectsWithTag("Zombie"));
+        var drawn = Vexgrove.Engine.Rendering.RenderWorld.Current.Renderers;
+        Assert.Equal(left.Count * 2 - 1, drawn.Count);
+        Assert.DoesNotContain(renderer7, drawn);
+        Assert.All(drawn, r => Assert.False(r.IsDestroyed));
+        Assert.Equal(GameLoop.ObjectCount, GameLoop.Objects.Count(o => !o.IsDestroyed));
+    }
+
     [Fact]
     public void Find_by_tag_returns_active_objects_in_creation_order()
     {

@@ -86,6 +86,24 @@ public sealed class RunHudSceneTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_bag_opened_in_a_run_covers_the_attack_corner_the_auto_button_and_the_loot_row()
+    {
+        Click(ButtonNamed(Controller.Hud!.Canvas, "BagButton"));
+        _host.Step(2);
+        var bag = GameObject.Find("BagScreen")!;
+        Assert.True(bag.activeInHierarchy);
+        foreach (var name in new[] { "ButtonAttack", "KhungSwap", "ButtonAuto" })
+        {
+            var under = (RectTransform)GameObject.Find(name)!.transform;
+            var hit = EventSystem.RaycastAll(Pointer.Centre(under));
+            Assert.True(hit != null && hit.transform.IsChildOf(bag.transform), $"a tap on {name} under the open bag reached {hit?.name}");
+        }
+        var loot = GameObject.Find("CanvasLoot")!.transform;
+        Assert.Same(loot.parent, bag.transform.parent);
+        Assert.True(bag.transform.GetSiblingIndex() > loot.GetSiblingIndex(), "the loot row is drawn over the bag");
+    }
+
+    [Fact]
     public void The_boss_bar_stands_clear_of_the_health_panel_the_loot_row_and_the_buttons_beside_it()
     {
         Hero.GetComponent<HelthBOSS>()!.ToogPannel(true);

@@ -9,7 +9,7 @@ namespace Vexgrove.Game.Skills.Hud;
 /// <summary>
 /// The offline run's taken-skills list: once a second one row per filled skill slot (rows only grow,
 /// levels follow), a mark once a listed skill reaches level 5, and the shared description panel when
-/// a row is tapped. In rooms it does nothing.
+/// a row is tapped (a second tap on that row hides it). In rooms it does nothing.
 /// </summary>
 public sealed class CapNhatListSkillMotaCS : Behaviour
 {
@@ -67,8 +67,15 @@ public sealed class CapNhatListSkillMotaCS : Behaviour
     public void DaNhanVaoVaShowInfo(int maso, Transform _Transform)
     {
         if (PannelNoiDung is null) return;
+        var text = PrepareDescriptionkynang(maso);
+        // The panel says "tap again to hide": a second tap on the row whose description shows hides it.
+        if (PannelNoiDung.activeSelf && NoiDung is not null && NoiDung.text == text)
+        {
+            PannelNoiDung.SetActive(false);
+            return;
+        }
         PannelNoiDung.SetActive(true);
-        if (NoiDung is not null) NoiDung.text = PrepareDescriptionkynang(maso);
+        if (NoiDung is not null) NoiDung.text = text;
     }
 
     public string PrepareDescriptionkynang(int maso)

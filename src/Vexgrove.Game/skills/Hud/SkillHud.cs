@@ -161,6 +161,7 @@ public sealed class SkillHud : Behaviour
         var close = UiFactory.Button("Close", panel.transform, "X", UiStyle.ButtonRed);
         close.GetComponent<RectTransform>()!.Place(new Vector2(1, 1), new Vector2(0.5f, 0.5f), new Vector2(-14, -14), new Vector2(52, 52));
         close.onClick.AddListener(() => panel.gameObject.SetActive(false));
+        EscapeCloses.On(panel.gameObject, () => panel.gameObject.SetActive(false));
         panel.gameObject.SetActive(false);
         skills.Description = panel.gameObject;
         skills.DescriptionText = text;

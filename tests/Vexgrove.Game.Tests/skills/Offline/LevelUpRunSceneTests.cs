@@ -3,11 +3,13 @@ using System.Text.Json;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Input;
 using Vexgrove.Engine.Storage;
+using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
 using Vexgrove.Game.Run;
 using Vexgrove.Game.Scenes;
 using Vexgrove.Game.Skills.Hud;
 using Vexgrove.Game.Skills.Offline;
+using Vexgrove.Game.Tests.Common;
 using Vexgrove.Game.Tests.Inventory;
 using Vexgrove.Game.Tests.Run;
 
@@ -30,6 +32,18 @@ public sealed class LevelUpRunSceneTests : IAsyncLifetime
 
     private int Casts() => _s.Report.Count(l => JsonDocument.Parse(l).RootElement.GetProperty("ev").GetString() == "cast");
 
+    /// <summary>A run with the choice cards (automatic choice off), two frames after the hero's spawn.</summary>
+    private static HeadlessHost StartRun()
+    {
+        PlayerPrefs.SetInt(ButtonAutoCS.Key, 0);
+        RunSceneState.Reset();
+        var host = new HeadlessHost(13);
+        host.LoadScene(RunScene.Name);
+        host.StepUntil(() => GameObject.FindWithTag("Player") != null, 10, "the hero's spawn");
+        host.Step(2);
+        return host;
+    }
+
     [Fact]
     public void A_run_starts_with_empty_slots_and_reservations_a_pool_of_five_and_two_knives_and_a_map_level_opens_the_cards()
     {
@@ -38,12 +52,7 @@ public sealed class LevelUpRunSceneTests : IAsyncLifetime
         GameContent.Shared.SkillSlots.Six_Skill_Offline_Classz[0].KKK(left.ThuoctinhSKILL, 5, left.VattheSkill);
         GameContent.Shared.ChestSkillSlots.Six_Skill_Offline_Classz[0].KKK(left.ThuoctinhSKILL, 5, left.VattheSkill);
         PlayerPrefs.SetInt(ServerKeys.Key(Manager_Select_Skill_Moi.KnivesKey), 9);
-        PlayerPrefs.SetInt(ButtonAutoCS.Key, 0);
-        RunSceneState.Reset();
-        var host = new HeadlessHost(13);
-        host.LoadScene(RunScene.Name);
-        host.StepUntil(() => GameObject.FindWithTag("Player") != null, 10, "the hero's spawn");
-        host.Step(2);
+        var host = StartRun();
         Assert.All(GameContent.Shared.SkillSlots.Six_Skill_Offline_Classz, s => Assert.True(s.IsEmpty));
         Assert.All(GameContent.Shared.ChestSkillSlots.Six_Skill_Offline_Classz, s => Assert.True(s.IsEmpty));
         Assert.Equal(10, GameContent.Shared.SkillSlots.Six_Skill_Offline_Classz.Count);
@@ -70,5 +79,33 @@ public sealed class LevelUpRunSceneTests : IAsyncLifetime
         host.StepSeconds(1.1f);
         var list = GameObject.Find("CanvasButton")!.GetComponent<SkillHud>()!.Taken;
         Assert.Contains(list._List_ItemThongTinKyNangCS, r => r.maso == id && r.Level!.text == "Lv.1");
+    }
+    [Fact]
+    public void A_taken_skills_row_shows_its_description_a_second_tap_hides_it_and_Esc_closes_it_before_the_leave_dialog()
+    {
+        var host = StartRun();
+        var d = GameObject.FindWithTag("Player")!.GetComponent<Dameable_Character>()!;
+        d.Exp_MAP = 400f;
+        host.StepUntil(() => Time.timeScale < 1f, 200, "the cards' pause");
+        Pointer.Key(host, KeyCode.Alpha1);
+        host.StepSeconds(1.1f);
+        var hud = GameObject.Find("CanvasButton")!.GetComponent<SkillHud>()!;
+        var row = (RectTransform)hud.Taken._List_ItemThongTinKyNangCS[0].transform;
+        host.StepSeconds(0.4f);
+
+        Pointer.Tap(host, row);
+        Assert.True(hud.Description.activeSelf);
+        Assert.EndsWith("Tap again to hide", hud.DescriptionText.text);
+        Pointer.Tap(host, row);
+        Assert.False(hud.Description.activeSelf);
+        Pointer.Tap(host, row);
+        Assert.True(hud.Description.activeSelf);
+
+        var leave = GameObject.FindWithTag("UIManager")!.GetComponent<HeroHudLink>()!.Leave!;
+        Pointer.Key(host, KeyCode.Escape);
+        Assert.False(hud.Description.activeSelf);
+        Assert.False(leave.Pannel!.activeSelf);
+        Pointer.Key(host, KeyCode.Escape);
+        Assert.True(leave.Pannel!.activeSelf);
     }
 }
