@@ -42,7 +42,7 @@ internal sealed class World
         if (go.Registered)
         {
             go.Registered = false;
-            Objects.Remove(go);
+            Objects.RemoveOrdered(go, SequenceOf);
             RemoveTag(go, go.tag);
             foreach (var c in go.ComponentList)
                 if (c is Behaviour b) RemoveBehaviour(b);
@@ -82,8 +82,10 @@ internal sealed class World
 
     private void RemoveTag(GameObject go, string tag)
     {
-        if (_byTag.TryGetValue(tag, out var l)) l.Remove(go);
+        if (_byTag.TryGetValue(tag, out var l)) l.RemoveOrdered(go, SequenceOf);
     }
+
+    private static readonly Func<GameObject, long> SequenceOf = o => o.Sequence;
 
     private void AddBehaviour(Behaviour b)
     {
@@ -396,7 +398,7 @@ internal sealed class World
         if (go.Registered)
         {
             go.Registered = false;
-            Objects.Remove(go);
+            Objects.RemoveOrdered(go, SequenceOf);
             RemoveTag(go, go.tag);
         }
         _behavioursDirty = true;

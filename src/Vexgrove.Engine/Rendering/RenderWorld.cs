@@ -1,3 +1,5 @@
+using Vexgrove.Engine.Core;
+
 namespace Vexgrove.Engine.Rendering;
 
 /// <summary>The renderers of the current world that are drawn now.</summary>
@@ -20,6 +22,8 @@ internal sealed class RenderWorld
     public void Remove(Renderer r)
     {
         r.Registered = false;
-        Renderers.Remove(r);
+        Renderers.RemoveOrdered(r, SequenceOf);
     }
+
+    private static readonly Func<Renderer, long> SequenceOf = r => r.Sequence;
 }

@@ -81,6 +81,36 @@ public class WorldTests
     }
 
     [Fact]
+    public void Destroying_objects_anywhere_in_a_crowd_leaves_the_rest_registered_in_creation_order()
+    {
+        var host = new HeadlessHost();
+        var crowd = new List<GameObject>();
+        for (int i = 0; i < 40; i++)
+        {
+            var go = new GameObject("m" + i) { tag = i % 2 == 0 ? "Zombie" : "Untagged" };
+            go.AddComponent<Vexgrove.Engine.Rendering.SpriteRenderer>().sprite = "s" + i;
+            new GameObject("shadow", go.transform).AddComponent<Vexgrove.Engine.Rendering.SpriteRenderer>().sprite = "shadow";
+            crowd.Add(go);
+        }
+        crowd[20].tag = "Untagged";
+        crowd[20].tag = "Zombie";            // re-tagged: still in its creation place
+        var renderer7 = crowd[7].GetComponent<Vexgrove.Engine.Rendering.SpriteRenderer>()!;
+        renderer7.enabled = false;
+        renderer7.enabled = true;            // drawn again: it joins the drawn renderers last
+        foreach (var i in new[] { 0, 39, 20, 21, 7 }) EngineObject.Destroy(crowd[i]);
+        EngineObject.Destroy(crowd[10].transform.GetChild(0).gameObject);
+        host.Step();
+        var left = crowd.Where((_, i) => i is not (0 or 39 or 20 or 21 or 7)).ToList();
+        Assert.Equal(left.ToArray(), GameLoop.Objects.Where(o => o.transform.parent is null && o.name.StartsWith('m')).ToArray());
+        Assert.Equal(left.Where(o => o.CompareTag("Zombie")).ToArray(), GameObject.FindGameObjectsWithTag("Zombie"));
+        var drawn = Vexgrove.Engine.Rendering.RenderWorld.Current.Renderers;
+        Assert.Equal(left.Count * 2 - 1, drawn.Count);
+        Assert.DoesNotContain(renderer7, drawn);
+        Assert.All(drawn, r => Assert.False(r.IsDestroyed));
+        Assert.Equal(GameLoop.ObjectCount, GameLoop.Objects.Count(o => !o.IsDestroyed));
+    }
+
+    [Fact]
     public void Find_by_tag_returns_active_objects_in_creation_order()
     {
         new HeadlessHost();
