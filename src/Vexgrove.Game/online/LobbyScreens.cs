@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Localization;
 using Vexgrove.Engine.Realtime;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
@@ -43,7 +44,7 @@ public static class LobbyScreens
         var panels = PanelNames.Select(n => Panel(root.transform, n)).ToArray();
         var (title, loading, room, error) = (panels[0], panels[1], panels[2], panels[3]);
 
-        Heading(title.transform, Title(kind));
+        Follow(Heading(title.transform, ""), Title(kind));
         var roomList = UiFactory.Rect("RoomListContent", title.transform);
         roomList.Stretch(40, 200, 40, 160);
         roomList.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -54,7 +55,7 @@ public static class LobbyScreens
         empty.Line = noRooms.gameObject;
         BottomButton(title.transform, "Back", "<", 0, menus.QuitMenu, UiStyle.ButtonSlate);
 
-        Heading(loading.transform, texts.dangtai.GetLocalizedString());
+        Follow(Heading(loading.transform, ""), texts.dangtai);
 
         var roomName = Heading(room.transform, "");
         var players = UiFactory.Rect("PlayerListContent", room.transform);
@@ -124,12 +125,20 @@ public static class LobbyScreens
         _ => "BattleCanvasCongVien",
     };
 
-    private static string Title(LobbyKind kind) => GameContent.Shared.Text(kind switch
+    private static LocalizedString Title(LobbyKind kind) => GameContent.Shared.Text(kind switch
     {
         LobbyKind.Arena => "caption.dautruong",
         LobbyKind.Defence => "caption.thuthanh",
         _ => "caption.congvien",
-    }).GetLocalizedString();
+    });
+
+    /// <summary>The heading shows the text in the chosen language and follows a switch.</summary>
+    private static void Follow(Text heading, LocalizedString text)
+    {
+        var bind = heading.gameObject.AddComponent<LocalizeStringEvent>();
+        bind.target = heading;
+        bind.StringReference = text;
+    }
 
     /// <summary>Shows its line while the list has no shown row.</summary>
     public sealed class EmptyListLine : Behaviour

@@ -182,11 +182,14 @@ public sealed class ManagerXucXacCS : Behaviour
     {
         gameObject.SetActive(true);
         transform.SetAsLastSibling();
-        if (_started) { StartCoroutine(LoadInFoTextXucXac()); return; }
-        _started = true;
-        foreach (var c in _List_ItemPhanTuongCS) c.Danhanvaovukhi += Showthongtin;
-        foreach (var c in _List_10TraiTrung) c.Danhanvaovukhi += Showthongtin;
-        _NhanVatXucXacCS.HoanThanhVong += KetThucChuKy;
+        if (!_started)
+        {
+            _started = true;
+            foreach (var c in _List_ItemPhanTuongCS) c.Danhanvaovukhi += Showthongtin;
+            foreach (var c in _List_10TraiTrung) c.Danhanvaovukhi += Showthongtin;
+            _NhanVatXucXacCS.HoanThanhVong += KetThucChuKy;
+        }
+        // Every opening writes the total again, so it reads in the language chosen since.
         BatDaNhan(LayTongLuotQuay());
         StartCoroutine(LoadInFoTextXucXac());
     }

@@ -70,8 +70,20 @@ public sealed class EndGameCS : Behaviour
     public void SetData()
     {
         if (Gold_Ruby is null) return;
-        if (VangText != null) VangText.text = Gold_Ruby.Gold_Tamp.ToString(CultureInfo.InvariantCulture);
-        if (RubyText != null) RubyText.text = Gold_Ruby.Ruby_Tamp.ToString(CultureInfo.InvariantCulture);
+        _shownGold = Gold_Ruby.Gold_Tamp;
+        _shownRuby = Gold_Ruby.Ruby_Tamp;
+        if (VangText != null) VangText.text = _shownGold.ToString(CultureInfo.InvariantCulture);
+        if (RubyText != null) RubyText.text = _shownRuby.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private int _shownGold, _shownRuby;
+
+    // Coins and diamonds still flying to the hero when the panel opens land on the run's tally, which
+    // is what the claim pays: the figures follow it up while the panel is shown (not down to the
+    // zero a claim leaves behind while the menu loads).
+    protected override void Update()
+    {
+        if (Gold_Ruby is { } w && (w.Gold_Tamp > _shownGold || w.Ruby_Tamp > _shownRuby)) SetData();
     }
 
     public void SetNameMap(string Names, int canh)

@@ -429,7 +429,7 @@ public static class ForgeScreens
         pic.raycastTarget = false;
         pic.preserveAspect = true;
         pic.rectTransform.Stretch(12, 12, 12, 12);
-        var name = UiKit.Plain("Name", row.transform, offer.Name.GetLocalizedString(), UiStyle.SizeSmall + 2, UiStyle.TextColor, TextAnchor.MiddleLeft);
+        var name = UiKit.Label("Name", row.transform, offer.Name.TableEntryReference, UiStyle.SizeSmall + 2, UiStyle.TextColor, TextAnchor.MiddleLeft);
         name.rectTransform.Place(new Vector2(0, 0.5f), new Vector2(0, 0.5f), new Vector2(118, 34), new Vector2(300, 34));
         if (k >= 8 && k != 32)
         {

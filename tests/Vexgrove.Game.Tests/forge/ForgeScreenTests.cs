@@ -4,6 +4,7 @@ using System.Text.Json;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Device;
 using Vexgrove.Engine.Input;
+using Vexgrove.Engine.Localization;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
@@ -532,6 +533,23 @@ public sealed class ExchangeScreenTests : IAsyncLifetime
         Assert.DoesNotContain(line, Exchange.PrepareDescription(8027));
         Assert.StartsWith(GameContent.Shared.Items.Find(1027)!.Name.GetLocalizedString() + "\n", Exchange.PrepareDescription(1027));
     }
+
+    [Fact]
+    public async Task The_limited_items_names_follow_a_language_switch()
+    {
+        LocalizationSettings.ResetForTests();
+        try
+        {
+            PlayerPrefs.SetInt("Ngonngu1", 2);    // the menu starts in Vietnamese
+            await Open();
+            Settle();
+            Text Name(int k) => Vexgrove.Game.Tests.Scenes.ScreenFixture.Find("Limited" + k).transform.Find("Name")!.gameObject.GetComponent<Text>()!;
+            Assert.Equal(("Kiếm Vĩnh Hằng", "Giáp Vĩnh Hằng"), (Name(0).text, Name(1).text));
+            LocalizationSettings.SelectedLocale = LocalizationSettings.English;
+            Assert.Equal(("Eternal Sword", "Eternal Armour"), (Name(0).text, Name(1).text));
+        }
+        finally { LocalizationSettings.ResetForTests(); }
+    }
 }
 
 /// <summary>The dice board on the menu, pressed through the pointer, against the embedded server (rolls held at 0).</summary>
@@ -582,5 +600,32 @@ public sealed class DiceScreenTests : IAsyncLifetime
         var server = await _s.ServerBag();
         var bag = Hub.inventoryData.inventoryItems.Select(i => ItemString.Write(i)).ToList();
         Assert.Equal(bag.Take(40), server.Take(40));
+    }
+
+    [Fact]
+    public async Task The_roll_total_reads_in_the_language_chosen_since_the_last_opening()
+    {
+        LocalizationSettings.ResetForTests();
+        try
+        {
+            PlayerPrefs.SetInt("TongLuotQuay1", 12);
+            PlayerPrefs.SetInt("Ngonngu1", 2);    // the menu starts in Vietnamese
+            await _s.Agree();
+            _ui = new Vexgrove.Game.Tests.Scenes.ScreenFixture().Open(MenuGameScene.Name);
+            _ui.Host.StepSeconds(0.5f);
+            _ui.Click("Dice");
+            _ui.Host.StepSeconds(0.5f);
+            var total = Vexgrove.Game.Tests.Scenes.ScreenFixture.Find("SoLuotText").GetComponent<Text>()!;
+            Assert.Equal("Tổng lượt: 12", total.text);
+            _ui.Press(KeyCode.Escape);
+            _ui.Host.StepSeconds(0.5f);
+            Assert.False(total.gameObject.activeInHierarchy);
+            LocalizationSettings.SelectedLocale = LocalizationSettings.English;
+            _ui.Click("Dice");
+            _ui.Host.StepSeconds(0.5f);
+            Assert.True(total.gameObject.activeInHierarchy);
+            Assert.Equal("Rolls: 12", total.text);
+        }
+        finally { LocalizationSettings.ResetForTests(); }
     }
 }

@@ -140,6 +140,21 @@ public sealed class RunHudSceneTests : IAsyncLifetime
     }
 
     [Fact]
+    public void Diamonds_and_gold_that_land_after_the_end_panel_opened_show_on_it_as_claim_pays_them()
+    {
+        var wallet = PlayerAssets.Shared.Gold_Ruby;
+        _host.StepSeconds(3.2f);
+        KillAndWaitForThePanel();
+        Assert.Equal("0", Panel.RubyText!.text);
+        // The pickups still flying to the hero when the panel opens are counted by the run's tally.
+        wallet.Ruby_Tamp += 10;
+        wallet.Gold_Tamp += 25;
+        _host.Step();
+        Assert.Equal("10", Panel.RubyText.text);
+        Assert.Equal("25", Panel.VangText!.text);
+    }
+
+    [Fact]
     public void The_panels_revive_button_serves_three_losses_and_collect_returns_to_the_menu_with_the_posts()
     {
         var wallet = PlayerAssets.Shared.Gold_Ruby;

@@ -1,4 +1,5 @@
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Localization;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
@@ -26,5 +27,35 @@ public class MenuGameSceneTests
         Assert.NotNull(shell);
         Assert.True(shell!.activeInHierarchy);
         Vexgrove.Engine.Realtime.RealtimeClient.Disconnect();
+    }
+
+    [Theory]
+    [InlineData("LobbyArena", "BattleCanvas", "Arena", "Đấu Trường")]
+    [InlineData("LobbyDefence", "BattleCanvasThuThanh", "Defence", "Thủ Thành")]
+    [InlineData("LobbyPark", "BattleCanvasCongVien", "Beast Isle", "Đảo Thú")]
+    public void A_lobbys_heading_follows_the_language_chosen_after_the_menu_was_built(string button, string root, string english, string vietnamese)
+    {
+        PlayerPrefs.UseMemory();
+        PlayerPrefs.SetInt(ServerKeys.Key("Level_Map{0}"), 30);
+        LocalizationSettings.ResetForTests();
+        var host = new HeadlessHost(5);
+        GameScenes.RegisterAll();
+        host.LoadScene(MenuGameScene.Name);
+        host.Step(2);
+        try
+        {
+            LocalizationSettings.SelectedLocale = LocalizationSettings.English;
+            GameObject.Find(button)!.GetComponent<Button>()!.onClick.Invoke();
+            host.Step();
+            Text Heading(string panel) => GameObject.Find(root)!.transform.Find(panel)!.Find("Heading")!.gameObject.GetComponent<Text>()!;
+            Assert.Equal(english, Heading("title").text);
+            LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese;
+            Assert.Equal(vietnamese, Heading("title").text);
+        }
+        finally
+        {
+            LocalizationSettings.ResetForTests();
+            Vexgrove.Engine.Realtime.RealtimeClient.Disconnect();
+        }
     }
 }
