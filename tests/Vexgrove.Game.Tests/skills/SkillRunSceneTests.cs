@@ -3,7 +3,9 @@ using System.Text.Json;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Input;
 using Vexgrove.Engine.Storage;
+using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
+using Vexgrove.Game.Tests.Common;
 using Vexgrove.Game.Run;
 using Vexgrove.Game.Scenes;
 using Vexgrove.Game.Skills.Hud;
@@ -118,5 +120,47 @@ public sealed class SkillRunSceneTests : IAsyncLifetime
         Tap();
         Assert.False(ChangeStatusChemCs.MeleeMode());
         Assert.All(buttons, b => Assert.False(b.gameObject.activeInHierarchy));
+    }
+    [Fact]
+    public void Keys_1_to_4_cast_only_through_buttons_on_screen_not_with_the_gun_nor_under_the_leave_dialog()
+    {
+        PlayerPrefs.SetInt(ServerKeys.Key(ChangeStatusChemCs.Key), 1);
+        RunSceneState.Reset();
+        var host = new HeadlessHost(11);
+        host.LoadScene(RunScene.Name);
+        host.StepUntil(() => GameObject.FindWithTag("Player") != null, 10, "the hero's spawn");
+        host.Step(2);
+        var hud = GameObject.Find("CanvasButton")!.GetComponent<SkillHud>()!;
+        void Keys()
+        {
+            foreach (var key in new[] { KeyCode.Alpha1, KeyCode.Alpha2, KeyCode.Alpha3, KeyCode.Alpha4 })
+            {
+                InputState.PressKey(key);
+                host.Step();
+                InputState.ReleaseKey(key);
+                host.Step();
+            }
+        }
+        // The gun hides the skill buttons: their keys cast nothing either.
+        Assert.False(ChangeStatusChemCs.MeleeMode());
+        Keys();
+        Assert.Empty(Casts());
+
+        var swap = (RectTransform)GameObject.Find("KhungSwap")!.transform;
+        Pointer.Tap(host, swap);
+        host.Step(2);
+        Assert.True(ChangeStatusChemCs.MeleeMode());
+        // The leave dialog covers the buttons (the run goes on under it): no key reaches them.
+        var leave = GameObject.FindWithTag("UIManager")!.GetComponent<HeroHudLink>()!.Leave!;
+        leave.Bamthoat();
+        host.Step(2);
+        Assert.True(leave.Pannel!.activeSelf);
+        Keys();
+        Assert.Empty(Casts());
+
+        leave.huybo();
+        host.Step(2);
+        Keys();
+        Assert.Equal(4, Casts().Count);
     }
 }

@@ -3,7 +3,8 @@
 // fourth, the dash, the pet skill, the card holder, the taken-skills list under the health panel, the
 // aim stick and markers, and one description panel with a close control. A spawned hero is handed to
 // every control (and its aim zone to the aimed buttons). On a desktop, keys 1-4 cast the four skills
-// at the point under the mouse, Shift dashes and Q fires the pet skill.
+// at the point under the mouse, Shift dashes and Q fires the pet skill, each only while its button
+// could be tapped.
 using System.Numerics;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Input;
@@ -79,12 +80,24 @@ public sealed class SkillHud : Behaviour
         if (Hero is null || Offline.UIShowItemSKILL.IsOpen) return;
         var mouse = Camera.main?.ScreenToWorldPoint(new Vector3(InputState.mousePosition, 0f)) ?? new Vector3(InputState.mousePosition, 0f);
         var at = new Vector2(mouse.X, mouse.Y);
-        if (InputState.GetKeyDown(KeyCode.Alpha1) && Skill1.Ready) Skill1.CastAt(at);
-        if (InputState.GetKeyDown(KeyCode.Alpha2) && Skill2.Ready) Skill2.CastAt(at);
-        if (InputState.GetKeyDown(KeyCode.Alpha3) && Skill3.Ready) Skill3.CastAt(at);
-        if (InputState.GetKeyDown(KeyCode.Alpha4) && Skill4.Ready) Skill4.CastAt(at);
-        if (InputState.GetKeyDown(KeyCode.LeftShift) || InputState.GetKeyDown(KeyCode.RightShift)) Dash.Press();
-        if (InputState.GetKeyDown(KeyCode.Q) && Pet.Ready && Pet.gameObject.activeInHierarchy) Pet.setvonglap();
+        if (InputState.GetKeyDown(KeyCode.Alpha1) && Skill1.Ready && Reachable(Skill1)) Skill1.CastAt(at);
+        if (InputState.GetKeyDown(KeyCode.Alpha2) && Skill2.Ready && Reachable(Skill2)) Skill2.CastAt(at);
+        if (InputState.GetKeyDown(KeyCode.Alpha3) && Skill3.Ready && Reachable(Skill3)) Skill3.CastAt(at);
+        if (InputState.GetKeyDown(KeyCode.Alpha4) && Skill4.Ready && Reachable(Skill4)) Skill4.CastAt(at);
+        if ((InputState.GetKeyDown(KeyCode.LeftShift) || InputState.GetKeyDown(KeyCode.RightShift)) && Reachable(Dash)) Dash.Press();
+        if (InputState.GetKeyDown(KeyCode.Q) && Pet.Ready && Reachable(Pet)) Pet.setvonglap();
+    }
+
+    /// <summary>
+    /// A key stands for a tap on its button, so it works only where a tap would: the button is shown
+    /// (the gun hides the four skills) and nothing covers it (the leave dialog, the bag, the end panel).
+    /// </summary>
+    private static bool Reachable(Behaviour button)
+    {
+        if (!button.gameObject.activeInHierarchy || button.transform is not RectTransform rt) return false;
+        var c = rt.rect.center;
+        var at = rt.TransformPoint(new Vector3(c.X, c.Y, 0));
+        return EventSystem.RaycastAll(new Vector2(at.X, at.Y)) is { } hit && hit.transform.IsChildOf(rt);
     }
 
     // ---- building ----
