@@ -235,13 +235,21 @@ public sealed class LuaChonMayChuXepHangCS : Behaviour
     public string AnhChon = UiStyle.ButtonGold;
     public readonly List<Image> _Button = [];
 
+    /// <summary>The chosen button's caption is dark, as on every gold button; the others keep the light text.</summary>
+    public static readonly Color ChosenCaption = Color.FromHex("#2A1F0A");
+
     protected override void Start() => ChonButton(ServerKeys.CurrentServer - 1);
 
     public void ChonButton(int Maso)
     {
         if (Maso < 0 || Maso >= _Button.Count) Maso = 0;
         PlayerPrefs.SetInt(ServerKeys.Key("SeverXepHangXem{0}"), Maso + 1);
-        for (var i = 0; i < _Button.Count; i++) _Button[i].sprite = i == Maso ? AnhChon : AnhBinhThuong;
+        for (var i = 0; i < _Button.Count; i++)
+        {
+            _Button[i].sprite = i == Maso ? AnhChon : AnhBinhThuong;
+            if (_Button[i].transform.Find("Text")?.gameObject.GetComponent<Text>() is { } caption)
+                caption.color = i == Maso ? ChosenCaption : UiStyle.TextColor;
+        }
     }
 }
 

@@ -138,6 +138,27 @@ public sealed class LeaderboardScreenTests : IAsyncLifetime
     }
 
     [Fact]
+    public void The_chosen_servers_caption_is_dark_on_its_gold_and_the_others_light()
+    {
+        _host = new HeadlessHost(3, rethrowErrors: true);
+        _host.LoadScene(MenuGameScene.Name);
+        _host.Step(3);
+        Click("MenuRankings");
+        _host.Step(2);
+        (string, Vexgrove.Engine.Rendering.Color) Look(int k)
+        {
+            var b = Named("RankServer" + k);
+            return (b.GetComponent<Image>()!.sprite!, b.transform.Find("Text")!.gameObject.GetComponent<Text>()!.color);
+        }
+        Assert.Equal((UiStyle.ButtonGold, LuaChonMayChuXepHangCS.ChosenCaption), Look(1));
+        Assert.Equal((UiStyle.ButtonSlate, UiStyle.TextColor), Look(2));
+        Click("RankServer3");
+        Assert.Equal((UiStyle.ButtonSlate, UiStyle.TextColor), Look(1));
+        Assert.Equal((UiStyle.ButtonGold, LuaChonMayChuXepHangCS.ChosenCaption), Look(3));
+        Assert.Equal(3, PlayerPrefs.GetInt("SeverXepHangXem1"));
+    }
+
+    [Fact]
     public async Task A_board_lists_the_rivals_a_row_opens_the_build_and_the_masters_store_the_own_points()
     {
         await Rival("rival-a", "Kira", 5000, "1016|1|3|0|0");
