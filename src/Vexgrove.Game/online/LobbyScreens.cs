@@ -61,11 +61,12 @@ public static class LobbyScreens
         var players = UiFactory.Rect("PlayerListContent", room.transform);
         players.Stretch(40, 200, 40, 160);
         players.gameObject.AddComponent<VerticalLayoutGroup>();
-        var start = BottomButton(room.transform, "StartGame", "Start", 170, () =>
+        var start = BottomButton(room.transform, "StartGame", "", 170, () =>
         {
             // The room scenes of the modes come with their own screens; until then the button says so.
             if (!SceneManager.Exists(ModeScene(kind))) menus.ThongBao(texts.hoatdonghiendangdong);
         }, UiStyle.ButtonGold);
+        Follow(start.transform.Find("Text")!.gameObject.GetComponent<Text>()!, GameContent.Shared.Text("batdau"));
         start.gameObject.SetActive(false);
         void LeaveRoom()
         {
@@ -75,7 +76,8 @@ public static class LobbyScreens
         BottomButton(room.transform, "Leave", "<", -170, LeaveRoom, UiStyle.ButtonSlate);
 
         var errorText = Heading(error.transform, "");
-        BottomButton(error.transform, "ErrorBack", "OK", 0, () => menus.OpenMenu("title"), UiStyle.ButtonGold);
+        var errorBack = BottomButton(error.transform, "ErrorBack", "", 0, () => menus.OpenMenu("title"), UiStyle.ButtonGold);
+        Follow(errorBack.transform.Find("Text")!.gameObject.GetComponent<Text>()!, GameContent.Shared.Text("caption.dongy"));
 
         // Esc steps back as the screen's own back button does: out of a room, off an error, out of the lobby.
         EscapeCloses.On(host, () =>

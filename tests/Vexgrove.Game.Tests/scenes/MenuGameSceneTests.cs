@@ -51,6 +51,14 @@ public class MenuGameSceneTests
             Assert.Equal(english, Heading("title").text);
             LocalizationSettings.SelectedLocale = LocalizationSettings.Vietnamese;
             Assert.Equal(vietnamese, Heading("title").text);
+            // The room's start button, shown in a room, speaks the same language.
+            var room = GameObject.Find(root)!.transform.Find("room")!;
+            room.gameObject.SetActive(true);
+            room.Find("StartGame")!.gameObject.SetActive(true);
+            var start = room.Find("StartGame")!.Find("Text")!.gameObject.GetComponent<Text>()!;
+            Assert.Equal("Bắt đầu", start.text);
+            LocalizationSettings.SelectedLocale = LocalizationSettings.English;
+            Assert.Equal("Start", start.text);
         }
         finally
         {
