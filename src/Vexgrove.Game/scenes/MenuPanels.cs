@@ -341,6 +341,14 @@ public static class MenuPanels
         cover.raycastTarget = false;
         cover.cornerRadius = 10;
         cover.rectTransform.Stretch(6, 46, 6, 6);
+        // The caption keeps a dark band of its own, so it stays readable on the chosen card's gold.
+        var band = UiFactory.Image("CaptionBand", edge.transform, null, UiStyle.Raised);
+        band.raycastTarget = false;
+        band.cornerRadius = 8;
+        band.rectTransform.anchorMin = Vector2.Zero;
+        band.rectTransform.anchorMax = new Vector2(1, 0);
+        band.rectTransform.offsetMin = new Vector2(6, 6);
+        band.rectTransform.offsetMax = new Vector2(-6, 44);
         var caption = UiKit.Plain("TextMan", edge.transform, "", UiStyle.SizeSmall, UiStyle.TextColor);
         caption.fontStyle = FontStyle.Bold;
         caption.rectTransform.Place(new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 4), new Vector2(194, 38));

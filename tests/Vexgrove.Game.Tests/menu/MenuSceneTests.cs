@@ -89,6 +89,24 @@ public sealed class MenuSceneTests : IAsyncLifetime
     private bool Shown(string name) => EngineObject.FindObjectsOfType<RectTransform>(true).Any(r => r.name == name && r.gameObject.activeInHierarchy);
 
     [Fact]
+    public void The_chosen_map_cards_caption_stands_on_a_dark_band_inside_the_gold()
+    {
+        EnterMenu();
+        Press("Maps");
+        Press("MapCard0");
+        var card = Named("MapCard0").transform;
+        Assert.False(card.Find("Border")!.gameObject.activeSelf);      // chosen: the card shows its gold
+        var band = card.Find("CaptionBand")!.gameObject.GetComponent<Image>()!;
+        var caption = (RectTransform)card.Find("TextMan")!;
+        Assert.True(band.gameObject.activeInHierarchy);
+        Assert.Equal(UiStyle.Raised, band.color);
+        Assert.True(band.transform.GetSiblingIndex() < caption.GetSiblingIndex());
+        var (b, c, e) = (band.rectTransform.rect, caption.rect, ((RectTransform)card).rect);
+        Assert.Equal((e.width - 12, 38f), (b.width, b.height));        // 6 of gold on either side
+        Assert.True(c.height <= b.height);
+    }
+
+    [Fact]
     public void Picker_map_0_start_is_charged_runs_and_the_run_returns_to_the_menu()
     {
         EnterMenu();
