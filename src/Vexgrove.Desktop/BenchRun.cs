@@ -74,13 +74,16 @@ internal static class BenchRun
                 // (at full damage they cleared the field and the phase timed the effects over empty grass).
                 if (GameObject.FindWithTag("Player")?.GetComponent<Vexgrove.Game.Run.IDameable_Player>() is { } effectDamage) effectDamage.DamagePlayer = 0f;
                 var live = new List<GameObject>();
-                var keep = KeepEffects(live, effects);
+                var drawn = new List<int>();
+                var keep = KeepEffects(live, effects, drawn);
                 for (int i = 0; i < 120; i++) { keep(); Frame(); }
+                drawn.Clear();
                 var with = Measure(frames, keep);
                 Print($"bench-run with {live.Count(o => o)} live skill objects", with);
+                if (drawn.Count > 0) Console.WriteLine($"  still live at a frame's end: {drawn.Average():F0} on average, {drawn.Min()} at least");
                 Console.WriteLine("  live by slot: " + string.Join(", ", live.Where(o => o).GroupBy(o => o.name.Split('_')[0]).OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}")));
                 Console.WriteLine($"  with the skill objects: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
-                Report.Write("bench_run_effects", ("effects", live.Count(o => o)), ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
+                Report.Write("bench_run_effects", ("effects", live.Count(o => o)), ("drawn_avg", drawn.Count > 0 ? Math.Round(drawn.Average()) : 0), ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
             }
             if (cards)
             {
@@ -260,32 +263,93 @@ internal static class BenchRun
     /// <summary>The skill slots the effects phase casts in turn, as a fight mixes them: mostly shots, rays and strikes, some zones and rings.</summary>
     private static readonly int[] EffectSlots = [7, 14, 2, 7, 12, 22, 7, 24, 9, 0, 7, 14, 2, 7, 23, 1, 7, 11, 4, 25];
 
-    // Keeps `count` skill objects alive: place i always holds slot EffectSlots[i mod 20], cast again by the
+    // One hero has at most so many of the rings that ride on it or fly back to it live: each is one of
+    // the hero's four buttons, and its cooldown outlasts what a cast makes (the fire ring of 4: 8 s
+    // against a 5 s life, one ring; the rings of 25: 8 s against 3 s, one cast's six). The mix gave one
+    // hero ten fire rings, twenty layers of ring and glow on its feet, a frame no play makes; the places
+    // past these take the mix's slots that are cast at the crowd, in the mix's order.
+    private static readonly Dictionary<int, int> MostLiveOnOneHero = new() { [4] = 1, [25] = 6 };
+
+    /// <summary>The slot each of <paramref name="count"/> places holds.</summary>
+    private static int[] PlaceSlots(int count)
+    {
+        var slots = new int[count];
+        var held = new Dictionary<int, int>();
+        var atCrowd = EffectSlots.Where(s => !MostLiveOnOneHero.ContainsKey(s)).ToArray();
+        for (int i = 0, f = 0; i < count; i++)
+        {
+            int slot = EffectSlots[i % EffectSlots.Length];
+            if (MostLiveOnOneHero.TryGetValue(slot, out int most))
+            {
+                held[slot] = held.GetValueOrDefault(slot) + 1;
+                if (held[slot] > most) slot = atCrowd[f++ % atCrowd.Length];
+            }
+            slots[i] = slot;
+        }
+        return slots;
+    }
+
+    // Keeps `count` skill objects alive: each place always holds its slot (PlaceSlots), cast again by the
     // hero's caster at a monster of the crowd in the camera's view (a player's skills go at what is on
     // screen; at the hero while none is) as soon as its object ends, so the live set keeps the mix's
     // proportions however long each slot's objects last (topping up "any slot" let the long-lived rings
-    // and zones crowd out the short shots and strikes).
-    private static Action KeepEffects(List<GameObject> live, int count)
+    // and zones crowd out the short shots and strikes). A fireball (7) ends on its first hit, so one cast
+    // on a monster was gone before it was drawn (a third of the 200 were never seen); it goes to a free
+    // point of the view, as an aimed shot flies between the monsters, and lives until one walks into it
+    // or its half second ends. `liveAfterFrame` gets the places still alive each time the keeper comes
+    // round again (what the last frame drew).
+    private static Action KeepEffects(List<GameObject> live, int count, List<int> liveAfterFrame)
     {
         var places = new GameObject?[count];
+        var slots = PlaceSlots(count);
         int next = 0;
+        bool first = true;
         return () =>
         {
             var hero = GameObject.FindWithTag("Player");
             var caster = hero?.GetComponent<Vexgrove.Game.Skills.TaoKill>();
             if (caster is null) return;
+            if (!first) liveAfterFrame.Add(places.Count(o => o));
+            first = false;
             var h = hero!.transform.position;
             var crowd = InView(GameObject.FindGameObjectsWithTag("Zombie"));
             for (int i = 0; i < count; i++)
             {
                 if (places[i]) continue;
+                int slot = slots[i];
                 var at = crowd.Count > 0 ? crowd[next++ % crowd.Count].transform.position : h;
-                int slot = EffectSlots[i % EffectSlots.Length];
-                places[i] = caster.Spawn(slot, new System.Numerics.Vector2(at.X, at.Y), child: slot is 4 or 20);
+                var p = new System.Numerics.Vector2(at.X, at.Y);
+                if (slot == 7 && crowd.Count > 0) p = FreePoint(p, crowd);
+                places[i] = caster.Spawn(slot, p, child: slot is 4 or 20);
             }
             live.Clear();
             foreach (var o in places) if (o) live.Add(o!);
         };
+    }
+
+    // A point of the camera's view that no monster of the crowd stands within a unit of (eight seeded
+    // tries), else `m` itself.
+    private static readonly Random FreePoints = new(7);
+
+    private static System.Numerics.Vector2 FreePoint(System.Numerics.Vector2 m, List<GameObject> crowd)
+    {
+        var cam = Vexgrove.Engine.Rendering.Camera.main;
+        if (cam is null) return m;
+        var c = cam.viewCenter;
+        var half = cam.halfExtents;
+        for (int k = 0; k < 8; k++)
+        {
+            var p = new System.Numerics.Vector2(c.X + half.X * (2f * FreePoints.NextSingle() - 1f), c.Y + half.Y * (2f * FreePoints.NextSingle() - 1f));
+            bool free = true;
+            foreach (var o in crowd)
+            {
+                var q = o.transform.position;
+                float dx = q.X - p.X, dy = q.Y - p.Y;
+                if (dx * dx + dy * dy < 1f) { free = false; break; }
+            }
+            if (free) return p;
+        }
+        return m;
     }
 
     private static List<GameObject> InView(GameObject[] all)
@@ -357,13 +421,21 @@ internal static class BenchRun
     {
         private static readonly Dictionary<string, (double Pixels, long Count)> ByName = new();
         private static int _frames;
+        // Layers of sprites and shapes on each 64-pixel tile of the screen (the rasteriser's threads take
+        // tiles: the most layered tile holds the frame's last thread up).
+        private const int Tile = 64;
+        private static int[] _layers = [];
+        private static double _hottestSum, _meanSum;
 
-        public static void Clear() { ByName.Clear(); _frames = 0; }
+        public static void Clear() { ByName.Clear(); _frames = 0; _hottestSum = _meanSum = 0; }
 
         public static void Tally(IReadOnlyList<Vexgrove.Engine.Rendering.DrawItem> items)
         {
             _frames++;
             float sw = Raylib.GetScreenWidth(), sh = Raylib.GetScreenHeight();
+            int tw = ((int)sw + Tile - 1) / Tile, th = ((int)sh + Tile - 1) / Tile;
+            if (_layers.Length != tw * th) _layers = new int[tw * th];
+            Array.Clear(_layers);
             for (int i = 0; i < items.Count; i++)
             {
                 var it = items[i];
@@ -372,10 +444,16 @@ internal static class BenchRun
                 float x0 = MathF.Max(0, it.Position.X - w / 2), x1 = MathF.Min(sw, it.Position.X + w / 2);
                 float y0 = MathF.Max(0, it.Position.Y - h / 2), y1 = MathF.Min(sh, it.Position.Y + h / 2);
                 double a = x1 > x0 && y1 > y0 ? (double)(x1 - x0) * (y1 - y0) : 0;
+                if (a > 0)
+                    for (int ty = (int)y0 / Tile; ty <= Math.Min(th - 1, (int)(y1 - 0.001f) / Tile); ty++)
+                        for (int tx = (int)x0 / Tile; tx <= Math.Min(tw - 1, (int)(x1 - 0.001f) / Tile); tx++)
+                            _layers[ty * tw + tx]++;
                 var key = it.Kind == Vexgrove.Engine.Rendering.DrawItemKind.Sprite ? it.Sprite ?? "?" : "shape " + it.Shape;
                 ByName.TryGetValue(key, out var v);
                 ByName[key] = (v.Pixels + a, v.Count + 1);
             }
+            _hottestSum += _layers.Length > 0 ? _layers.Max() : 0;
+            _meanSum += _layers.Length > 0 ? _layers.Average() : 0;
         }
 
         public static string Summary(int top)
@@ -385,7 +463,8 @@ internal static class BenchRun
             string M(double px) => (px / 1e6).ToString("F2", CultureInfo.InvariantCulture);
             var parts = ByName.OrderByDescending(kv => kv.Value.Pixels).Take(top)
                 .Select(kv => $"{kv.Key} {M(kv.Value.Pixels / _frames)} ({kv.Value.Count / _frames})");
-            return $"world pass covers {M(all)} million pixels a frame; most: " + string.Join(", ", parts);
+            string L(double v) => v.ToString("F1", CultureInfo.InvariantCulture);
+            return $"world pass covers {M(all)} million pixels a frame; the most layered 64-pixel tile {L(_hottestSum / _frames)} layers (all tiles {L(_meanSum / _frames)}); most: " + string.Join(", ", parts);
         }
     }
 }
