@@ -91,6 +91,8 @@ public class HeroListRulesTests
         var store = new List_HeroesokCS();
         store.SetHeroesOK(r.roster);
         Assert.Equal("1|7", store.GetHero(5));
+        // Stored under the hero's number followed by the server's (server 1 here).
+        Assert.Equal("1|7", PlayerPrefs.GetString("Hero_51", ""));
         Assert.Equal(1f, PlayerPrefs.GetFloat("Verok1", 0f));
     }
 }
