@@ -38,11 +38,11 @@ public sealed class SocialServer() : GameServerFixture("social", null, realtime:
     protected override void BeforeStop() => FULLCHATMANAGERCS.chatClient?.Disconnect();
 }
 
-/// <summary>The world chat and the guild window on the menu, pressed through the pointer, against the embedded server.</summary>
-public sealed class ChatAndGuildScreenTests : IAsyncLifetime
+/// <summary>The menu opened against <see cref="SocialServer"/>, with the lookups and taps its screen tests share.</summary>
+public abstract class SocialMenuTests : IAsyncLifetime
 {
-    private readonly SocialServer _s = new();
-    private HeadlessHost _host = null!;
+    protected readonly SocialServer _s = new();
+    protected HeadlessHost _host = null!;
 
     public async Task InitializeAsync()
     {
@@ -54,17 +54,23 @@ public sealed class ChatAndGuildScreenTests : IAsyncLifetime
 
     public async Task DisposeAsync() => await _s.DisposeAsync();
 
-    private static RectTransform Find(string name) =>
+    /// <summary>The one shown element of that name.</summary>
+    protected static RectTransform Find(string name) =>
         (RectTransform)EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(b => b.name == name && b.gameObject.activeInHierarchy).transform;
 
-    private void Tap(string name) => Pointer.TapWhenPressable(_host, Find(name));
+    protected void Tap(string name) => Pointer.TapWhenPressable(_host, Find(name));
 
     /// <summary>Lets 5 ms of real time pass (for the chat service's own replies); always false.</summary>
-    private static bool Pause()
+    protected static bool Pause()
     {
         Thread.Sleep(5);
         return false;
     }
+}
+
+/// <summary>The world chat and the guild window on the menu, pressed through the pointer, against the embedded server.</summary>
+public sealed class ChatAndGuildScreenTests : SocialMenuTests
+{
 
     private string LastResult(string ev) => _s.Lines(ev).Last(l => l.TryGetProperty("result", out _)).GetProperty("result").GetString()!;
 

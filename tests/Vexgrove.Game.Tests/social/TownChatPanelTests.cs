@@ -10,33 +10,8 @@ using Vexgrove.Game.Tests.Common;
 namespace Vexgrove.Game.Tests.Social;
 
 /// <summary>The town's small chat panel on the menu, folded and unfolded through the pointer, against the embedded chat service.</summary>
-public sealed class TownChatPanelTests : IAsyncLifetime
+public sealed class TownChatPanelTests : SocialMenuTests
 {
-    private readonly SocialServer _s = new();
-    private HeadlessHost _host = null!;
-
-    public async Task InitializeAsync()
-    {
-        await _s.InitializeAsync();
-        _host = new HeadlessHost(5, rethrowErrors: true);
-        _host.LoadScene(MenuGameScene.Name);
-        _host.Step(3);
-    }
-
-    public async Task DisposeAsync() => await _s.DisposeAsync();
-
-    private static RectTransform Find(string name) =>
-        (RectTransform)EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(b => b.name == name && b.gameObject.activeInHierarchy).transform;
-
-    private void Tap(string name) => Pointer.TapWhenPressable(_host, Find(name));
-
-    /// <summary>Lets 5 ms of real time pass (for the chat service's own replies); always false.</summary>
-    private static bool Pause()
-    {
-        Thread.Sleep(5);
-        return false;
-    }
-
     [Fact]
     public void The_arrows_fold_and_unfold_the_panel_and_a_line_sent_through_the_service_shows_at_its_bottom()
     {
