@@ -162,8 +162,6 @@ public class Transform : Component
         public readonly Vector3 Scale = scale;
         public readonly float RotationZ = rotationZ;
 
-        public static Pose Of(Transform t) => t.WorldPose();
-
         public Pose Child(Transform child) => new(TransformPoint(child._localPosition), Scale * child._localScale, RotationZ + child._localRotationZ);
 
         public Vector3 TransformPoint(Vector3 local)

@@ -115,7 +115,7 @@ public static class UiTree
             var c = roots[i];
             bool world = c.renderMode == RenderMode.WorldSpace;
             var wp = world ? UiWorldCamera.ToWorld(screen) : new Vector3(screen, 0);
-            var hit = Hit(c.transform, Transform.Pose.Of(c.transform), wp, true);
+            var hit = Hit(c.transform, c.transform.WorldPose(), wp, true);
             if (hit is not null) return hit;
         }
         return null;

@@ -186,7 +186,6 @@ public sealed class ManagerPetGetDataCS : Behaviour
         CardOf(Record.GetId_PetSelect())?.Select(true);
         _UIPet.Select(false);
         var pet = _UIPet.Data;
-        Bind(ButtonChoPetAn, () => ChoPetAn(pet.ID, _UIPet));
         Bind(ButtonBanPet, () => HoiXacNhanBanPet(pet.ID, _UIPet));
         ButtonBanPet.gameObject.SetActive(true);
         ChonPet?.SetActive(false);
@@ -415,13 +414,7 @@ public sealed class ManagerPetGetDataCS : Behaviour
         foreach (var view in FindObjectsOfType<CapNhatThongSo>(includeInactive: true)) view.CapnhatFULLtext();
     }
 
-    private void Tell(int id) => StartCoroutine(Post(DeployEndpoint, RequestHeader.Full().Add("PetDangChon", id)));
-
-    private IEnumerator Post(string endpoint, FormData form)
-    {
-        var post = FormPost.Send(this, endpoint, form);
-        yield return post;
-    }
+    private void Tell(int id) => FormPost.Send(this, DeployEndpoint, RequestHeader.Full().Add("PetDangChon", id));
 
     /// <summary>The pet's look: frog 0, dog 1, qilin 8, the dragon 2..7 by level (one look per ten levels), at 1.3 scale.</summary>
     public void ReloadAnimaton(int MaSo)

@@ -71,7 +71,7 @@ public class UiWalkSkipTests
         c.rectTransform.anchoredPosition = new Vector2(-7.3f, 19.9f);
         c.rectTransform.localRotationZ = 12.5f;
         f.Host.Step();
-        var pose = Transform.Pose.Of(f.Root).Child(a).Child(b).Child(c.transform);
+        var pose = f.Root.WorldPose().Child(a).Child(b).Child(c.transform);
         Assert.Equal(c.transform.position, pose.Position);
         Assert.Equal(c.transform.lossyScale, pose.Scale);
         Assert.Equal(c.transform.rotationZ, pose.RotationZ);
