@@ -96,8 +96,13 @@ public sealed class LegendScreenTests : IAsyncLifetime
         Assert.Equal(power + 10, Convert.ToInt32(await _s.Scalar("SELECT inner_power FROM profile_players"), CultureInfo.InvariantCulture));
         var serverBag = ((await _s.Scalar("SELECT slots FROM inventory_bags")) as string)!.Split('-');
         Assert.Equal("9999|1000|0|0|0", serverBag.Single(e => e.StartsWith("9999|", StringComparison.Ordinal)));
-        // The inner-power sync after the claim repeated the server's values and was taken.
-        Assert.DoesNotContain(_s.Report, l => l.Contains("capnhatnoilucvadiemnoiluc.php", StringComparison.Ordinal) && l.Contains("409", StringComparison.Ordinal));
+        // The inner-power sync after the claim repeated the server's values and was taken. The line is read
+        // as fields: its text also holds the device id, whose random hex digits may spell any status.
+        var sync = Assert.Single(_s.Requests(Vexgrove.Game.Forge.ForgeClient.BreakthroughEndpoint));
+        Assert.Equal(200, JsonDocument.Parse(sync).RootElement.GetProperty("status").GetInt32());
+        var fields = Vexgrove.Game.Tests.Inventory.InventoryServer.Fields(sync);
+        Assert.Equal((power + 10).ToString(CultureInfo.InvariantCulture), fields["NoiLuc"]);
+        Assert.Equal("0", fields["DiemNoiLuc"]);
     }
 
     [Fact]
