@@ -106,6 +106,25 @@ public sealed class LegendScreenTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_device_whose_inner_power_fell_behind_takes_the_servers_figure_from_the_claim_and_its_sync_is_taken()
+    {
+        // The server holds 25 the device never heard of (a start restored from an older record, a grant whose answer was lost).
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_CapNhanVat(1);
+        await _s.Sql("UPDATE profile_players SET inner_power = 25");
+        OpenMenu();
+        Assert.Equal(0, Hub._Gold_Ruby.NoiLuc());
+        Tap("LegendClaim0");
+        _host.StepUntil(() => _s.Requests(Vexgrove.Game.Forge.ForgeClient.BreakthroughEndpoint).Count == 1, 600, "the inner-power sync");
+        Assert.Equal(35, Convert.ToInt32(await _s.Scalar("SELECT inner_power FROM profile_players"), CultureInfo.InvariantCulture));
+        Assert.Equal(35, Hub._Gold_Ruby.NoiLuc());
+        Assert.Equal(35, Hub._PlayerokCS.GetDBNoiLuc());
+        Assert.Equal(" <sprite name=\"NoiLuc\">35", Panel.SoNgocSucManhHienTai.text);
+        var sync = _s.Requests(Vexgrove.Game.Forge.ForgeClient.BreakthroughEndpoint)[0];
+        Assert.Equal(200, JsonDocument.Parse(sync).RootElement.GetProperty("status").GetInt32());
+        Assert.Equal("35", Vexgrove.Game.Tests.Inventory.InventoryServer.Fields(sync)["NoiLuc"]);
+    }
+
+    [Fact]
     public void Met_lines_stand_first_in_reverse_order_and_9995_kills_show_the_claim_without_a_dot()
     {
         LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_SoQuaiTieuDiet(10_000);
