@@ -19,7 +19,9 @@ namespace Vexgrove.Game.Quests;
 /// the stones and inner power it pays, and either the claim button (from 99.95 % of the target on)
 /// or the go button. A claim asks the server first ("capnhatnhiemvutruyenthuyet.php" with the stage
 /// values as they will be); only after its "OK" is the line advanced, the stones put into the bag and
-/// the inner power added, and the panel told (<see cref="Click"/>), which runs the syncs.
+/// the inner power set to the server's figure after the grant, and the panel told (<see cref="Click"/>),
+/// which runs the syncs. Taking the server's figure rather than adding the reward to the device's own
+/// keeps a device whose copy fell behind from posting a sync the server refuses and from showing less.
 /// </summary>
 public sealed class TruyenThuyetItemNhiemVuCS : Behaviour
 {
@@ -120,11 +122,11 @@ public sealed class TruyenThuyetItemNhiemVuCS : Behaviour
             chophep = true;
             yield break;
         }
-        Apply();
+        Apply(answer!);
     }
 
-    /// <summary>What the server's "OK" lets the device do: advance the line, add the stones and the inner power, tell the panel.</summary>
-    private void Apply()
+    /// <summary>What the server's "OK" lets the device do: advance the line, add the stones, take the server's inner power, tell the panel.</summary>
+    private void Apply(ShopClient.Answer answer)
     {
         NhiemVuTruyenThuyetCS.Up(LoaiNhiemVu, NhiemVuTruyenThuyetCS.Steps[LoaiNhiemVu]);
         if (LoaiNhiemVu == NhiemVuTruyenThuyetCS.WeaponLine)
@@ -143,8 +145,11 @@ public sealed class TruyenThuyetItemNhiemVuCS : Behaviour
         if (Iventory_controllerokCS.Shared.Catalogue.Find(ItemNumbers.DaCuongHoa) is { } stone)
             bag.AddItem(stone, PhanThuongDa, 0, 0, 0);
         counts = counts.After(bag);
-        var power = uidata._Gold_Ruby.NhanThuongNoiLuc(PhanThuongNoiLuc);
-        var points = uidata._Gold_Ruby.LaySoLuongDiemNoiLuc();
+        var wallet = uidata._Gold_Ruby;
+        // "OK|inner power|points": the server's inner power after the grant (an answer without it: the reward added here).
+        var power = wallet.NhanThuongNoiLuc(answer.Fields.Length > 1 ? answer.Int(1) - wallet.NoiLuc() : PhanThuongNoiLuc);
+        var points = wallet.LaySoLuongDiemNoiLuc();
+        uidata._PlayerokCS.SetDBNoiLuc(power);
         Click?.Invoke(0, power, points, counts, new Vector2(HinhA.position.X, HinhA.position.Y), new Vector2(HinhB.position.X, HinhB.position.Y));
         ManagerNhiemVuTruyenThuyetCS.Gone(gameObject);
     }

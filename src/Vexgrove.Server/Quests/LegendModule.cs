@@ -15,8 +15,10 @@ namespace Vexgrove.Server.Quests;
 ///   its step (a claim of line 11 also sets lines 12..18 to its new value), the line is not finished,
 ///   and the line's progress as the server knows it reaches the stage's target by the screen's own
 ///   rule (from 99.95 %). Then, in one durable transaction, the values are stored, the stones go into
-///   the bag copy (what does not fit is mailed) and the inner power onto the record. Answers "OK";
-///   a refused claim answers "Vuilongthaotaclai" and changes nothing.
+///   the bag copy (what does not fit is mailed) and the inner power onto the record. Answers
+///   "OK|inner power|inner-power points" with the record's values after the grant, which the device
+///   takes as its own (its copy may have fallen behind, e.g. restored from an older record); a refused
+///   claim answers "Vuilongthaotaclai" and changes nothing.
 /// - "capnhatluutrutruyenthuyet.php" (`noidung`, the eight count counters joined by '-'): the counter
 ///   upload; no stored counter is lowered. Answers "OK".
 /// </summary>
@@ -82,7 +84,9 @@ public sealed class LegendModule : ServerModule
                 $"line={line};target={stage.yeucau};stones={stage.phanthuongdacuonghoa};mailed={left};power={stage.phanthuongnoiluc}"));
             // Save writes the balances as read (unchanged here), the bag copy and the ledger row.
             await book.Save(now);
-            return "OK";
+            var inner = await s.Row("SELECT inner_power, inner_points FROM profile_players WHERE server = @s AND device = @d",
+                ("s", account.Server), ("d", account.Device));
+            return string.Create(CultureInfo.InvariantCulture, $"OK|{inner!.Long(0)}|{inner.Long(1)}");
         }, durable: true);
     }
 }

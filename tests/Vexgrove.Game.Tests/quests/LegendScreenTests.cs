@@ -96,8 +96,32 @@ public sealed class LegendScreenTests : IAsyncLifetime
         Assert.Equal(power + 10, Convert.ToInt32(await _s.Scalar("SELECT inner_power FROM profile_players"), CultureInfo.InvariantCulture));
         var serverBag = ((await _s.Scalar("SELECT slots FROM inventory_bags")) as string)!.Split('-');
         Assert.Equal("9999|1000|0|0|0", serverBag.Single(e => e.StartsWith("9999|", StringComparison.Ordinal)));
-        // The inner-power sync after the claim repeated the server's values and was taken.
-        Assert.DoesNotContain(_s.Report, l => l.Contains("capnhatnoilucvadiemnoiluc.php", StringComparison.Ordinal) && l.Contains("409", StringComparison.Ordinal));
+        // The inner-power sync after the claim repeated the server's values and was taken. The line is read
+        // as fields: its text also holds the device id, whose random hex digits may spell any status.
+        var sync = Assert.Single(_s.Requests(Vexgrove.Game.Forge.ForgeClient.BreakthroughEndpoint));
+        Assert.Equal(200, JsonDocument.Parse(sync).RootElement.GetProperty("status").GetInt32());
+        var fields = Vexgrove.Game.Tests.Inventory.InventoryServer.Fields(sync);
+        Assert.Equal((power + 10).ToString(CultureInfo.InvariantCulture), fields["NoiLuc"]);
+        Assert.Equal("0", fields["DiemNoiLuc"]);
+    }
+
+    [Fact]
+    public async Task A_device_whose_inner_power_fell_behind_takes_the_servers_figure_from_the_claim_and_its_sync_is_taken()
+    {
+        // The server holds 25 the device never heard of (a start restored from an older record, a grant whose answer was lost).
+        LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_CapNhanVat(1);
+        await _s.Sql("UPDATE profile_players SET inner_power = 25");
+        OpenMenu();
+        Assert.Equal(0, Hub._Gold_Ruby.NoiLuc());
+        Tap("LegendClaim0");
+        _host.StepUntil(() => _s.Requests(Vexgrove.Game.Forge.ForgeClient.BreakthroughEndpoint).Count == 1, 600, "the inner-power sync");
+        Assert.Equal(35, Convert.ToInt32(await _s.Scalar("SELECT inner_power FROM profile_players"), CultureInfo.InvariantCulture));
+        Assert.Equal(35, Hub._Gold_Ruby.NoiLuc());
+        Assert.Equal(35, Hub._PlayerokCS.GetDBNoiLuc());
+        Assert.Equal(" <sprite name=\"NoiLuc\">35", Panel.SoNgocSucManhHienTai.text);
+        var sync = _s.Requests(Vexgrove.Game.Forge.ForgeClient.BreakthroughEndpoint)[0];
+        Assert.Equal(200, JsonDocument.Parse(sync).RootElement.GetProperty("status").GetInt32());
+        Assert.Equal("35", Vexgrove.Game.Tests.Inventory.InventoryServer.Fields(sync)["NoiLuc"]);
     }
 
     [Fact]

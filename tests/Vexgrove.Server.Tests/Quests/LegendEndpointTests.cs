@@ -49,8 +49,8 @@ public class LegendEndpointTests
     public async Task A_level_stage_pays_once_and_a_repeat_a_skip_or_a_stage_beyond_the_progress_changes_nothing(string kind)
     {
         await using var l = await Legend.Start(kind);
-        // A new account: level 1 meets the first target (T 1).
-        Assert.Equal("OK", await l.Claim((0, 1)));
+        // A new account: level 1 meets the first target (T 1). The answer carries the record's inner power and points.
+        Assert.Equal("OK|10|0", await l.Claim((0, 1)));
         Assert.Equal("1-" + string.Join('-', Enumerable.Repeat("0", 21)), await l.Text("legend_list"));
         Assert.Equal(10, await l.Long("SELECT inner_power FROM profile_players"));
         Assert.Equal(1000, await l.Stones());
@@ -63,10 +63,11 @@ public class LegendEndpointTests
         Assert.Equal("Vuilongthaotaclai", await l.Claim());                   // a line lowered
         Assert.Equal(paid, await l.State());
 
-        await l.Sql("UPDATE profile_players SET level = 2 WHERE device = @d", ("d", Device));
-        Assert.Equal("OK", await l.Claim((0, 2)));
+        // The record's figures, not the reward alone: power granted elsewhere and the points are in the answer.
+        await l.Sql("UPDATE profile_players SET level = 2, inner_power = 15, inner_points = 4 WHERE device = @d", ("d", Device));
+        Assert.Equal("OK|25|4", await l.Claim((0, 2)));
         Assert.Equal(2000, await l.Stones());
-        Assert.Equal(20, await l.Long("SELECT inner_power FROM profile_players"));
+        Assert.Equal(25, await l.Long("SELECT inner_power FROM profile_players"));
         Assert.Equal(2L, await l.Long("SELECT COUNT(*) FROM shop_ledger WHERE op = 'quest.legend'"));
     }
 
@@ -76,7 +77,7 @@ public class LegendEndpointTests
         await using var l = await Legend.Start(kind);
         // The weapon slot of a fresh account is at level 1 (the enhancement record's default).
         Assert.Equal("Vuilongthaotaclai", await l.Claim((11, 1)));   // 12..18 not carried
-        Assert.Equal("OK", await l.Claim((11, 1), (12, 1), (13, 1), (14, 1), (15, 1), (16, 1), (17, 1), (18, 1)));
+        Assert.Equal("OK|80|0", await l.Claim((11, 1), (12, 1), (13, 1), (14, 1), (15, 1), (16, 1), (17, 1), (18, 1)));
         Assert.Equal("0-0-0-0-0-0-0-0-0-0-0-1-1-1-1-1-1-1-1-0-0-0", await l.Text("legend_list"));
         Assert.Equal(8000, await l.Stones());
         Assert.Equal(80, await l.Long("SELECT inner_power FROM profile_players"));
@@ -99,7 +100,7 @@ public class LegendEndpointTests
         await l.Ledger("spin-free", 9);
         Assert.Equal("Vuilongthaotaclai", await l.Claim((6, 50)));
         await l.Ledger("spin-free", 1);
-        Assert.Equal("OK", await l.Claim((6, 50)));
+        Assert.StartsWith("OK|", await l.Claim((6, 50)));
 
         // Equipment chests: one fifteen-chest counts 15, the basic and the free chest none.
         await l.Ledger("MoruongVang", 90);
@@ -108,13 +109,13 @@ public class LegendEndpointTests
         await l.Ledger("MoruongVangPREMIUM", 9);
         Assert.Equal("Vuilongthaotaclai", await l.Claim((6, 50), (4, 100)));
         await l.Ledger("MoruongVangKimCuongPREMIUM", 1);
-        Assert.Equal("OK", await l.Claim((6, 50), (4, 100)));
+        Assert.StartsWith("OK|", await l.Claim((6, 50), (4, 100)));
 
         // Kills are known only from uploads, which never fall; 9,995 of 10,000 is enough (99.95 %).
         await l.Post("capnhatluutrutruyenthuyet.php", ("noidung", "9995-0-0-0-0-0-0-0"));
         await l.Post("capnhatexp.php", ("exphientai", "0"), ("vitrix", "0"), ("vitriy", "0"), ("Leveluser", "1"), ("NoiDungData", "12-0-0-0-0-0-0-0"));
         Assert.Equal("9995-0-0-0-60-0-0-0", await l.Text("legend_counters"));
-        Assert.Equal("OK", await l.Claim((6, 50), (4, 100), (2, 10_000)));
+        Assert.StartsWith("OK|", await l.Claim((6, 50), (4, 100), (2, 10_000)));
         Assert.Equal(1000 + 500 + 1000, await l.Stones());
     }
 
@@ -125,7 +126,7 @@ public class LegendEndpointTests
         var bag = Enumerable.Range(0, 120).Select(_ => "1001|1|0|0|0").ToList();
         await l.Sql("INSERT INTO inventory_bags (server, device, slots, counts, uploads, updated_at) VALUES (1, @d, @s, '', 1, 0)",
             ("d", Device), ("s", StoredBag.Join(bag, Enumerable.Repeat(ItemString.Empty, 8).ToList())));
-        Assert.Equal("OK", await l.Claim((0, 1)));
+        Assert.Equal("OK|10|0", await l.Claim((0, 1)));
         Assert.Equal(0, await l.Stones());
         Assert.Equal("1.9999-1000", Convert.ToString(await l.Scalar("SELECT attachments FROM mail_letters"), CultureInfo.InvariantCulture));
 
@@ -141,7 +142,7 @@ public class LegendEndpointTests
     {
         await using var l = await Legend.Start(kind);
         var answers = await Task.WhenAll(l.Claim((0, 1)), l.Claim((0, 1)));
-        Assert.Equal(["OK", "Vuilongthaotaclai"], answers.Order(StringComparer.Ordinal));
+        Assert.Equal(["OK|10|0", "Vuilongthaotaclai"], answers.Order(StringComparer.Ordinal));
         Assert.Equal(1000, await l.Stones());
         Assert.Equal(10, await l.Long("SELECT inner_power FROM profile_players"));
     }
