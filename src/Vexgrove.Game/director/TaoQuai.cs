@@ -262,6 +262,8 @@ public sealed partial class TaoQuai : Behaviour, IWaveSpawner
     {
         if (_ending && Win) yield break;
         _ending = true;
+        // A won run's bosses are gone: their bar, left at 0, would stand behind the victory panel.
+        if (Win) Bar()?.ToogPannel(false);
         yield return new WaitForSeconds(0.1f);
         var pickup = Pickup();
         if (Win)

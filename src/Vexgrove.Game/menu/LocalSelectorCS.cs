@@ -15,8 +15,8 @@ public sealed class LocalSelectorCS : Behaviour
 
     protected override void OnEnable()
     {
-        // The list shows the language in use: an unset choice is the request header's default (2).
-        Dropdown?.SetValueWithoutNotify(PlayerPrefs.GetInt(ServerKeys.Key(RequestHeader.LanguageKey), RequestHeader.DefaultLanguage));
+        // The list shows the language in use.
+        Dropdown?.SetValueWithoutNotify(Profile.KhoiDauNgonNguVaAmThanhCS.CurrentLanguage());
     }
 
     public void ChangeLocale(int localeID)

@@ -70,7 +70,7 @@ public sealed partial class MenuController : Behaviour
         _ManagerNangLuongCS.BatDauTranTieuNangLuong += PerformPlayMenu;
         Khoidonggame();
         if (LoadingGame.taikhoanmoi) ShowSlectNgonNgu();
-        else StartCoroutine(SetLocale(PlayerPrefs.GetInt(ServerKeys.Key(RequestHeader.LanguageKey), RequestHeader.DefaultLanguage)));
+        else StartCoroutine(SetLocale(KhoiDauNgonNguVaAmThanhCS.CurrentLanguage()));
         StartCoroutine(Vonglapcapnhat());
         StartCoroutine(Music());
         StartHeroes();

@@ -357,11 +357,38 @@ public sealed class ManagerPetGetDataCS : Behaviour
         Bind(ButtonXacNhanBanPet, () => BanPet(ID, _UIPet, food));
     }
 
+    /// <summary>
+    /// The sale: the server deletes the pet and mails its food; only on its "ThanhCong" does the card
+    /// go (and the record lose the pet if it was deployed), so a refused or lost sale leaves the pet as
+    /// it was.
+    /// </summary>
     public void BanPet(int ID, UIInventoryPet _UIPet, int SoThucAn)
     {
         SoundClickGame.PlaySoundButton();
         PannelHoiXacNhan.SetActive(false);
-        if (Locked()) return;
+        if (Locked() || _selling) return;
+        _selling = true;
+        var form = RequestHeader.Full().Add("IDPet", ID).Add("ThucAnThuDuoc", SoThucAn);
+        StartCoroutine(ShopClient.Ask(this, SaleEndpoint, form, a =>
+        {
+            _selling = false;
+            var sold = a.Word == "ThanhCong";
+            Report.Write("pet", ("action", "sale"), ("result", sold ? "ok" : a.Word), ("id", ID), ("food", SoThucAn));
+            if (!sold)
+            {
+                ShopClient.Toast(_Textbosung.banpetthatbai);
+                return;
+            }
+            Sold(ID);
+            ShopClient.Toast(_Textbosung.banpetthanhcong);
+            _HomThuManagerCS?.ReloadLaiHomThu();
+        }));
+    }
+
+    private bool _selling;
+
+    private void Sold(int ID)
+    {
         if (Record.GetId_PetSelect() == (float)ID)
         {
             // The sold pet was deployed: no pet any more, here and for the server's other readers.
@@ -377,21 +404,6 @@ public sealed class ManagerPetGetDataCS : Behaviour
         ManagerPetCS.CoThayDoi = true;
         TaoBanDau();
         ChuaCoPet?.SetActive(listOfUIPet.Count == 0);
-        var form = RequestHeader.Full().Add("IDPet", ID).Add("ThucAnThuDuoc", SoThucAn);
-        StartCoroutine(ShopClient.Ask(this, SaleEndpoint, form, a =>
-        {
-            var sold = a.Word == "ThanhCong";
-            Report.Write("pet", ("action", "sale"), ("result", sold ? "ok" : a.Word), ("id", ID), ("food", SoThucAn));
-            if (sold)
-            {
-                ShopClient.Toast(_Textbosung.banpetthanhcong);
-                _HomThuManagerCS?.ReloadLaiHomThu();
-            }
-            else
-            {
-                ShopClient.Toast(_Textbosung.banpetthatbai);
-            }
-        }));
     }
 
     public IEnumerator BatDauDoi()

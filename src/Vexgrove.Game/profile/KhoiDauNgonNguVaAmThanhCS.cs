@@ -37,10 +37,19 @@ public sealed class KhoiDauNgonNguVaAmThanhCS : Behaviour
     public static void ApplyStoredLanguage()
     {
         if (!LocalizationSettings.InitializationDone) return;
-        var stored = PlayerPrefs.GetInt(ServerKeys.Key(RequestHeader.LanguageKey), NeverChosen);
-        var index = stored == NeverChosen ? LanguageFor(Application.systemLanguage) : stored;
+        var index = CurrentLanguage();
         if (index < 0 || index >= LocalizationSettings.AvailableLocales.Count) return;
         if (LocalizationSettings.SelectedIndex != index) LocalizationSettings.SelectIndex(index);
+    }
+
+    /// <summary>
+    /// The one rule for the language of the current server, whichever scene the game starts in: the
+    /// one stored, else (none chosen yet) the one the system language gives.
+    /// </summary>
+    public static int CurrentLanguage()
+    {
+        var stored = PlayerPrefs.GetInt(ServerKeys.Key(RequestHeader.LanguageKey), NeverChosen);
+        return stored == NeverChosen ? LanguageFor(Application.systemLanguage) : stored;
     }
 
     public void ShowSlectNgonNgu() => StartCoroutine(SetLocale(LanguageFor(Application.systemLanguage)));

@@ -196,6 +196,8 @@ public sealed class ManagerNhiemVu : Behaviour
             uidata.InfoPlayer.Level_Player = l;
             record.SetExp_user(e);
             record.SetLevel_Player(l);
+            // The level grows the hero's stats (and so the combat power) now, as a start-up at this level would.
+            uidata.CapnhatInfoBasic();
         }
         // The server's flags of the day: a quest it holds as claimed is claimed here too.
         if (a.Fields.Length > 7 && DailyQuests.ParseState(a.Fields[7]) is { } held)

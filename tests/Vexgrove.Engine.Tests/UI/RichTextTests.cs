@@ -25,6 +25,7 @@ public class RichTextTests
     [InlineData("<b>bold</b> rest", "b:bold| rest")]
     [InlineData("<color=red>a<b>b</b></color>c", "#FF0000:a|b,#FF0000:b|c")]
     [InlineData("<color=#00C8C8>x</color>", "#00C8C8:x")]
+    [InlineData("<color=green> (+0)</color>", "#5BD46B: (+0)")]
     [InlineData("<color=\"#FFFF00\">x</color>", "#FFFF00:x")]
     [InlineData("<size=40>big</size><size=50%>half</size>", "s40:big|x0.5:half")]
     [InlineData("<i><b>bi</b></i>", "b,i:bi")]

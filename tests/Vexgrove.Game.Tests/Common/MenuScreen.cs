@@ -1,4 +1,5 @@
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Scenes;
 
@@ -10,9 +11,13 @@ namespace Vexgrove.Game.Tests.Common;
 /// </summary>
 public static class MenuScreen
 {
-    /// <summary>A headless host (seed 3) with the menu scene loaded and its first three frames run.</summary>
+    /// <summary>
+    /// A headless host (seed 3) with the menu scene loaded and its first three frames run; with no
+    /// language stored, the menu speaks Vietnamese, the language the screens' texts are read in.
+    /// </summary>
     public static HeadlessHost MenuHost()
     {
+        if (!PlayerPrefs.HasKey("Ngonngu1")) PlayerPrefs.SetInt("Ngonngu1", 2);
         var host = new HeadlessHost(3, rethrowErrors: true);
         host.LoadScene(MenuGameScene.Name);
         host.Step(3);

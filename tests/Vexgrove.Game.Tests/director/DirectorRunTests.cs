@@ -111,6 +111,7 @@ public sealed class DirectorRunTests : IAsyncLifetime
         boss.GetComponent<IDameable_Zombie>()!.OnHit(1e7f, boss.GetComponent<Collider2D>()!);
         _host.StepUntil(() => _s.Lines("end_panel").Count > 0, 60 * 20, "the won end panel");
         Assert.Equal("win", _s.Lines("end_panel")[0].GetProperty("result").GetString());
+        Assert.False(Director.Player!.GetComponent<HelthBOSS>()!.Pannel.activeSelf, "the dead boss's bar stands behind the victory panel");
         Assert.Contains(_s.Lines("log"), l => l.GetProperty("message").GetString() == "Qua Man");
         Assert.Equal(2, PlayerPrefs.GetInt(ServerKeys.Key("Level_Map{0}"), 0));
         Assert.Equal(0, PlayerPrefs.GetInt(ServerKeys.Key("VuaThuaCuoc{0}"), 5));

@@ -15,7 +15,11 @@ public sealed class HubScreenTests : IAsyncLifetime
 
     public Task InitializeAsync() => _s.InitializeAsync();
 
-    public Task DisposeAsync() => _s.DisposeAsync();
+    public Task DisposeAsync()
+    {
+        Vexgrove.Engine.Device.Application.systemLanguage = Vexgrove.Engine.Device.SystemLanguage.Unknown;
+        return _s.DisposeAsync();
+    }
 
     private static RectTransform Find(string name) =>
         EngineObject.FindObjectsOfType<RectTransform>(includeInactive: true).Single(b => b.name == name && b.gameObject.activeInHierarchy);
@@ -35,6 +39,30 @@ public sealed class HubScreenTests : IAsyncLifetime
         Pointer.TapWhenPressable(_host, Find("Nha2"));
         Assert.Equal(1, feed.childCount);
         Assert.True(feed.GetSiblingIndex() > town.GetSiblingIndex(), "the notice is drawn under the town");
+    }
+
+    // A run started from the command line shows the system's language while none is stored; the menu
+    // after it keeps that language (and stores it) rather than falling back to Vietnamese.
+    [Theory]
+    [InlineData(Vexgrove.Engine.Device.SystemLanguage.English, 0)]
+    [InlineData(Vexgrove.Engine.Device.SystemLanguage.Indonesian, 1)]
+    public void With_no_language_stored_the_run_and_the_menu_after_it_both_speak_the_systems(Vexgrove.Engine.Device.SystemLanguage system, int index)
+    {
+        Vexgrove.Engine.Device.Application.systemLanguage = system;
+        PlayerPrefs.DeleteKey("Ngonngu1");
+        Run.RunSceneState.Reset();
+        try
+        {
+            _host = new HeadlessHost(3, rethrowErrors: true);
+            _host.LoadScene(RunScene.Name);
+            _host.Step(3);
+            Assert.Equal(index, Vexgrove.Engine.Localization.LocalizationSettings.SelectedIndex);
+            _host.LoadScene(MenuGameScene.Name);
+            _host.Step(3);
+            Assert.Equal(index, Vexgrove.Engine.Localization.LocalizationSettings.SelectedIndex);
+            Assert.Equal(index, PlayerPrefs.GetInt("Ngonngu1", -1));
+        }
+        finally { Run.RunSceneState.Clear(); }
     }
 
     [Fact]

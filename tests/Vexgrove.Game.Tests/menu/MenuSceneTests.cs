@@ -30,7 +30,11 @@ public sealed class MenuSceneTests : IAsyncLifetime
 
     public Task InitializeAsync() => _s.InitializeAsync();
 
-    public Task DisposeAsync() => _s.DisposeAsync();
+    public Task DisposeAsync()
+    {
+        Vexgrove.Engine.Device.Application.systemLanguage = Vexgrove.Engine.Device.SystemLanguage.Unknown;
+        return _s.DisposeAsync();
+    }
 
     private string Scene => SceneManager.GetActiveScene().name;
 
@@ -238,6 +242,7 @@ public sealed class MenuSceneTests : IAsyncLifetime
         EnterMenu();
         PlayerPrefs.SetInt("FPS1", 0);
         PlayerPrefs.DeleteKey("Ngonngu1");
+        Vexgrove.Engine.Device.Application.systemLanguage = Vexgrove.Engine.Device.SystemLanguage.Indonesian;
         PlayerPrefs.DeleteKey("DoHoa");
         SceneManager.LoadScene(MenuGameScene.Name);
         _host.Step(3);
@@ -245,7 +250,7 @@ public sealed class MenuSceneTests : IAsyncLifetime
         Assert.Equal(60, PlayerPrefs.GetInt("FPS1"));
         Assert.Equal(FPSManager.Selected, Named("Fps60").GetComponent<Image>()!.color);
         Assert.Equal(FPSManager.Selected, Named("DoHoaFull").GetComponent<Image>()!.color);
-        Assert.Equal(2, Named("Language").GetComponent<Dropdown>()!.value);
+        Assert.Equal(1, Named("Language").GetComponent<Dropdown>()!.value);   // none stored: the system's
         Press("Fps30");
         Assert.Equal(30, PlayerPrefs.GetInt("FPS1"));
         Assert.Equal(FPSManager.Selected, Named("Fps30").GetComponent<Image>()!.color);

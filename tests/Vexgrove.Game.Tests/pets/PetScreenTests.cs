@@ -198,6 +198,46 @@ public sealed class PetListTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_sale_without_the_servers_yes_keeps_the_card_and_the_deployed_pet_and_one_with_it_takes_them()
+    {
+        await Own(5, "1/2/1/10/20/30");
+        await _s.Agree();
+        PlayerPrefs.SetFloat("Id_PetSelect1", 5f);
+        _ui = new ScreenFixture().Open(MenuGameScene.Name);
+        _ui.StepUntil(() => Screen.listOfUIPet.Count == 1 && !ManagerPetCS.CoThayDoi, "the list");
+        var record = EngineObject.FindObjectOfType<UIData>()!._DataPetUse;
+        Assert.Equal(5f, record.GetId_PetSelect());
+        _ui.Click("Pets");
+        _ui.Click(ScreenFixture.Find("PetCard"));
+
+        // The link drops: no answer, so the pet is still the player's, deployed, on its card.
+        var url = Vexgrove.Engine.Net.ServerUrl.Base;
+        Vexgrove.Engine.Net.ServerUrl.Base = "http://127.0.0.1:9/";
+        _ui.Click("PetSell");
+        _ui.Click("PetSellConfirm");
+        _ui.StepUntil(() => Sales.Count == 1, "the lost sale");
+        Vexgrove.Engine.Net.ServerUrl.Base = url;
+        Assert.NotEqual("ok", Sales[0].GetProperty("result").GetString());
+        Assert.Equal(5, Screen.listOfUIPet.Single().LayID());
+        Assert.Single(EngineObject.FindObjectsOfType<UIInventoryPet>());
+        Assert.Equal(5f, record.GetId_PetSelect());
+        Assert.False(ManagerPetCS.CoThayDoi);
+        Assert.Contains(_s.Report, l => l.Contains("\"ev\":\"notice\"") && l.Contains("banpetthatbai"));
+
+        // Sold for real: the card and the deployed pet go with the server's yes.
+        _ui.Click(ScreenFixture.Find("PetCard"));
+        _ui.Click("PetSell");
+        _ui.Click("PetSellConfirm");
+        _ui.StepUntil(() => Sales.Count == 2, "the sale");
+        Assert.Equal("ok", Sales[1].GetProperty("result").GetString());
+        Assert.Empty(Screen.listOfUIPet);
+        Assert.Equal(-1f, record.GetId_PetSelect());
+        Assert.True(ManagerPetCS.CoThayDoi);
+    }
+
+    private List<JsonElement> Sales => _s.Lines("pet").Where(e => e.GetProperty("action").GetString() == "sale").ToList();
+
+    [Fact]
     public async Task A_list_without_the_deployed_pet_clears_the_record()
     {
         await Own(5, "1/2/1/10/20/30");

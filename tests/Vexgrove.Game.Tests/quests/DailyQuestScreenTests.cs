@@ -86,6 +86,8 @@ public sealed class DailyQuestScreenTests : IAsyncLifetime
         Assert.Equal("0-0-0-0-0-1-0-0", LuuTru_NhiemVuTruyenThuyetCS.GetListNhiemVuTruyenThuyet());
         Assert.Equal((30000f, 8f), (Hub.RealInfoPlayer.Exp_Player, Hub.RealInfoPlayer.Level_Player));
         Assert.Equal("Lv.8", Object("TextLevelCharacter").GetComponent<Text>()!.text);
+        // Level 8 grows hero 0's 1,200 health by 1 % eight times at once, not at the next start.
+        Assert.Equal(1299f, Hub.RealInfoPlayer.HP_Player);
         _host.StepSeconds(1.5f);
         Assert.False(Object("ChamThanNhiemVu").activeSelf);
         Assert.False(Object("RedHangNgay").activeSelf);

@@ -102,6 +102,7 @@ public sealed class AuctionScreenTests : IAsyncLifetime
     {
         PlayerPrefs.SetInt("BatDauGia1", 1);
         PlayerPrefs.SetInt("ThoiGianOnlineThat1", 99_999);
+        PlayerPrefs.SetInt("Ngonngu1", 2);   // the list's texts are read in Vietnamese
         _host = new HeadlessHost(3, rethrowErrors: true);
         _host.LoadScene(MenuGameScene.Name);
         _host.Step(3);

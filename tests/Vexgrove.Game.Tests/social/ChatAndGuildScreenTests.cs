@@ -47,6 +47,7 @@ public abstract class SocialMenuTests : IAsyncLifetime
     public async Task InitializeAsync()
     {
         await _s.InitializeAsync();
+        PlayerPrefs.SetInt("Ngonngu1", 2);   // the screens' texts are read in Vietnamese
         _host = new HeadlessHost(5, rethrowErrors: true);
         _host.LoadScene(MenuGameScene.Name);
         _host.Step(3);

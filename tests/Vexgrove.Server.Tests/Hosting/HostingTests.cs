@@ -52,6 +52,47 @@ public class HostingTests
     }
 
     [Fact]
+    public async Task A_mark_left_by_a_killed_server_of_this_host_is_cleared_quietly_and_a_live_processs_mark_still_warns()
+    {
+        var dir = Directory.CreateTempSubdirectory("vexgrove-marks-").FullName;
+        using var killed = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sleep", "60"))!;
+        using var alive = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("sleep", "60"))!;
+        try
+        {
+            async Task Mark(System.Diagnostics.Process p)
+            {
+                // A stopped server removes its own mark; the one written meanwhile stays.
+                await using var first = await EmbeddedGameServer.StartAsync(dir, consoleLog: false, realtime: new Vexgrove.Server.Realtime.RealtimeOptions());
+                await first.Host.Db.Write(s => s.Execute(
+                    "INSERT INTO server_instances (id, started, beat, clustered, host, pid, pid_started) VALUES (@id, @t, @t, 0, @h, @p, @ps)",
+                    ("id", "mark" + p.Id), ("t", DateTimeOffset.UtcNow.ToUnixTimeSeconds()), ("h", Environment.MachineName),
+                    ("p", (long)p.Id), ("ps", ServerInstances.StartedAt(p))));
+            }
+
+            // A game killed a moment ago: its mark is fresh, its process gone.
+            await Mark(killed);
+            killed.Kill();
+            killed.WaitForExit();
+            await using (var restart = await EmbeddedGameServer.StartAsync(dir, consoleLog: false, realtime: new Vexgrove.Server.Realtime.RealtimeOptions()))
+            {
+                Assert.False(restart.Host.WarnedOfSplitRooms, "the killed server's mark was taken for a live one");
+                Assert.Equal(0L, Convert.ToInt64(await restart.Host.Db.Read(s => s.Scalar("SELECT COUNT(*) FROM server_instances WHERE id = @id", ("id", "mark" + killed.Id)))));
+            }
+
+            // A process of this host that still runs keeps its mark a live one.
+            await Mark(alive);
+            await using var second = await EmbeddedGameServer.StartAsync(dir, consoleLog: false, realtime: new Vexgrove.Server.Realtime.RealtimeOptions());
+            Assert.True(second.Host.WarnedOfSplitRooms);
+        }
+        finally
+        {
+            if (!killed.HasExited) killed.Kill();
+            alive.Kill();
+            try { Directory.Delete(dir, recursive: true); } catch (IOException) { }
+        }
+    }
+
+    [Fact]
     public void The_command_line_names_addresses_database_and_settings()
     {
         var o = ServerOptions.Parse(["--urls", "http://127.0.0.1:9000", "--db", "postgres:Host=127.0.0.1", "--set", "servers=5", "--data-dir", "/tmp/d"]);
