@@ -37,6 +37,20 @@ public class WorldShaderTests
                     Raylib.DrawCircleV(new Vector2(200, 200), 30, new RColor(40, 200, 90, 120));
                     Raylib.DrawRing(new Vector2(60, 200), 20, 34, 0, 360, 48, new RColor(250, 60, 60, 200));
                     Raylib.DrawText("Lv 12", 10, 230, 20, new RColor(255, 255, 255, 230));
+                    // What the UI pass draws with it too: nine-slice panels, rounded boxes, turned text, a caret, a radial fill.
+                    atlas.DrawNineSlice("ui_panel", new Raylib_cs.Rectangle(130, 150, 110, 60), new RColor(255, 255, 255, 200));
+                    Raylib.DrawRectangleRounded(new Raylib_cs.Rectangle(8, 120, 70, 30), 0.5f, 8, new RColor(30, 60, 120, 180));
+                    Raylib.DrawTextPro(Raylib.GetFontDefault(), "5.5", new Vector2(150, 160), Vector2.Zero, 15, 20, 0, new RColor(255, 220, 90, 255));
+                    Raylib.DrawLineEx(new Vector2(100, 10), new Vector2(100, 40), 2, RColor.White);
+                    var tex = atlas.Texture;
+                    var icon = atlas.Get("ui_button_gold");
+                    Rlgl.SetTexture(tex.Id);
+                    Rlgl.Begin(DrawMode.Quads);
+                    Rlgl.Color4ub(255, 255, 255, 170);
+                    void V(float x, float y, float u, float v) { Rlgl.TexCoord2f((icon.X + icon.Width * u) / tex.Width, (icon.Y + icon.Height * v) / tex.Height); Rlgl.Vertex2f(x, y); }
+                    V(200, 60, 0.5f, 0.5f); V(240, 100, 1, 1); V(240, 60, 1, 0); V(240, 60, 1, 0);
+                    Rlgl.End();
+                    Rlgl.SetTexture(0);
                 }
                 var plain = Render(Scene);
                 var lean = Render(() =>

@@ -114,7 +114,7 @@ public static class WorldDraw
         if (Queue.Camera is null) return;
         Raylib.ClearBackground(AtlasTexture.ToRaylib(Queue.Camera.backgroundColor));
         var atlas = AtlasTexture.Current;
-        if (_shaderLoaded) Begin(_shader);
+        bool lean = TryBegin();
         for (int i = 0; i < items.Count; i++)
         {
             var it = items[i];
@@ -125,7 +125,7 @@ public static class WorldDraw
                 case DrawItemKind.Text: DrawText(it); break;
             }
         }
-        if (_shaderLoaded) End();
+        if (lean) End();
     }
 
     /// <summary>Draws with the world pass's shader and its premultiplied blending until <see cref="End"/>.</summary>
@@ -133,6 +133,14 @@ public static class WorldDraw
     {
         Raylib.BeginShaderMode(shader);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    /// <summary>Begins the world pass's drawing mode if its shader loaded (the UI pass draws with it too); false otherwise.</summary>
+    internal static bool TryBegin()
+    {
+        if (!_shaderLoaded) return false;
+        Begin(_shader);
+        return true;
     }
 
     internal static void End()

@@ -40,6 +40,9 @@ public static class UiDraw
         UiTree.CollectDrawItems(Items);
         Rect? clip = null;
         int h = Vexgrove.Engine.Rendering.Screen.height;
+        // Every image and text run has one colour, as in the world: the world pass's leaner shader paints
+        // the same picture for less work a pixel.
+        bool lean = Vexgrove.Desktop.Rendering.WorldDraw.TryBegin();
         foreach (var item in Items)
         {
             if (item.clip != clip)
@@ -56,6 +59,7 @@ public static class UiDraw
             else if (item.graphic is UiText text) DrawText(text, item, h);
         }
         if (clip is not null) Raylib.EndScissorMode();
+        if (lean) Vexgrove.Desktop.Rendering.WorldDraw.End();
     }
 
     private static void EnsureAtlas()
