@@ -69,7 +69,14 @@ public static class RenderSize
         Raylib.ClearBackground(Color.Black);
         var src = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
         var dst = new Rectangle(_offset.X, _offset.Y, _target.Texture.Width * _scale, _target.Texture.Height * _scale);
+        // The texture holds the whole picture: it is copied, not blended. Blended, each pixel would be
+        // weighed by the alpha the frame's own blending left in the texture (below 1 wherever something
+        // see-through was drawn), and glows, shadows and panels would darken against the black behind.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         Raylib.DrawTexturePro(_target.Texture, src, dst, Vector2.Zero, 0f, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     public static void Shutdown()

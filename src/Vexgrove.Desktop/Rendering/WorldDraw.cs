@@ -23,7 +23,9 @@ public static class WorldDraw
     // The world pass's shader: the texel times the vertex colour, as the default one, without its
     // constant white factor, with the texture position interpolated without perspective (the world is
     // flat) and the colour taken flat from the vertex (every sprite, shape and text of the pass has one
-    // colour). On a software rasteriser each of these is work saved on every pixel; the picture is the same.
+    // colour). Its output is premultiplied (colour times alpha) and the pass blends it so (one, one minus
+    // the source's alpha): the same picture as straight alpha, and the blend no longer multiplies the
+    // colour on every pixel. On a software rasteriser each of these is work saved on every pixel.
     internal const string ShaderVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -35,7 +37,7 @@ public static class WorldDraw
         void main()
         {
             fragTexCoord = vertexTexCoord;
-            fragColor = vertexColor;
+            fragColor = vec4(vertexColor.rgb * vertexColor.a, vertexColor.a);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -48,7 +50,8 @@ public static class WorldDraw
         out vec4 finalColor;
         void main()
         {
-            finalColor = texture(texture0, fragTexCoord) * fragColor;
+            vec4 texel = texture(texture0, fragTexCoord);
+            finalColor = vec4(texel.rgb * texel.a, texel.a) * fragColor;
         }
         """;
 
@@ -111,7 +114,7 @@ public static class WorldDraw
         if (Queue.Camera is null) return;
         Raylib.ClearBackground(AtlasTexture.ToRaylib(Queue.Camera.backgroundColor));
         var atlas = AtlasTexture.Current;
-        if (_shaderLoaded) Raylib.BeginShaderMode(_shader);
+        if (_shaderLoaded) Begin(_shader);
         for (int i = 0; i < items.Count; i++)
         {
             var it = items[i];
@@ -122,7 +125,20 @@ public static class WorldDraw
                 case DrawItemKind.Text: DrawText(it); break;
             }
         }
-        if (_shaderLoaded) Raylib.EndShaderMode();
+        if (_shaderLoaded) End();
+    }
+
+    /// <summary>Draws with the world pass's shader and its premultiplied blending until <see cref="End"/>.</summary>
+    internal static void Begin(Shader shader)
+    {
+        Raylib.BeginShaderMode(shader);
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    internal static void End()
+    {
+        Raylib.EndBlendMode();
+        Raylib.EndShaderMode();
     }
 
     private static void DrawSprite(AtlasTexture? atlas, in DrawItem it)

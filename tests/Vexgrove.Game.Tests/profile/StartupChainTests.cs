@@ -21,6 +21,7 @@ public sealed class StartupChainTests : IAsyncLifetime
     [Fact]
     public void A_fresh_device_signs_in_downloads_and_reaches_the_menu_with_a_new_account()
     {
+        var dayBefore = new ServerDay(ProfileSettings.DefaultZone).Number(DateTimeOffset.UtcNow);
         var loading = _s.StartOn(1);
 
         Assert.Equal(1, PlayerPrefs.GetInt("Sever"));
@@ -38,9 +39,11 @@ public sealed class StartupChainTests : IAsyncLifetime
         // An account without a name is called after its device, and its first name change is free.
         Assert.Equal(_s.Device[..6], PlayerPrefs.GetString("Username1"));
         Assert.True(PlayerPrefs.GetBool("MienPhiDoiTen1"));
-        // The first login of the day is counted and the check-in record goes back to the server.
-        var today = new ServerDay(ProfileSettings.DefaultZone).Number(DateTimeOffset.UtcNow);
-        Assert.Equal((1, today), (PlayerPrefs.GetInt("Songayonline1"), PlayerPrefs.GetInt("Ngayresetquaonline1")));
+        // The first login of the day is counted and the check-in record goes back to the server. The server's
+        // day of the sign-in lies between the days read before and after it (they differ only across midnight).
+        var today = PlayerPrefs.GetInt("Ngayresetquaonline1");
+        Assert.InRange(today, dayBefore, new ServerDay(ProfileSettings.DefaultZone).Number(DateTimeOffset.UtcNow));
+        Assert.Equal(1, PlayerPrefs.GetInt("Songayonline1"));
         Assert.Equal($"0-0-0-0-0-0-0-1-{today}", PlayerPrefs.GetString("Nhanmoingay1"));
         // The base stat block of hero 0 at player level 1 is in place, health and mana full.
         var b = loading.thongtinPlayer;

@@ -129,6 +129,9 @@ public sealed class ShopScreenTests : IAsyncLifetime
         Assert.Equal(ShopServer.Diamonds - 200, await ServerDiamonds());
         Click("HeroShowTake");
 
+        // The free chests' next times are the server's clock at each claim plus four hours: bounded by the
+        // wall clock read before the first claim and after the last, however slowly the steps between ran.
+        var before = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
         Click("XemadsVang");
         Settle(2.5f);   // the two-second wait, then the claim
         _host.StepUntil(() => Shown("ShowTake"), 600, "the equipment show");
@@ -138,8 +141,8 @@ public sealed class ShopScreenTests : IAsyncLifetime
         _host.StepUntil(() => Shown("HeroShowTake"), 600, "the hero show");
         Click("HeroShowTake");
         var now = DateTimeOffset.UtcNow.ToUnixTimeSeconds();
-        Assert.InRange(Convert.ToInt64(await _s.Scalar("SELECT gold_chest_at FROM profile_players"), CultureInfo.InvariantCulture), now + 14390, now + 14400);
-        Assert.InRange(Convert.ToInt64(await _s.Scalar("SELECT diamond_chest_at FROM profile_players"), CultureInfo.InvariantCulture), now + 14390, now + 14400);
+        Assert.InRange(Convert.ToInt64(await _s.Scalar("SELECT gold_chest_at FROM profile_players"), CultureInfo.InvariantCulture), before + 14400, now + 14400);
+        Assert.InRange(Convert.ToInt64(await _s.Scalar("SELECT diamond_chest_at FROM profile_players"), CultureInfo.InvariantCulture), before + 14400, now + 14400);
         // Taken: the next press is refused on the device, without a post.
         Click("XemadsVang");
         Assert.Equal("Vuilongthaotaclai", _s.Lines("notice")[^1].GetProperty("text").GetString());
