@@ -1,7 +1,7 @@
 // The game's render size. Until the game asks for one (Screen.SetResolution, e.g. the settings'
 // graphics level) the game draws at the window's size. After that it draws into a texture of the
-// asked size, which is scaled to fit the (resizable) window, letterboxed; the mouse is mapped back
-// into the texture's pixels. F11 toggles fullscreen.
+// asked size (unless that is the window's own), which is scaled to fit the (resizable) window,
+// letterboxed; the mouse is mapped back into the texture's pixels. F11 toggles fullscreen.
 using System.Numerics;
 using Raylib_cs;
 using EngineScreen = Vexgrove.Engine.Rendering.Screen;
@@ -24,8 +24,8 @@ public static class RenderSize
 
     private static void Ask(int width, int height, bool fullscreen) => _asked = (width, height);
 
-    /// <summary>True while the game draws into its own render size.</summary>
-    public static bool Offscreen => _asked is not null;
+    /// <summary>True while the game draws into its own render size (a texture scaled into the window).</summary>
+    public static bool Offscreen { get; private set; }
 
     /// <summary>Before the frame: the keys of the window, the game's screen size and the mouse mapping.</summary>
     public static void BeginFrame()
@@ -34,12 +34,23 @@ public static class RenderSize
         int ww = Raylib.GetScreenWidth(), wh = Raylib.GetScreenHeight();
         // The display the game sees is the window: a graphics level scales from it.
         EngineScreen.currentResolution = new Vexgrove.Engine.Rendering.Resolution(ww, wh, 60);
-        if (_asked is not { } size)
+        // A render size equal to the window's (the top graphics level) is drawn straight into the window:
+        // the texture would only be copied over it one to one.
+        if (_asked is not { } size || (size.w == ww && size.h == wh))
         {
+            if (Offscreen)
+            {
+                Raylib.SetMouseOffset(0, 0);
+                Raylib.SetMouseScale(1f, 1f);
+            }
+            if (_hasTarget) Raylib.UnloadRenderTexture(_target);
+            _hasTarget = false;
+            Offscreen = false;
             EngineScreen.width = ww;
             EngineScreen.height = wh;
             return;
         }
+        Offscreen = true;
         if (!_hasTarget || _target.Texture.Width != size.w || _target.Texture.Height != size.h)
         {
             if (_hasTarget) Raylib.UnloadRenderTexture(_target);
@@ -84,5 +95,6 @@ public static class RenderSize
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);
         _hasTarget = false;
         _asked = null;
+        Offscreen = false;
     }
 }

@@ -11,8 +11,12 @@ namespace Vexgrove.Desktop.Tests;
 // is drawn into a texture and then into the window: the window must show the picture the direct path shows.
 public class RenderSizeTests
 {
-    [Fact]
-    public void A_frame_drawn_at_its_own_render_size_shows_see_through_sprites_as_the_direct_frame_does()
+    // A render size half the window's width is drawn one to one between black bars; the window's own
+    // size is drawn straight into the window.
+    [Theory]
+    [InlineData(128, true)]
+    [InlineData(256, false)]
+    public void A_frame_drawn_at_its_own_render_size_shows_see_through_sprites_as_the_direct_frame_does(int width, bool offscreen)
     {
         Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs a display: run scripts/test (it starts Xvfb)");
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -32,21 +36,28 @@ public class RenderSizeTests
                 Raylib.DrawText("Lv 12", 10, 230, 20, new RColor(255, 255, 255, 200));
             }
 
-            var direct = Frame(offscreen: false, Scene);
+            var direct = Frame(renderSize: false, Scene);
             RenderSize.Install();
-            EngineScreen.SetResolution(256, 256, false);
-            var scaled = Frame(offscreen: true, Scene);
-            Assert.True(RenderSize.Offscreen);
+            EngineScreen.SetResolution(width, 256, false);
+            var shown = Frame(renderSize: true, Scene);
+            Assert.Equal(offscreen, RenderSize.Offscreen);
+            Assert.Equal((width, 256), (EngineScreen.width, EngineScreen.height));
 
-            int differ = 0, worst = 0;
-            for (int i = 0; i < direct.Length; i++)
-            {
-                int d = Math.Max(Math.Max(Math.Abs(direct[i].R - scaled[i].R), Math.Abs(direct[i].G - scaled[i].G)), Math.Abs(direct[i].B - scaled[i].B));
-                if (d > 0) differ++;
-                worst = Math.Max(worst, d);
-            }
+            // The picture's pixel x sits at x + bar in the window; the bars are black.
+            int bar = (256 - width) / 2, differ = 0, worst = 0, lit = 0;
+            for (int y = 0; y < 256; y++)
+                for (int x = 0; x < 256; x++)
+                {
+                    var s = shown[y * 256 + x];
+                    if (x < bar || x >= bar + width) { if (s.R + s.G + s.B > 0) lit++; continue; }
+                    var d0 = direct[y * 256 + x - bar];
+                    int d = Math.Max(Math.Max(Math.Abs(d0.R - s.R), Math.Abs(d0.G - s.G)), Math.Abs(d0.B - s.B));
+                    if (d > 0) differ++;
+                    worst = Math.Max(worst, d);
+                }
             Assert.True(direct.Select(c => c.R << 16 | c.G << 8 | c.B).Distinct().Count() > 300, "the scene hardly shows");
-            Assert.True(worst <= 1, $"{differ} of {direct.Length} pixels differ, by up to {worst}");
+            Assert.Equal(0, lit);
+            Assert.True(worst <= 1, $"{differ} of {256 * width} pixels differ, by up to {worst}");
         }
         finally
         {
@@ -56,13 +67,13 @@ public class RenderSizeTests
         }
     }
 
-    private static unsafe RColor[] Frame(bool offscreen, Action scene)
+    private static unsafe RColor[] Frame(bool renderSize, Action scene)
     {
-        if (offscreen) RenderSize.BeginFrame();
+        if (renderSize) RenderSize.BeginFrame();
         Raylib.BeginDrawing();
-        if (offscreen) RenderSize.BeginDraw();
+        if (renderSize) RenderSize.BeginDraw();
         scene();
-        if (offscreen) RenderSize.EndDraw();
+        if (renderSize) RenderSize.EndDraw();
         Rlgl.DrawRenderBatchActive();
         var img = Raylib.LoadImageFromScreen();
         try
