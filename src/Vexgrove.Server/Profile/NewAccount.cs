@@ -1,7 +1,7 @@
 namespace Vexgrove.Server.Profile;
 
 /// <summary>
-/// What a new account starts with on the server: level 1 with no experience, hero 0, no currency,
+/// What a new account starts with on the server: level 0 with no experience, hero 0, no currency,
 /// the first map, no pet (-1), every daily, check-in, pass and quest text all zeros in the length
 /// its reader expects, rank points 1000.
 /// </summary>

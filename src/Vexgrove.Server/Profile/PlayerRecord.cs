@@ -9,7 +9,7 @@ public sealed record PlayerRecord
 {
     public string Name { get; init; } = "";
     public float Experience { get; init; }
-    public float Level { get; init; } = 1;
+    public float Level { get; init; }
     public int Hero { get; init; }
     public int HeroExperience { get; init; }
     public int Gold { get; init; }

@@ -58,12 +58,16 @@ public static class PlayerRecords
             PRIMARY KEY (server, device))
         """);
 
-    /// <summary>Makes the account's record with the new-account values unless it exists; inside the caller's transaction.</summary>
+    /// <summary>
+    /// Makes the account's record with the new-account values unless it exists; inside the caller's
+    /// transaction. The level is the one no experience pays for, 0 (the column's default of 1 would
+    /// stand above the experience, so the first level-up, at 350, would never come).
+    /// </summary>
     public static Task Ensure(DbSession s, int server, string device, long now) => s.Execute(
         """
-        INSERT INTO profile_players (server, device, pass_free, pass_vip, pass_premium, legend_list, legend_counters,
+        INSERT INTO profile_players (server, device, level, pass_free, pass_vip, pass_premium, legend_list, legend_counters,
             checkin, challenge, video_free, daily_quest, level_map, last_seen, created_at)
-        VALUES (@s, @d, @pass, @pass, @pass, @ll, @lc, @ci, @ch, @vf, @dq, 1, @now, @now)
+        VALUES (@s, @d, 0, @pass, @pass, @pass, @ll, @lc, @ci, @ch, @vf, @dq, 1, @now, @now)
         ON CONFLICT (server, device) DO NOTHING
         """,
         ("s", server), ("d", device), ("pass", NewAccount.PassText), ("ll", NewAccount.LegendList), ("lc", NewAccount.LegendCounters),

@@ -29,7 +29,7 @@ public sealed class StartupChainTests : IAsyncLifetime
         Assert.Equal(16, PlayerPrefs.GetString("PlayerId1").Length);
         Assert.Equal(1, PlayerPrefs.GetInt("ResetName1"));
         Assert.Equal((0, 0, 0, 0), (PlayerPrefs.GetInt("Vang1", -1), PlayerPrefs.GetInt("Ruby1", -1), PlayerPrefs.GetInt("DBVang1", -1), PlayerPrefs.GetInt("DBKimCuong1", -1)));
-        Assert.Equal(1f, PlayerPrefs.GetFloat("Level_Player1"));
+        Assert.Equal(0f, PlayerPrefs.GetFloat("Level_Player1", -1f));      // no experience yet: level 0, as a run shows it
         Assert.Equal(0, PlayerPrefs.GetInt("Hero_own1", -1));
         Assert.Equal(-1f, PlayerPrefs.GetFloat("Id_PetSelect1"));
         // The new-account settings of the player-state step.
@@ -45,9 +45,9 @@ public sealed class StartupChainTests : IAsyncLifetime
         Assert.InRange(today, dayBefore, new ServerDay(ProfileSettings.DefaultZone).Number(DateTimeOffset.UtcNow));
         Assert.Equal(1, PlayerPrefs.GetInt("Songayonline1"));
         Assert.Equal($"0-0-0-0-0-0-0-1-{today}", PlayerPrefs.GetString("Nhanmoingay1"));
-        // The base stat block of hero 0 at player level 1 is in place, health and mana full.
+        // The base stat block of hero 0 at player level 0 is in place (its 1,200 health not grown), health and mana full.
         var b = loading.thongtinPlayer;
-        Assert.True(b.HP_Player > 0);
+        Assert.Equal(1200f, b.HP_Player);
         Assert.Equal((b.HP_Player, b.MP_Player), (b.Curren_HP_Player, b.Curren_MP_Player));
         Assert.Equal(4f, loading.giatri);
 

@@ -57,9 +57,10 @@ public sealed class LegendScreenTests : IAsyncLifetime
     private static List<int> RowOrder() => Panel.Rows.Select(r => r.LoaiNhiemVu).ToList();
 
     [Fact]
-    public async Task A_new_account_claims_its_first_level_stage_and_the_dots_go_off()
+    public async Task An_account_at_level_1_claims_its_first_level_stage_and_the_dots_go_off()
     {
-        // The sign-in sets the level counter from the reply's level: 1 for a new account.
+        // The sign-in sets the level counter from the reply's level: 1 once the first level-up came.
+        await _s.Sql("UPDATE profile_players SET level = 1");
         LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_CapNhanVat(1);
         OpenMenu(window: false);
         // The dots are lit while the window is still closed: the menu entry's and the legendary tab's.
@@ -110,7 +111,7 @@ public sealed class LegendScreenTests : IAsyncLifetime
     {
         // The server holds 25 the device never heard of (a start restored from an older record, a grant whose answer was lost).
         LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_CapNhanVat(1);
-        await _s.Sql("UPDATE profile_players SET inner_power = 25");
+        await _s.Sql("UPDATE profile_players SET level = 1, inner_power = 25");
         OpenMenu();
         Assert.Equal(0, Hub._Gold_Ruby.NoiLuc());
         Tap("LegendClaim0");

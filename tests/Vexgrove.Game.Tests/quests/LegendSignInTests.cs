@@ -26,7 +26,7 @@ public sealed class LegendSignInTests : IAsyncLifetime
     public async Task An_older_19_value_record_signs_in_with_the_last_three_lines_at_0_and_the_solo_boss_only_raised()
     {
         _s.StartOn(1);
-        await _s.Sql("UPDATE profile_players SET legend_list = @l, legend_counters = '5-2-3-4-6-1-0-9' WHERE device = @d",
+        await _s.Sql("UPDATE profile_players SET level = 1, legend_list = @l, legend_counters = '5-2-3-4-6-1-0-9' WHERE device = @d",
             ("l", string.Join('-', Enumerable.Range(1, 19))), ("d", _s.Device));
         LuuTru_NhiemVuTruyenThuyetCS.Set_TruyenThuyet_ThuTuSoloBoss(4);
         NhiemVuTruyenThuyetCS.Set_TruyenThuyet_TongSoSaoDangTrangBi(9);

@@ -93,7 +93,8 @@ public class ProfileEndpointTests
         Assert.Equal(PlayerStateReply.FieldCount, first.Length);
         Assert.Equal("1", first[12]);
         Assert.Equal(token, first[14]);
-        Assert.Equal(("0", "1", "0", "0", "0"), (first[2], first[3], first[4], first[5], first[6]));
+        // Level 0 at no experience, as the level curve has it (level 1 takes 350).
+        Assert.Equal(("0", "0", "0", "0", "0"), (first[2], first[3], first[4], first[5], first[6]));
         Assert.Equal(NewAccount.CheckIn, first[17]);
         Assert.Equal(NewAccount.VideoFree, first[18]);
         Assert.Equal(NewAccount.DailyQuest, first[20]);

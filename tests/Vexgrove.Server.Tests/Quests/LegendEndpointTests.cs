@@ -36,6 +36,9 @@ public class LegendEndpointTests
             (await Text("legend_list"), await Long("SELECT inner_power FROM profile_players"), await Stones(),
              await Long("SELECT COUNT(*) FROM mail_letters"), await Long("SELECT COUNT(*) FROM shop_ledger"));
 
+        /// <summary>The account's level, as runs raise it (a new account is at 0, the level of no experience).</summary>
+        public Task Level(int level) => Sql("UPDATE profile_players SET level = @l WHERE device = @d", ("l", level), ("d", Device));
+
         public Task Ledger(string op, int rows) => Server.Database.Write(async s =>
         {
             for (var i = 0; i < rows; i++)
@@ -49,7 +52,11 @@ public class LegendEndpointTests
     public async Task A_level_stage_pays_once_and_a_repeat_a_skip_or_a_stage_beyond_the_progress_changes_nothing(string kind)
     {
         await using var l = await Legend.Start(kind);
-        // A new account: level 1 meets the first target (T 1). The answer carries the record's inner power and points.
+        // A new account is at level 0: the first target (T 1) is not met yet.
+        Assert.Equal("Vuilongthaotaclai", await l.Claim((0, 1)));
+        Assert.Equal(0, await l.Long("SELECT inner_power FROM profile_players"));
+        // Level 1 meets it. The answer carries the record's inner power and points.
+        await l.Level(1);
         Assert.Equal("OK|10|0", await l.Claim((0, 1)));
         Assert.Equal("1-" + string.Join('-', Enumerable.Repeat("0", 21)), await l.Text("legend_list"));
         Assert.Equal(10, await l.Long("SELECT inner_power FROM profile_players"));
@@ -126,6 +133,7 @@ public class LegendEndpointTests
         var bag = Enumerable.Range(0, 120).Select(_ => "1001|1|0|0|0").ToList();
         await l.Sql("INSERT INTO inventory_bags (server, device, slots, counts, uploads, updated_at) VALUES (1, @d, @s, '', 1, 0)",
             ("d", Device), ("s", StoredBag.Join(bag, Enumerable.Repeat(ItemString.Empty, 8).ToList())));
+        await l.Level(1);
         Assert.Equal("OK|10|0", await l.Claim((0, 1)));
         Assert.Equal(0, await l.Stones());
         Assert.Equal("1.9999-1000", Convert.ToString(await l.Scalar("SELECT attachments FROM mail_letters"), CultureInfo.InvariantCulture));
@@ -141,6 +149,7 @@ public class LegendEndpointTests
     public async Task Two_claims_of_one_stage_at_once_pay_it_once(string kind)
     {
         await using var l = await Legend.Start(kind);
+        await l.Level(1);
         var answers = await Task.WhenAll(l.Claim((0, 1)), l.Claim((0, 1)));
         Assert.Equal(["OK|10|0", "Vuilongthaotaclai"], answers.Order(StringComparer.Ordinal));
         Assert.Equal(1000, await l.Stones());
