@@ -151,7 +151,7 @@ TEXTS = {
     "TextRuongVuKhi": ("rương trang bị", "equipment chest", "peti perlengkapan"),
     "NhiemVuTieuDietBoss": ("Tiêu diệt {0} trùm", "Defeat {0} bosses", "Kalahkan {0} bos"),
     "NhiemVuTieuDietQuai": ("Tiêu diệt {0} quái vật", "Defeat {0} monsters", "Kalahkan {0} monster"),
-    "VuotSinhTon": ("Vượt qua màn sinh tồn {0}", "Clear survival map {0}", "Selesaikan peta bertahan hidup {0}"),
+    "VuotSinhTon": ("Vượt qua {0} (sinh tồn)", "Clear survival {0}", "Selesaikan {0} (bertahan hidup)"),
     "mancanh": ("Màn {0} - Chương {1}", "Map {0} - Chapter {1}", "Peta {0} - Bab {1}"),
     # 26. daily quests
     "hangngaydangnhap": ("Đăng nhập trò chơi", "Log in to the game", "Masuk ke permainan"),

@@ -194,7 +194,8 @@ public sealed class GetDuLieuVinhDanhCS : Behaviour
             var i = k - 1;
             NameTop[i].text = f[4 * k - 3];
             CharacterTop[i].gameObject.SetActive(f[4 * k - 3].Length > 0);
-            CharacterTop[i].SelectHeroes(Math.Clamp(hero, 0, AnimationImage.HeroCount - 1), true);
+            // A place nobody holds keeps its statue hidden: its look is set at once, with no routine to start on it.
+            CharacterTop[i].SelectHeroes(Math.Clamp(hero, 0, AnimationImage.HeroCount - 1), CharacterTop[i].isActiveAndEnabled);
             IDPetTop[i] = pet;
             if (pet == -1) { PetTop[i].gameObject.SetActive(false); continue; }
             EXP_PetTop[i] = level;

@@ -74,6 +74,8 @@ public class ShippedContentTests
             LocalizationSettings.SelectedLocale = LocalizationSettings.English;
             Assert.Equal("Enhance your Weapon to level 10", t.LayTextNhiemVuCuongHoa(t._TextBoVuKhi.VuKhi, 10));
             Assert.Equal("Sell Rex (3 stars) for 40 pet food?", t.LayTextXacNhanBanPet("Rex", 3, 40));
+            // The survival stage names its map by the map's own caption, which already says "Map".
+            Assert.Equal("Clear survival Map 2 - Chapter 1", t.LayTextNhiemVuVuotSinhTon(t.LayTextmancanh(2, 1)));
             LocalizationSettings.SelectedLocale = LocalizationSettings.Indonesian;
             Assert.Equal("Sisa 2 nyawa", t.LayTextSoMangConLai(2));
         }

@@ -200,6 +200,25 @@ public sealed class LeaderboardScreenTests : IAsyncLifetime
         var podium = EngineObject.FindObjectOfType<GetDuLieuVinhDanhCS>()!;
         Assert.Equal("Zed", podium.NameTop[1].text);
 
+        // Places nobody holds: their statues hide, and the console stays quiet about them.
+        var console = Console.Error;
+        var printed = new StringWriter();
+        var quiet = Log.Quiet;
+        Console.SetError(printed);
+        Log.Quiet = false;
+        try
+        {
+            podium.Apply("3|Kira|2|-1|0||0|-1|0||0|-1|0");
+            _host.Step(3);
+        }
+        finally
+        {
+            Console.SetError(console);
+            Log.Quiet = quiet;
+        }
+        Assert.Equal((true, false, false), (podium.CharacterTop[0].gameObject.activeSelf, podium.CharacterTop[1].gameObject.activeSelf, podium.CharacterTop[2].gameObject.activeSelf));
+        Assert.Equal("", printed.ToString());
+
         // A reply of no rows with the own points 1340 stores them and shows them.
         var masters = EngineObject.FindObjectOfType<RankCaoThuManagerCS>()!;
         masters.LamMoi();
