@@ -48,25 +48,33 @@ internal sealed class ServerInstances : IAsyncDisposable
         if (split)
             log.LogWarning("another server is running on this database without --cluster: players on the two see different rooms and chat (start every server with --cluster postgres:...)");
         var me = new ServerInstances(db, clock) { SplitWarned = split };
-        using var self = Process.GetCurrentProcess();
+        long selfStarted;
+        using (var self = Process.GetCurrentProcess())
+        {
+            try { selfStarted = StartedAt(self); }
+            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException) { selfStarted = 0; }
+        }
         await db.Write(s => s.Execute(
             "INSERT INTO server_instances (id, started, beat, clustered, host, pid, pid_started) VALUES (@id, @t, @t, @c, @h, @p, @ps)",
-            ("id", me._id), ("t", now), ("c", clustered ? 1 : 0), ("h", host), ("p", (long)Environment.ProcessId), ("ps", StartedAt(self))));
+            ("id", me._id), ("t", now), ("c", clustered ? 1 : 0), ("h", host), ("p", (long)Environment.ProcessId), ("ps", selfStarted)));
         return me;
     }
 
-    /// <summary>Whether the process of that id on this host is the one that started at that moment (ids are reused).</summary>
+    /// <summary>
+    /// Whether the process of that id on this host is the one that started at that moment (ids are
+    /// reused). Only a process that is gone, or is another one under the id, counts as not running: a
+    /// start time that cannot be read leaves the mark a live one.
+    /// </summary>
     internal static bool Running(long pid, long started)
     {
         if (pid <= 0 || pid > int.MaxValue) return false;
-        try
+        Process p;
+        try { p = Process.GetProcessById((int)pid); }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException) { return false; }
+        using (p)
         {
-            using var p = Process.GetProcessById((int)pid);
-            return !p.HasExited && StartedAt(p) == started;
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException)
-        {
-            return false;
+            try { return !p.HasExited && (started == 0 || StartedAt(p) == started); }
+            catch (Exception e) when (e is InvalidOperationException or System.ComponentModel.Win32Exception or NotSupportedException) { return true; }
         }
     }
 
