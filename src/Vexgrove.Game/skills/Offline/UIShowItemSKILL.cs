@@ -1,8 +1,8 @@
 // The level-up choice: up to three distinct pool skills below level 5 as cards. It pops in over
 // 0.3 s, waits 0.3 s and then all but stops the game (time scale 0.00001) until a card is tapped
-// (or key 1..3 pressed); the pick levels the skill up or puts it in the first free slot and the run
-// goes on at full speed. Cards that get no skill are cleared and hidden; an opening with no card
-// filled closes at once and never pauses.
+// (or key 1..3 pressed once the cards stand at full size); the pick levels the skill up or puts it
+// in the first free slot and the run goes on at full speed. Cards that get no skill are cleared and
+// hidden; an opening with no card filled closes at once and never pauses.
 using System.Collections;
 using System.Numerics;
 using Vexgrove.Engine.Core;
@@ -75,6 +75,7 @@ public sealed class UIShowItemSKILL : Behaviour
     private IEnumerator AnimateItemPickup()
     {
         var body = PannelShow ?? transform;
+        _poppedIn = false;
         float elapsed = 0f;
         while (elapsed < duration)
         {
@@ -83,6 +84,7 @@ public sealed class UIShowItemSKILL : Behaviour
             body.localScale = new Vector3(k, k, k);
             yield return null;
         }
+        _poppedIn = true;
         yield return new WaitForSeconds(0.3f);
         Time.timeScale = PausedScale;
         _holding = true;
@@ -91,6 +93,10 @@ public sealed class UIShowItemSKILL : Behaviour
     // Set once the cards hold the run: the leave dialog runs the game while it is open; once it is
     // closed again (the player stays) the cards hold the run again until a pick.
     private bool _holding;
+
+    // Set once the pop-in is over. A key picks only a card the player can read: a skill key pressed
+    // in the frame the cards open would otherwise take a card nobody saw.
+    private bool _poppedIn;
 
     private static bool LeaveDialogOpen() =>
         EngineObject.FindObjectsOfType<Run.BacktoHome>().Any(b => b.Pannel is { } p && p && p.activeInHierarchy);
@@ -105,6 +111,7 @@ public sealed class UIShowItemSKILL : Behaviour
     private void Close()
     {
         _holding = false;
+        _poppedIn = false;
         StopAllCoroutines();
         Time.timeScale = 1f;
         gameObject.SetActive(false);
@@ -116,7 +123,8 @@ public sealed class UIShowItemSKILL : Behaviour
         for (int i = 0; i < ClickSKILLz.Length && i < 3; i++)
         {
             if (!InputState.GetKeyDown(KeyCode.Alpha1 + i)) continue;
-            if (ClickSKILLz[i].Filled) ClickSKILLz[i].Tap();
+            // Keys stand for taps: none reaches the cards under the leave dialog.
+            if (_poppedIn && ClickSKILLz[i].Filled && !LeaveDialogOpen()) ClickSKILLz[i].Tap();
             return;
         }
         // A run playing itself takes the first card a moment after the panel has paused the game.

@@ -108,4 +108,34 @@ public sealed class LevelUpRunSceneTests : IAsyncLifetime
         Pointer.Key(host, KeyCode.Escape);
         Assert.True(leave.Pannel!.activeSelf);
     }
+
+    [Fact]
+    public void A_key_pressed_as_the_cards_open_or_under_the_leave_dialog_takes_no_card()
+    {
+        var host = StartRun();
+        var slots = GameContent.Shared.SkillSlots.Six_Skill_Offline_Classz;
+        var d = GameObject.FindWithTag("Player")!.GetComponent<Dameable_Character>()!;
+        d.Exp_MAP = 400f;
+        host.StepUntil(() => UIShowItemSKILL.IsOpen, 200, "the cards");
+        var cards = GameObject.Find("UIShowItemSKILL")!.GetComponent<UIShowItemSKILL>()!;
+        // A skill key pressed as the cards start to pop in takes none of them.
+        Pointer.Key(host, KeyCode.Alpha2);
+        Assert.True(cards.gameObject.activeSelf);
+        Assert.All(slots, s => Assert.True(s.IsEmpty));
+
+        host.StepUntil(() => Time.timeScale < 1f, 200, "the cards' pause");
+        var leave = GameObject.FindWithTag("UIManager")!.GetComponent<HeroHudLink>()!.Leave!;
+        Pointer.Key(host, KeyCode.Escape);
+        Assert.True(leave.Pannel!.activeSelf);
+        Pointer.Key(host, KeyCode.Alpha1);
+        Assert.True(cards.gameObject.activeSelf);
+        Assert.All(slots, s => Assert.True(s.IsEmpty));
+
+        Pointer.Key(host, KeyCode.Escape);
+        Assert.False(leave.Pannel!.activeSelf);
+        int id = cards.ClickSKILLz[0].IDSkill;
+        Pointer.Key(host, KeyCode.Alpha1);
+        Assert.False(cards.gameObject.activeSelf);
+        Assert.Equal(id, slots[0].Offline_SkillSO!.ID_Skill);
+    }
 }
