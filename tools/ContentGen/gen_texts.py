@@ -91,9 +91,9 @@ TEXTS = {
     "hetluotthanduoc": ("Đã hết thần dược.", "You have no elixirs left.", "Eliksir habis."),
     "boiduongtatca": ("Bồi dưỡng tất cả", "Infuse all", "Perkuat semua"),
     # 16. mode requirements
-    "vuotquamansinhton": ("Hãy vượt qua màn sinh tồn trước.", "Clear a survival map first.", "Selesaikan peta bertahan hidup dulu."),
-    "vuotquasinhtonbangxephang": ("Hãy vượt qua màn sinh tồn để mở thử thách.", "Clear a survival map to unlock challenges.", "Selesaikan peta bertahan hidup untuk membuka tantangan."),
-    "vuotquasinhtonbangsoloboss": ("Hãy vượt qua màn sinh tồn để mở đấu trùm.", "Clear a survival map to unlock the boss gauntlet.", "Selesaikan peta bertahan hidup untuk membuka arena bos."),
+    "vuotquamansinhton": ("Hãy vượt qua Màn 15 để mở thủ thành.", "Clear Map 15 to unlock the defence.", "Selesaikan Peta 15 untuk membuka pertahanan."),
+    "vuotquasinhtonbangxephang": ("Hãy vượt qua Màn 20 để mở thử thách.", "Clear Map 20 to unlock challenges.", "Selesaikan Peta 20 untuk membuka tantangan."),
+    "vuotquasinhtonbangsoloboss": ("Hãy vượt qua Màn 5 để mở đấu trùm.", "Clear Map 5 to unlock the boss gauntlet.", "Selesaikan Peta 5 untuk membuka arena bos."),
     "dieukientrangbi": ("Bạn cần sở hữu trang bị này để quy đổi.", "You must own this item to exchange it.", "Kamu harus memiliki barang ini untuk menukarnya."),
     "khongdungocsucmanh": ("Không đủ ngọc sức mạnh để đột phá.", "Not enough power gems to break through.", "Permata kekuatan tidak cukup untuk terobosan."),
     # 17. rewards

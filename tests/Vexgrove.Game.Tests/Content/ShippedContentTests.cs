@@ -76,6 +76,10 @@ public class ShippedContentTests
             Assert.Equal("Sell Rex (3 stars) for 40 pet food?", t.LayTextXacNhanBanPet("Rex", 3, 40));
             // The survival stage names its map by the map's own caption, which already says "Map".
             Assert.Equal("Clear survival Map 2 - Chapter 1", t.LayTextNhiemVuVuotSinhTon(t.LayTextmancanh(2, 1)));
+            // The modes' locks name the map that opens them (its number as the map picker shows it).
+            Assert.Equal(("Clear Map 20 to unlock challenges.", 20), (t.vuotquasinhtonbangxephang.GetLocalizedString(), Vexgrove.Game.Modes.ManagerThachDauCS.Required));
+            Assert.Equal(("Clear Map 5 to unlock the boss gauntlet.", 5), (t.vuotquasinhtonbangsoloboss.GetLocalizedString(), Vexgrove.Game.Menu.SelectMapCSEVENT.Required));
+            Assert.Equal(("Clear Map 15 to unlock the defence.", 16), (t.vuotquamansinhton.GetLocalizedString(), Vexgrove.Game.Online.ThuThanhMenuManager.FirstLevelAllowed));
             LocalizationSettings.SelectedLocale = LocalizationSettings.Indonesian;
             Assert.Equal("Sisa 2 nyawa", t.LayTextSoMangConLai(2));
         }
