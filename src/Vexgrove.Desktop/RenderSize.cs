@@ -90,8 +90,15 @@ public static class RenderSize
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>Frees the texture and stops listening, so nothing of this window is left to the next one.</summary>
     public static void Shutdown()
     {
+        EngineScreen.ResolutionRequested -= Ask;
+        if (Offscreen)
+        {
+            Raylib.SetMouseOffset(0, 0);
+            Raylib.SetMouseScale(1f, 1f);
+        }
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);
         _hasTarget = false;
         _asked = null;

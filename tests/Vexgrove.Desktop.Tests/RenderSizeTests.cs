@@ -16,13 +16,13 @@ public class RenderSizeTests
     [Theory]
     [InlineData(128, true)]
     [InlineData(256, false)]
-    public void A_frame_drawn_at_its_own_render_size_shows_see_through_sprites_as_the_direct_frame_does(int width, bool offscreen)
+    public void A_frame_drawn_at_its_own_render_size_shows_see_through_sprites_as_the_direct_frame_does(int width, bool offscreen) =>
+        TestWindow.Run(() => DrawBothWays(width, offscreen));
+
+    private static void DrawBothWays(int width, bool offscreen)
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs a display: run scripts/test (it starts Xvfb)");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(256, 256, "render size");
         var before = SpriteAtlas.Current;
+        var screen = (EngineScreen.width, EngineScreen.height, EngineScreen.fullScreen, EngineScreen.currentResolution);
         try
         {
             using var atlas = AtlasTexture.Load(Path.Combine(AppContext.BaseDirectory, "content"));
@@ -63,7 +63,7 @@ public class RenderSizeTests
         {
             RenderSize.Shutdown();
             SpriteAtlas.Current = before;
-            Raylib.CloseWindow();
+            (EngineScreen.width, EngineScreen.height, EngineScreen.fullScreen, EngineScreen.currentResolution) = screen;
         }
     }
 

@@ -12,12 +12,10 @@ namespace Vexgrove.Desktop.Tests;
 public class WorldShaderTests
 {
     [Fact]
-    public void The_world_shader_paints_sprites_shapes_and_text_as_the_default_shader_does()
+    public void The_world_shader_paints_sprites_shapes_and_text_as_the_default_shader_does() => TestWindow.Run(DrawBothWays);
+
+    private static void DrawBothWays()
     {
-        Assert.False(string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")), "needs a display: run scripts/test (it starts Xvfb)");
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(64, 64, "world shader");
         var before = SpriteAtlas.Current;
         try
         {
@@ -76,7 +74,6 @@ public class WorldShaderTests
         finally
         {
             SpriteAtlas.Current = before;
-            Raylib.CloseWindow();
         }
     }
 
