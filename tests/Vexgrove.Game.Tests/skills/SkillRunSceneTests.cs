@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text.Json;
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Input;
+using Vexgrove.Engine.Rendering;
 using Vexgrove.Engine.Storage;
 using Vexgrove.Engine.UI;
 using Vexgrove.Game.Common;
@@ -162,5 +163,38 @@ public sealed class SkillRunSceneTests : IAsyncLifetime
         host.Step(2);
         Keys();
         Assert.Equal(4, Casts().Count);
+    }
+
+    [Theory]
+    [InlineData(-60f, -120f)]  // up and left
+    [InlineData(80f, 20f)]     // right
+    [InlineData(10f, -90f)]    // up
+    public void Skill3_dragged_shows_its_arrow_pointing_from_the_hero_the_way_it_aims(float dx, float dy)
+    {
+        PlayerPrefs.SetInt(ServerKeys.Key(ChangeStatusChemCs.Key), 0);
+        RunSceneState.Reset();
+        var host = new HeadlessHost(11);
+        host.LoadScene(RunScene.Name);
+        host.StepUntil(() => GameObject.FindWithTag("Player") != null, 10, "the hero's spawn");
+        var hud = GameObject.Find("CanvasButton")!.GetComponent<SkillHud>()!;
+        host.Step(2);
+
+        // Screen y grows upwards here: a drag of (dx, dy) in window pixels goes (dx, -dy).
+        var b3 = new Vector2(hud.Skill3.transform.position.X, hud.Skill3.transform.position.Y);
+        InputState.SetTouch(3, b3, true);
+        host.Step();
+        InputState.SetTouch(3, b3 + new Vector2(dx, -dy), true);
+        host.Step();
+        var arrow = hud.Skill3.imagefollow!;
+        Assert.True(arrow.activeInHierarchy);
+        var art = arrow.GetComponentInChildren<Image>()!.rectTransform;
+        var hero = Camera.main!.WorldToScreenPoint(GameObject.FindWithTag("Player")!.transform.position);
+        var aim = Vector2.Normalize(new Vector2(arrow.transform.position.X - hero.X, arrow.transform.position.Y - hero.Y));
+        // The art's tip is its right-hand end: that end must lie the way the aim goes.
+        var tip = art.TransformPoint(new Vector3(1f, 0f, 0f)) - art.TransformPoint(Vector3.Zero);
+        var points = Vector2.Normalize(new Vector2(tip.X, tip.Y));
+        Assert.True(Vector2.Dot(aim, points) > 0.99f, $"aim {aim}, arrow points {points}");
+        InputState.SetTouch(3, b3 + new Vector2(dx, -dy), false);
+        host.Step(2);
     }
 }

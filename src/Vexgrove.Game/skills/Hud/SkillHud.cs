@@ -118,7 +118,11 @@ public sealed class SkillHud : Behaviour
         var ring = Sprite("SkillRound", layer, "joystick_base", 200, Color.white.WithAlpha(0.55f));
         var knob = Sprite("SkillTouch", layer, "joystick_knob", 86, Color.white.WithAlpha(0.8f));
         skills.Marker = Sprite("Imagefollow", layer, "ring_holy", 140, Color.white.WithAlpha(0.9f)).gameObject;
-        var arrow = Sprite("Arrow", layer, "proj_arrow", 150, Gold);
+        // The arrow control turns its object as for art pointing up; the arrow art points right, so it
+        // stands a quarter turn round inside its object.
+        var arrow = UiFactory.Rect("Arrow", layer);
+        arrow.sizeDelta = new Vector2(150, 150);
+        Sprite("Art", arrow, "proj_arrow", 150, Gold).rectTransform.localRotationZ = 90f;
         var arrowMark = Sprite("ArrowMarker", layer, "ring_fire", 110, Color.white.WithAlpha(0.85f));
         foreach (var g in new[] { ring.gameObject, knob.gameObject, skills.Marker, arrow.gameObject, arrowMark.gameObject }) g.SetActive(false);
 
