@@ -67,7 +67,7 @@ public class RenderSizeTests
         }
     }
 
-    private static unsafe RColor[] Frame(bool renderSize, Action scene)
+    private static RColor[] Frame(bool renderSize, Action scene)
     {
         if (renderSize) RenderSize.BeginFrame();
         Raylib.BeginDrawing();
@@ -78,11 +78,7 @@ public class RenderSizeTests
         var img = Raylib.LoadImageFromScreen();
         try
         {
-            var colors = Raylib.LoadImageColors(img);
-            var copy = new RColor[img.Width * img.Height];
-            for (int i = 0; i < copy.Length; i++) copy[i] = colors[i];
-            Raylib.UnloadImageColors(colors);
-            return copy;
+            return TestWindow.Pixels(img);
         }
         finally
         {

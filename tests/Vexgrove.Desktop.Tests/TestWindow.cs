@@ -48,4 +48,14 @@ internal static class TestWindow
         done.Wait();
         failure?.Throw();
     }
+
+    /// <summary>The image's pixels, row by row from the top, copied out of raylib's buffer.</summary>
+    public static unsafe Color[] Pixels(Image img)
+    {
+        var colors = Raylib.LoadImageColors(img);
+        var copy = new Color[img.Width * img.Height];
+        for (int i = 0; i < copy.Length; i++) copy[i] = colors[i];
+        Raylib.UnloadImageColors(colors);
+        return copy;
+    }
 }

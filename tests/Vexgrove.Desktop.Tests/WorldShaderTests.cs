@@ -77,7 +77,7 @@ public class WorldShaderTests
         }
     }
 
-    private static unsafe RColor[] Render(Action draw)
+    private static RColor[] Render(Action draw)
     {
         var rt = Raylib.LoadRenderTexture(256, 256);
         try
@@ -87,14 +87,7 @@ public class WorldShaderTests
             draw();
             Raylib.EndTextureMode();
             var img = Raylib.LoadImageFromTexture(rt.Texture);
-            try
-            {
-                var colors = Raylib.LoadImageColors(img);
-                var copy = new RColor[img.Width * img.Height];
-                for (int i = 0; i < copy.Length; i++) copy[i] = colors[i];
-                Raylib.UnloadImageColors(colors);
-                return copy;
-            }
+            try { return TestWindow.Pixels(img); }
             finally { Raylib.UnloadImage(img); }
         }
         finally { Raylib.UnloadRenderTexture(rt); }
