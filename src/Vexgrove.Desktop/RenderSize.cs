@@ -38,14 +38,7 @@ public static class RenderSize
         // the texture would only be copied over it one to one.
         if (_asked is not { } size || (size.w == ww && size.h == wh))
         {
-            if (Offscreen)
-            {
-                Raylib.SetMouseOffset(0, 0);
-                Raylib.SetMouseScale(1f, 1f);
-            }
-            if (_hasTarget) Raylib.UnloadRenderTexture(_target);
-            _hasTarget = false;
-            Offscreen = false;
+            DrawDirect();
             EngineScreen.width = ww;
             EngineScreen.height = wh;
             return;
@@ -94,6 +87,13 @@ public static class RenderSize
     public static void Shutdown()
     {
         EngineScreen.ResolutionRequested -= Ask;
+        DrawDirect();
+        _asked = null;
+    }
+
+    /// <summary>Back to drawing straight into the window: the mouse mapped one to one again, the texture freed.</summary>
+    private static void DrawDirect()
+    {
         if (Offscreen)
         {
             Raylib.SetMouseOffset(0, 0);
@@ -101,7 +101,6 @@ public static class RenderSize
         }
         if (_hasTarget) Raylib.UnloadRenderTexture(_target);
         _hasTarget = false;
-        _asked = null;
         Offscreen = false;
     }
 }
