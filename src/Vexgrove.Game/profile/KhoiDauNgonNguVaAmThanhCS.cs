@@ -25,8 +25,7 @@ public sealed class KhoiDauNgonNguVaAmThanhCS : Behaviour
 
     protected override void Awake()
     {
-        if (PlayerPrefs.GetInt(ServerKeys.Key(RequestHeader.LanguageKey), NeverChosen) == NeverChosen) ShowSlectNgonNgu();
-        else StartCoroutine(SetLocale(PlayerPrefs.GetInt(ServerKeys.Key(RequestHeader.LanguageKey), RequestHeader.DefaultLanguage)));
+        StartCoroutine(SetLocale(CurrentLanguage()));
         Khoidonggame();
     }
 
