@@ -44,7 +44,7 @@ public static class LobbyScreens
         var panels = PanelNames.Select(n => Panel(root.transform, n)).ToArray();
         var (title, loading, room, error) = (panels[0], panels[1], panels[2], panels[3]);
 
-        Follow(Heading(title.transform, ""), Title(kind));
+        Scenes.UiKit.Bind(Heading(title.transform, ""), Title(kind));
         var roomList = UiFactory.Rect("RoomListContent", title.transform);
         roomList.Stretch(40, 200, 40, 160);
         roomList.gameObject.AddComponent<VerticalLayoutGroup>();
@@ -55,7 +55,7 @@ public static class LobbyScreens
         empty.Line = noRooms.gameObject;
         BottomButton(title.transform, "Back", "<", 0, menus.QuitMenu, UiStyle.ButtonSlate);
 
-        Follow(Heading(loading.transform, ""), texts.dangtai);
+        Scenes.UiKit.Bind(Heading(loading.transform, ""), texts.dangtai);
 
         var roomName = Heading(room.transform, "");
         var players = UiFactory.Rect("PlayerListContent", room.transform);
@@ -66,7 +66,7 @@ public static class LobbyScreens
             // The room scenes of the modes come with their own screens; until then the button says so.
             if (!SceneManager.Exists(ModeScene(kind))) menus.ThongBao(texts.hoatdonghiendangdong);
         }, UiStyle.ButtonGold);
-        Follow(start.transform.Find("Text")!.gameObject.GetComponent<Text>()!, GameContent.Shared.Text("batdau"));
+        Scenes.UiKit.Bind(start.transform.Find("Text")!.gameObject.GetComponent<Text>()!, GameContent.Shared.Text("batdau"));
         start.gameObject.SetActive(false);
         void LeaveRoom()
         {
@@ -77,7 +77,7 @@ public static class LobbyScreens
 
         var errorText = Heading(error.transform, "");
         var errorBack = BottomButton(error.transform, "ErrorBack", "", 0, () => menus.OpenMenu("title"), UiStyle.ButtonGold);
-        Follow(errorBack.transform.Find("Text")!.gameObject.GetComponent<Text>()!, GameContent.Shared.Text("caption.dongy"));
+        Scenes.UiKit.Bind(errorBack.transform.Find("Text")!.gameObject.GetComponent<Text>()!, GameContent.Shared.Text("caption.dongy"));
 
         // Esc steps back as the screen's own back button does: out of a room, off an error, out of the lobby.
         EscapeCloses.On(host, () =>
@@ -133,14 +133,6 @@ public static class LobbyScreens
         LobbyKind.Defence => "caption.thuthanh",
         _ => "caption.congvien",
     });
-
-    /// <summary>The heading shows the text in the chosen language and follows a switch.</summary>
-    private static void Follow(Text heading, LocalizedString text)
-    {
-        var bind = heading.gameObject.AddComponent<LocalizeStringEvent>();
-        bind.target = heading;
-        bind.StringReference = text;
-    }
 
     /// <summary>Shows its line while the list has no shown row.</summary>
     public sealed class EmptyListLine : Behaviour

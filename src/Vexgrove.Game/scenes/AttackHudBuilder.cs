@@ -75,9 +75,7 @@ public static class AttackHudBuilder
         // Automatic fight: a gold border while on.
         var autoButton = UiFactory.Button("ButtonAuto", root, "", UiStyle.ButtonSlate);
         var autoCaption = autoButton.GetComponentInChildren<Text>()!;
-        var autoBind = autoCaption.gameObject.AddComponent<Vexgrove.Engine.Localization.LocalizeStringEvent>();
-        autoBind.target = autoCaption;
-        autoBind.StringReference = new Vexgrove.Engine.Localization.LocalizedString("caption.tudanh");
+        UiKit.Bind(autoCaption, new Vexgrove.Engine.Localization.LocalizedString("caption.tudanh"));
         autoButton.rectTransform.Place(new Vector2(1, 0), new Vector2(0.5f, 0.5f), new Vector2(-66, 52), new Vector2(104, 64));
         var label = autoButton.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
         label.fontSize = 22;

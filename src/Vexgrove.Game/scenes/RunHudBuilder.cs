@@ -283,7 +283,7 @@ public static class RunHudBuilder
         t.fontStyle = FontStyle.Bold;
         t.color = UiStyle.Gold;
         t.raycastTarget = false;
-        Bind(t, text);
+        UiKit.Bind(t, text);
         return t;
     }
 
@@ -293,15 +293,8 @@ public static class RunHudBuilder
         var t = b.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
         t.fontSize = 28;
         if (sprite != UiStyle.ButtonGold) t.color = UiStyle.TextColor;
-        Bind(t, label);
+        UiKit.Bind(t, label);
         return b;
-    }
-
-    private static void Bind(Text t, LocalizedString text)
-    {
-        var binding = t.gameObject.AddComponent<LocalizeStringEvent>();
-        binding.target = t;
-        binding.StringReference = text;
     }
 
     private static Text LootTile(string name, Transform parent, string frame, string icon, float x)

@@ -20,10 +20,16 @@ public static class UiKit
         var t = UiFactory.Text(name, parent, "", size, alignment);
         t.color = color;
         t.raycastTarget = false;
+        Bind(t, new LocalizedString(entry));
+        return t;
+    }
+
+    /// <summary>Binds <paramref name="t"/> to <paramref name="text"/>: it shows it in the chosen language and follows a switch.</summary>
+    public static void Bind(Text t, LocalizedString text)
+    {
         var bind = t.gameObject.AddComponent<LocalizeStringEvent>();
         bind.target = t;
-        bind.StringReference = new LocalizedString(entry);
-        return t;
+        bind.StringReference = text;
     }
 
     /// <summary>A plain label with a fixed text.</summary>
@@ -41,9 +47,7 @@ public static class UiKit
         var b = UiFactory.Button(name, parent, "", sprite, onClick);
         var caption = b.transform.Find("Text")!.gameObject.GetComponent<Text>()!;
         caption.fontSize = size;
-        var bind = caption.gameObject.AddComponent<LocalizeStringEvent>();
-        bind.target = caption;
-        bind.StringReference = new LocalizedString(entry);
+        Bind(caption, new LocalizedString(entry));
         return b;
     }
 
