@@ -75,18 +75,18 @@ public sealed class LegendModule : ServerModule
             var progress = await LegendRecords.Progress(s, book, line);
             if (!TienDo_NV_TruyenThuyetCS.Claimable((float)progress, stage.yeucau)) return Refusal;
             // Only the record as it was read is replaced: a second claim running beside this one finds it changed.
-            if (await s.Execute("UPDATE profile_players SET legend_list = @n, inner_power = inner_power + @p WHERE server = @s AND device = @d AND legend_list = @o",
-                    ("n", text), ("p", stage.phanthuongnoiluc), ("s", account.Server), ("d", account.Device), ("o", storedText)) != 1)
-                return Refusal;
+            // The row answers the inner power and points after the grant (nothing below writes them).
+            var inner = await s.Row(
+                "UPDATE profile_players SET legend_list = @n, inner_power = inner_power + @p WHERE server = @s AND device = @d AND legend_list = @o RETURNING inner_power, inner_points",
+                ("n", text), ("p", stage.phanthuongnoiluc), ("s", account.Server), ("d", account.Device), ("o", storedText));
+            if (inner is null) return Refusal;
             var left = book.Add(LegendRecords.Stone(catalogue), stage.phanthuongdacuonghoa);
             if (left > 0) await Vexgrove.Server.Mail.Mail.Send(s, account.Server, account.Device, "TruyenThuyet", "", [(Game.Inventory.ItemNumbers.DaCuongHoa, left)], now);
             book.Note(LegendRecords.StageOp, string.Create(CultureInfo.InvariantCulture,
                 $"line={line};target={stage.yeucau};stones={stage.phanthuongdacuonghoa};mailed={left};power={stage.phanthuongnoiluc}"));
             // Save writes the balances as read (unchanged here), the bag copy and the ledger row.
             await book.Save(now);
-            var inner = await s.Row("SELECT inner_power, inner_points FROM profile_players WHERE server = @s AND device = @d",
-                ("s", account.Server), ("d", account.Device));
-            return string.Create(CultureInfo.InvariantCulture, $"OK|{inner!.Long(0)}|{inner.Long(1)}");
+            return string.Create(CultureInfo.InvariantCulture, $"OK|{inner.Long(0)}|{inner.Long(1)}");
         }, durable: true);
     }
 }
