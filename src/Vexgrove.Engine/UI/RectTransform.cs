@@ -196,10 +196,11 @@ public sealed class RectTransform : Transform
     {
         if (corners is null || corners.Length < 4) throw new ArgumentException("needs an array of 4");
         var r = rect;
-        corners[0] = TransformPoint(new Vector3(r.xMin, r.yMin, 0));
-        corners[1] = TransformPoint(new Vector3(r.xMin, r.yMax, 0));
-        corners[2] = TransformPoint(new Vector3(r.xMax, r.yMax, 0));
-        corners[3] = TransformPoint(new Vector3(r.xMax, r.yMin, 0));
+        var pose = WorldPose();
+        corners[0] = pose.TransformPoint(new Vector3(r.xMin, r.yMin, 0));
+        corners[1] = pose.TransformPoint(new Vector3(r.xMin, r.yMax, 0));
+        corners[2] = pose.TransformPoint(new Vector3(r.xMax, r.yMax, 0));
+        corners[3] = pose.TransformPoint(new Vector3(r.xMax, r.yMin, 0));
     }
 
     public void GetLocalCorners(Vector3[] corners)

@@ -68,8 +68,9 @@ public static class UiTree
         bool placed = false;
         if (rt is not null && rt.visualOffset != Vector2.Zero)
         {
-            var w0 = t.TransformPoint(Vector3.Zero);
-            var w1 = t.TransformPoint(new Vector3(rt.visualOffset, 0));
+            var pose = t.WorldPose();
+            var w0 = pose.TransformPoint(Vector3.Zero);
+            var w1 = pose.TransformPoint(new Vector3(rt.visualOffset, 0));
             offset += new Vector2(w1.X - w0.X, w1.Y - w0.Y);
             placed = true;
         }
@@ -96,9 +97,10 @@ public static class UiTree
         var r = rt.rect;
         Span<Vector3> local = [new(r.xMin, r.yMin, 0), new(r.xMin, r.yMax, 0), new(r.xMax, r.yMax, 0), new(r.xMax, r.yMin, 0)];
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        var pose = rt.WorldPose();
         foreach (var l in local)
         {
-            var w = rt.TransformPoint(l) + new Vector3(offset, 0);
+            var w = pose.TransformPoint(l) + new Vector3(offset, 0);
             var s = world ? UiWorldCamera.ToScreen(w) : new Vector2(w.X, w.Y);
             x0 = MathF.Min(x0, s.X); y0 = MathF.Min(y0, s.Y);
             x1 = MathF.Max(x1, s.X); y1 = MathF.Max(y1, s.Y);
