@@ -24,6 +24,8 @@ public static class CrowdBench
     public static int Run(string[] args)
     {
         var sizes = args.Length > 0 ? args[0].Split(',').Select(int.Parse).ToArray() : new[] { 1000, 2000, 4000, 8000 };
+        bool run = args.Contains("--run");
+        args = args.Where(a => a != "--run").ToArray();
         int steps = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 300;
         Log.Quiet = true;
         Console.WriteLine("| chasers | median ms/step | p90 ms | us per chaser | contacts/step | begun/step | ended/step | ns per contact | gen0/gen1/gen2 per 600 steps | ms in integrate / pairs / solve / callbacks / shapes |");
@@ -35,6 +37,12 @@ public static class CrowdBench
             double perBody = r.median * 1000.0 / n;
             if (n == 1000) perBody1000 = perBody;
             Console.WriteLine($"| {n} | {r.median:0.000} | {r.p90:0.000} | {perBody:0.000} | {r.contacts:0} | {r.begun:0} | {r.ended:0} | {r.median * 1e6 / Math.Max(1, r.contacts):0} | {r.gc} | {Phases} |");
+            if (run)
+            {
+                var g = RunCrowd.Measure(n, steps);
+                string ph = string.Join(" / ", g.Phases.Select(x => (x * 1000.0 / Stopwatch.Frequency / g.Steps).ToString("0.000", CultureInfo.InvariantCulture)));
+                Console.WriteLine($"| {n} run scene ({g.Colliders} colliders) | {g.Median:0.000} | {g.P90:0.000} | {g.Median * 1000.0 / n:0.000} | {g.Contacts:0} | {g.Begun:0} | {g.Ended:0} | {g.Median * 1e6 / Math.Max(1, g.Contacts):0} | {g.Gc} | {ph} |");
+            }
         }
         if (perBody1000 is { } b && sizes.Contains(4000))
             Console.WriteLine($"cost per chaser at 4,000 / at 1,000: see the table (aim 1.3 or less)");

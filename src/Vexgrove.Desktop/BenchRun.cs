@@ -25,6 +25,7 @@ using Vexgrove.Game.Common;
 using Vexgrove.Game.Director;
 using Vexgrove.Game.Scenes;
 using EngineScreen = Vexgrove.Engine.Rendering.Screen;
+using PP = Vexgrove.Engine.Physics.PhysicsProfile;
 
 namespace Vexgrove.Desktop;
 
@@ -211,17 +212,21 @@ internal static class BenchRun
 
     private static long _updateTicks, _drawTicks;
 
-    private readonly record struct Figures(double Fps, double Worst, double Update, double PhysicsStep, double PhysicsFrame, double DrawList, double Raster, int Alive, double Cpu, double AllocatedKb = 0, int Gen0 = 0, int Gen2 = 0);
+    private readonly record struct Figures(double Fps, double Worst, double Update, double PhysicsStep, double PhysicsFrame, double DrawList, double Raster, int Alive, double Cpu, double AllocatedKb = 0, int Gen0 = 0, int Gen2 = 0, string Allocations = "");
+
+    private static readonly Diagnostics.AllocationSampler Allocations = new();
 
     private static Figures Measure(int frames, Action? before)
     {
         FrameProfile.Clear();
         Coverage.Clear();
+        Vexgrove.Engine.Physics.PhysicsProfile.Clear();
         _updateTicks = _drawTicks = 0;
         using var self = Process.GetCurrentProcess();
         var cpu0 = self.TotalProcessorTime;
         long bytes0 = GC.GetAllocatedBytesForCurrentThread();
         int gen0 = GC.CollectionCount(0), gen2 = GC.CollectionCount(2);
+        Allocations.Start();
         var timer = Stopwatch.StartNew();
         double worst = 0;
         for (int i = 0; i < frames; i++)
@@ -233,6 +238,7 @@ internal static class BenchRun
             worst = Math.Max(worst, timer.Elapsed.TotalMilliseconds - t0);
         }
         double fps = frames / timer.Elapsed.TotalSeconds;
+        Allocations.Stop();
         double allocatedKb = (GC.GetAllocatedBytesForCurrentThread() - bytes0) / 1024.0 / frames;
         gen0 = GC.CollectionCount(0) - gen0;
         gen2 = GC.CollectionCount(2) - gen2;
@@ -242,7 +248,7 @@ internal static class BenchRun
         return new Figures(fps, worst, FrameProfile.Ms(_updateTicks) / frames,
             FrameProfile.PhysicsSteps > 0 ? FrameProfile.Ms(FrameProfile.PhysicsTicks) / FrameProfile.PhysicsSteps : 0,
             FrameProfile.Ms(FrameProfile.PhysicsTicks) / frames, drawList, FrameProfile.Ms(_drawTicks) / frames - drawList,
-            GameObject.FindGameObjectsWithTag("Zombie").Length, cpu, allocatedKb, gen0, gen2);
+            GameObject.FindGameObjectsWithTag("Zombie").Length, cpu, allocatedKb, gen0, gen2, Allocations.Top(8));
     }
 
     private static void Print(string what, Figures f)
@@ -253,8 +259,14 @@ internal static class BenchRun
         string F(double v, string fmt = "F0") => v.ToString(fmt, CultureInfo.InvariantCulture);
         Console.WriteLine($"{what}: map {TaoQuai.Level_Load}, {f.Alive} monsters: {F(f.Fps)} fps, slowest frame {F(f.Worst, "F1")} ms, peak working set {F(peakMb)} MiB");
         Console.WriteLine($"  per frame: update {F(f.Update, "F2")} ms (physics {F(f.PhysicsFrame, "F2")} ms, {F(f.PhysicsStep, "F2")} ms a step), draw list {F(f.DrawList, "F2")} ms ({Vexgrove.Desktop.Rendering.WorldDraw.LastItemCount} items), rasteriser {F(f.Raster, "F2")} ms; processor time {F(f.Cpu, "F1")} ms a frame (all threads, the software rasteriser's too)");
-        Console.WriteLine($"  main thread allocated {F(f.AllocatedKb, "F1")} KiB a frame; collections over the phase: {f.Gen0} (gen 0), {f.Gen2} (gen 2)");
+        Console.WriteLine($"  main thread allocated {F(f.AllocatedKb, "F1")} KiB a frame; collections over the phase: {f.Gen0} (gen 0), {f.Gen2} (gen 2); sampled by type (all threads): {f.Allocations}");
         Console.WriteLine("  " + Coverage.Summary(14));
+        {
+            long steps = Math.Max(1, FrameProfile.PhysicsSteps);
+            var ph = Vexgrove.Engine.Physics.PhysicsProfile.PhaseTicks.ToArray();
+            Console.WriteLine($"  physics: {PP.Colliders} colliders, {PP.Bodies} bodies, {PP.LiveContacts} contacts, {PP.PairsTested} pairs tested, begun {PP.Begun / steps} / ended {PP.Ended / steps} a step; ms a step integrate / pairs / solve / callbacks / shapes: "
+                + string.Join(" / ", ph.Select(x => F(FrameProfile.Ms(x) / steps, "F3"))));
+        }
         if (what == "bench-run")
             Report.Write("bench_run", ("monsters", f.Alive), ("fps", Math.Round(f.Fps)), ("worst_ms", Math.Round(f.Worst, 1)), ("peak_mb", Math.Round(peakMb)),
                 ("update_ms", Math.Round(f.Update, 2)), ("physics_step_ms", Math.Round(f.PhysicsStep, 2)), ("draw_list_ms", Math.Round(f.DrawList, 2)), ("raster_ms", Math.Round(f.Raster, 2)));

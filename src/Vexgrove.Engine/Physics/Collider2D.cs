@@ -23,6 +23,7 @@ public abstract class Collider2D : Component
     internal Rigidbody2D? Body;
     internal List<ContactLink> Contacts = new(4);
     internal int HandlerMask; // which contact callbacks the object's behaviours have, as of this step
+    internal int HandlerVersion = -1; // the object's components version HandlerMask was worked out at
     internal long Order;
 
     // World shape, refreshed by UpdateWorldShape.
@@ -169,6 +170,7 @@ public abstract class Collider2D : Component
         Body = null;
         Contacts = new List<ContactLink>(4);
         HandlerMask = 0;
+        HandlerVersion = -1;
         WVerts = Array.Empty<Vector2>();
         WValid = false;
     }

@@ -31,9 +31,16 @@ internal static class ContactDispatch
         return m;
     }
 
-    /// <summary>Works out which callbacks the collider's object's behaviours have (once per step, before the
-    /// pair search; a behaviour added during the step's callbacks hears from the next step on).</summary>
-    public static void Refresh(Collider2D c) => c.HandlerMask = Mask(c.Owner!.ComponentList);
+    /// <summary>Works out which callbacks the collider's object's behaviours have (checked once per step, before
+    /// the pair search, and worked out again only when the object's components changed; a behaviour added
+    /// during the step's callbacks hears from the next step on).</summary>
+    public static void Refresh(Collider2D c)
+    {
+        var go = c.Owner!;
+        if (c.HandlerVersion == go.ComponentsVersion) return;
+        c.HandlerMask = Mask(go.ComponentList);
+        c.HandlerVersion = go.ComponentsVersion;
+    }
 
     private static int Mask(List<Component> list)
     {
@@ -60,29 +67,45 @@ internal static class ContactDispatch
         var list = go.ComponentList;
         int bit = k.IsTrigger ? 1 << ev : 1 << (3 + ev);
         Collision2D? collision = null;
-        for (int i = 0; i < list.Count; i++)
+        int depth = _depth++;
+        try
         {
-            var c = list[i];
-            if (!c.IsBehaviour) continue;
-            var b = Unsafe.As<Behaviour>(c);
-            if (b.IsDestroyed || !b.Awoken) continue;
-            if ((MaskOf(b) & bit) == 0) continue;
-            try
+            for (int i = 0; i < list.Count; i++)
             {
-                if (k.IsTrigger) b.CallTrigger(ev, other);
-                else b.CallCollision(ev, collision ??= MakeCollision(self, other, k));
-            }
-            catch (Exception ex)
-            {
-                World.Current.ReportError(ex, b, k.IsTrigger ? TriggerNames[ev] : CollisionNames[ev]);
+                var c = list[i];
+                if (!c.IsBehaviour) continue;
+                var b = Unsafe.As<Behaviour>(c);
+                if (b.IsDestroyed || !b.Awoken) continue;
+                if ((MaskOf(b) & bit) == 0) continue;
+                try
+                {
+                    if (k.IsTrigger) b.CallTrigger(ev, other);
+                    else b.CallCollision(ev, collision ??= MakeCollision(depth, self, other, k));
+                }
+                catch (Exception ex)
+                {
+                    World.Current.ReportError(ex, b, k.IsTrigger ? TriggerNames[ev] : CollisionNames[ev]);
+                }
             }
         }
+        finally { _depth--; }
     }
 
-    private static Collision2D MakeCollision(Collider2D self, Collider2D other, Contact k)
+    // One collision object per nesting depth (a callback that destroys an object tells its partners from
+    // inside the callback), handed out again at every callback of that depth.
+    private static Collision2D[] _collisions = [];
+    private static int _depth;
+
+    private static Collision2D MakeCollision(int depth, Collider2D self, Collider2D other, Contact k)
     {
+        if (depth >= _collisions.Length)
+        {
+            int old = _collisions.Length;
+            Array.Resize(ref _collisions, Math.Max(4, depth * 2));
+            for (int i = old; i < _collisions.Length; i++) _collisions[i] = new Collision2D();
+        }
         // The stored normal points from A to B; the receiver wants the way it is pushed.
         var n = ReferenceEquals(self, k.B) ? k.Normal : -k.Normal;
-        return new Collision2D(self, other, new ContactPoint2D(k.Point, n, k.Separation));
+        return _collisions[depth].Set(self, other, new ContactPoint2D(k.Point, n, k.Separation));
     }
 }
