@@ -52,69 +52,24 @@ internal static class BenchRun
             if (pet) foreach (var companion in EngineObject.FindObjectsOfType<Vexgrove.Game.Pets.PetBrain>()) EngineObject.Destroy(companion.gameObject);
             for (int i = GameObject.FindGameObjectsWithTag("Zombie").Length; director != null && i < monsters; i++) director.TaoLinh(0);
             for (int i = 0; i < 120; i++) Frame();
-            if (attack)
-            {
-                AttackLive(false);
-                for (int i = 0; i < 60; i++) Frame();
-                var off = Measure(frames, null);
-                Print("bench-run without the attack", off);
-                AttackLive(true);
-                for (int i = 0; i < 60; i++) Frame();
-                var on = Measure(frames, null);
-                Print("bench-run with the attack", on);
-                double offFps = off.Fps, onFps = on.Fps;
-                string G(double v) => v.ToString("F0", CultureInfo.InvariantCulture);
-                Console.WriteLine($"bench-run attack: without {G(offFps)} fps, with attack, gems and fly-ins {G(onFps)} fps ({(onFps / offFps).ToString("F2", CultureInfo.InvariantCulture)} of it)");
-                Report.Write("bench_attack", ("off_fps", Math.Round(offFps)), ("on_fps", Math.Round(onFps)));
-            }
             var without = Measure(frames, null);
             Print("bench-run", without);
-            if (effects > 0)
+            // Each feature is timed against the same crowd: the crowd first gathers round the hero, then
+            // short blocks without and with the feature alternate, so both sides see the monsters in view.
+            // Every half second (counting the crowd allocates the list it answers).
+            int sinceTopUp = 0;
+            void TopUp()
             {
-                // The effects hit at zero damage, so the crowd stays the N monsters the run was timed with
-                // (at full damage they cleared the field and the phase timed the effects over empty grass).
-                if (GameObject.FindWithTag("Player")?.GetComponent<Vexgrove.Game.Run.IDameable_Player>() is { } effectDamage) effectDamage.DamagePlayer = 0f;
-                var live = new List<GameObject>();
-                var drawn = new List<int>();
-                var keep = KeepEffects(live, effects, drawn);
-                for (int i = 0; i < 120; i++) { keep(); Frame(); }
-                drawn.Clear();
-                var with = Measure(frames, keep);
-                Print($"bench-run with {live.Count(o => o)} live skill objects", with);
-                if (drawn.Count > 0) Console.WriteLine($"  still live at a frame's end: {drawn.Average():F0} on average, {drawn.Min()} at least");
-                Console.WriteLine("  live by slot: " + string.Join(", ", live.Where(o => o).GroupBy(o => o.name.Split('_')[0]).OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}")));
-                Console.WriteLine($"  with the skill objects: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
-                Report.Write("bench_run_effects", ("effects", live.Count(o => o)), ("drawn_avg", drawn.Count > 0 ? Math.Round(drawn.Average()) : 0), ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
+                if (++sinceTopUp < 30) return;
+                sinceTopUp = 0;
+                for (int i = GameObject.FindGameObjectsWithTag("Zombie").Length, n = 0; director != null && i < monsters && n < 25; i++, n++) director.TaoLinh(0);
             }
-            if (cards)
-            {
-                // The hits cost what they cost at any damage: at 0 the crowd stays whole and no level-up pauses the run.
-                if (GameObject.FindWithTag("Player")?.GetComponent<Vexgrove.Game.Run.IDameable_Player>() is { } heroDamage) heroDamage.DamagePlayer = 0f;
-                var (keep, live) = KeepCards();
-                for (int i = 0; i < 120; i++) { keep(); Frame(); }
-                live.Clear();
-                var with = Measure(frames, keep);
-                Print($"bench-run with two card whirlwinds, a meteor shower and slots 21 and 27 every 0.5 s ({live.Max()} live skill objects at most, {live.Average():F0} on average)", with);
-                Console.WriteLine($"  with the cards and rays: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
-                Report.Write("bench_run_cards", ("live_max", live.Max()), ("live_mean", Math.Round(live.Average())), ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
-            }
-            if (skills)
-            {
-                LevelFiveSkills();
-                // The skills thin the crowd fast: it is topped up to the same size before every frame.
-                void TopUp()
-                {
-                    for (int i = GameObject.FindGameObjectsWithTag("Zombie").Length, n = 0; director != null && i < monsters && n < 25; i++, n++) director.TaoLinh(0);
-                }
-                for (int i = 0; i < 240; i++) { TopUp(); Frame(); }
-                int objects = EngineObject.FindObjectsOfType<Vexgrove.Game.Skills.Offline.OfflineSkillObject>().Length;
-                var with = Measure(frames, TopUp);
-                Print($"bench-run with five level-5 skills ({objects} skill objects live)", with);
-                Console.WriteLine($"  with the level-up skills: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
-                Report.Write("bench_run_skills", ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
-            }
-            if (bosses) BossesPhase(frames, without);
-            if (pet) PetPhase(frames, without, monsters, director);
+            if (attack) Compare(AttackFeature(), frames, TopUp);
+            if (effects > 0) Compare(EffectsFeature(effects), frames, TopUp);
+            if (cards) Compare(CardsFeature(), frames, TopUp);
+            if (skills) Compare(SkillsFeature(), frames, TopUp);
+            if (bosses) Compare(BossesFeature(), frames, TopUp);
+            if (pet && PetFeature() is { } dragon) Compare(dragon, frames, TopUp);
             if (screenshot is not null) Frame(screenshot);
             return 0;
         }
@@ -146,50 +101,158 @@ internal static class BenchRun
     /// <summary>The bosses the boss phase adds: big boss, brain, Egyptian boss, sorcerer, bomber.</summary>
     private static readonly int[] BenchBosses = [20, 11, 16, 10, 9];
 
-    private static void BossesPhase(int frames, Figures without)
+    // A feature the comparison switches on and off between blocks: Set switches it, Keep runs before every
+    // frame of a block (on or off), Extra says what the feature had live while on.
+    private sealed record Feature(string Name, string Key, Action<bool> Set, Action<bool>? Keep = null, Func<string>? Extra = null);
+
+    private const int Block = 60, BlockSettle = 15;
+
+    // The crowd gathers round the hero first (until the monsters in view stop growing), then blocks of
+    // `Block` frames without and with the feature alternate (without-with, with-without, ..) until each side
+    // has `frames` timed frames; the first frames after a switch are not timed. Both sides' figures are
+    // averaged over their blocks, and the feature's processor cost is the difference of the main thread's
+    // own work (update, physics inside it, draw list), printed apart from the rasteriser's.
+    private static void Compare(Feature f, int frames, Action topUp)
     {
-        var hero = GameObject.FindWithTag("Player");
-        if (hero is null) return;
-        var h = hero.transform.position;
-        for (int i = 0; i < BenchBosses.Length; i++)
+        f.Set(false);
+        Gather(() => { topUp(); f.Keep?.Invoke(false); });
+        var off = new List<Figures>();
+        var on = new List<Figures>();
+        int blocks = Math.Max(1, (frames + Block - 1) / Block);
+        for (int b = 0; b < 2 * blocks; b++)
         {
-            if (Vexgrove.Game.Monsters.MonsterTemplates.Get("BOSSArray", BenchBosses[i]) is not { } t) continue;
-            float a = i * MathF.Tau / BenchBosses.Length;
-            EngineObject.Instantiate(t, h + new System.Numerics.Vector3(12f * MathF.Cos(a), 12f * MathF.Sin(a), 0f), 0f);
+            bool side = (b % 4) is 1 or 2;
+            f.Set(side);
+            Action before = () => { topUp(); f.Keep?.Invoke(side); };
+            for (int i = 0; i < BlockSettle; i++) { before(); Frame(); }
+            (side ? on : off).Add(Measure(Block, before));
         }
-        for (int i = 0; i < 300; i++) Frame();
-        int most = 0;
-        long sum = 0;
-        var with = Measure(frames, () =>
+        f.Set(false);
+        var w = Mean(off);
+        var x = Mean(on);
+        Print($"bench-run {f.Key} without (alternating blocks)", w, false);
+        Print($"bench-run {f.Key} with {f.Name}" + (f.Extra is null ? "" : $" ({f.Extra()})"), x, false);
+        string F(double v, string fmt = "F2") => v.ToString(fmt, CultureInfo.InvariantCulture);
+        double own = (x.Update + x.DrawList) - (w.Update + w.DrawList);
+        Console.WriteLine($"  {f.Key}: {F(w.Fps, "F0")} fps without, {F(x.Fps, "F0")} with ({F(x.Fps / w.Fps)} of it); monster sprites in view {F(w.MonsterSprites, "F0")} without, {F(x.MonsterSprites, "F0")} with; " +
+            $"the feature's own processor cost {F(own)} ms a frame (update {F(x.Update - w.Update)}, of it physics {F(x.PhysicsFrame - w.PhysicsFrame)}, draw list {F(x.DrawList - w.DrawList)}), rasteriser {F(x.Raster - w.Raster)} ms a frame beside it");
+        Report.Write("bench_run_" + f.Key, ("fps", Math.Round(x.Fps)), ("fps_without", Math.Round(w.Fps)), ("ratio", Math.Round(x.Fps / w.Fps, 3)),
+            ("own_ms", Math.Round(own, 3)), ("raster_ms", Math.Round(x.Raster - w.Raster, 3)), ("sprites", Math.Round(x.MonsterSprites)), ("sprites_without", Math.Round(w.MonsterSprites)));
+    }
+
+    // Frames until the monster sprites in view, averaged over 60 frames, grow by less than 3 % (4 to 20 blocks).
+    private static void Gather(Action before)
+    {
+        double last = -1;
+        for (int block = 0; block < 20; block++)
         {
+            long sum = 0;
+            for (int i = 0; i < 60; i++) { before(); Frame(); sum += MonsterSprites(); }
+            double mean = sum / 60.0;
+            if (block >= 3 && mean <= last * 1.03) return;
+            last = Math.Max(last, mean);
+        }
+    }
+
+    private static int MonsterSprites()
+    {
+        var items = Vexgrove.Desktop.Rendering.WorldDraw.LastItems;
+        int n = 0;
+        for (int i = 0; i < items.Count; i++)
+            if (items[i].Kind == Vexgrove.Engine.Rendering.DrawItemKind.Sprite && items[i].Sprite is { } name && name.StartsWith("monster_", StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    private static Figures Mean(List<Figures> all) => new(
+        all.Count / all.Sum(f => 1 / f.Fps), all.Max(f => f.Worst), all.Average(f => f.Update), all.Average(f => f.PhysicsStep), all.Average(f => f.PhysicsFrame),
+        all.Average(f => f.DrawList), all.Average(f => f.Raster), (int)Math.Round(all.Average(f => f.Alive)), all.Average(f => f.Cpu), all.Average(f => f.AllocatedKb),
+        all.Sum(f => f.Gen0), all.Sum(f => f.Gen2), all[^1].Allocations, all.Average(f => f.MonsterSprites), all[^1].Coverage);
+
+    private static Feature AttackFeature() => new("the attack, gems and fly-ins", "attack", AttackLive);
+
+    private static Feature EffectsFeature(int count)
+    {
+        // The effects hit at zero damage, so the crowd stays the N monsters the run was timed with.
+        if (GameObject.FindWithTag("Player")?.GetComponent<Vexgrove.Game.Run.IDameable_Player>() is { } effectDamage) effectDamage.DamagePlayer = 0f;
+        var live = new List<GameObject>();
+        var drawn = new List<int>();
+        var (keep, clear) = KeepEffects(live, count, drawn);
+        return new($"{count} live skill objects", "effects", on => { if (!on) clear(); }, on => { if (on) keep(); },
+            () => $"{live.Count(o => o)} live; still live at a frame's end {(drawn.Count > 0 ? drawn.Average() : 0):F0} on average; by slot " +
+                  string.Join(", ", live.Where(o => o).GroupBy(o => o.name.Split('_')[0]).OrderByDescending(g => g.Count()).Select(g => $"{g.Key} {g.Count()}")));
+    }
+
+    private static Feature CardsFeature()
+    {
+        // The hits cost what they cost at any damage: at 0 the crowd stays whole and no level-up pauses the run.
+        if (GameObject.FindWithTag("Player")?.GetComponent<Vexgrove.Game.Run.IDameable_Player>() is { } heroDamage) heroDamage.DamagePlayer = 0f;
+        var (keep, live, clear) = KeepCards();
+        return new("two card whirlwinds, a meteor shower and slots 21 and 27 every 0.5 s", "cards", on => { if (!on) clear(); }, on => { if (on) keep(); },
+            () => live.Count == 0 ? "none live" : $"{live.Max()} live skill objects at most, {live.Average():F0} on average");
+    }
+
+    private static void ClearSkillObjects()
+    {
+        foreach (var o in EngineObject.FindObjectsOfType<Vexgrove.Game.Skills.Offline.OfflineSkillObject>()) EngineObject.Destroy(o.gameObject);
+    }
+
+    private static Feature SkillsFeature()
+    {
+        LevelFiveSkills();
+        var m = Vexgrove.Game.Skills.Offline.Manager_Select_Skill.Current;
+        var slots = m?.Six_Skill_Offlinezz.Six_Skill_Offline_Classz.Where(x => x.Owner_Skill is not null).Select(x => (slot: x, template: x.Owner_Skill)).ToList() ?? [];
+        bool knives = true;
+        // Off: the skills' routines find no template, so they spawn nothing, and what they made is cleared.
+        return new("five level-5 skills and 8 survival knives", "skills", on =>
+        {
+            foreach (var (slot, template) in slots) slot.Owner_Skill = on ? template : null;
+            if (!on) { ClearSkillObjects(); knives = false; }
+            else if (!knives) { knives = true; Vexgrove.Game.Run.Dameable_Character.KichHoatDaoXoay?.Invoke(); }
+        }, null, () => $"{EngineObject.FindObjectsOfType<Vexgrove.Game.Skills.Offline.OfflineSkillObject>().Length} skill objects live at the end");
+    }
+
+    private static Feature BossesFeature()
+    {
+        var bosses = new List<GameObject>();
+        int most = 0;
+        long sum = 0, counted = 0;
+        var hero = GameObject.FindWithTag("Player");
+        if (hero is not null)
+        {
+            var h = hero.transform.position;
+            for (int i = 0; i < BenchBosses.Length; i++)
+            {
+                if (Vexgrove.Game.Monsters.MonsterTemplates.Get("BOSSArray", BenchBosses[i]) is not { } t) continue;
+                float a = i * MathF.Tau / BenchBosses.Length;
+                bosses.Add(EngineObject.Instantiate(t, h + new System.Numerics.Vector3(12f * MathF.Cos(a), 12f * MathF.Sin(a), 0f), 0f));
+            }
+            // They fight in the crowd for 5 s before any block is timed.
+            for (int i = 0; i < 300; i++) Frame();
+        }
+        return new("5 bosses", "bosses", on =>
+        {
+            foreach (var b in bosses) if (b) b.SetActive(on);
+            if (!on) ClearHazards();
+        }, on =>
+        {
+            if (!on) return;
             int n = LiveHazards();
             most = Math.Max(most, n);
             sum += n;
-        });
-        Print("bench-run with 5 bosses", with);
-        string F(double v) => v.ToString("F0", CultureInfo.InvariantCulture);
-        Console.WriteLine($"  with the bosses: {F(100 * with.Fps / without.Fps)} % of the rate without; live spell objects and hazards {F((double)sum / frames)} on average, {most} at most");
-        Report.Write("bench_run_bosses", ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)),
-            ("hazards_avg", Math.Round((double)sum / frames)), ("hazards_max", most));
+            counted++;
+        }, () => $"live spell objects and hazards {(counted > 0 ? (double)sum / counted : 0):F0} on average, {most} at most");
     }
 
-    // A dragon of look 5 beside the hero, breathing again as soon as a breath ends.
-    private static void PetPhase(int frames, Figures without, int monsters, TaoQuai? director)
+    // A dragon of look 5 beside the hero, breathing again as soon as a breath ends; off, it is put away.
+    private static Feature? PetFeature()
     {
         var spawner = GameObject.FindWithTag("Player")?.GetComponent<Vexgrove.Game.Pets.TaoPetCS>();
-        if (spawner?.Spawn(2f, 59_290)?.GetComponent<Vexgrove.Game.Pets.BoNaoRongLV2>() is not { } dragon) return;
+        if (spawner?.Spawn(2f, 59_290)?.GetComponent<Vexgrove.Game.Pets.BoNaoRongLV2>() is not { } dragon) return null;
         dragon.transform.position = spawner.transform.position + new System.Numerics.Vector3(1.5f, 0.5f, 0f);
-        void Keep()
-        {
-            if (!dragon.Breathing && !dragon.GiuKhoangCach) dragon.HanhDongCan();
-            for (int i = GameObject.FindGameObjectsWithTag("Zombie").Length, n = 0; director != null && i < monsters && n < 25; i++, n++) director.TaoLinh(0);
-        }
-        for (int i = 0; i < 120; i++) { Keep(); Frame(); }
         int before = dragon.Breaths;
-        var with = Measure(frames, Keep);
-        Print($"bench-run with a dragon breathing nonstop ({dragon.Breaths - before} breaths)", with);
-        Console.WriteLine($"  with the dragon: {(100 * with.Fps / without.Fps).ToString("F0", CultureInfo.InvariantCulture)} % of the rate without");
-        Report.Write("bench_run_pet", ("breaths", dragon.Breaths - before), ("fps", Math.Round(with.Fps)), ("fps_without", Math.Round(without.Fps)), ("ratio", Math.Round(with.Fps / without.Fps, 3)));
+        return new("a dragon breathing nonstop", "pet", on => { if (dragon) dragon.gameObject.SetActive(on); },
+            on => { if (on && dragon && !dragon.Breathing && !dragon.GiuKhoangCach) dragon.HanhDongCan(); },
+            () => $"{dragon.Breaths - before} breaths");
     }
 
     // The bosses' live projectiles, strikes, zones, orbs and emitters.
@@ -198,6 +261,16 @@ internal static class BenchRun
         + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.DameCung>().Length + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.LuaProCS>().Length
         + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.GoiLinhAiCapCS>().Length + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.MaThuatCS>().Length
         + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.TruXoayTiaDienCS>().Length + EngineObject.FindObjectsOfType<Vexgrove.Game.Monsters.LocXoayCS>().Length;
+
+    private static void ClearHazards()
+    {
+        static void Clear<T>() where T : Component
+        {
+            foreach (var o in EngineObject.FindObjectsOfType<T>()) EngineObject.Destroy(o.gameObject);
+        }
+        Clear<Vexgrove.Game.Monsters.BossHitZone>(); Clear<Vexgrove.Game.Monsters.BossOrb>(); Clear<Vexgrove.Game.Monsters.DameCung>(); Clear<Vexgrove.Game.Monsters.LuaProCS>();
+        Clear<Vexgrove.Game.Monsters.GoiLinhAiCapCS>(); Clear<Vexgrove.Game.Monsters.MaThuatCS>(); Clear<Vexgrove.Game.Monsters.TruXoayTiaDienCS>(); Clear<Vexgrove.Game.Monsters.LocXoayCS>();
+    }
 
     // The basic attack, the kill rewards and the hero's attack and pickup circles, on or off.
     private static void AttackLive(bool on)
@@ -212,7 +285,7 @@ internal static class BenchRun
 
     private static long _updateTicks, _drawTicks;
 
-    private readonly record struct Figures(double Fps, double Worst, double Update, double PhysicsStep, double PhysicsFrame, double DrawList, double Raster, int Alive, double Cpu, double AllocatedKb = 0, int Gen0 = 0, int Gen2 = 0, string Allocations = "");
+    private readonly record struct Figures(double Fps, double Worst, double Update, double PhysicsStep, double PhysicsFrame, double DrawList, double Raster, int Alive, double Cpu, double AllocatedKb = 0, int Gen0 = 0, int Gen2 = 0, string Allocations = "", double MonsterSprites = 0, string Coverage = "");
 
     private static readonly Diagnostics.AllocationSampler Allocations = new();
 
@@ -229,12 +302,14 @@ internal static class BenchRun
         Allocations.Start();
         var timer = Stopwatch.StartNew();
         double worst = 0;
+        long monsterSprites = 0;
         for (int i = 0; i < frames; i++)
         {
             var t0 = timer.Elapsed.TotalMilliseconds;
             before?.Invoke();
             Frame();
             Coverage.Tally(Vexgrove.Desktop.Rendering.WorldDraw.LastItems);
+            monsterSprites += MonsterSprites();
             worst = Math.Max(worst, timer.Elapsed.TotalMilliseconds - t0);
         }
         double fps = frames / timer.Elapsed.TotalSeconds;
@@ -248,10 +323,10 @@ internal static class BenchRun
         return new Figures(fps, worst, FrameProfile.Ms(_updateTicks) / frames,
             FrameProfile.PhysicsSteps > 0 ? FrameProfile.Ms(FrameProfile.PhysicsTicks) / FrameProfile.PhysicsSteps : 0,
             FrameProfile.Ms(FrameProfile.PhysicsTicks) / frames, drawList, FrameProfile.Ms(_drawTicks) / frames - drawList,
-            GameObject.FindGameObjectsWithTag("Zombie").Length, cpu, allocatedKb, gen0, gen2, Allocations.Top(8));
+            GameObject.FindGameObjectsWithTag("Zombie").Length, cpu, allocatedKb, gen0, gen2, Allocations.Top(8), (double)monsterSprites / frames, Coverage.Summary(14));
     }
 
-    private static void Print(string what, Figures f)
+    private static void Print(string what, Figures f, bool physicsPhases = true)
     {
         using var self = Process.GetCurrentProcess();
         self.Refresh();
@@ -260,7 +335,8 @@ internal static class BenchRun
         Console.WriteLine($"{what}: map {TaoQuai.Level_Load}, {f.Alive} monsters: {F(f.Fps)} fps, slowest frame {F(f.Worst, "F1")} ms, peak working set {F(peakMb)} MiB");
         Console.WriteLine($"  per frame: update {F(f.Update, "F2")} ms (physics {F(f.PhysicsFrame, "F2")} ms, {F(f.PhysicsStep, "F2")} ms a step), draw list {F(f.DrawList, "F2")} ms ({Vexgrove.Desktop.Rendering.WorldDraw.LastItemCount} items), rasteriser {F(f.Raster, "F2")} ms; processor time {F(f.Cpu, "F1")} ms a frame (all threads, the software rasteriser's too)");
         Console.WriteLine($"  main thread allocated {F(f.AllocatedKb, "F1")} KiB a frame; collections over the phase: {f.Gen0} (gen 0), {f.Gen2} (gen 2); sampled by type (all threads): {f.Allocations}");
-        Console.WriteLine("  " + Coverage.Summary(14));
+        Console.WriteLine($"  {f.MonsterSprites:F0} monster sprites drawn a frame; " + f.Coverage);
+        if (physicsPhases)
         {
             long steps = Math.Max(1, FrameProfile.PhysicsSteps);
             var ph = Vexgrove.Engine.Physics.PhysicsProfile.PhaseTicks.ToArray();
@@ -310,13 +386,21 @@ internal static class BenchRun
     // point of the view, as an aimed shot flies between the monsters, and lives until one walks into it
     // or its half second ends. `liveAfterFrame` gets the places still alive each time the keeper comes
     // round again (what the last frame drew).
-    private static Action KeepEffects(List<GameObject> live, int count, List<int> liveAfterFrame)
+    private static (Action keep, Action clear) KeepEffects(List<GameObject> live, int count, List<int> liveAfterFrame)
     {
         var places = new GameObject?[count];
         var slots = PlaceSlots(count);
         int next = 0;
         bool first = true;
-        return () =>
+        void Clear()
+        {
+            for (int i = 0; i < count; i++)
+                if (places[i] is { } o && o) EngineObject.Destroy(o);
+            Array.Clear(places);
+            live.Clear();
+            first = true;
+        }
+        return (() =>
         {
             var hero = GameObject.FindWithTag("Player");
             var caster = hero?.GetComponent<Vexgrove.Game.Skills.TaoKill>();
@@ -336,7 +420,7 @@ internal static class BenchRun
             }
             live.Clear();
             foreach (var o in places) if (o) live.Add(o!);
-        };
+        }, Clear);
     }
 
     // A point of the camera's view that no monster of the crowd stands within a unit of (eight seeded
@@ -382,11 +466,17 @@ internal static class BenchRun
     // Two card whirlwinds and a meteor shower beside the hero, cast again as each ends, and the golden
     // rays (21) and the fire jets (27) recast every 0.5 s at the nearest of the crowd; counts the live
     // skill objects every frame.
-    private static (Action keep, List<int> live) KeepCards()
+    private static (Action keep, List<int> live, Action clear) KeepCards()
     {
         var counts = new List<int>();
         var standing = new GameObject?[3];
         float nextRays = 0f;
+        void Clear()
+        {
+            foreach (var o in EngineObject.FindObjectsOfType<Vexgrove.Game.Skills.Effects.SkillEffect>()) EngineObject.Destroy(o.gameObject);
+            Array.Clear(standing);
+            nextRays = 0f;
+        }
         return (() =>
         {
             var hero = GameObject.FindWithTag("Player");
@@ -406,7 +496,7 @@ internal static class BenchRun
                 caster.Hamvongxoay(27, new System.Numerics.Vector2(at.X, at.Y));
             }
             counts.Add(EngineObject.FindObjectsOfType<Vexgrove.Game.Skills.Effects.SkillEffect>().Length);
-        }, counts);
+        }, counts, Clear);
     }
 
     private static void Frame(string? screenshot = null)
@@ -432,6 +522,7 @@ internal static class BenchRun
     private static class Coverage
     {
         private static readonly Dictionary<string, (double Pixels, long Count)> ByName = new();
+        private static readonly string[] ShapeNames = Enum.GetValues<Vexgrove.Engine.Rendering.ShapeKind>().Select(k => "shape " + k).ToArray();
         private static int _frames;
         // Layers of sprites and shapes on each 64-pixel tile of the screen (the rasteriser's threads take
         // tiles: the most layered tile holds the frame's last thread up).
@@ -460,7 +551,7 @@ internal static class BenchRun
                     for (int ty = (int)y0 / Tile; ty <= Math.Min(th - 1, (int)(y1 - 0.001f) / Tile); ty++)
                         for (int tx = (int)x0 / Tile; tx <= Math.Min(tw - 1, (int)(x1 - 0.001f) / Tile); tx++)
                             _layers[ty * tw + tx]++;
-                var key = it.Kind == Vexgrove.Engine.Rendering.DrawItemKind.Sprite ? it.Sprite ?? "?" : "shape " + it.Shape;
+                var key = it.Kind == Vexgrove.Engine.Rendering.DrawItemKind.Sprite ? it.Sprite ?? "?" : ShapeNames[(int)it.Shape];
                 ByName.TryGetValue(key, out var v);
                 ByName[key] = (v.Pixels + a, v.Count + 1);
             }

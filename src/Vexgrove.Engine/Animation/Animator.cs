@@ -175,6 +175,7 @@ public sealed class Animator : Behaviour
         int entries = _entries;
         if (!clip.loop)
         {
+            if (!AnyDue(clip.events, from, to, fresh, 0f)) return;
             foreach (var e in clip.events.ToArray())
             {
                 if ((fresh ? e.time >= from : e.time > from) && e.time <= to && !Fire(e, entries)) return;
@@ -187,6 +188,7 @@ public sealed class Animator : Behaviour
         if (lastLoop - firstLoop > 100) firstLoop = lastLoop - 100; // a frame of many passes fires a bounded number
         for (int k = firstLoop; k <= lastLoop; k++)
         {
+            if (!AnyDue(clip.events, from, to, fresh, k * len)) continue;
             foreach (var e in clip.events.ToArray())
             {
                 float t = e.time + k * len;
@@ -194,6 +196,17 @@ public sealed class Animator : Behaviour
                 if (after && t <= to && !Fire(e, entries)) return;
             }
         }
+    }
+
+    // Most frames fire no event: look before taking the copy that firing needs (a handler may change the list).
+    private static bool AnyDue(List<AnimationEvent> events, float from, float to, bool fresh, float offset)
+    {
+        for (int i = 0; i < events.Count; i++)
+        {
+            float t = events[i].time + offset;
+            if ((fresh ? t >= from : t > from) && t <= to) return true;
+        }
+        return false;
     }
 
     /// <summary>Calls the event; false when it changed the state or switched the animator off, so the old clip stops.</summary>

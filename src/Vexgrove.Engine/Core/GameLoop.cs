@@ -60,7 +60,7 @@ public static class GameLoop
             try
             {
                 world.RunFixedUpdate();
-                FixedStepHooks.Run(h => world.Guard(h, null, "fixed step"));
+                FixedStepHooks.Run(world, "fixed step");
                 world.Scheduler.RunAfterFixedStep();
             }
             finally { Time.InFixedStep = false; }
@@ -71,13 +71,13 @@ public static class GameLoop
 
         world.RunUpdate();
         world.Scheduler.RunFrame();
-        AfterUpdateHooks.Run(h => world.Guard(h, null, "after update"));
+        AfterUpdateHooks.Run(world, "after update");
         world.RunLateUpdate();
-        LateHooks.Run(h => world.Guard(h, null, "late"));
+        LateHooks.Run(world, "late");
         world.Scheduler.RunEndOfFrame();
         world.ProcessDestroys();
         SceneBuiltThisStep = SceneManager.ProcessPending();
-        EndOfFrameHooks.Run(h => World.Current.Guard(h, null, "end of frame"));
+        EndOfFrameHooks.Run(null, "end of frame");
     }
 
     // A slow frame must not make the next one slower: past maximumFixedSteps the frame's game time is

@@ -39,7 +39,26 @@ public sealed class HookList : IEnumerable<Action>
     }
 
     /// <summary>Calls every hook once, in the order they were added, through <paramref name="call"/>.</summary>
-    public void Run(Action<Action> call)
+    public void Run(Action<Action> call) => Run(new Through(call));
+
+    /// <summary>Calls every hook once through <paramref name="world"/>'s guard (the world current at each call
+    /// when null); an error is reported under <paramref name="where"/> and the run goes on. Allocates
+    /// nothing, so the frame loop can call it every frame.</summary>
+    internal void Run(World? world, string where) => Run(new Guarded(world, where));
+
+    private interface ICaller { void Call(Action hook); }
+
+    private readonly struct Through(Action<Action> call) : ICaller
+    {
+        public void Call(Action hook) => call(hook);
+    }
+
+    private readonly struct Guarded(World? world, string where) : ICaller
+    {
+        public void Call(Action hook) => (world ?? World.Current).Guard(hook, null, where);
+    }
+
+    private void Run<T>(T caller) where T : struct, ICaller
     {
         if (_hooks.Count == 0) return;
         if (_snapshotVersion != _version)
@@ -53,7 +72,7 @@ public sealed class HookList : IEnumerable<Action>
         {
             var h = snapshot[i];
             if (_version != version && !StillListed(snapshot, i)) continue;
-            call(h);
+            caller.Call(h);
         }
     }
 
