@@ -30,7 +30,8 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
     // The field being edited, if any.
     private static InputField? _editing;
 
-    static InputField() => InputState.KeyboardOwner = () => _editing is { _focused: true } f && f.isActiveAndEnabled;
+    static InputField() => InputState.KeyboardOwner = () =>
+        _editing is { _focused: true } f && f.isActiveAndEnabled && ReferenceEquals(EventSystem.current.currentSelectedGameObject, f.gameObject);
 
     public Text? textComponent { get; set; }
     public Graphic? placeholder { get; set; }
