@@ -67,8 +67,8 @@ def sprites(items, heroes, skills, offline, cards, monsters, maps, pets):
     names += [s["ItemImage"] for s in skills]
     names += [o["ThuoctinhSKILL"]["ItemImage"] for o in offline] + [c["ThuoctinhSKILL"]["ItemImage"] for c in cards]
     for key, value in monsters.items():
-        if key == "DaoCu":
-            continue  # props are drawn with the item and interface sprites
+        if key in ("DaoCu", "Profiles"):
+            continue  # props are drawn with the item and interface sprites; profiles are numbers
         for rec in (value.values() if isinstance(value, dict) else value):
             names.append(rec["Sprite"])
     names += [m["HinhAnhMap"] for m in maps]

@@ -597,8 +597,38 @@ def monsters():
     return {
         "ZombleArray": zomble_array(), "ZombleBOSSArray": zomble_boss_array(), "BOSSArray": boss_array(),
         "ChimArray": chim_array(), "ThuThanhZombleArray": zom, "ThuThanhBOSSArray": boss, "TruyNaBOSSArray": truyna,
-        "Templates": templates(), "DaoCu": dao_cu(),
+        "Templates": templates(), "DaoCu": dao_cu(), "Profiles": boss_profiles(),
     }
+
+
+def boss_profiles():
+    """The think loop's numbers of each boss kind: waits, the draw of the next action, facing, touch, and the
+    action table (idle, wander, near, chase or a special move of the class; glides take N x distance / S s)."""
+    return BOSS_PROFILES
+
+
+BOSS_PROFILES = {
+    "TieuQuy": {"Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Wander", "Radius": 10, "S": 10, "N": 2}, {"Kind": "Chase", "S": 20, "N": 2, "Run": True}]},
+    "TaySungCS": {"FirstWait": 0, "DrawK": 3, "Flip": "LessOrEqual", "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Wander", "Radius": 10, "S": 8, "N": 2, "Pose": 1}, {"Kind": "Chase", "S": 16, "N": 2, "Pose": 1, "Arrive": "BanLienHoan"}]},
+    "TayToCS": {"FirstWait": 0, "DrawK": 3, "Flip": "LessOrEqual", "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Wander", "Radius": 10, "S": 6, "N": 2, "Pose": 1, "Arrive": "Mokhoasuynghi"}, {"Kind": "Near", "Radius": 15, "Run": True, "Pose": 2, "Arrive": "leap", "Time": 0.6}]},
+    "ThanChet": {"FirstWait": 0, "DrawK": 3, "PoseByRun": True, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Wander", "Radius": 10, "S": 5, "N": 2, "Arrive": "ray"}, {"Kind": "Chase", "S": 10, "N": 2, "Arrive": "ray"}]},
+    "BossSlimeCS": {"Capture": False, "DrawLow": 0, "DrawHigh": 3, "Contact": 0, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Special", "Name": "pellet"}, {"Kind": "Special", "Name": "slam"}]},
+    "TeGiacCS": {"FirstWait": 1.5, "Capture": False, "DrawLow": 0, "DrawHigh": 4, "Flip": "GreaterOrEqual", "Contact": 0.2, "Knock": 40000, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Near", "Radius": 10, "S": 15, "N": 1.6, "Pose": 2, "Arrive": "near"}, {"Kind": "Chase", "S": 25, "N": 1.6, "K": 1, "Pose": 1, "Arrive": "chase"}]},
+    "HeoDaoCS": {"FirstWait": 1.5, "Capture": False, "DrawK": 2, "Flip": "GreaterOrEqual", "Contact": 1, "Knock": 40000, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Near", "Radius": 10, "S": 20, "N": 1.6, "Pose": 1, "Arrive": "attack"}]},
+    "HeoLuaCS": {"FirstWait": 1.5, "Capture": False, "DrawK": 2, "Flip": "GreaterOrEqual", "Contact": 0.2, "Knock": 40000, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Near", "Radius": 10, "S": 20, "N": 1.6, "Pose": 1, "Arrive": "attack"}]},
+    "HeoNamDamCS": {"FirstWait": 1.5, "Capture": False, "DrawK": 2, "Flip": "GreaterOrEqual", "Contact": 0.2, "Knock": 40000, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Near", "Radius": 10, "S": 25, "N": 1.6, "Pose": 1, "Arrive": "attack"}]},
+    "BossBOOMCS": {"FirstWait": 1.5, "Capture": False, "DrawK": 2, "Flip": "Less", "Contact": 1, "Knock": 40000, "Actions": [{"Kind": "Idle", "Seconds": 1}, {"Kind": "Near", "Radius": 15, "S": 20, "N": 1.6, "Pose": 1, "Arrive": "stand"}]},
+    "BoNao_Boss": {"FirstWait": 1.5, "Capture": False, "DrawLow": 1, "DrawHigh": 4, "Flip": "Less", "Contact": 0, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Special", "Name": "GoiLinh"}, {"Kind": "Special", "Name": "MagicBang"}, {"Kind": "Near", "Radius": 15, "S": 25, "N": 1.6, "Pose": 1, "Arrive": "magic"}]},
+    "BoNaoSoi_CS": {"FirstWait": 0, "DrawLow": 0, "DrawHigh": 9, "Contact": 0, "TypeAfterStart": 2, "Actions": [{"Kind": "Idle", "Seconds": 1}, {"Kind": "Near", "Radius": 20, "S": 15, "N": 1.6, "Name": "run", "Pose": 1, "Arrive": "attack"}, {"Kind": "Chase", "S": 35, "N": 1.6, "K": 0.5, "Name": "dash", "Pose": 2, "Arrive": "attack"}, {"Kind": "Near", "Radius": 15, "Name": "leap", "Arrive": "attack", "Time": 0.6, "Trigger": "Nhay"}]},
+    "KhongLoCS": {"FirstWait": 1.5, "Capture": False, "DrawK": 3, "Flip": "Less", "Contact": 1, "Knock": 40000, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Wander", "Radius": 8, "S": 7, "N": 4, "Pose": 1, "Arrive": "free"}, {"Kind": "Chase", "S": 14, "N": 1.6, "K": 1, "Pose": 1, "Arrive": "free"}]},
+    "BossMaoGaCS": {"FirstWait": 1.5, "Capture": False, "DrawK": 2, "Flip": "Less", "Contact": 1, "Knock": 40000, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Chase", "S": 20, "N": 1.6, "K": 0.35, "Pose": 1, "Arrive": "attack"}]},
+    "BossNgoaiHanhTinhCS": {"FirstWait": 1.5, "Capture": False, "DrawK": 2, "Flip": "GreaterOrEqual", "Contact": 1, "Knock": 40000, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Near", "Radius": 20, "S": 13, "N": 1.6, "Pose": 1, "Arrive": "attack"}]},
+    "BossNhenCS": {"FirstWait": 0, "CaptureDisc": True, "DrawK": 3, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Wander", "Radius": 10, "S": 6, "N": 2, "Pose": 1, "Arrive": "BanLienHoan"}, {"Kind": "Near", "Radius": 12, "S": 12, "N": 2, "Pose": 1, "Arrive": "BanLienHoan", "Captured": True}]},
+    "PhapSuBossCS": {"FirstWait": 1.5, "Capture": False, "DrawLow": 1, "DrawHigh": 4, "Flip": "GreaterOrEqual", "Contact": 0, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Special", "Name": "NemGay"}, {"Kind": "Special", "Name": "NiemChu"}, {"Kind": "Near", "Radius": 15, "S": 25, "N": 1.6, "Pose": 1, "Arrive": "throw"}]},
+    "AiCapBossCS": {"FirstWait": 0, "CaptureDisc": True, "DrawLow": 0, "DrawHigh": 5, "Contact": 0, "TypeAfterStart": 2, "Actions": [{"Kind": "Idle", "Seconds": 1}, {"Kind": "Near", "Radius": 10, "S": 15, "N": 1.6, "Pose": 1, "Arrive": "spell"}, {"Kind": "Chase", "S": 25, "N": 1.6, "K": 0.5, "Pose": 2, "Arrive": "spell"}, {"Kind": "Near", "Radius": 15, "Name": "lunge", "Arrive": "spell", "Time": 0.6, "Trigger": "Attack", "Captured": True}]},
+    "MoiAiCapBoss": {"FirstWait": 0, "CaptureDisc": True, "DrawLow": 0, "DrawHigh": 5, "Contact": 0, "TypeAfterStart": 2, "Actions": [{"Kind": "Idle", "Seconds": 1}, {"Kind": "Near", "Radius": 10, "S": 15, "N": 1.6, "Pose": 1, "Arrive": "spell"}, {"Kind": "Chase", "S": 25, "N": 1.6, "K": 0.5, "Pose": 2, "Arrive": "spell"}, {"Kind": "Near", "Radius": 15, "Name": "lunge", "Arrive": "spell", "Time": 0.6, "Trigger": "Attack", "Captured": True}]},
+    "BigBossCS": {"FirstWait": 1.5, "Capture": False, "Flip": "Less", "Knock": 40000, "Actions": [{"Kind": "Idle", "Seconds": 2}, {"Kind": "Wander", "Radius": 8, "S": 10, "N": 4, "Pose": 1, "Arrive": "free"}, {"Kind": "Chase", "S": 20, "N": 1.6, "K": 0.35, "Run": True, "Pose": 2, "Arrive": "free"}]},
+}
 
 
 def dao_cu():

@@ -216,6 +216,23 @@ internal static partial class ContentValidator
         foreach (var i in new[] { 18, 19 })
             if (m.BOSSArray.Count > i && m.BOSSArray[i].Kind != "BoNaoSoi_CS") p.Add(f, $"BOSSArray[{i}]", "entries 18 and 19 are the wolf boss and the wolf it calls (BoNaoSoi_CS)");
         foreach (var (name, r) in m.Templates) CheckRecord(p, $"Templates.{name}", r);
+        for (var i = 0; i < m.DaoCu.Count; i++) CheckKind(p, $"DaoCu[{i}]", m.DaoCu[i], spawned: true);
+        // the online modes' arrays may hold kinds still to be built; nothing spawns from them yet
+        foreach (var (name, list) in new[] { ("ThuThanhZombleArray", m.ThuThanhZombleArray), ("ThuThanhBOSSArray", m.ThuThanhBOSSArray), ("TruyNaBOSSArray", m.TruyNaBOSSArray) })
+            for (var i = 0; i < list.Count; i++) CheckKind(p, $"{name}[{i}]", list[i], spawned: false);
+        foreach (var (kind, profile) in m.Profiles)
+        {
+            if (!MonsterKinds.IsBuilt(kind)) p.Add(f, $"Profiles.{kind}", $"no boss kind {kind} to fight with it");
+            if (profile.Actions.Count == 0) p.Add(f, $"Profiles.{kind}", "the action table is empty");
+            if (profile.DrawLow.HasValue != profile.DrawHigh.HasValue) p.Add(f, $"Profiles.{kind}", "DrawLow and DrawHigh go together");
+        }
+    }
+
+    // A record the game spawns needs a builder for its kind; the online modes' records may name a kind not built yet.
+    private static void CheckKind(ContentProblems p, string entry, MonsterRecord r, bool spawned)
+    {
+        if (MonsterKinds.Problem(r.Kind) is { } problem && (spawned || !MonsterKinds.NotBuilt.Contains(r.Kind)))
+            p.Add(GameContent.MonstersFileName, entry, problem);
     }
 
     private static void CheckArray(ContentProblems p, string name, List<MonsterRecord> list, int count)
@@ -232,6 +249,7 @@ internal static partial class ContentValidator
         if (!Kinds.Contains(r.Info.Name_Quai)) p.Add(f, entry, $"Name_Quai '{r.Info.Name_Quai}' is no scaling kind; the monster would never die");
         if (r.Info.Health <= 0) p.Add(f, entry, "Health must be above 0");
         if (string.IsNullOrEmpty(r.Sprite)) p.Add(f, entry, "no sprite");
+        CheckKind(p, entry, r, spawned: true);
     }
 
     // Every story map has a script whose bands cover 0..Maxtime, and each call names an entry of the

@@ -12,29 +12,19 @@ namespace Vexgrove.Game.Monsters;
 /// </summary>
 public class AiCapBossCS : BossThink
 {
+    /// <summary>The ring the boss throws (the bounty twin throws a ring of fire).</summary>
+    protected virtual string RingTemplate => "VongPhepAiCap";
+
+    protected internal override void TakeParts(BossParts p)
+    {
+        VongHut = p.Named("LocXoay");
+        LuoiDao = p.Named(RingTemplate);
+        QuaCauGoiLinh = p.Named("QuaCauGoiLinh");
+    }
+
     public GameObject? VongHut;
     public GameObject? LuoiDao;
     public GameObject? QuaCauGoiLinh;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 0f,
-        CaptureDisc = true,
-        DrawLow = 0,
-        DrawHigh = 5,
-        Flip = BossFlip.Greater,
-        Contact = 0f,
-        TypeAfterStart = 2,
-        Actions =
-        [
-            BossAction.Idle(1f),
-            BossAction.Near(10f, 15f, 1.6f, arrive: "spell", pose: 1),
-            BossAction.Chase(0.5f, 25f, 1.6f, run: false, arrive: "spell", pose: 2),
-            BossAction.Near(15f, 1f, 1f, arrive: "spell", time: 0.6f, trigger: "Attack", captured: true) with { Name = "lunge" },
-        ],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     protected override void OnArrive(string name)
     {
@@ -109,6 +99,8 @@ public class AiCapBossCS : BossThink
 /// </summary>
 public sealed class MoiAiCapBoss : AiCapBossCS
 {
+    protected override string RingTemplate => "VongLuaTruyNa";
+
     protected override void Start()
     {
         base.Start();

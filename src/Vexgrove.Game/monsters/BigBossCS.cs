@@ -11,20 +11,9 @@ namespace Vexgrove.Game.Monsters;
 /// </summary>
 public sealed class BigBossCS : BossThink
 {
+    protected internal override void TakeParts(BossParts p) => TiaSet = p.Named("SetBigBoss");
+
     public GameObject? TiaSet;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 1.5f,
-        Capture = false,
-        DrawK = 7,
-        Flip = BossFlip.Less,
-        Contact = 0.3f,
-        Knock = 40000f,
-        Actions = [BossAction.Idle(2f), BossAction.Wander(8f, 10f, 4f, arrive: "free", pose: 1), BossAction.Chase(0.35f, 20f, 1.6f, run: true, arrive: "free", pose: 2)],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     protected override void OnHeroFound() => StartCoroutine(Skill_Repeat());
 

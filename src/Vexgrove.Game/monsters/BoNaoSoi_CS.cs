@@ -13,6 +13,16 @@ namespace Vexgrove.Game.Monsters;
 /// </summary>
 public sealed class BoNaoSoi_CS : BossThink
 {
+    protected internal override void TakeParts(BossParts p)
+    {
+        VetCao = p.Named("VetCao");
+        VetCan = p.Named("VetCan");
+        DiemNhamThach = p.Named("DiemNhamThach");
+        // two howls: the same cry, low and lower
+        AmThanhHu1 = p.Howl(0.7f);
+        AmThanhHu2 = p.Howl(0.55f);
+    }
+
     public bool chinhchu = true;
 
     public event Action<int, int>? TrieuHoi;
@@ -22,25 +32,6 @@ public sealed class BoNaoSoi_CS : BossThink
     public GameObject? DiemNhamThach;
     public AudioSource? AmThanhHu1;
     public AudioSource? AmThanhHu2;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 0f,
-        DrawLow = 0,
-        DrawHigh = 9,
-        Flip = BossFlip.Greater,
-        Contact = 0f,
-        TypeAfterStart = 2,
-        Actions =
-        [
-            BossAction.Idle(1f),
-            BossAction.Near(20f, 15f, 1.6f, arrive: "attack", pose: 1) with { Name = "run" },
-            BossAction.Chase(0.5f, 35f, 1.6f, run: false, arrive: "attack", pose: 2) with { Name = "dash" },
-            BossAction.Near(15f, 1f, 1f, arrive: "attack", time: 0.6f, trigger: "Nhay") with { Name = "leap" },
-        ],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     /// <summary>The attack after a move, by b = R(0, 10): 0 none, odd below 9 bite, 9 howl (main wolf), else claw.</summary>
     public static string AttackAfter(int b, bool main) => b switch

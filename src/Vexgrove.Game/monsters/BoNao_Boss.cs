@@ -12,6 +12,15 @@ namespace Vexgrove.Game.Monsters;
 /// </summary>
 public sealed class BoNao_Boss : BossThink
 {
+    protected internal override void TakeParts(BossParts p)
+    {
+        VongHut = p.Named("VongHut");
+        LuaPRO = p.Named("LuaPRO");
+        QuaCauNULL = p.Named("QuaCauNULL");
+        LinhTrieuHoi = p.Named("LinhTrieuHoi");
+        LuoiDao = p.Named("LuoiDao");
+    }
+
     public const float RingBelow = 400000f;
 
     public GameObject? VongHut;
@@ -19,19 +28,6 @@ public sealed class BoNao_Boss : BossThink
     public GameObject? QuaCauNULL;
     public GameObject? LinhTrieuHoi;
     public GameObject? LuoiDao;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 1.5f,
-        Capture = false,
-        DrawLow = 1,
-        DrawHigh = 4,
-        Flip = BossFlip.Less,
-        Contact = 0f,
-        Actions = [BossAction.Idle(2f), BossAction.Special("GoiLinh"), BossAction.Special("MagicBang"), BossAction.Near(15f, 25f, 1.6f, arrive: "magic", pose: 1)],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     protected override IEnumerator Special(string name)
     {

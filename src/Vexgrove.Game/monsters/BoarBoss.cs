@@ -14,17 +14,6 @@ public abstract class BoarBoss : BossThink
 {
     public GameObject? LuoiDao;
 
-    protected static BossProfile Boar(float speed, float contact) => new()
-    {
-        FirstWait = 1.5f,
-        Capture = false,
-        DrawK = 2,
-        Flip = BossFlip.GreaterOrEqual,
-        Contact = contact,
-        Knock = 40000f,
-        Actions = [BossAction.Idle(2f), BossAction.Near(10f, speed, 1.6f, arrive: "attack", pose: 1)],
-    };
-
     protected override void OnArrive(string name)
     {
         anim?.SetInteger("Type", 0);
@@ -46,9 +35,8 @@ public abstract class BoarBoss : BossThink
 /// <summary>The knife boar: a blade at the hero's feet.</summary>
 public sealed class HeoDaoCS : BoarBoss
 {
-    private static readonly BossProfile Loop = Boar(20f, 1f);
-
-    protected override BossProfile? OwnProfile => Loop;
+    // the blade is a hit area (its own class does nothing)
+    protected internal override void TakeParts(BossParts p) => LuoiDao = p.Named("NhatChem");
 
     public override void Racungten()
     {
@@ -60,9 +48,8 @@ public sealed class HeoDaoCS : BoarBoss
 /// <summary>The fire boar: two orbs thrown through points near the hero, 2.5 times as far, at 18 a second.</summary>
 public sealed class HeoLuaCS : BoarBoss
 {
-    private static readonly BossProfile Loop = Boar(20f, 0.2f);
-
-    protected override BossProfile? OwnProfile => Loop;
+    // the orbs are enemy projectiles
+    protected internal override void TakeParts(BossParts p) => LuoiDao = p.Named("QuaCauNULL");
 
     public override void Racungten()
     {
@@ -85,9 +72,8 @@ public sealed class HeoLuaCS : BoarBoss
 /// <summary>The fist boar: a fist at its side, turned along the line to the hero.</summary>
 public sealed class HeoNamDamCS : BoarBoss
 {
-    private static readonly BossProfile Loop = Boar(25f, 0.2f);
-
-    protected override BossProfile? OwnProfile => Loop;
+    // the fist carries its knock box
+    protected internal override void TakeParts(BossParts p) => LuoiDao = p.Fist();
 
     public override void Racungten()
     {

@@ -12,23 +12,16 @@ namespace Vexgrove.Game.Monsters;
 /// </summary>
 public sealed class BossBOOMCS : BossThink
 {
+    protected internal override void TakeParts(BossParts p)
+    {
+        MuiTen = p.Named("MUITEN");
+        BongHoa = p.Bomb();
+    }
+
     public GameObject? MuiTen;
     public GameObject? BongHoa;
     public float anglestialuavang;
     private float _bombClock;
-
-    private static readonly BossProfile Loop = new()
-    {
-        FirstWait = 1.5f,
-        Capture = false,
-        DrawK = 2,
-        Flip = BossFlip.Less,
-        Contact = 1f,
-        Knock = 40000f,
-        Actions = [BossAction.Idle(1f), BossAction.Near(15f, 20f, 1.6f, arrive: "stand", pose: 1)],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     protected override void OnGlideFrame(float time)
     {

@@ -11,22 +11,11 @@ namespace Vexgrove.Game.Monsters;
 /// </summary>
 public sealed class BossNgoaiHanhTinhCS : BossThink
 {
+    protected internal override void TakeParts(BossParts p) => LuoiDao = p.Named("VienDan");
+
     public GameObject? LuoiDao;
     public float anglestialuavang;
     public float anglestialuavangafter = -15f;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 1.5f,
-        Capture = false,
-        DrawK = 2,
-        Flip = BossFlip.GreaterOrEqual,
-        Contact = 1f,
-        Knock = 40000f,
-        Actions = [BossAction.Idle(2f), BossAction.Near(20f, 13f, 1.6f, arrive: "attack", pose: 1)],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     protected override void OnArrive(string name)
     {
@@ -97,25 +86,10 @@ public sealed class BossNgoaiHanhTinhCS : BossThink
 /// </summary>
 public sealed class BossNhenCS : BossThink
 {
+    protected internal override void TakeParts(BossParts p) => LuoiDao = p.Named("DanNhen");
+
     public GameObject? LuoiDao;
     public float anglestialuavangz;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 0f,
-        CaptureDisc = true,
-        DrawK = 3,
-        Flip = BossFlip.Greater,
-        Contact = 0.3f,
-        Actions =
-        [
-            BossAction.Idle(2f),
-            BossAction.Wander(10f, 6f, 2f, arrive: "BanLienHoan", pose: 1),
-            BossAction.Near(12f, 12f, 2f, arrive: "BanLienHoan", pose: 1, captured: true),
-        ],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     protected override void OnArrive(string name) => StartCoroutine(BanLienHoan());
 

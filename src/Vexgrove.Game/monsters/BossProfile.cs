@@ -1,9 +1,11 @@
-// The numbers of one boss's think loop (see BossThink). A boss kind is a profile: how often it looks
+// The numbers of one boss's think loop (see BossThink), read from content/monsters.json "Profiles" by
+// kind. A boss kind is a profile: how often it looks
 // for the hero and thinks, how it draws its next action from the map number, which action each drawn
 // number stands for, how it faces, and what its touch does. Kinds with moves of their own name them as
 // special actions, which their boss class carries out.
 namespace Vexgrove.Game.Monsters;
 
+[System.Text.Json.Serialization.JsonConverter(typeof(System.Text.Json.Serialization.JsonStringEnumConverter<BossActionKind>))]
 public enum BossActionKind
 {
     /// <summary>Stand still for Seconds, then free.</summary>
@@ -41,34 +43,36 @@ public sealed record BossAction(BossActionKind Kind, float Seconds = 0f, float R
 }
 
 /// <summary>Facing when a glide starts, by dx of the unit vector toward the target.</summary>
+[System.Text.Json.Serialization.JsonConverter(typeof(System.Text.Json.Serialization.JsonStringEnumConverter<BossFlip>))]
 public enum BossFlip { Greater, Less, GreaterOrEqual, LessOrEqual }
 
 public sealed record BossProfile
 {
-    public float SearchPeriod { get; init; } = 0.1f;
+    // settable, not init: the content reader then keeps the defaults below for the fields a profile leaves out
+    public float SearchPeriod { get; set; } = 0.1f;
     /// <summary>Wait before the first think step.</summary>
-    public float FirstWait { get; init; } = 1f;
+    public float FirstWait { get; set; } = 1f;
     /// <summary>Wait after every think step.</summary>
-    public float Period { get; init; } = 1f;
+    public float Period { get; set; } = 1f;
     /// <summary>The hero's position is read at every step, before the busy test, and chases aim at it.</summary>
-    public bool Capture { get; init; } = true;
+    public bool Capture { get; set; } = true;
     /// <summary>With Capture: a point of the unit disc is drawn at every step too (for Captured glides).</summary>
-    public bool CaptureDisc { get; init; }
+    public bool CaptureDisc { get; set; }
     /// <summary>Draw K: a = R(0, L / 4 + K). Used when DrawLow/DrawHigh are not set.</summary>
-    public int DrawK { get; init; } = 7;
+    public int DrawK { get; set; } = 7;
     /// <summary>Draw R(lo, hi) when both are set (hi excluded).</summary>
-    public int? DrawLow { get; init; }
-    public int? DrawHigh { get; init; }
+    public int? DrawLow { get; set; }
+    public int? DrawHigh { get; set; }
     /// <summary>The action of drawn number a: entry a, the last entry for every larger a.</summary>
-    public IReadOnlyList<BossAction> Actions { get; init; } = [];
-    public BossFlip Flip { get; init; } = BossFlip.Greater;
+    public IReadOnlyList<BossAction> Actions { get; set; } = [];
+    public BossFlip Flip { get; set; } = BossFlip.Greater;
     /// <summary>Touch damage factor and push.</summary>
-    public float Contact { get; init; } = 0.3f;
-    public float Knock { get; init; }
+    public float Contact { get; set; } = 0.3f;
+    public float Knock { get; set; }
     /// <summary>A "Type" written 0.2 s after the boss starts (the wolf's and the Egyptian boss's dash pose), whatever it is doing.</summary>
-    public int? TypeAfterStart { get; init; }
+    public int? TypeAfterStart { get; set; }
     /// <summary>The pose is the bool "Run" (true while moving, and while idle) in place of the int "Type".</summary>
-    public bool PoseByRun { get; init; }
+    public bool PoseByRun { get; set; }
 
     public int Draw(int level, Func<int, int, int> range) =>
         DrawLow is { } lo && DrawHigh is { } hi ? range(lo, hi) : range(0, level / 4 + DrawK);
@@ -76,16 +80,11 @@ public sealed record BossProfile
     public BossAction ActionFor(int a) => Actions[Math.Clamp(a, 0, Actions.Count - 1)];
 
     /// <summary>The little demon's loop, which every boss without moves of its own fights with.</summary>
-    public static BossProfile TieuQuy { get; } = new()
-    {
-        Actions = [BossAction.Idle(2f), BossAction.Wander(10f, 10f, 2f), BossAction.Chase(0f, 20f, 2f)],
-    };
+    public static BossProfile TieuQuy => For("TieuQuy");
 
-    /// <summary>The profile of a boss kind (the component name its template record gives).</summary>
-    public static BossProfile For(string kind) => Profiles.TryGetValue(kind, out var p) ? p : TieuQuy;
+    /// <summary>The profile of a boss kind (content/monsters.json "Profiles"); the little demon's for a kind without one.</summary>
+    public static BossProfile For(string kind) => Find(kind) ?? Find("TieuQuy") ?? new BossProfile();
 
-    private static readonly Dictionary<string, BossProfile> Profiles = new();
-
-    /// <summary>Registers the profile of a boss kind with moves of its own.</summary>
-    public static void Register(string kind, BossProfile profile) => Profiles[kind] = profile;
+    /// <summary>The profile of a kind, or null when monsters.json has none.</summary>
+    public static BossProfile? Find(string kind) => Common.GameContent.Shared.Monsters.Profiles.GetValueOrDefault(kind);
 }

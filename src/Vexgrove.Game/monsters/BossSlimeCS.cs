@@ -13,25 +13,23 @@ namespace Vexgrove.Game.Monsters;
 /// </summary>
 public sealed class BossSlimeCS : BossThink
 {
+    protected internal override void TakeParts(BossParts p)
+    {
+        VienMau = p.Pellet();
+        p.Hit.Knocks = true;
+        p.Hit.knockbackforce = 150000f;
+        var can = p.Child<Can_Slime>("Bite", p.Radius + 0.6f);
+        can.Character = p.Root;
+        can.phamvichem = can.GetComponent<CircleCollider2D>();
+        hamcan = can;
+    }
+
     public const int MostPellets = 12;
 
     public GameObject? VienMau;
     public readonly List<GameObject> List_VienMau = [];
     /// <summary>The bite box that eats pellets.</summary>
     public Can_Slime? hamcan;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 1f,
-        Capture = false,
-        DrawLow = 0,
-        DrawHigh = 3,
-        Flip = BossFlip.Greater,
-        Contact = 0f,
-        Actions = [BossAction.Idle(2f), BossAction.Special("pellet"), BossAction.Special("slam")],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     protected override void OnHeroFound() => StartCoroutine(TaoVienMau());
 

@@ -27,10 +27,10 @@ public class BossThink : Behaviour
 
     private BossProfile? _profile;
 
-    /// <summary>The loop's numbers: the class's own, else its kind's; a test or a mode may set others before it starts.</summary>
+    /// <summary>The loop's numbers: the class's own (the profile named as the class), else its kind's; a test or a mode may set others before it starts.</summary>
     public BossProfile Profile
     {
-        get => _profile ??= OwnProfile ?? BossProfile.For(Kind);
+        get => _profile ??= BossProfile.Find(GetType().Name) ?? BossProfile.For(Kind);
         set => _profile = value;
     }
 
@@ -57,9 +57,6 @@ public class BossThink : Behaviour
         yield return new WaitForSeconds(0.2f);
         anim?.SetInteger("Type", type);
     }
-
-    /// <summary>The profile of a boss class with moves of its own; null for the kinds that use the table.</summary>
-    protected virtual BossProfile? OwnProfile => null;
 
     /// <summary>Glide speeds are multiplied by it (the rhino's speed factor).</summary>
     protected virtual float SpeedFactor => 1f;
@@ -95,6 +92,9 @@ public class BossThink : Behaviour
             yield return wait;
         }
     }
+
+    /// <summary>While its template is built: the boss takes the templates and parts its moves use.</summary>
+    protected internal virtual void TakeParts(BossParts parts) { }
 
     /// <summary>Extra routines a boss starts together with its think loop.</summary>
     protected virtual void OnHeroFound() { }

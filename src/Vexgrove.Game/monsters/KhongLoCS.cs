@@ -11,21 +11,10 @@ namespace Vexgrove.Game.Monsters;
 /// </summary>
 public sealed class KhongLoCS : BossThink
 {
+    protected internal override void TakeParts(BossParts p) => VienDan = p.Named("VienDan");
+
     public GameObject? VienDan;
     public float anglestialuavang;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 1.5f,
-        Capture = false,
-        DrawK = 3,
-        Flip = BossFlip.Less,
-        Contact = 1f,
-        Knock = 40000f,
-        Actions = [BossAction.Idle(2f), BossAction.Wander(8f, 7f, 4f, arrive: "free", pose: 1), BossAction.Chase(1f, 14f, 1.6f, run: false, arrive: "free", pose: 1)],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     /// <summary>Event of the standing clip: the ring of nine.</summary>
     public void Attack()
@@ -59,20 +48,9 @@ public sealed class KhongLoCS : BossThink
 /// </summary>
 public sealed class BossMaoGaCS : BossThink
 {
+    protected internal override void TakeParts(BossParts p) => LuoiDao = p.Named("LuoiDao");
+
     public GameObject? LuoiDao;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 1.5f,
-        Capture = false,
-        DrawK = 2,
-        Flip = BossFlip.Less,
-        Contact = 1f,
-        Knock = 40000f,
-        Actions = [BossAction.Idle(2f), BossAction.Chase(0.35f, 20f, 1.6f, run: false, arrive: "attack", pose: 1)],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     protected override void OnArrive(string name)
     {

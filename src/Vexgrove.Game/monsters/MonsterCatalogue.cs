@@ -18,5 +18,8 @@ public sealed class MonsterCatalogue
     /// <summary>The props the director drops round the hero (0 a potion, 1 a magnet; Kind is the tag).</summary>
     public List<MonsterRecord> DaoCu = [];
 
+    /// <summary>The think loop's numbers of each boss kind (BossProfile), by kind.</summary>
+    public Dictionary<string, BossProfile> Profiles = [];
+
     public MonsterRecord? Template(string name) => Templates.GetValueOrDefault(name);
 }

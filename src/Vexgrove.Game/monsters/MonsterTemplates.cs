@@ -58,23 +58,7 @@ public static class MonsterTemplates
         foreach (var (name, rec) in c.Templates) Templates.RegisterFactory(name, () => Build(name, rec));
     }
 
-    private static GameObject Build(string name, MonsterRecord r) => r.Kind switch
-    {
-        "Zombie" or "LinhTrieuHoiCS" or "HeoRungCS" => Chaser(name, r),
-        "Zombie_Cung" or "Zombie_phapsu" => Ranged(name, r),
-        "Zombie_Ninja" => Ninja(name, r),
-        "CripBoomCS" => Bomb(name, r),
-        "ChimBayCS" => Bird(name, r),
-        "DameCung" => Projectile(name, r),
-        "TriggerEnterQuaiCS" => Area(name, r),
-        "KhoaChanCS" => Trap(name, r),
-        "LoThuoc" or "NamCham" => Prop(name, r),
-        "SetTimCS" or "BongTuyetCS" or "SkillSetTim" or "SetLamChamCS" or "BaoQuanhTiaDienCS" or "DaiBangCS" or "SetBigBossCS"
-            or "SkillNhamThachSoiCS" or "SkillLuaMINI" or "VetCaoSoiCS" or "VetCanSoiCS" or "DiChuyenLinhAiCapCS" => Zone(name, r),
-        "QuaCauNULLCS" or "QuaCauPhapSuCS" or "VungSetLamChamCS" or "QuacausetlamchamCS" or "MaThuatCS" or "TaoRaNhamThachCS"
-            or "LuaProCS" or "DiadiemtancongCS" or "TruXoayTiaDienCS" or "GoiLinhAiCapCS" or "SkillVongCS" or "LocXoayCS" => Spell(name, r),
-        _ => Boss(name, r),
-    };
+    private static GameObject Build(string name, MonsterRecord r) => MonsterKinds.Build(name, r);
 
     // ---------------------------------------------------------------- parts
 
@@ -124,7 +108,7 @@ public static class MonsterTemplates
         return d;
     }
 
-    private static Info_Quai Copy(Info_Quai i) => new()
+    internal static Info_Quai Copy(Info_Quai i) => new()
     {
         Name_Quai = i.Name_Quai, Health = i.Health, Damage = i.Damage, Crit = i.Crit, speed_zom = i.speed_zom, EXP = i.EXP,
     };
@@ -320,7 +304,7 @@ public static class MonsterTemplates
 
     // ---------------------------------------------------------------- kinds
 
-    private static GameObject Chaser(string name, MonsterRecord r)
+    internal static GameObject Chaser(string name, MonsterRecord r)
     {
         var m = Root(name, "Zombie", 1f, 5f);
         float radius = 0.3f * Size(r);
@@ -350,7 +334,7 @@ public static class MonsterTemplates
         return m;
     }
 
-    private static GameObject Ranged(string name, MonsterRecord r)
+    internal static GameObject Ranged(string name, MonsterRecord r)
     {
         var m = Root(name, "Zombie", 1.3f, 5f);
         m.AddComponent<CircleCollider2D>().radius = 0.3f * Size(r);
@@ -374,7 +358,7 @@ public static class MonsterTemplates
         return m;
     }
 
-    private static GameObject Ninja(string name, MonsterRecord r)
+    internal static GameObject Ninja(string name, MonsterRecord r)
     {
         var m = Root(name, "Zombie", 1.5f, 8f);
         var c = m.AddComponent<CircleCollider2D>();
@@ -387,7 +371,7 @@ public static class MonsterTemplates
         return m;
     }
 
-    private static GameObject Bomb(string name, MonsterRecord r)
+    internal static GameObject Bomb(string name, MonsterRecord r)
     {
         var m = Root(name, "Zombie", 2.5f, 5f);
         var box = m.AddComponent<BoxCollider2D>();
@@ -399,7 +383,7 @@ public static class MonsterTemplates
         return m;
     }
 
-    private static GameObject Bird(string name, MonsterRecord r)
+    internal static GameObject Bird(string name, MonsterRecord r)
     {
         var m = Root(name, "Zombie", 1f, 0f, RigidbodyType2D.Kinematic);
         var c = m.AddComponent<CircleCollider2D>();
@@ -414,7 +398,8 @@ public static class MonsterTemplates
         return m;
     }
 
-    private static GameObject Boss(string name, MonsterRecord r)
+    /// <summary>A boss of class <typeparamref name="T"/>: body, health, melee box and think loop; the class takes its own parts.</summary>
+    internal static GameObject Boss<T>(string name, MonsterRecord r) where T : BossThink, new()
     {
         bool mini = name.StartsWith("ZombleBOSSArray", StringComparison.Ordinal);
         var m = Root(name, "Zombie", 50f, 10f, RigidbodyType2D.Kinematic);
@@ -432,148 +417,15 @@ public static class MonsterTemplates
         var hit = box.AddComponent<Hit_zombie>();
         hit.Character = m;
         hit.phamvichem = boxCollider;
-        BossThink brain = r.Kind switch
-        {
-            "BoNaoSoi_CS" => m.AddComponent<BoNaoSoi_CS>(),
-            "TaySungCS" => m.AddComponent<TaySungCS>(),
-            "TayToCS" => m.AddComponent<TayToCS>(),
-            "ThanChet" => m.AddComponent<ThanChet>(),
-            "BossSlimeCS" => m.AddComponent<BossSlimeCS>(),
-            "TeGiacCS" => m.AddComponent<TeGiacCS>(),
-            "HeoDaoCS" => m.AddComponent<HeoDaoCS>(),
-            "HeoLuaCS" => m.AddComponent<HeoLuaCS>(),
-            "HeoNamDamCS" => m.AddComponent<HeoNamDamCS>(),
-            "BossBOOMCS" => m.AddComponent<BossBOOMCS>(),
-            "BoNao_Boss" => m.AddComponent<BoNao_Boss>(),
-            "KhongLoCS" => m.AddComponent<KhongLoCS>(),
-            "BossMaoGaCS" => m.AddComponent<BossMaoGaCS>(),
-            "BossNgoaiHanhTinhCS" => m.AddComponent<BossNgoaiHanhTinhCS>(),
-            "BossNhenCS" => m.AddComponent<BossNhenCS>(),
-            "PhapSuBossCS" => m.AddComponent<PhapSuBossCS>(),
-            "AiCapBossCS" => m.AddComponent<AiCapBossCS>(),
-            "MoiAiCapBoss" => m.AddComponent<MoiAiCapBoss>(),
-            "BigBossCS" => m.AddComponent<BigBossCS>(),
-            _ => m.AddComponent<BossThink>(),
-        };
+        var brain = m.AddComponent<T>();
         brain.Kind = r.Kind;
-        switch (brain)
-        {
-            case TaySungCS gunner:
-                gunner.LuoiDao = Named("VienDan");
-                break;
-            case TayToCS hand:
-                hand.LuoiDao = Named("SKILLBOSSTAYTO");
-                break;
-            case ThanChet god:
-                god.LuoiDao = Named("QuaCauLua");
-                break;
-            case BossSlimeCS slime:
-            {
-                slime.VienMau = Pellet();
-                hit.Knocks = true;
-                hit.knockbackforce = 150000f;
-                var bite = new GameObject("Bite", m.transform);
-                var biteCollider = bite.AddComponent<CircleCollider2D>();
-                biteCollider.isTrigger = true;
-                biteCollider.radius = radius + 0.6f;
-                var can = bite.AddComponent<Can_Slime>();
-                can.Character = m;
-                can.phamvichem = biteCollider;
-                slime.hamcan = can;
-                break;
-            }
-            // The knife boar's blade is a hit area (its own class does nothing); the fire boar's orbs
-            // are enemy projectiles; the fist carries its knock box.
-            case HeoDaoCS knife:
-                knife.LuoiDao = Named("NhatChem");
-                break;
-            case HeoLuaCS fire:
-                fire.LuoiDao = Named("QuaCauNULL");
-                break;
-            case HeoNamDamCS fist:
-                fist.LuoiDao = Fist();
-                break;
-            case BossBOOMCS bomber:
-                bomber.MuiTen = Named("MUITEN");
-                bomber.BongHoa = Bomb();
-                break;
-            case BoNao_Boss brainBoss:
-                brainBoss.VongHut = Named("VongHut");
-                brainBoss.LuaPRO = Named("LuaPRO");
-                brainBoss.QuaCauNULL = Named("QuaCauNULL");
-                brainBoss.LinhTrieuHoi = Named("LinhTrieuHoi");
-                brainBoss.LuoiDao = Named("LuoiDao");
-                break;
-            case BoNaoSoi_CS wolf:
-            {
-                wolf.VetCao = Named("VetCao");
-                wolf.VetCan = Named("VetCan");
-                wolf.DiemNhamThach = Named("DiemNhamThach");
-                // two howls: the same cry, low and lower
-                wolf.AmThanhHu1 = Howl(m, 0.7f);
-                wolf.AmThanhHu2 = Howl(m, 0.55f);
-                break;
-            }
-            case KhongLoCS giant:
-                giant.VienDan = Named("VienDan");
-                break;
-            case BossMaoGaCS blade:
-                blade.LuoiDao = Named("LuoiDao");
-                break;
-            case BossNgoaiHanhTinhCS alien:
-                alien.LuoiDao = Named("VienDan");
-                break;
-            case BossNhenCS spider:
-                spider.LuoiDao = Named("DanNhen");
-                break;
-            case PhapSuBossCS sorcerer:
-            {
-                sorcerer.LuaPRO = Named("LuaPRO");
-                sorcerer.VungSetLamCham = Named("VungSetLamCham");
-                sorcerer.LinhTrieuHoi = Named("LinhTrieuHoi");
-                sorcerer.TruXoay = Named("TruXoay");
-                sorcerer.QuaCauNULL = Named("QuaCauPhapSu");
-                sorcerer.QuaCauNemSet = Named("QuaCauNemSet");
-                // form 1 wears its own frames; form 2 the same frames in a lightning tint
-                var swap = m.AddComponent<SpriteSetSwap>();
-                swap.Target = sr;
-                swap.BasePrefix = r.Sprite;
-                sorcerer._SpriteLibraryAsset1 = new SpriteSet(r.Sprite, Color.white);
-                sorcerer._SpriteLibraryAsset2 = new SpriteSet(r.Sprite, new Color(0.62f, 0.78f, 1f));
-                sorcerer._SpriteLibrary = swap;
-                break;
-            }
-            case AiCapBossCS egypt:
-                egypt.VongHut = Named("LocXoay");
-                egypt.LuoiDao = Named(egypt is MoiAiCapBoss ? "VongLuaTruyNa" : "VongPhepAiCap");
-                egypt.QuaCauGoiLinh = Named("QuaCauGoiLinh");
-                break;
-            case BigBossCS big:
-                big.TiaSet = Named("SetBigBoss");
-                break;
-            case TeGiacCS rhino:
-            {
-                rhino.Info_Quaiz = Copy(r.Info);
-                rhino.NamDam = Named("NamDam");
-                rhino.LuaPRO = Named("LuaPRO");
-                rhino.NhatChem = Named("NhatChem");
-                var knock = new GameObject("Knock", m.transform);
-                var knockCollider = knock.AddComponent<CircleCollider2D>();
-                knockCollider.isTrigger = true;
-                knockCollider.radius = radius + 1.2f;
-                var k = knock.AddComponent<KnockTeGiacCS>();
-                k.Info_Quai = Copy(r.Info);
-                k._Collider2D = knockCollider;
-                rhino.Knock = k;
-                break;
-            }
-        }
+        brain.TakeParts(new BossParts(m, r, sr, hit, radius));
         brain.hamvitrichem = hit;
         brain.huonhdi = sr;
         return m;
     }
 
-    private static AudioSource Howl(GameObject m, float pitch)
+    internal static AudioSource Howl(GameObject m, float pitch)
     {
         var a = m.AddComponent<AudioSource>();
         a.clip = AudioClip.Load("audio/Sfx/hurt");
@@ -583,7 +435,7 @@ public static class MonsterTemplates
 
     // A strike or ground hit zone: the zone's collider and art, its class, and the clip that opens it
     // and removes it (the lava ball and the darts stay open; the runners run; the marks hit once).
-    private static GameObject Zone(string name, MonsterRecord r)
+    internal static GameObject Zone<T>(string name, MonsterRecord r) where T : BossHitZone, new()
     {
         float radius = r.Kind switch
         {
@@ -599,21 +451,7 @@ public static class MonsterTemplates
         var m = Shot(name, r, radius, body: r.Kind == "DiChuyenLinhAiCapCS" || name == "TruDien");
         var sr = m.GetComponentInChildren<SpriteRenderer>()!;
         sr.sortingOrder = -1;
-        BossHitZone zone = r.Kind switch
-        {
-            "SetTimCS" => m.AddComponent<SetTimCS>(),
-            "BongTuyetCS" => m.AddComponent<BongTuyetCS>(),
-            "SkillSetTim" => m.AddComponent<SkillSetTim>(),
-            "SetLamChamCS" => m.AddComponent<SetLamChamCS>(),
-            "BaoQuanhTiaDienCS" => m.AddComponent<BaoQuanhTiaDienCS>(),
-            "DaiBangCS" => m.AddComponent<DaiBangCS>(),
-            "SetBigBossCS" => m.AddComponent<SetBigBossCS>(),
-            "SkillNhamThachSoiCS" => m.AddComponent<SkillNhamThachSoiCS>(),
-            "SkillLuaMINI" => m.AddComponent<SkillLuaMINI>(),
-            "VetCaoSoiCS" => m.AddComponent<VetCaoSoiCS>(),
-            "VetCanSoiCS" => m.AddComponent<VetCanSoiCS>(),
-            _ => m.AddComponent<DiChuyenLinhAiCapCS>(),
-        };
+        BossHitZone zone = m.AddComponent<T>();
         zone.Info_Quai = Copy(r.Info);
         zone.Khung = m.GetComponent<Collider2D>();
         string p = r.Sprite;
@@ -678,7 +516,7 @@ public static class MonsterTemplates
 
     // A spell object that places others (orbs, emitters, the spawner, the cross, the summon orb, the
     // vortex) or pulls (the ring); the template it places comes from its record.
-    private static GameObject Spell(string name, MonsterRecord r)
+    internal static GameObject Spell(string name, MonsterRecord r)
     {
         var m = Shot(name, r, r.Kind == "MaThuatCS" ? 3f : 0.6f);
         var sr = m.GetComponentInChildren<SpriteRenderer>()!;
@@ -752,7 +590,7 @@ public static class MonsterTemplates
     }
 
     // The fist boar's fist: the thrown-fist art with a knock box that its animation opens and closes.
-    private static GameObject Fist()
+    internal static GameObject Fist()
     {
         if (Templates.Get("Fist") is { } t) return t;
         var r = GameContent.Shared.Monsters.Template("NamDam")!;
@@ -764,7 +602,7 @@ public static class MonsterTemplates
     }
 
     // The bomber's bomb: a fizzing blast whose end fires the boss's volley.
-    private static GameObject Bomb()
+    internal static GameObject Bomb()
     {
         if (Templates.Get("BongHoa") is { } t) return t;
         var r = GameContent.Shared.Monsters.Template("NoHoa")!;
@@ -784,7 +622,7 @@ public static class MonsterTemplates
     }
 
     // The slime's blood pellet: a trigger tagged "HoiMau_Slime" that the hero treads out.
-    private static GameObject Pellet()
+    internal static GameObject Pellet()
     {
         if (Templates.Get("VienMau") is { } t) return t;
         var m = GameObject.CreateTemplate("VienMau");
@@ -819,7 +657,7 @@ public static class MonsterTemplates
         return m;
     }
 
-    private static GameObject Projectile(string name, MonsterRecord r)
+    internal static GameObject Projectile(string name, MonsterRecord r)
     {
         var m = Shot(name, r, 0.25f);
         var shot = m.AddComponent<DameCung>();
@@ -829,7 +667,7 @@ public static class MonsterTemplates
         return m;
     }
 
-    private static GameObject Area(string name, MonsterRecord r)
+    internal static GameObject Area(string name, MonsterRecord r)
     {
         if (name == "SKILLBOSSTAYTO") return Slam(name, r);
         var m = Shot(name, r, 1.2f);
@@ -850,7 +688,7 @@ public static class MonsterTemplates
         return m;
     }
 
-    private static GameObject Trap(string name, MonsterRecord r)
+    internal static GameObject Trap(string name, MonsterRecord r)
     {
         var m = Shot(name, r, 0.9f);
         m.GetComponentInChildren<SpriteRenderer>()!.transform.localScale = new Vector3(1.1f, 1.1f, 1f);
@@ -869,7 +707,7 @@ public static class MonsterTemplates
                 .AddEvent(2, "Mokhoa").AddEvent(7, "Khoalai").AddEvent(8, "Destroysz"))));
     }
 
-    private static GameObject Prop(string name, MonsterRecord r)
+    internal static GameObject Prop(string name, MonsterRecord r)
     {
         var m = GameObject.CreateTemplate(name);
         m.tag = r.Kind;

@@ -13,6 +13,23 @@ namespace Vexgrove.Game.Monsters;
 /// </summary>
 public sealed class PhapSuBossCS : BossThink
 {
+    protected internal override void TakeParts(BossParts p)
+    {
+        LuaPRO = p.Named("LuaPRO");
+        VungSetLamCham = p.Named("VungSetLamCham");
+        LinhTrieuHoi = p.Named("LinhTrieuHoi");
+        TruXoay = p.Named("TruXoay");
+        QuaCauNULL = p.Named("QuaCauPhapSu");
+        QuaCauNemSet = p.Named("QuaCauNemSet");
+        // form 1 wears its own frames; form 2 the same frames in a lightning tint
+        var swap = p.Root.AddComponent<SpriteSetSwap>();
+        swap.Target = p.Body;
+        swap.BasePrefix = p.Record.Sprite;
+        _SpriteLibraryAsset1 = new SpriteSet(p.Record.Sprite, Color.white);
+        _SpriteLibraryAsset2 = new SpriteSet(p.Record.Sprite, new Color(0.62f, 0.78f, 1f));
+        _SpriteLibrary = swap;
+    }
+
     public int he = 1;
     /// <summary>The two forms' sprite sets: the frames' name prefix and their tint.</summary>
     public SpriteSet _SpriteLibraryAsset1 = new("", Color.white);
@@ -25,19 +42,6 @@ public sealed class PhapSuBossCS : BossThink
     public GameObject? TruXoay;
     public GameObject? QuaCauNULL;
     public GameObject? QuaCauNemSet;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 1.5f,
-        Capture = false,
-        DrawLow = 1,
-        DrawHigh = 4,
-        Flip = BossFlip.GreaterOrEqual,
-        Contact = 0f,
-        Actions = [BossAction.Idle(2f), BossAction.Special("NemGay"), BossAction.Special("NiemChu"), BossAction.Near(15f, 25f, 1.6f, arrive: "throw", pose: 1)],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     protected override void BeforeDraw()
     {

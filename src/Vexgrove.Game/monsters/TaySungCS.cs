@@ -10,19 +10,11 @@ namespace Vexgrove.Game.Monsters;
 /// </summary>
 public sealed class TaySungCS : BossThink
 {
+    protected internal override void TakeParts(BossParts p) => LuoiDao = p.Named("VienDan");
+
     /// <summary>The shot (an enemy projectile).</summary>
     public GameObject? LuoiDao;
     public float anglestialuavang;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 0f,
-        DrawK = 3,
-        Flip = BossFlip.LessOrEqual,
-        Actions = [BossAction.Idle(2f), BossAction.Wander(10f, 8f, 2f, pose: 1), BossAction.Chase(0f, 16f, 2f, run: false, arrive: "BanLienHoan", pose: 1)],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     protected override void OnArrive(string name)
     {

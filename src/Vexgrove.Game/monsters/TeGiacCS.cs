@@ -12,30 +12,23 @@ namespace Vexgrove.Game.Monsters;
 /// </summary>
 public sealed class TeGiacCS : BossThink
 {
+    protected internal override void TakeParts(BossParts p)
+    {
+        Info_Quaiz = p.Info();
+        NamDam = p.Named("NamDam");
+        LuaPRO = p.Named("LuaPRO");
+        NhatChem = p.Named("NhatChem");
+        var k = p.Child<KnockTeGiacCS>("Knock", p.Radius + 1.2f);
+        k.Info_Quai = p.Info();
+        k._Collider2D = k.GetComponent<CircleCollider2D>();
+        Knock = k;
+    }
+
     public Info_Quai Info_Quaiz = new();
     public GameObject? NamDam;
     public GameObject? LuaPRO;
     public GameObject? NhatChem;
     public KnockTeGiacCS? Knock;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 1.5f,
-        Capture = false,
-        DrawLow = 0,
-        DrawHigh = 4,
-        Flip = BossFlip.GreaterOrEqual,
-        Contact = 0.2f,
-        Knock = 40000f,
-        Actions =
-        [
-            BossAction.Idle(2f),
-            BossAction.Near(10f, 15f, 1.6f, arrive: "near", pose: 2),
-            BossAction.Chase(1f, 25f, 1.6f, run: false, arrive: "chase", pose: 1),
-        ],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     protected override float SpeedFactor => Info_Quaiz.speed_zom > 0f ? Info_Quaiz.speed_zom : 1f;
 

@@ -10,19 +10,10 @@ namespace Vexgrove.Game.Monsters;
 /// </summary>
 public sealed class ThanChet : BossThink
 {
+    protected internal override void TakeParts(BossParts p) => LuoiDao = p.Named("QuaCauLua");
+
     public GameObject? LuoiDao;
     public float anglestialuavang;
-
-    public static readonly BossProfile Loop = new()
-    {
-        FirstWait = 0f,
-        DrawK = 3,
-        Flip = BossFlip.Greater,
-        PoseByRun = true,
-        Actions = [BossAction.Idle(2f), BossAction.Wander(10f, 5f, 2f, arrive: "ray"), BossAction.Chase(0f, 10f, 2f, run: false, arrive: "ray")],
-    };
-
-    protected override BossProfile? OwnProfile => Loop;
 
     protected override void OnArrive(string name)
     {

@@ -47,6 +47,14 @@ public sealed class ContentValidationTests : IDisposable
         { "items.json", "\"p\":\\[30,", "\"p\":[", "items.json: item 1001" },
         { "monsters.json", "\"Kind\":\"Zombie_Cung\"", "\"Kind\":\"Zombie\"", "monsters.json: ZombleArray[8]" },
         { "monsters.json", "\"Name_Quai\":\"Quai\"", "\"Name_Quai\":\"Qua\"", "monsters.json: ZombleArray[0]" },
+        // a boss kind no builder makes, and one whose class is still to come, in arrays the runs spawn from
+        { "monsters.json", "\"Kind\":\"TaySungCS\"", "\"Kind\":\"TaySungXX\"", "monsters.json: ZombleBOSSArray[1]: unknown monster kind TaySungXX" },
+        { "monsters.json", "\"Kind\":\"BossSlimeCS\"", "\"Kind\":\"BossCayCS\"", "monsters.json: BOSSArray[1]: kind BossCayCS is not built yet" },
+        { "monsters.json", "\"Kind\":\"SetTimCS\"", "\"Kind\":\"SetTim\"", "monsters.json: Templates.TiaSet: unknown monster kind SetTim" },
+        // the online modes' arrays may hold a kind still to come, never an unknown one
+        { "monsters.json", "\"Kind\":\"BossXuongCS\"", "\"Kind\":\"BossXuong\"", "monsters.json: TruyNaBOSSArray[0]: unknown monster kind BossXuong" },
+        { "monsters.json", "\"TieuQuy\":\\{\"Actions\"", "\"TieuQuyX\":{\"Actions\"", "monsters.json: Profiles.TieuQuyX: no boss kind TieuQuyX" },
+        { "monsters.json", "\"BossSlimeCS\":\\{\"Capture\":false,\"DrawLow\":0,", "\"BossSlimeCS\":{\"Capture\":false,", "monsters.json: Profiles.BossSlimeCS: DrawLow and DrawHigh go together" },
         { "texts.json", ",\"id-ID\":\"Emas tidak cukup\\.\"", "", "texts.json: Khongduvang" },
         { "texts.json", "\"Tiêu diệt \\{0\\} trùm\"", "\"Tiêu diệt trùm\"", "texts.json: NhiemVuTieuDietBoss" },
         { "texts.json", "\"en\":\"Defeat \\{0\\} bosses\"", "\"en\":\"Defeat {1} bosses\"", "texts.json: NhiemVuTieuDietBoss" },

@@ -353,7 +353,7 @@ public sealed class BossSpellTests : IDisposable
         var bounty = boss.AddComponent<BountyProbe>();
         bounty.DamageZombie = 100f;
         // its first action, drawn in its start, is a walk (pose "Type" 1)
-        twin.Profile = AiCapBossCS.Loop with { DrawLow = 1, DrawHigh = 2 };
+        twin.Profile = BossProfile.For(nameof(AiCapBossCS)) with { DrawLow = 1, DrawHigh = 2 };
         _host.Step();
         Assert.Equal(["near"], Said("MoiAiCapBoss"));
         Assert.Equal(0, boss.GetComponent<Animator>()!.GetInteger("Type"));
@@ -380,10 +380,10 @@ public sealed class BossSpellTests : IDisposable
     {
         var loop = kind switch
         {
-            "KhongLoCS" => KhongLoCS.Loop,
-            "BossMaoGaCS" => BossMaoGaCS.Loop,
-            "TaySungCS" => TaySungCS.Loop,
-            _ => BigBossCS.Loop,
+            "KhongLoCS" => BossProfile.For(nameof(KhongLoCS)),
+            "BossMaoGaCS" => BossProfile.For(nameof(BossMaoGaCS)),
+            "TaySungCS" => BossProfile.For(nameof(TaySungCS)),
+            _ => BossProfile.For(nameof(BigBossCS)),
         };
         var drawn = Enumerable.Range(0, 4000).Select(_ => loop.Draw(map, GameRandom.Range)).ToHashSet();
         Assert.Equal(Enumerable.Range(0, values).ToHashSet(), drawn);
@@ -393,7 +393,7 @@ public sealed class BossSpellTests : IDisposable
     [Fact]
     public void The_brain_draws_1_to_3_and_idles_only_at_a_health_of_400000_or_more()
     {
-        var draws = Enumerable.Range(0, 300).Select(_ => BoNao_Boss.Loop.Draw(0, GameRandom.Range)).ToHashSet();
+        var draws = Enumerable.Range(0, 300).Select(_ => BossProfile.For(nameof(BoNao_Boss)).Draw(0, GameRandom.Range)).ToHashSet();
         Assert.Equal(new HashSet<int> { 1, 2, 3 }, draws);
         Hero(new Vector3(0, 40, 0));
         foreach (var (health, idles) in new[] { (400000f, true), (399999f, false), (500000f, true) })
@@ -401,7 +401,7 @@ public sealed class BossSpellTests : IDisposable
             _report.Clear();
             var boss = EngineObject.Instantiate(MonsterTemplates.Get("BOSSArray", 11)!, Vector3.Zero, 0f);
             var brain = boss.GetComponent<BoNao_Boss>()!;
-            brain.Profile = BoNao_Boss.Loop with { DrawLow = 2, DrawHigh = 3 };
+            brain.Profile = BossProfile.For(nameof(BoNao_Boss)) with { DrawLow = 2, DrawHigh = 3 };
             var hp = boss.GetComponent<Dameable_Zombie>()!;
             hp.Info_Quaiz.Health = 2e6f;
             _host.Step();
@@ -429,9 +429,9 @@ public sealed class BossSpellTests : IDisposable
         Assert.Equal(5, called.Count(a => a == "Cao"));
         Assert.DoesNotContain("Hu", called);
         // the think: idle, run, dash 1 in 9 each, the leap 6 in 9
-        var kinds = Enumerable.Range(0, 9).Select(a => BoNaoSoi_CS.Loop.ActionFor(a)).ToList();
+        var kinds = Enumerable.Range(0, 9).Select(a => BossProfile.For(nameof(BoNaoSoi_CS)).ActionFor(a)).ToList();
         Assert.Equal(6, kinds.Count(a => a.Trigger == "Nhay" && a.Time == 0.6f));
-        Assert.Equal((0, 9), (BoNaoSoi_CS.Loop.DrawLow, BoNaoSoi_CS.Loop.DrawHigh));
+        Assert.Equal((0, 9), (BossProfile.For(nameof(BoNaoSoi_CS)).DrawLow, BossProfile.For(nameof(BoNaoSoi_CS)).DrawHigh));
     }
 
     [Fact]
@@ -442,7 +442,7 @@ public sealed class BossSpellTests : IDisposable
             Hero(new Vector3(far, 0, 0));
             var boss = EngineObject.Instantiate(MonsterTemplates.Get("BOSSArray", 19)!, Vector3.Zero, 0f);
             var wolf = boss.GetComponent<BoNaoSoi_CS>()!;
-            wolf.Profile = BoNaoSoi_CS.Loop with { DrawLow = 3, DrawHigh = 4 };
+            wolf.Profile = BossProfile.For(nameof(BoNaoSoi_CS)) with { DrawLow = 3, DrawHigh = 4 };
             // the frames in which the wolf moves on its first leap
             _host.Step();
             int frames = 0;
@@ -574,7 +574,7 @@ public sealed class BossSpellTests : IDisposable
         Hero(new Vector3(5, 0, 0));
         var boss = EngineObject.Instantiate(MonsterTemplates.Get("BOSSArray", 13)!, Vector3.Zero, 0f);
         var spider = boss.GetComponent<BossNhenCS>()!;
-        spider.Profile = BossNhenCS.Loop with { DrawLow = 2, DrawHigh = 3 };
+        spider.Profile = BossProfile.For(nameof(BossNhenCS)) with { DrawLow = 2, DrawHigh = 3 };
         _host.Step();
         Assert.Equal(["near"], Said("BossNhenCS"));
         int arrived = _host.StepUntil(() => boss.GetComponent<Animator>()!.GetInteger("Type") == 2, 600, "the shooting stand");
