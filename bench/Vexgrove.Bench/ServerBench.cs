@@ -39,10 +39,12 @@ public static class ServerBench
             Console.WriteLine($"server bench: {connections} connections, {seconds:0.#} s per endpoint, {(db is null ? "sqlite" : db.ToString())}, {Environment.ProcessorCount} cores (client and server in one process)");
             TableHead();
             var results = new Dictionary<string, Result>();
-            foreach (var endpoint in new[] { "b_plain.php", "b_row.php", "b_durable.php" })
+            foreach (var endpoint in new[] { "b_plain.php", "b_row.php", "b_durable.php", "capnhatsovang.php" })
             {
-                await Load(clients, tokens, endpoint, 0.5); // warm-up
-                var r = await Load(clients, tokens, endpoint, seconds);
+                // The game's own gold upload: token check, the balance judged against the account's ledger, stored.
+                var extra = endpoint == "capnhatsovang.php" ? GoldField : null;
+                await Load(clients, tokens, endpoint, 0.5, extra); // warm-up
+                var r = await Load(clients, tokens, endpoint, seconds, extra);
                 results[endpoint] = r;
                 TableRow(endpoint, r);
             }
@@ -57,6 +59,8 @@ public static class ServerBench
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    private static readonly Func<int, (string, string)[]> GoldField = _ => [("vanghientai", "0")];
 
     /// <summary>
     /// The arguments every server bench takes: seconds (0.5..60, default 5), connections (default 64,

@@ -11,6 +11,7 @@ sys.path.insert(0, os.path.dirname(__file__))
 import gen_data as D  # noqa: E402
 import gen_texts as X  # noqa: E402
 import gen_waves as W  # noqa: E402
+import gen_casts as C  # noqa: E402
 
 ROOT = os.path.join(os.path.dirname(__file__), "..", "..", "content")
 
@@ -44,7 +45,8 @@ def skill_records():
     skills = []
     for sid, (name, fam, mana, cd, dame, life, desc) in sorted(D.SKILLS.items()):
         skills.append({"ID_Skill": sid, "Name_Skill": D.T(*name), "ItemImage": f"skill_{sid}", "Description_Skill": D.T(*desc),
-                       "Time_Count": cd, "Mana_Fee": mana, "Skill_Dame": dame, "Thoi_gian_ton_tai": life, "Level_Skill": 1, "Family": fam})
+                       "Time_Count": cd, "Mana_Fee": mana, "Skill_Dame": dame, "Thoi_gian_ton_tai": life, "Level_Skill": 1, "Family": fam,
+                       "Cast": C.CASTS[sid]})
     offline = []
     for sid, (name, fam, cd, dame, life, d1, up, mx) in sorted(D.OFFLINE.items()):
         offline.append({"ThuoctinhSKILL": {"ID_Skill": sid, "Name_Skill": D.T(*name), "ItemImage": f"oskill_{sid}",

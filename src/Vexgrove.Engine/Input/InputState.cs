@@ -3,7 +3,7 @@
 // frame N+1 and held until it is released, so no one has to tell it where frames begin.
 // - Touches: in the order the fingers went down; a finger that lifted stays in the list for the frame in
 //   which it ended (phase Ended). The mouse's left button is finger 0 while no real touch exists.
-// - Keys: held / down this frame / up this frame.
+// - Keys: held / down this frame / up this frame; none for the game while a text field has the keyboard.
 // - Movement: WASD and the arrow keys give a direction; an on-screen joystick feeds the same axis with
 //   SetJoystick, and the joystick wins while it is deflected.
 using System.Numerics;
@@ -37,9 +37,23 @@ public static class InputState
 
     // ---- reading: keys ----
 
-    public static bool GetKey(KeyCode key) => Keys.TryGetValue(key, out var k) && k.held;
-    public static bool GetKeyDown(KeyCode key) => Keys.TryGetValue(key, out var k) && k.down == Time.frameCount;
-    public static bool GetKeyUp(KeyCode key) => Keys.TryGetValue(key, out var k) && k.up == Time.frameCount;
+    // While a text field has the keyboard the game's key reads see no key at all (no hotkey, no
+    // movement); the UI itself reads the keys raw, so typing and the field's own keys still work.
+    public static bool GetKey(KeyCode key) => !KeyboardTaken && RawKey(key);
+    public static bool GetKeyDown(KeyCode key) => !KeyboardTaken && RawKeyDown(key);
+    public static bool GetKeyUp(KeyCode key) => !KeyboardTaken && Keys.TryGetValue(key, out var k) && k.up == Time.frameCount;
+
+    /// <summary>The key as it is, whoever has the keyboard (the UI's own reads).</summary>
+    public static bool RawKey(KeyCode key) => Keys.TryGetValue(key, out var k) && k.held;
+
+    /// <summary>The key went down this frame, whoever has the keyboard (the UI's own reads).</summary>
+    public static bool RawKeyDown(KeyCode key) => Keys.TryGetValue(key, out var k) && k.down == Time.frameCount;
+
+    /// <summary>Answers whether a text field has the keyboard now; the UI sets it.</summary>
+    public static Func<bool>? KeyboardOwner { get; set; }
+
+    /// <summary>Whether a text field has the keyboard now, so the game's hotkeys stay quiet.</summary>
+    public static bool KeyboardTaken => KeyboardOwner?.Invoke() == true;
 
     public static bool anyKey
     {

@@ -4,11 +4,13 @@
 // code, passes the same filter: control characters are dropped, the content type's rule applies
 // (digits for numbers and PINs, ...) and the text is cut at characterLimit (UTF-16 units; a letter made
 // of two units is never split). The shown text is plain (markup typed by a player stays literal);
-// a password shows asterisks.
+// a password shows asterisks. While a field is being edited it has the keyboard: the game's key reads
+// see no key, so typing never reaches a hotkey.
 using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Vexgrove.Engine.Core;
+using Vexgrove.Engine.Input;
 using Vexgrove.Engine.Rendering;
 
 namespace Vexgrove.Engine.UI;
@@ -24,6 +26,12 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
     private float _blinkStart;
     private int _characterLimit;
     private ContentType _contentType;
+
+    // The field being edited, if any.
+    private static InputField? _editing;
+
+    static InputField() => InputState.KeyboardOwner = () =>
+        _editing is { _focused: true } f && f.isActiveAndEnabled && ReferenceEquals(EventSystem.current.currentSelectedGameObject, f.gameObject);
 
     public Text? textComponent { get; set; }
     public Graphic? placeholder { get; set; }
@@ -82,6 +90,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
     {
         if (!_focused) return;
         _focused = false;
+        if (ReferenceEquals(_editing, this)) _editing = null;
         Refresh();
         onEndEdit.Invoke(_text);
         if (ReferenceEquals(EventSystem.current.currentSelectedGameObject, gameObject)) EventSystem.current.SetSelectedGameObject(null);
@@ -118,6 +127,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, IUpdateSelect
     {
         if (!IsInteractable()) return;
         _focused = true;
+        _editing = this;
         _caret = _text.Length;
         _blinkStart = Time.unscaledTime;
         Refresh();

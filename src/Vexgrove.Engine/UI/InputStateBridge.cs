@@ -45,14 +45,14 @@ public static class InputStateBridge
         var typed = InputState.inputString;
         if (typed.Length > 0) UiInput.Type(typed);
         foreach (var (key, ui) in Keys)
-            if (InputState.GetKeyDown(key)) UiInput.Press(ui);
-        bool ctrl = InputState.GetKey(KeyCode.LeftControl) || InputState.GetKey(KeyCode.RightControl);
+            if (InputState.RawKeyDown(key)) UiInput.Press(ui);
+        bool ctrl = InputState.RawKey(KeyCode.LeftControl) || InputState.RawKey(KeyCode.RightControl);
         if (ctrl)
         {
-            if (InputState.GetKeyDown(KeyCode.A)) UiInput.Press(UiKey.SelectAll);
-            if (InputState.GetKeyDown(KeyCode.C)) UiInput.Press(UiKey.Copy);
-            if (InputState.GetKeyDown(KeyCode.X)) UiInput.Press(UiKey.Cut);
-            if (InputState.GetKeyDown(KeyCode.V)) UiInput.pastedText = Clipboard.Backend.GetText();
+            if (InputState.RawKeyDown(KeyCode.A)) UiInput.Press(UiKey.SelectAll);
+            if (InputState.RawKeyDown(KeyCode.C)) UiInput.Press(UiKey.Copy);
+            if (InputState.RawKeyDown(KeyCode.X)) UiInput.Press(UiKey.Cut);
+            if (InputState.RawKeyDown(KeyCode.V)) UiInput.pastedText = Clipboard.Backend.GetText();
         }
         UiInput.SetClipboard ??= text => Clipboard.Backend.SetText(text);
     }

@@ -146,7 +146,7 @@ internal static partial class ContentValidator
             CheckText(p, f, e + " Name", hero.Name);
             foreach (var skill in hero.ChisoHero.Skills())
                 if (c.Skills.Find(skill) == null) p.Add(f, e, $"skill {skill} is not in the skill catalogue");
-            CheckSkillSlots(p, f, e, hero.ChisoHero);
+            CheckSkillSlots(p, f, e, hero.ChisoHero, c);
             var s = hero.ChisoHero;
             if (s.Max_health <= 0 || s.Dame_basic <= 0 || s.Tocdodichuyen <= 0) p.Add(f, e, "health, damage and speed must be above 0");
             if (hero.Look.Palette.Count == 0) p.Add(f, e, "no look palette");
@@ -157,14 +157,14 @@ internal static partial class ContentValidator
     /// Each skill's effect reads its damage factor from one slot of the caster hero; a skill in another
     /// slot would hit with another skill's factor (or 0). The heal and calm visuals hurt nothing.
     /// </summary>
-    internal static void CheckSkillSlots(ContentProblems p, string f, string e, in Menu.HeroParameter s)
+    internal static void CheckSkillSlots(ContentProblems p, string f, string e, in Menu.HeroParameter s, GameContent? c = null)
     {
         int[] skills = [s.Skill1, s.Skill2, s.Skill3, s.Skill4];
         for (int slot = 1; slot <= 4; slot++)
         {
             int id = skills[slot - 1];
             if (Skills.SkillTemplates.IsVisualOnly(id)) p.Add(f, e, $"Skill{slot} {id} only shows a visual");
-            int reads = Skills.SkillTemplates.FactorSlotOf(id);
+            int reads = Skills.SkillTemplates.FactorSlotOf(id, c);
             if (reads != 0 && reads != slot) p.Add(f, e, $"Skill{slot} {id} reads its factor from Skill{reads}");
         }
     }
@@ -178,6 +178,7 @@ internal static partial class ContentValidator
         {
             CheckText(p, f, $"skill {s.ID_Skill} Name_Skill", s.Name_Skill);
             CheckText(p, f, $"skill {s.ID_Skill} Description_Skill", s.Description_Skill);
+            CheckCast(p, f, $"skill {s.ID_Skill}", s.Cast);
         }
         foreach (var (list, what) in new[] { (c.OfflineSkills, "offline skill"), (c.Cards, "card") })
             foreach (var info in list.FullSkillSO)
@@ -193,6 +194,25 @@ internal static partial class ContentValidator
             }
         for (var card = 0; card < 5; card++)
             if (c.Cards.GetIndex(card) < 0) p.Add(f, $"card {card}", "card missing (cards 0..4)");
+    }
+
+    // A slot's entry names a carrier, a look and a pattern the game has, clip calls inside its clip and
+    // on-hit pieces of the known kinds.
+    private static void CheckCast(ContentProblems p, string f, string e, Skills.SkillCast cast)
+    {
+        if (cast.Carrier != "" && !Skills.SkillTemplates.IsCarrier(cast.Carrier)) p.Add(f, e, $"unknown carrier {cast.Carrier}");
+        if (!Enum.TryParse<Skills.SkillTemplates.Look>(cast.Look, out _)) p.Add(f, e, $"unknown look {cast.Look}");
+        if (!Skills.SkillPatterns.IsType(cast.Pattern.Type))
+            p.Add(f, e, $"unknown pattern {cast.Pattern.Type} (one of {string.Join(", ", Skills.SkillPatterns.Types)})");
+        if (cast.Frames < 1 || cast.Fps <= 0f) p.Add(f, e, "the clip needs a frame and a rate above 0");
+        foreach (var call in cast.Events)
+            if (call.Frame < 0 || call.Frame > cast.Frames) p.Add(f, e, $"{call.Call} at frame {call.Frame} is outside the clip's {cast.Frames} frames");
+        if (cast.HeroSlot is < 0 or > 4) p.Add(f, e, "HeroSlot is 0 to 4");
+        foreach (var piece in cast.OnHit)
+        {
+            if (!Skills.HitPiece.Kinds.Contains(piece.Kind)) p.Add(f, e, $"unknown on-hit piece {piece.Kind}");
+            else if (!Skills.HitPiece.HeroMoments.Contains(piece.Hero)) p.Add(f, e, $"on-hit piece {piece.Kind}: Hero is one of {string.Join(", ", Skills.HitPiece.HeroMoments)}");
+        }
     }
 
     private static void ValidateMonsters(GameContent c, ContentProblems p)

@@ -1,5 +1,5 @@
 // The Esc key: it closes the top-most open panel or dialog that can be closed (the one drawn last of
-// those marked with EscapeCloses), and when none is open it does the scene's own thing (the menu asks
+// those marked with EscapeCloses; while a text field is edited, the field's own panel), and when none is open it does the scene's own thing (the menu asks
 // whether to quit, a run opens its leave dialog). One watcher per scene, put there by the scene builder.
 using Vexgrove.Engine.Core;
 using Vexgrove.Engine.Input;
@@ -34,10 +34,23 @@ public sealed class EscapeKey : Behaviour
 
     protected override void Update()
     {
-        if (!InputState.GetKeyDown(KeyCode.Escape)) return;
-        // A text field being edited takes Esc itself.
-        if (EventSystem.current.currentSelectedGameObject?.GetComponent<InputField>() is { isFocused: true }) return;
+        if (!InputState.RawKeyDown(KeyCode.Escape)) return;
+        // While a text field is being edited, Esc closes the field's own panel and nothing else (a
+        // field outside any such panel only ends its edit, which the field does itself).
+        if (EventSystem.current.currentSelectedGameObject is { } selected && selected.GetComponent<InputField>() is { isFocused: true })
+        {
+            PanelOf(selected.transform)?.Close?.Invoke();
+            return;
+        }
         Press();
+    }
+
+    /// <summary>The nearest open marked panel that holds <paramref name="t"/>.</summary>
+    private static EscapeCloses? PanelOf(Transform? t)
+    {
+        for (; t is not null; t = t.parent)
+            if (t.gameObject.GetComponent<EscapeCloses>() is { enabled: true, Close: not null } e) return e;
+        return null;
     }
 
     /// <summary>What one press of Esc does now.</summary>

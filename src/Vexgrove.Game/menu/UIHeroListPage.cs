@@ -69,12 +69,19 @@ public sealed class UIHeroListPage : Behaviour
             card.transform.SetParent(contentPanel, false);
             card.transform.localScale = System.Numerics.Vector3.One;
         }
-        if (seletect_heroes >= 0 && seletect_heroes < listOfUIHeroes.Count) listOfUIHeroes[seletect_heroes].IDUse();
+        if (seletect_heroes < 0 || seletect_heroes >= listOfUIHeroes.Count) return;
+        listOfUIHeroes[seletect_heroes].IDUse();
+        // The list opens on the deployed hero: until a card is tapped its description fills the box.
+        if (!_tapped && gameObject.activeInHierarchy) Describe(listOfUIHeroes[seletect_heroes], listOfUIHeroes[seletect_heroes].transform);
     }
+
+    // A card was tapped since the list last opened.
+    private bool _tapped;
 
     public void Show()
     {
         _shown = true;
+        _tapped = false;
         gameObject.SetActive(true);
         ResetSelection();
     }
@@ -111,6 +118,13 @@ public sealed class UIHeroListPage : Behaviour
     {
         SoundClickGame.PlaySoundButton();
         Show();
+        _tapped = true;
+        Describe(UIHero, Postion);
+    }
+
+    /// <summary>Marks the card and fills the description box with its hero.</summary>
+    private void Describe(UIIventoryHero UIHero, Transform Postion)
+    {
         var index = listOfUIHeroes.IndexOf(UIHero);
         if (index < 0) return;
         UIHero.Select();

@@ -359,9 +359,18 @@ public sealed class TaoPlayer : RealtimeBehaviour
 
     public void oxekes() => DestroyPlayer();
 
-    // The run bag goes back to being the menu's bag, and the level reached becomes the base block's.
+    // The menu's bag and worn set become the stored ones (what the run's pickups and its end stored and
+    // sent, so the menu shows the loot at once and a left run's forfeited loot stays out); the run bag
+    // goes back to being the menu's bag, and the level reached becomes the base block's.
     private void RestoreBag()
     {
+        var bag = new InventorycodeSO(Iventory_controllerokCS.BagSize);
+        var worn = new InventorycodeSO(Iventory_controllerokCS.WornCount);
+        if (Storage.RestoreSlots(bag, worn))
+        {
+            UIweapon.Real_inventoryData.inventoryItems = bag.inventoryItems;
+            UIweapon.Real_trangbi.inventoryItems = worn.inventoryItems;
+        }
         UIweapon.Tamp_inventoryData.inventoryItems = UIweapon.Real_inventoryData.inventoryItems;
         UIweapon.Tamp_trangbi.inventoryItems = UIweapon.Real_trangbi.inventoryItems;
         uidata.InfoPlayer.Level_Player = uidata.RealInfoPlayer.Level_Player;

@@ -234,7 +234,7 @@ public static class MenuPanels
             ("Hero", "anhhung", difficulty.AnhHung), ("Super", "sieucau", difficulty.SieuCap),
         ];
         for (var i = 0; i < levels.Length; i++)
-            Btn(p, "MucDo" + levels[i].name, levels[i].entry, UiStyle.ButtonSlate, levels[i].act, 24 + i * 130, 1096, 122, 64, UiStyle.SizeSmall);
+            difficulty.Buttons.Add(Btn(p, "MucDo" + levels[i].name, levels[i].entry, UiStyle.ButtonSlate, levels[i].act, 24 + i * 130, 1096, 122, 64, UiStyle.SizeSmall));
 
         var (rewards, exit, show) = Rewards(root, menu, "CanvasThuongCanQuet");
 

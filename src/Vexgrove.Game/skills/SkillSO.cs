@@ -20,4 +20,6 @@ public sealed class SkillSO
     public int Level_Skill = 1;
     /// <summary>Effect family, which decides the effect's hue: fire, ice, poison, lightning, shadow, light, wind, earth, heal.</summary>
     public string Family = "";
+    /// <summary>What a cast of the slot places: carrier, pattern, look, clip and on-hit pieces.</summary>
+    public SkillCast Cast = new();
 }

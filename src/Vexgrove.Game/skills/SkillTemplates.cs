@@ -1,7 +1,8 @@
-// The object templates of the 41 hero skill slots, as data: for each slot the effect it carries, its
-// look (art-kit frames in the skill family's hue), its trigger's radius, its clip's rate and the frames
-// at which the clip calls the effect's hit-area switches and its removal. One builder makes every
-// template from its row; the templates are registered by name, which a network spawn sends.
+// The object templates of the 41 hero skill slots, made from each slot's entry in content/skills.json
+// ("Cast": the effect it carries, its look in art-kit frames of the skill family's hue, its trigger's
+// radius, its clip's rate and the frames at which the clip calls the effect's hit-area switches and its
+// removal, the pieces its hits apply), and of the objects no slot casts (the rows below). One builder
+// makes every template from its row; the templates are registered by name, which a network spawn sends.
 //
 // Load rules, checked once per process when the first caster wakes: a member ended by its animation
 // has a clip that calls XoaVatThe, a member whose animation switches its hit area has a clip that
@@ -37,72 +38,27 @@ public static class SkillTemplates
         public float OffsetX { get; init; }
         /// <summary>False for the objects that are never networked (cards, the bomb blast).</summary>
         public bool Networked { get; init; } = true;
+        /// <summary>The slot's entry (null for the objects no slot casts).</summary>
+        public SkillCast? Cast { get; init; }
     }
-
-    private static (int, string)[] Switch(params int[] f) =>
-        f.Select((frame, i) => (frame, i % 2 == 0 ? nameof(SkillEffect.AttackBoom) : nameof(SkillEffect.StopAttack))).ToArray();
-
-    private static (int, string)[] With(this (int, string)[] events, int frame, string call) => [.. events, (frame, call)];
 
     private const string End = nameof(SkillEffect.XoaVatThe);
 
-    private static Row Strike(int slot, string effect) => new(slot, effect, Look.Strike, 2.6f, 1.1f, 12f, 9, false,
-        effect == "" ? [(8, End)] : Switch(2, 5).With(8, End));
-
-    // A flown object that lives its flight (its own timer ends it); the clip loops.
-    private static Row Shot(int slot, string effect, float size = 1.1f, float radius = 0.45f, params (int, string)[] events) =>
-        new(slot, effect, Look.Shot, size, radius, 12f, 4, true, events);
-
     private const string On = nameof(SkillEffect.AttackBoom);
 
-    public static readonly Row[] Rows =
-    [
-        new(0, nameof(LucXoay), Look.Whirl, 3.4f, 1.5f, 12f, 13, false, Switch(1, 4, 5, 8, 9, 11).With(12, End)),
-        new(1, nameof(Damlaytuvuc), Look.Zone, 3.6f, 1.6f, 8f, 4, true),
-        new(2, nameof(vachamquacaulua), Look.Orb, 1.8f, 0.8f, 12f, 9, false, (8, End)),
-        new(3, nameof(diemxoayhutlai), Look.Whirl, 3.6f, 1.6f, 12f, 4, true),
-        new(4, nameof(vongluaquanhnguoi), Look.Ring, 3.6f, 1.6f, 8f, 4, true),
-        new(5, "", Look.Aura, 2.4f, 0.6f, 10f, 8, false, (7, End)),
-        new(6, "", Look.Aura, 2.4f, 0.6f, 10f, 8, false, (7, End)),
-        new(7, nameof(luabay), Look.Shot, 1.1f, 0.45f, 12f, 4, true),
-        // The burning zones burn for about 1.6 s: open at once, closed and gone at the end.
-        new(8, nameof(Bunglua), Look.Zone, 3.4f, 1.5f, 10f, 17, false, (1, On), (15, nameof(SkillEffect.StopAttack)), (16, End)),
-        Strike(9, nameof(Quacauxam)),
-        Strike(10, nameof(Vongtronvang)),
-        Shot(11, nameof(Luoidaotim), 1.3f, 0.5f),
-        new(12, nameof(Setdanh), Look.Bolt, 2.4f, 1.0f, 14f, 8, false, (7, End)),
-        new(13, nameof(Setdanh), Look.Bolt, 2.8f, 1.2f, 14f, 8, false, (7, End)),
-        Shot(14, nameof(tialuado), 1.2f, 0.4f),
-        // The golden vortex pulls for a second, arms its blast, closes and opens again so what is inside takes it, and goes.
-        new(15, nameof(Hutlai_mauvang), Look.Whirl, 3.8f, 1.7f, 10f, 16, false,
-            (1, On), (10, nameof(Hutlai_mauvang.hamkichhoatno)), (11, nameof(SkillEffect.StopAttack)), (12, On), (14, nameof(SkillEffect.StopAttack)), (15, End)),
-        Strike(16, nameof(Quacauxam)),
-        new(17, nameof(Setdanh), Look.Bolt, 2.4f, 1.0f, 14f, 8, false, (7, End)),
-        Strike(18, nameof(Quacauxam)),
-        new(19, nameof(Bunglua), Look.Zone, 3.4f, 1.5f, 10f, 17, false, (1, On), (15, nameof(SkillEffect.StopAttack)), (16, End)),
-        new(20, nameof(vongluaquanhnguoi), Look.Ring, 3.6f, 1.6f, 8f, 4, true),
-        Shot(21, nameof(tiasangvang), 1.2f, 0.45f, (1, On)),
-        Strike(22, nameof(Quacauxam)),
-        Strike(23, nameof(Quacauxam)),
-        Shot(24, nameof(Phitieuxoay), 1.2f, 0.5f),
-        new(25, nameof(vongluaquanhnguoi), Look.Ring, 1.8f, 0.8f, 8f, 4, true),
-        new(26, nameof(DongBangCS), Look.Zone, 3.6f, 1.6f, 8f, 4, true),
-        Shot(27, nameof(ThoiLuaCS), 1.4f, 0.6f, (1, On)),
-        Strike(28, nameof(TroichemxanhCS)),
-        new(29, nameof(VoAnhCuocCS), Look.Strike, 2.6f, 1.0f, 12f, 9, false, [.. Switch(2, 6), (8, End)]) { OffsetX = 1.2f },
-        Shot(30, nameof(SongAmCS), 1.6f, 0.7f),
-        Strike(31, nameof(TroiChanCS)),
-        new(32, nameof(DamLienTucCS), Look.Bolt, 2.6f, 1.0f, 12f, 9, false, (8, End)) { OffsetX = 1.5f },
-        Strike(33, nameof(Quacauxam)),
-        new(34, nameof(BoomHaiTacCS), Look.Strike, 2.8f, 1.3f, 10f, 14, false,
-            (2, On), (3, nameof(SkillEffect.StopAttack)), (5, nameof(SkillEffect.KhoiDong)), (13, End)),
-        Shot(35, nameof(NemNamDamCS), 1.3f, 0.55f),
-        new(36, nameof(LocXoayVangCS), Look.Whirl, 2.6f, 1.1f, 12f, 4, true),
-        Shot(37, nameof(DaoXoayNhieuCaiCS), 1.2f, 0.5f, (0, On), (3, nameof(SkillEffect.KhoaHieuUng))),
-        Shot(38, nameof(NemTroiChanCS), 1.3f, 0.55f),
-        new(39, nameof(CSTangTocHieuUng), Look.Aura, 2.4f, 0.6f, 10f, 8, false, (7, nameof(CSTangTocHieuUng.XoaHieuUng))),
-        new(40, nameof(ThanhTayCS), Look.Aura, 2.6f, 0.6f, 10f, 4, true),
-    ];
+    /// <summary>The rows of the 41 slots, from the skill entries of the shared content.</summary>
+    public static Row[] Rows => [.. Enumerable.Range(0, SlotCount).Select(RowOf)];
+
+    private static Row RowOf(int slot)
+    {
+        var c = GameContent.Shared.Skills.Find(slot)?.Cast ?? new SkillCast();
+        var look = Enum.TryParse<Look>(c.Look, out var l) ? l : throw new ContentException(GameContent.SkillsFileName, $"skill {slot}", $"unknown look {c.Look}");
+        return new Row(slot, c.Carrier, look, c.Size, c.Radius, c.Fps, c.Frames, c.Loop, [.. c.Events.Select(e => (e.Frame, e.Call))])
+        {
+            OffsetX = c.OffsetX,
+            Cast = c,
+        };
+    }
 
     /// <summary>
     /// Templates that no slot names: the effects no caster places (the poison zone, the long slash, the
@@ -133,24 +89,17 @@ public static class SkillTemplates
     public static readonly string[] CardNames = [nameof(GoiQuaCauThienThach), nameof(GoiTheBaiLocXoay), nameof(TiaLuaTheCS), "TheTruXoay", nameof(TheCauBongDemCS)];
 
     /// <summary>The template name of each slot.</summary>
-    public static readonly string[] Names = Rows.Select(r => $"Skill{r.Slot}_{(r.Effect == "" ? "Hieuung" : r.Effect)}").ToArray();
+    public static string[] Names => _names ??= Rows.Select(r => $"Skill{r.Slot}_{(r.Effect == "" ? "Hieuung" : r.Effect)}").ToArray();
+
+    private static string[]? _names;
 
     /// <summary>How many objects one cast of the slot places in all.</summary>
-    public static int PatternCount(int slot) => slot switch
-    {
-        7 => 11, 11 => 10, 14 => 5, 21 => 18, 22 => 9, 23 => 7, 24 => 4, 25 => 6, 27 => 9, 37 => 5,
-        _ => slot is >= 0 and < SlotCount ? 1 : 0,
-    };
+    public static int PatternCount(int slot) => SkillPatterns.Count(slot);
 
-    /// <summary>The hero skill slot (1..4) whose skill each effect reads its factor from; 0 for none.</summary>
-    public static int FactorSlotOf(int skillId) => skillId switch
-    {
-        0 or 2 or 9 or 10 or 12 or 13 or 16 or 17 or 18 or 22 or 23 or 28 or 31 or 33 => 1,
-        1 or 3 or 8 or 15 or 19 or 26 or 34 => 2,
-        7 or 11 or 14 or 24 or 30 or 35 or 36 or 38 => 3,
-        4 or 20 or 21 or 25 or 27 or 29 or 32 or 37 or 40 => 4,
-        _ => 0,
-    };
+    /// <summary>The hero skill slot (1..4) whose skill each effect reads its factor (or lifetime) from; 0 for none.</summary>
+    /// <param name="content">The content to read (the shared one when null; a load that checks itself passes its own).</param>
+    public static int FactorSlotOf(int skillId, GameContent? content = null) =>
+        skillId is >= 0 and < SlotCount ? (content ?? GameContent.Shared).Skills.Find(skillId)?.Cast.HeroSlot ?? 0 : 0;
 
     /// <summary>Skills that no hero should carry: they place a visual and hurt nothing.</summary>
     public static bool IsVisualOnly(int skillId) => skillId is 5 or 6;
@@ -180,9 +129,10 @@ public static class SkillTemplates
         ApplyLayers();
         if (!_registered || !Templates.Contains(Names[0]))
         {
-            for (int i = 0; i < Rows.Length; i++)
+            var rows = Rows;
+            for (int i = 0; i < rows.Length; i++)
             {
-                var row = Rows[i];
+                var row = rows[i];
                 var name = Names[i];
                 Templates.RegisterFactory(name, () => Build(row, name));
             }
@@ -199,10 +149,8 @@ public static class SkillTemplates
     public static List<string> Validate()
     {
         var problems = new List<string>();
-        if (Rows.Length != SlotCount) problems.Add($"{SlotCount} slots expected, found {Rows.Length}");
-        for (int i = 0; i < Rows.Length; i++)
+        for (int i = 0; i < SlotCount; i++)
         {
-            if (Rows[i].Slot != i) problems.Add($"row {i} is for slot {Rows[i].Slot}");
             var t = Templates.Get(Names[i]);
             if (t is null) { problems.Add($"slot {i}: no template"); continue; }
             problems.AddRange(Check(t, i));
@@ -277,6 +225,9 @@ public static class SkillTemplates
         typeof(TiaLuaTheCS), typeof(okxoay), typeof(TheCauBongDemCS), typeof(DameDanCS),
     }.ToDictionary(t => t.Name);
 
+    /// <summary>True for an effect class a slot's entry may name as its carrier.</summary>
+    public static bool IsCarrier(string name) => EffectTypes.ContainsKey(name);
+
     /// <summary>What a template's effect is handed: the card records, the spawners' templates, the sounds.</summary>
     private static void Wire(GameObject go, Row row)
     {
@@ -348,8 +299,13 @@ public static class SkillTemplates
         if (row.Effect == "") go.AddComponent<HoiMau>();
         else if (EffectTypes.TryGetValue(row.Effect, out var type)) go.AddComponent(type);
         else throw new ContentException("skill templates", row.Name ?? $"slot {row.Slot}", $"unknown effect {row.Effect}");
+        if (row.Cast is { } cast && go.GetComponent<SkillEffect>() is { } effect)
+        {
+            effect.HeroSlot = cast.HeroSlot;
+            effect.Pieces = [.. cast.OnHit];
+        }
         Wire(go, row);
-        if (row.Slot is 29 or 32 && go.GetComponent<SkillEffect>() is null) go.AddComponent<SkillFacing>();
+        if (row.Cast?.Pattern.Type == "Faced" && go.GetComponent<SkillEffect>() is null) go.AddComponent<SkillFacing>();
         if (row.Look == Look.Whirl) go.AddComponent<Spin>().degreesPerSecond = -540f;
         if (row.Look is Look.Ring or Look.Whirl or Look.Zone)
         {

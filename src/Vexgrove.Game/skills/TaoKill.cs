@@ -1,6 +1,7 @@
-// The hero's skill caster: a cast of slot N at point P becomes the slot's pattern of skill objects:
-// single objects at the point, rings on the hero, volleys, fans and full circles of shots flying from
-// the hero's feet, boomerangs, bomb lines and rings of stars. Offline the objects are local; in a room
+// The hero's skill caster: a cast of slot N at point P becomes the slot's pattern of skill objects
+// (its entry's Pattern, laid out by SkillPatterns): single objects at the point, rings on the hero,
+// volleys, fans and full circles of shots flying from the hero's feet, boomerangs, bomb lines and
+// rings of stars. Offline the objects are local; in a room
 // each is network-spawned by its template name, so every player sees it, and the flights run on the
 // casting client only (the templates carry a transform view). What an object does when it touches
 // something is its effect's business (Effects/SkillEffect).
@@ -27,14 +28,21 @@ public class TaoKill : RealtimeBehaviour
     /// <summary>Object template names by slot, 0..40.</summary>
     public string[] SkillArray = SkillTemplates.Names;
 
-    public float skillnemphitieugoc = 90f;
-    public float goctung8chumsao;
-    public float anglesCauVong;
-    public float anglestialuavang;
-    public float anglesdaoxoaylientuc;
-    public float anglesphunlua;
-    public float anglestialuado = -20f;
-    public float angles;
+    /// <summary>The heading accumulator of each slot's pattern, shared by the slot's casts.</summary>
+    private readonly Dictionary<int, float> _angles = [];
+
+    /// <summary>Where the heading accumulator of slot <paramref name="slot"/>'s pattern stands.</summary>
+    public float Angle(int slot) => _angles.GetValueOrDefault(slot, SkillPatterns.Of(slot).Start);
+
+    // The accumulators by their own names, each the one of the slot whose pattern turns it.
+    public float angles { get => Angle(11); set => _angles[11] = value; }
+    public float anglestialuado { get => Angle(14); set => _angles[14] = value; }
+    public float anglestialuavang { get => Angle(21); set => _angles[21] = value; }
+    public float goctung8chumsao { get => Angle(22); set => _angles[22] = value; }
+    public float skillnemphitieugoc { get => Angle(24); set => _angles[24] = value; }
+    public float anglesCauVong { get => Angle(25); set => _angles[25] = value; }
+    public float anglesphunlua { get => Angle(27); set => _angles[27] = value; }
+    public float anglesdaoxoaylientuc { get => Angle(37); set => _angles[37] = value; }
 
     private GameObject Avatar => Player ? Player! : gameObject;
 
@@ -84,42 +92,10 @@ public class TaoKill : RealtimeBehaviour
 
     private bool Alive => Avatar.GetComponent<IDameable_Player>() is { } hero && hero.Health > 0f;
 
-    private void Dispatch(int slot, Vector2 p)
-    {
-        switch (slot)
-        {
-            case 4: Spawn(slot, Feet, child: true); break;
-            case 7: StartCoroutine(Taoskill(slot, p)); break;
-            case 11: StartCoroutine(TaoskillLuoidaotim(slot, p)); break;
-            case 14: StartCoroutine(TaoskillTialuado(slot, p)); break;
-            case 20: Spawn(slot, new Vector2(A.X, A.Y), child: true); break;
-            case 21: StartCoroutine(TaoskillTialuavang(slot, new Vector2(p.X + 10f, p.Y))); break;
-            case 22: Spawn(slot, p); StartCoroutine(Taoskilltung8chumsao(slot, p)); break;
-            case 23: Spawn(slot, p); StartCoroutine(Taoskillbomnay(slot, p)); break;
-            case 24: StartCoroutine(Taoskillnemphitieu(slot, p)); break;
-            case 25: StartCoroutine(TaoskillCauVong(slot, new Vector2(p.X + 30f, p.Y))); break;
-            case 27: StartCoroutine(TaoskillPhunLua(slot, new Vector2(p.X + 8f, p.Y))); break;
-            case 29: Facing(Spawn(slot, p), 29); break;
-            case 30: StartCoroutine(TaoskillSongAm(slot, p)); break;
-            case 32: Facing(Spawn(slot, p), 32); break;
-            case 35: StartCoroutine(TaoskillNamDam(slot, p)); break;
-            case 36: StartCoroutine(TaoskillLocXoayVang(slot, p)); break;
-            case 37: StartCoroutine(TaoskillDaoXoayLienTuc(slot, new Vector2(p.X + 10f, p.Y))); break;
-            case 38: StartCoroutine(TaoskillNemKhoaChan(slot, p)); break;
-            case 39:
-                Spawn(slot, new Vector2(A.X, A.Y));
-                if (MovementHere) Avatar.GetComponent<Move>()?.TangToc(1.5f);
-                break;
-            case 40:
-                Spawn(slot, new Vector2(A.X, A.Y), child: true);
-                if (MovementHere) Avatar.GetComponent<Move>()?.ThanhTay(2f);
-                break;
-            default: Spawn(slot, p); break;
-        }
-    }
+    private void Dispatch(int slot, Vector2 p) => SkillPatterns.Cast(this, slot, p);
 
     /// <summary>Offline always; in a room only on the client that owns the caster.</summary>
-    private bool MovementHere => !RunRoom.InRoom || (networkView?.IsMine ?? true);
+    internal bool MovementHere => !RunRoom.InRoom || (networkView?.IsMine ?? true);
 
     // ---- spawning ----
 
@@ -153,21 +129,21 @@ public class TaoKill : RealtimeBehaviour
         }
     }
 
-    // ---- facing of 29 and 32 ----
+    // ---- facing of the faced strikes ----
 
-    private void Facing(GameObject? obj, int slot)
+    internal void Facing(GameObject? obj, bool mirrored)
     {
         if (obj is null) return;
         bool value;
         if (!RunRoom.InRoom || (networkView?.IsMine ?? true))
         {
             bool flip = Avatar.GetComponent<Move>()?.huonhdinhanvat?.flipX ?? false;
-            value = slot == 29 ? !flip : flip;
+            value = mirrored ? !flip : flip;
         }
         else
         {
             bool left = networkView?.Owner?.CustomProperties.TryGetValue("Left", out var l) == true && l is true;
-            value = slot == 29 ? !left : left;
+            value = mirrored ? !left : left;
         }
         if (!RunRoom.InRoom)
         {
@@ -250,9 +226,20 @@ public class TaoKill : RealtimeBehaviour
         return p + (q - p) * t;
     }
 
-    // ---- one-object steps ----
+    // ---- what the patterns use ----
 
-    private GameObject? Fly(int slot, Vector2 target, float time, float? k, bool child = false)
+    internal GameObject AvatarObject => Avatar;
+
+    internal Vector2 AvatarAt => new(A.X, A.Y);
+
+    internal Vector2 FeetAt => Feet;
+
+    internal float Accumulated(int slot, float start) => _angles.TryGetValue(slot, out var a) ? a : start;
+
+    internal void Accumulate(int slot, float value) => _angles[slot] = value;
+
+    /// <summary>A flown object: placed at the feet, turned toward the target by k (null: not turned), flown there in time seconds.</summary>
+    internal GameObject? Fly(int slot, Vector2 target, float time, float? k, bool child = false)
     {
         var f = Feet;
         var obj = Spawn(slot, f, child);
@@ -260,209 +247,6 @@ public class TaoKill : RealtimeBehaviour
         if (k is { } offset) Turn(obj, target, offset);
         Dichuyen(obj, f, target, time);
         return obj;
-    }
-
-    public void Skillcuoi(int slot, Vector2 p) => Fly(slot, p, 0.5f, 0f);
-
-    public void SkillcuoiSongAm(int slot, Vector2 p)
-    {
-        var obj = Fly(slot, p, 0.6f, -180f, child: true);
-        obj?.GetComponent<ISongAm>()?.Bind(Avatar, RunRoom.InRoom ? new Vector2(A.X, A.Y) : null);
-    }
-
-    public void SkillcuoiNamDam(int slot, Vector2 p) => Fly(slot, p, 0.6f, 0f, child: true);
-
-    public void SkillcuoiLocXoayVang(int slot, Vector2 p) => Fly(slot, p, 1.07f, null, child: true);
-
-    public void Skillnemkhoachan(int slot, Vector2 p) => Fly(slot, p, 1f, -180f, child: true);
-
-    public void skillnemphitieu(int slot, Vector2 p) => Fly(slot, p, 0.65f, null);
-
-    public void skillphitieulucsau(int slot, Vector2 centre, Vector2 second)
-    {
-        var target = Turned(second, centre, skillnemphitieugoc);
-        skillnemphitieugoc += 120f;
-        var obj = Spawn(slot, centre);
-        if (obj is not null) Dichuyen(obj, centre, target, 0.65f);
-    }
-
-    public void killbomnay(int slot, Vector2 at) => Spawn(slot, at);
-
-    public void skilltung8chumsao(int slot, Vector2 p)
-    {
-        var at = Turned(new Vector2(p.X + 3f, p.Y), p, goctung8chumsao);
-        goctung8chumsao += 45f;
-        Spawn(slot, at);
-    }
-
-    public void skillCauVong(int slot, Vector2 b)
-    {
-        var target = Turned(b, new Vector2(A.X, A.Y), anglesCauVong);
-        anglesCauVong += 60f;
-        var f = Feet;
-        var obj = Spawn(slot, f);
-        if (obj is not null) DichuyenLapLai(obj, f, target, 2f);
-    }
-
-    public void skillTialuavang(int slot, Vector2 b)
-    {
-        var target = Turned(b, new Vector2(A.X, A.Y), anglestialuavang);
-        anglestialuavang += 20f;
-        Fly(slot, target, 0.6f, 0f);
-    }
-
-    public void skillPhunLua(int slot, Vector2 b)
-    {
-        var target = Turned(b, new Vector2(A.X, A.Y), anglesphunlua);
-        anglesphunlua += 40f;
-        Fly(slot, target, 0.9f, 0f);
-    }
-
-    public void skillTialuado(int slot, Vector2 p)
-    {
-        var target = Turned(p, new Vector2(A.X, A.Y), anglestialuado);
-        anglestialuado += 10f;
-        Fly(slot, target, 0.5f, 0f);
-    }
-
-    public void skillLuoidaotim(int slot, Vector2 p)
-    {
-        var target = Turned(p, new Vector2(A.X, A.Y), angles);
-        angles += 45f;
-        Fly(slot, target, 0.5f, -90f);
-    }
-
-    public void skilldaoxoaylientuc(int slot, Vector2 b)
-    {
-        var target = Turned(b, new Vector2(A.X, A.Y), anglesdaoxoaylientuc);
-        anglesdaoxoaylientuc += 72f;
-        var f = Feet;
-        float time = 0.05f * Vector3.Distance(new Vector3(f, 0f), new Vector3(target, 0f));
-        Fly(slot, target, time, 0f);
-    }
-
-    // ---- pattern routines ----
-
-    public IEnumerator Taoskill(int slot, Vector2 p)
-    {
-        var wait = new WaitForSeconds(0.15f);
-        for (int i = 0; i < 11; i++)
-        {
-            Skillcuoi(slot, p);
-            yield return wait;
-        }
-    }
-
-    public IEnumerator TaoskillLuoidaotim(int slot, Vector2 p)
-    {
-        angles = 0f;
-        var wait = new WaitForSeconds(0.15f);
-        for (int i = 0; i < 10; i++)
-        {
-            skillLuoidaotim(slot, p);
-            yield return wait;
-        }
-        angles = 0f;
-    }
-
-    public IEnumerator TaoskillTialuado(int slot, Vector2 p)
-    {
-        anglestialuado = -20f;
-        for (int i = 0; i < 5; i++) skillTialuado(slot, p);
-        anglestialuado = -20f;
-        yield return null;
-    }
-
-    public IEnumerator TaoskillTialuavang(int slot, Vector2 b)
-    {
-        anglestialuavang = 0f;
-        for (int i = 0; i < 18; i++) skillTialuavang(slot, b);
-        anglestialuavang = 0f;
-        yield return null;
-    }
-
-    public IEnumerator Taoskilltung8chumsao(int slot, Vector2 p)
-    {
-        yield return new WaitForSeconds(0.45f);
-        goctung8chumsao = 0f;
-        for (int i = 0; i < 8; i++) skilltung8chumsao(slot, p);
-        goctung8chumsao = 0f;
-    }
-
-    public IEnumerator Taoskillbomnay(int slot, Vector2 p)
-    {
-        var d = (p - new Vector2(A.X, A.Y)) * 1_000_000f;
-        if (d.LengthSquared() > 7.29f) d = Vector2.Normalize(d) * 2.7f;
-        var wait = new WaitForSeconds(0.2f);
-        yield return wait;
-        for (int k = 1; k <= 6; k++)
-        {
-            killbomnay(slot, p + k * d);
-            if (k < 6) yield return wait;
-        }
-    }
-
-    public IEnumerator Taoskillnemphitieu(int slot, Vector2 p)
-    {
-        skillnemphitieu(slot, p);
-        yield return new WaitForSeconds(0.65f);
-        skillnemphitieugoc = 90f;
-        for (int i = 0; i < 3; i++) skillphitieulucsau(slot, p, new Vector2(p.X + 10f, p.Y));
-        skillnemphitieugoc = 90f;
-    }
-
-    public IEnumerator TaoskillCauVong(int slot, Vector2 b)
-    {
-        anglesCauVong = 0f;
-        for (int i = 0; i < 6; i++) skillCauVong(slot, b);
-        anglesCauVong = 0f;
-        yield return null;
-    }
-
-    public IEnumerator TaoskillPhunLua(int slot, Vector2 b)
-    {
-        anglesphunlua = 0f;
-        for (int i = 0; i < 9; i++) skillPhunLua(slot, b);
-        anglesphunlua = 0f;
-        yield return null;
-    }
-
-    public IEnumerator TaoskillDaoXoayLienTuc(int slot, Vector2 b)
-    {
-        anglesdaoxoaylientuc = 0f;
-        var wait = new WaitForSeconds(0.05f);
-        for (int i = 0; i < 5; i++)
-        {
-            int r = GameRandom.Range(1, 8);
-            skilldaoxoaylientuc(slot, new Vector2(b.X - r, b.Y));
-            yield return wait;
-        }
-        anglesdaoxoaylientuc = 0f;
-        yield return null;
-    }
-
-    public IEnumerator TaoskillSongAm(int slot, Vector2 p)
-    {
-        SkillcuoiSongAm(slot, p);
-        yield return null;
-    }
-
-    public IEnumerator TaoskillNamDam(int slot, Vector2 p)
-    {
-        SkillcuoiNamDam(slot, p);
-        yield return null;
-    }
-
-    public IEnumerator TaoskillLocXoayVang(int slot, Vector2 p)
-    {
-        SkillcuoiLocXoayVang(slot, p);
-        yield return null;
-    }
-
-    public IEnumerator TaoskillNemKhoaChan(int slot, Vector2 p)
-    {
-        Skillnemkhoachan(slot, p);
-        yield return null;
     }
 }
 

@@ -25,7 +25,7 @@ public sealed class tialuado : SkillEffect
 
     public tialuado() => thoigiantontai = 0.5f;
 
-    public override int FactorSlot => RecordId >= 0 ? 0 : 3;
+    public override int FactorSlot => RecordId >= 0 ? 0 : HeroSlot;
 
     public override EffectEnding Ending => EffectEnding.Soa;
 

@@ -46,10 +46,21 @@ public sealed class XepHangManager : Behaviour
     /// <summary>The board of a number 1..9, or null.</summary>
     public DataXepHang? Board(int board) => board is >= 1 and <= 9 ? Data[board - 1] : null;
 
+    /// <summary>The notice over the list when the board shown has no one on it.</summary>
+    public GameObject Empty = null!;
+
+    /// <summary>The board last asked for (0: none yet).</summary>
+    public int Shown { get; private set; }
+
+    /// <summary>The board the screen first opens on: combat power.</summary>
+    public const int FirstBoard = 9;
+
+    /// <summary>The Rankings button: the screen opens on the board seen last, the combat-power board the first time.</summary>
     public void OpenZ()
     {
         SoundClickGame.PlaySoundButton();
         ShopUi.Show(Pannel);
+        if (Shown == 0) Press(FirstBoard, sound: false);
     }
 
     public void ExitZ()
@@ -59,11 +70,15 @@ public sealed class XepHangManager : Behaviour
     }
 
     /// <summary>A board button.</summary>
-    public void Press(int board)
+    public void Press(int board) => Press(board, sound: true);
+
+    private void Press(int board, bool sound)
     {
         if (doicho || Board(board) is not { } data) return;
-        SoundClickGame.PlaySoundButton();
+        if (sound) SoundClickGame.PlaySoundButton();
+        Shown = board;
         doicho = true;
+        Empty.SetActive(false);
         VuiLongDoi.SetActive(true);
         VuiLongDoi.transform.SetAsLastSibling();
         NoiDung.text = new LocalizedString(Boards[board - 1].Title).GetLocalizedString();
@@ -104,6 +119,11 @@ public sealed class XepHangManager : Behaviour
     public void KhoiTao_Mau(DataXepHang hang, int index)
     {
         listOfUIItems = [];
+        doicho = false;
+        // A board no one is on yet says so instead of showing fifty blank rows.
+        var anyone = hang.ListXepHang.Any(r => r.ID.Length > 0);
+        Empty.SetActive(!anyone);
+        if (!anyone) return;
         for (var i = 1; i <= DataXepHang.Rows; i++)
         {
             var e = hang.ListXepHang[i - 1];
@@ -115,7 +135,6 @@ public sealed class XepHangManager : Behaviour
             row.OnClick += ShowDuLieu;
             listOfUIItems.Add(row);
         }
-        doicho = false;
     }
 
     public void ShowDuLieu(int idfind, string Ma_Owner) => _ShowItemXepHangCS.SetData(idfind, Ma_Owner);
@@ -167,6 +186,11 @@ public sealed class XepHangManager : Behaviour
         var content = SocialUi.List("RankList", body);
         ((RectTransform)content.parent!).Stretch(0, 0, 0, 370);
         m.FeedPanel = content;
+        var empty = UiKit.Label("NoRanks", (RectTransform)content.parent!, "caption.chuacoxephang", UiStyle.SizeBody, UiStyle.TextSecondary);
+        empty.raycastTarget = false;
+        empty.rectTransform.Place(new Vector2(0.5f, 1f), UiKit.Centre, new Vector2(0, -80), new Vector2(600, 60));
+        empty.gameObject.SetActive(false);
+        m.Empty = empty.gameObject;
 
         var wait = UiFactory.Image("VuiLongDoi", body, null, new Color(0.02f, 0.03f, 0.05f, 0.7f));
         wait.rectTransform.Stretch(0, 0, 0, 280);

@@ -122,10 +122,10 @@ public sealed class ForgeModule : ServerModule
         return await req.Db.Write(async s =>
         {
             var book = await ShopBook.Open(s, account.Server, account.Device, now, 0, Catalogue);
-            var slot = Array.FindIndex(book.Worn, w => Fields(w) is { } f && f[0] == number);
+            var slot = Array.FindIndex(book.Worn, w => BagSlot.TryParse(w, out var f) && !f.IsEmpty && f.Number == number);
             if (slot < 0) throw Refused();
-            var f = Fields(book.Worn[slot])!;
-            var (stars, points) = ((int)f[2], (int)f[4]);
+            BagSlot.TryParse(book.Worn[slot], out var worn);
+            var (stars, points) = (worn.Stars, worn.Points);
             if (stars >= ForgeRules.MaxStars) throw Refused();
             var spare = ForgeRules.SpareOf(number);
             if (book.Bag.CountUnstarred(ItemNumbers.DaTangSao) < 1 || book.Bag.CountUnstarred(spare) < 1) throw Refused();
@@ -135,7 +135,7 @@ public sealed class ForgeModule : ServerModule
             book.Bag.RemoveTrangBi(ItemNumbers.DaTangSao, 1);
             book.Bag.RemoveTrangBi(spare, 1);
             var newStars = success ? stars + 1 : stars;
-            book.Worn[slot] = string.Join('|', f[0], f[1], newStars, f[3], kept);
+            book.Worn[slot] = (worn with { Stars = newStars, Points = kept }).Text;
             book.BagChanged();
             book.Note("forge.starup", string.Create(CultureInfo.InvariantCulture,
                 $"{number};roll={roll};chance={chance};stars={newStars};points={kept};{(success ? "True" : "False")}"));
@@ -175,7 +175,7 @@ public sealed class ForgeModule : ServerModule
     /// <summary>Records the stars and points item <paramref name="number"/> now holds in the copy, never lowering what was granted.</summary>
     private static async Task Grant(DbSession s, int server, string device, int number, ShopBook book)
     {
-        var (stars, points) = Totals(book.Worn.Concat(book.Bag.inventoryItems.Select(slot => ItemString.Write(slot))), number);
+        var (stars, points) = book.BagNow().Forged(number);
         await s.Execute(
             """
             INSERT INTO forge_stars (server, device, item, stars, points) VALUES (@s, @d, @i, @st, @p)
@@ -190,38 +190,25 @@ public sealed class ForgeModule : ServerModule
     /// points than the server's copy holds or the forge has granted it; inside the upload's transaction.
     /// The granted figures never fall, so an older upload arriving late cannot lock the device out.
     /// </summary>
-    public static async Task CheckUpload(DbSession s, int server, string device, string slots)
+    public static async Task CheckUpload(DbSession s, int server, string device, StoredBag upload, StoredBag? copy)
     {
-        var upload = slots.Split('-');
-        var numbers = new HashSet<long>();
-        foreach (var e in upload)
-            if (Fields(e) is { } f && (f[2] > 0 || f[4] > 0)) numbers.Add(f[0]);
+        var numbers = new HashSet<int>();
+        for (var i = 0; i < StoredBag.Entries; i++)
+            if (upload[i] is { IsEmpty: false } f && (f.Stars > 0 || f.Points > 0)) numbers.Add(f.Number);
         if (numbers.Count == 0) return;
         // The first upload of an account is its baseline: nothing forged here can be checked against yet.
-        if (await s.Scalar("SELECT slots FROM inventory_bags WHERE server = @s AND device = @d", ("s", server), ("d", device)) is not string copy) return;
-        var stored = copy.Split('-');
+        if (copy is null) return;
         var granted = new Dictionary<long, (long, long)>();
         foreach (var r in await s.Rows("SELECT item, stars, points FROM forge_stars WHERE server = @s AND device = @d", ("s", server), ("d", device)))
             granted[r.Long("item")] = (r.Long("stars"), r.Long("points"));
         foreach (var n in numbers)
         {
-            var (us, up) = Totals(upload, n);
-            var (cs, cp) = Totals(stored, n);
+            var (us, up) = upload.Forged(n);
+            var (cs, cp) = copy.Forged(n);
             var (gs, gp) = granted.GetValueOrDefault(n);
             if (us > Math.Max(cs, gs) || up > Math.Max(cp, gp)) throw EndpointRefusal.BadRequest();
         }
     }
-
-    private static (long stars, long points) Totals(IEnumerable<string> entries, long number)
-    {
-        long stars = 0, points = 0;
-        foreach (var e in entries)
-            if (Fields(e) is { } f && f[0] == number) { stars += f[2]; points += f[4]; }
-        return (stars, points);
-    }
-
-    /// <summary>The five numbers of a stored item string, or null.</summary>
-    private static long[]? Fields(string entry) => StoredBag.Fields(entry) is { } f && f[0] != 0 ? f : null;
 
     private static long Count(InventorycodeSO bag, int number, bool unstarredOnly)
     {

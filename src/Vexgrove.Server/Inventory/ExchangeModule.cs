@@ -58,12 +58,9 @@ public sealed class ExchangeModule : ServerModule
             {
                 var record = await PlayerRecords.Read(s, account.Server, account.Device);
                 if (record is null || record.Linked != 1) throw Refused();
-                var slots = await s.Scalar("SELECT slots FROM inventory_bags WHERE server = @s AND device = @d",
-                    ("s", account.Server), ("d", account.Device)) as string;
-                var left = slots is null ? null : TakeGoldenHands(slots, amount);
-                if (left is null) throw Refused();
-                await s.Execute("UPDATE inventory_bags SET slots = @slots, updated_at = @t WHERE server = @s AND device = @d",
-                    ("slots", left), ("t", now), ("s", account.Server), ("d", account.Device));
+                var bag = await StoredBag.Read(s, account.Server, account.Device);
+                if (bag is null || !TakeGoldenHands(bag, amount)) throw Refused();
+                await bag.Save(s, account.Server, account.Device, now);
                 await s.Execute("INSERT INTO inventory_coin_conversions (server, device, amount, created_at) VALUES (@s, @d, @a, @t)",
                     ("s", account.Server), ("d", account.Device), ("a", amount), ("t", now));
             }, durable: true);
@@ -90,23 +87,13 @@ public sealed class ExchangeModule : ServerModule
     }
 
     /// <summary>
-    /// The stored copy without <paramref name="amount"/> unstarred golden hands, lowest bag slots first,
-    /// or null when it holds fewer. Worn entries (download positions 40..47) never hold them.
+    /// Takes <paramref name="amount"/> unstarred golden hands out of the copy, lowest bag slots first;
+    /// false (and the copy unchanged) when it holds fewer. Worn entries never hold them.
     /// </summary>
-    public static string? TakeGoldenHands(string stored, int amount)
+    public static bool TakeGoldenHands(StoredBag bag, int amount)
     {
-        var entries = stored.Split('-');
-        var need = amount;
-        for (var i = 0; i < entries.Length && need > 0; i++)
-        {
-            if (i is >= 40 and < 48) continue;
-            var p = entries[i].Split('|');
-            if (p.Length != 5 || p[0] != ItemNumbers.BanTay.ToString(CultureInfo.InvariantCulture) || p[2] != "0") continue;
-            var quantity = int.Parse(p[1], CultureInfo.InvariantCulture);
-            var taken = Math.Min(quantity, need);
-            need -= taken;
-            entries[i] = quantity == taken ? ItemString.Empty : string.Join('|', p[0], (quantity - taken).ToString(CultureInfo.InvariantCulture), p[2], p[3], p[4]);
-        }
-        return need > 0 ? null : string.Join('-', entries);
+        if (bag.Count(ItemNumbers.BanTay, unstarredOnly: true) < amount) return false;
+        bag.Take(ItemNumbers.BanTay, amount, unstarredOnly: true);
+        return true;
     }
 }

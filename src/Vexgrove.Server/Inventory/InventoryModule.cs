@@ -68,9 +68,7 @@ public sealed class InventoryModule : ServerModule
         endpoints.Add("infoinventory.php", async req =>
         {
             var account = await req.RequireAccount();
-            var slots = await req.Db.Read(s => s.Scalar("SELECT slots FROM inventory_bags WHERE server = @s AND device = @d",
-                ("s", account.Server), ("d", account.Device)));
-            return slots as string ?? StoredBag.Empty;
+            return await StoredBag.Download(req.Db, account.Server, account.Device);
         });
 
         endpoints.Add("capnhattrangbi.php", async req =>
@@ -79,17 +77,13 @@ public sealed class InventoryModule : ServerModule
             var (slots, counts) = ReadUpload(req.Form, Catalogue());
             var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
             var today = Run.PickupModule.Today(req);
+            var upload = StoredBag.Parse(slots) ?? throw EndpointRefusal.BadRequest();
             await req.Db.Write(async s =>
             {
-                slots = await Run.PickupLimits.Cap(s, account.Server, account.Device, today, slots);
-                await Forge.ForgeModule.CheckUpload(s, account.Server, account.Device, slots);
-                await s.Execute(
-                    """
-                    INSERT INTO inventory_bags (server, device, slots, counts, uploads, updated_at) VALUES (@s, @d, @slots, @counts, 1, @t)
-                    ON CONFLICT (server, device) DO UPDATE SET slots = excluded.slots, counts = excluded.counts,
-                        uploads = inventory_bags.uploads + 1, updated_at = excluded.updated_at
-                    """,
-                    ("s", account.Server), ("d", account.Device), ("slots", slots), ("counts", counts), ("t", now));
+                var copy = await StoredBag.Read(s, account.Server, account.Device);
+                await Run.PickupLimits.Cap(s, account.Server, account.Device, today, upload, copy);
+                await Forge.ForgeModule.CheckUpload(s, account.Server, account.Device, upload, copy);
+                await upload.SaveUpload(s, account.Server, account.Device, counts, now);
             }, durable: true);
             return "OK";
         });

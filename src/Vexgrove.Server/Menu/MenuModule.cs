@@ -1,6 +1,9 @@
 using System.Globalization;
+using Vexgrove.Game.Common;
+using Vexgrove.Game.Inventory;
 using Vexgrove.Server.Endpoints;
 using Vexgrove.Server.Inventory;
+using Vexgrove.Server.Ledger;
 using Vexgrove.Server.Profile;
 using Vexgrove.Server.Storage;
 
@@ -113,6 +116,8 @@ public sealed class MenuModule : ServerModule
                 var taken = await s.Execute(
                     "UPDATE menu_energy SET energy = energy - @c WHERE server = @s AND device = @d AND energy >= @c",
                     ("c", (long)cost), ("s", account.Server), ("d", account.Device));
+                // A paid charge starts a run or a sweep of a story map the account has unlocked.
+                if (taken == 1) await AccountLedger.Open(s, account.Server, account.Device, now).OpenRun(RunBounds.Charge(await HighestMap(s, account.Server, account.Device)));
                 return (await Energy(s, account.Server, account.Device), taken == 1);
             }, durable: true);
             return I(n) + (ok ? "|OK" : "|NO");
@@ -196,14 +201,28 @@ public sealed class MenuModule : ServerModule
                 "INSERT INTO menu_gift_redemptions (server, device, code, redeemed_at) VALUES (@s, @d, @c, @t) ON CONFLICT (server, device, code) DO NOTHING",
                 ("s", account.Server), ("d", account.Device), ("c", code), ("t", now));
             if (added == 0) return false;
+            var ledger = AccountLedger.Open(s, account.Server, account.Device, now);
             if (grant.Kind == "Complete")
             {
                 var held = await DiamondCopy(s, account.Server, account.Device);
-                await DiamondBalances.Store(s, account.Server, account.Device, (int)Math.Min(int.MaxValue, (long)held + grant.Amount), now);
+                var after = Saturating.Add(held, grant.Amount);
+                await DiamondBalances.Store(s, account.Server, account.Device, after, now);
+                await ledger.Applied("gift-code", Holding.Diamonds, held, after - held);
             }
+            else
+                // Stones and masks of a code are added by the device; its next bag upload may bring them.
+                await ledger.Allow("gift-code", Holding.Item(grant.Kind == "DACH" ? ItemNumbers.DaCuongHoa : ItemNumbers.MatNa), grant.Amount);
+            await ledger.Save();
             return true;
         }, durable: true);
         return fresh ? grant.Kind + "|" + I(grant.Amount) : "Trung";
+    }
+
+    /// <summary>The highest story map the account has unlocked (its record counts unlocked maps from 1).</summary>
+    public static async Task<int> HighestMap(DbSession s, int server, string device)
+    {
+        var v = await s.Scalar("SELECT level_map FROM profile_players WHERE server = @s AND device = @d", ("s", server), ("d", device));
+        return Math.Max(0, (v is null ? 1 : Convert.ToInt32(v, CultureInfo.InvariantCulture)) - 1);
     }
 
     private static async Task<int> DiamondCopy(DbSession s, int server, string device)
@@ -284,11 +303,18 @@ public sealed class MenuModule : ServerModule
                 || stones > OfflineAmount(minutes, req.Settings.Int(OfflineStones, 6), level))
                 return "MayChu";
             await s.Execute("UPDATE menu_offline SET minutes = 0 WHERE server = @s AND device = @d", ("s", account.Server), ("d", account.Device));
+            var ledger = AccountLedger.Open(s, account.Server, account.Device, now);
             if (diamonds > 0)
             {
                 var held = await DiamondCopy(s, account.Server, account.Device);
-                await DiamondBalances.Store(s, account.Server, account.Device, (int)Math.Min(int.MaxValue, (long)held + diamonds), now);
+                var after = Saturating.Add(held, diamonds);
+                await DiamondBalances.Store(s, account.Server, account.Device, after, now);
+                await ledger.Applied("offline", Holding.Diamonds, held, after - held);
             }
+            // The gold and stones of the offline reward are added by the device.
+            await ledger.Allow("offline", Holding.Gold, gold);
+            await ledger.Allow("offline", Holding.Item(ItemNumbers.DaCuongHoa), stones);
+            await ledger.Save();
             return "OK";
         }, durable: true);
     }

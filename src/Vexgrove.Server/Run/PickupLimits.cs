@@ -1,4 +1,3 @@
-using System.Globalization;
 using Vexgrove.Game.Inventory;
 using Vexgrove.Server.Inventory;
 using Vexgrove.Server.Storage;
@@ -43,23 +42,18 @@ public static class PickupLimits
         """);
 
     /// <summary>
-    /// The upload <paramref name="slots"/> (stored order, <see cref="StoredBag"/>) with what goes past
-    /// today's limits taken out; records what was taken in. Inside the upload's transaction.
+    /// Takes out of <paramref name="upload"/> what goes past today's limits above the stored
+    /// <paramref name="copy"/>, and records what was taken in. Inside the upload's transaction.
     /// </summary>
-    public static async Task<string> Cap(DbSession s, int server, string device, long day, string slots)
+    public static async Task Cap(DbSession s, int server, string device, long day, StoredBag upload, StoredBag? copy)
     {
-        if (await s.Scalar("SELECT slots FROM inventory_bags WHERE server = @s AND device = @d", ("s", server), ("d", device)) is not string copy)
-            return slots;
-        var upload = slots.Split('-');
-        var stored = copy.Split('-');
-        if (upload.Length != StoredBag.Entries || stored.Length != StoredBag.Entries) return slots;
-
+        if (copy is null) return;
         var row = await s.Row("SELECT day, elixirs, materials FROM pickup_uploads WHERE server = @s AND device = @d", ("s", server), ("d", device));
         long elixirs = 0, materials = 0;
         if (row is not null && row.Long("day") == day) (elixirs, materials) = (row.Long("elixirs"), row.Long("materials"));
 
-        var takenElixirs = Take(upload, stored, Elixirs, PickupModule.ElixirLimit - elixirs);
-        var takenMaterials = Take(upload, stored, Materials, PickupModule.MaterialLimit - materials);
+        var takenElixirs = Take(upload, copy, Elixirs, PickupModule.ElixirLimit - elixirs);
+        var takenMaterials = Take(upload, copy, Materials, PickupModule.MaterialLimit - materials);
         if (takenElixirs > 0 || takenMaterials > 0 || row is null || row.Long("day") != day)
             await s.Execute(
                 """
@@ -67,43 +61,21 @@ public static class PickupLimits
                 ON CONFLICT (server, device) DO UPDATE SET day = excluded.day, elixirs = excluded.elixirs, materials = excluded.materials
                 """,
                 ("s", server), ("d", device), ("day", day), ("e", elixirs + takenElixirs), ("m", materials + takenMaterials));
-        return string.Join('-', upload);
     }
 
     // Takes in at most `room` units of the kind's items above the copy; the rest is taken out of the
-    // upload. Returns the units taken in.
-    private static long Take(string[] upload, string[] stored, IReadOnlyList<int> kind, long room)
+    // upload, last stacks first. Returns the units taken in.
+    private static long Take(StoredBag upload, StoredBag stored, IReadOnlyList<int> kind, long room)
     {
         room = Math.Max(0, room);
         long taken = 0;
         foreach (var number in kind)
         {
-            var added = Math.Max(0, Count(upload, number) - Count(stored, number));
+            var added = Math.Max(0, upload.Count(number) - stored.Count(number));
             var keep = Math.Min(added, room - taken);
             taken += keep;
-            if (added > keep) Remove(upload, number, added - keep);
+            if (added > keep) upload.Take(number, added - keep, unstarredOnly: false, fromEnd: true);
         }
         return taken;
-    }
-
-    private static long Count(string[] entries, int number)
-    {
-        long n = 0;
-        for (var i = 0; i < entries.Length; i++)
-            if (StoredBag.IsBagEntry(i) && StoredBag.Fields(entries[i]) is { } f && f[0] == number) n += f[1];
-        return n;
-    }
-
-    // Takes `units` of the item out of the last stacks first (an emptied stack becomes an empty slot).
-    private static void Remove(string[] entries, int number, long units)
-    {
-        for (var i = entries.Length - 1; i >= 0 && units > 0; i--)
-        {
-            if (!StoredBag.IsBagEntry(i) || StoredBag.Fields(entries[i]) is not { } f || f[0] != number) continue;
-            var take = Math.Min(units, f[1]);
-            units -= take;
-            f[1] -= take;
-            entries[i] = f[1] == 0 ? ItemString.Empty : string.Join('|', f.Select(v => v.ToString(CultureInfo.InvariantCulture)));
-        }
     }
 }

@@ -183,8 +183,9 @@ public sealed class RunModule : ServerModule
             var (today, secondsToday) = Day(req);
             await req.Db.Write(async s =>
             {
-                // The run's end closes the last heartbeat interval of the run.
+                // The run's end closes the last heartbeat interval of the run, and the run's income at its real duration.
                 await QuestDays.Beat(s, account.Server, account.Device, now, today, secondsToday, null);
+                await Ledger.AccountLedger.Open(s, account.Server, account.Device, now).CloseRun();
                 await PlayerRecords.Ensure(s, account.Server, account.Device, now);
                 await s.Execute(
                     "UPDATE profile_players SET experience = @e, level = @l WHERE server = @s AND device = @d",

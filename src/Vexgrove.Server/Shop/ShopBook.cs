@@ -1,7 +1,9 @@
 using System.Globalization;
+using Vexgrove.Game.Common;
 using Vexgrove.Game.Inventory;
 using Vexgrove.Game.Menu;
 using Vexgrove.Server.Inventory;
+using Vexgrove.Server.Ledger;
 using Vexgrove.Server.Menu;
 using Vexgrove.Server.Profile;
 using Vexgrove.Server.Storage;
@@ -22,7 +24,6 @@ public sealed class ShopBook
     private readonly DbSession _s;
     private readonly int _server;
     private readonly string _device;
-    private string _bagText = StoredBag.Empty;
     private bool _bagChanged, _heroesChanged;
 
     private ShopBook(DbSession s, int server, string device)
@@ -36,8 +37,10 @@ public sealed class ShopBook
     public int ServerNumber => _server;
     public string Device => _device;
 
-    public int Gold { get; set; }
-    public int Diamonds { get; set; }
+    /// <summary>The balances while the book is open, as wide numbers: sums never wrap, and <see cref="Save"/> stores them held to 0..int.MaxValue.</summary>
+    public long Gold { get; set; }
+    public long Diamonds { get; set; }
+    private long _goldBefore, _diamondsBefore;
     public int Tickets { get; set; }
     public PlayerRecord Record { get; private set; } = new();
     public InventorycodeSO Bag { get; } = new(Iventory_controllerokCS.BagSize);
@@ -52,27 +55,30 @@ public sealed class ShopBook
         var r = await PlayerRecords.Read(s, server, device) ?? throw new InvalidOperationException("player record missing after insert");
         b.Record = PlayerRecords.Today(r, today);
         b.Tickets = r.SpinTickets;
-        b.Gold = r.Gold;
+        b.Gold = b._goldBefore = r.Gold;
         var diamonds = await s.Scalar("SELECT diamonds FROM profile_diamonds WHERE server = @s AND device = @d", ("s", server), ("d", device));
-        b.Diamonds = diamonds is null ? 0 : Convert.ToInt32(diamonds, CultureInfo.InvariantCulture);
-        var bag = await s.Scalar("SELECT slots FROM inventory_bags WHERE server = @s AND device = @d", ("s", server), ("d", device));
-        b.ReadBag(bag as string ?? StoredBag.Empty, catalogue);
+        b.Diamonds = b._diamondsBefore = diamonds is null ? 0 : Convert.ToInt32(diamonds, CultureInfo.InvariantCulture);
+        b.ReadBag(await StoredBag.ReadOrBlank(s, server, device), catalogue);
         b.Heroes = await HeroRoster.Read(s, server, device);
         return b;
     }
 
-    private void ReadBag(string text, ItemCatalogue catalogue)
+    private void ReadBag(StoredBag copy, ItemCatalogue catalogue)
     {
-        _bagText = text;
-        var e = text.Split('-');
-        if (e.Length != StoredBag.Entries) return;
-        // Stored order: bag 0..39, worn 0..7, bag 40..119.
+        BagBefore = copy;
         for (var i = 0; i < Iventory_controllerokCS.BagSize; i++)
-        {
-            var at = i < 40 ? i : i + Iventory_controllerokCS.WornCount;
-            if (ItemString.TryRead(e[at], catalogue, worn: false, out var slot, out _)) Bag.inventoryItems[i] = slot;
-        }
-        for (var i = 0; i < Iventory_controllerokCS.WornCount; i++) _worn[i] = e[40 + i];
+            if (ItemString.TryRead(copy[StoredBag.BagEntry(i)].Text, catalogue, worn: false, out var slot, out _)) Bag.inventoryItems[i] = slot;
+        for (var i = 0; i < Iventory_controllerokCS.WornCount; i++) _worn[i] = copy[StoredBag.WornAt + i].Text;
+    }
+
+    /// <summary>The server's copy of the bag as it stood when the book was opened.</summary>
+    public StoredBag BagBefore { get; private set; } = StoredBag.Blank();
+
+    /// <summary>The bag copy as it stands now (bag and worn set), in stored order.</summary>
+    public StoredBag BagNow()
+    {
+        var bag = Bag.inventoryItems.Select(slot => ItemString.Write(slot)).ToList();
+        return StoredBag.Parse(StoredBag.Join(bag, _worn)) ?? throw new InvalidOperationException("bag copy unreadable");
     }
 
     /// <summary>Puts <paramref name="quantity"/> of an item into the bag copy under the bag's rules; returns what did not fit.</summary>
@@ -106,32 +112,42 @@ public sealed class ShopBook
 
     public void Note(string op, string detail) => _ledger.Add((op, detail));
 
-    public string Balances => I(Gold) + "|" + I(Diamonds);
+    public string Balances => I(Saturating.ToCount(Gold)) + "|" + I(Saturating.ToCount(Diamonds));
 
     public static string I(long v) => v.ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Writes the balances, the bag, the roster and the ledger rows (inside the caller's transaction).</summary>
+    /// <summary>
+    /// Writes the balances, the bag, the roster and the shop's rows (inside the caller's transaction),
+    /// and books in the account's ledger everything the decisions added to the server's figures.
+    /// </summary>
     public async Task Save(long now)
     {
+        var gold = Saturating.ToCount(Gold);
+        var diamonds = Saturating.ToCount(Diamonds);
         await _s.Execute("UPDATE profile_players SET gold = @g WHERE server = @s AND device = @d",
-            ("g", Gold), ("s", _server), ("d", _device));
-        await DiamondBalances.Store(_s, _server, _device, Diamonds, now);
+            ("g", gold), ("s", _server), ("d", _device));
+        await DiamondBalances.Store(_s, _server, _device, diamonds, now);
+        var ledger = AccountLedger.Open(_s, _server, _device, now);
+        var kind = _ledger.Count > 0 ? _ledger[0].Op : "shop";
+        await ledger.Applied(kind, Holding.Gold, _goldBefore, gold - _goldBefore);
+        await ledger.Applied(kind, Holding.Diamonds, _diamondsBefore, diamonds - _diamondsBefore);
         await _s.Execute("UPDATE profile_players SET spin_tickets = @v WHERE server = @s AND device = @d",
             ("v", Tickets), ("s", _server), ("d", _device));
+        StoredBag? bag = null;
         if (_bagChanged)
         {
-            var bag = Bag.inventoryItems.Select(slot => ItemString.Write(slot)).ToList();
-            var slots = StoredBag.Join(bag, _worn);
-            await _s.Execute(
-                """
-                INSERT INTO inventory_bags (server, device, slots, counts, uploads, updated_at) VALUES (@s, @d, @slots, '', 0, @t)
-                ON CONFLICT (server, device) DO UPDATE SET slots = excluded.slots, updated_at = excluded.updated_at
-                """, ("s", _server), ("d", _device), ("slots", slots), ("t", now));
+            bag = BagNow();
+            await bag.Save(_s, _server, _device, now);
+            var before = BagBefore.Totals();
+            foreach (var (number, units) in bag.Totals())
+                await ledger.Applied(kind, Holding.Item(number), before.GetValueOrDefault(number), units - before.GetValueOrDefault(number));
         }
+        await ledger.Save();
+        (_goldBefore, _diamondsBefore, BagBefore) = (gold, diamonds, bag ?? BagBefore);
         if (_heroesChanged) await HeroRoster.Write(_s, _server, _device, Heroes);
         foreach (var (op, detail) in _ledger)
             await _s.Execute("INSERT INTO shop_ledger (server, device, at, op, detail, gold, diamonds) VALUES (@s, @d, @t, @o, @x, @g, @m)",
-                ("s", _server), ("d", _device), ("t", now), ("o", op), ("x", detail), ("g", Gold), ("m", Diamonds));
+                ("s", _server), ("d", _device), ("t", now), ("o", op), ("x", detail), ("g", gold), ("m", diamonds));
     }
 
     /// <summary>Writes the daily values of the record as of today (the fresh-day values when the stored day is older).</summary>

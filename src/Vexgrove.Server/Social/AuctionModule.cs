@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Vexgrove.Server.Accounts;
 using Vexgrove.Server.Endpoints;
+using Vexgrove.Server.Inventory;
 using Vexgrove.Server.Profile;
 using Vexgrove.Server.Storage;
 
@@ -107,9 +108,9 @@ public sealed class AuctionModule : ServerModule
         var now = req.Clock.GetUtcNow().ToUnixTimeSeconds();
         return await req.Db.Write(async s =>
         {
-            var bag = await BagCopy.Read(s, account.Server, account.Device);
+            var bag = await StoredBag.Read(s, account.Server, account.Device);
             if (bag is null || !bag.TakeOne(item)) return "BanThatBai";
-            await bag.Save(s, now);
+            await bag.Save(s, account.Server, account.Device, now);
             var name = await SellerName(s, account);
             await s.Execute(
                 "INSERT INTO social_auction (server, seller, seller_name, item, price, created_at) VALUES (@s, @d, @n, @i, @p, @t)",
@@ -131,8 +132,8 @@ public sealed class AuctionModule : ServerModule
             if (listing is null || listing.Text("seller") == account.Device) return "KhongTheMua";
             if (StateWord(listing.Long("state")) is { } closed) return closed;
             var price = (int)listing.Long("price");
-            var bag = await BagCopy.Read(s, account.Server, account.Device);
-            if (bag is null || bag.Unstarred(Coin) < price) return "KhongDuXu";
+            var bag = await StoredBag.Read(s, account.Server, account.Device);
+            if (bag is null || bag.Count(Coin, unstarredOnly: true) < price) return "KhongDuXu";
             var won = await s.Execute(
                 "UPDATE social_auction SET state = @sold, buyer = @b, closed_at = @t WHERE id = @id AND state = @open",
                 ("sold", Sold), ("b", account.Device), ("t", now), ("id", id), ("open", Open));
@@ -141,8 +142,8 @@ public sealed class AuctionModule : ServerModule
                 var state = await s.Scalar("SELECT state FROM social_auction WHERE id = @id", ("id", id));
                 return StateWord(Convert.ToInt64(state, CultureInfo.InvariantCulture)) ?? "DaHoanThanh";
             }
-            bag.TakeUnstarred(Coin, price);
-            await bag.Save(s, now);
+            bag.Take(Coin, price, unstarredOnly: true);
+            await bag.Save(s, account.Server, account.Device, now);
             await Mail.Mail.Send(s, account.Server, account.Device, MailTitle, (int)listing.Long("item"), 1, now);
             await Mail.Mail.Send(s, account.Server, listing.Text("seller"), MailTitle, Coin, price, now);
             return "MuaThanhCong";

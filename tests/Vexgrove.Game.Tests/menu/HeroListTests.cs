@@ -135,9 +135,13 @@ public sealed class HeroListScreenTests : IAsyncLifetime
         Assert.Equal(30, page.listOfUIHeroes.Count);
         Assert.True(page.listOfUIHeroes[0].Unlock);
         Assert.Equal(100f / 255f, page.listOfUIHeroes[7].HeroImage.color.a, 5);
-        // Until a card is tapped the description box is empty: no stat icon stands without its number.
+        // The list opens on the deployed hero: its card marked, its description filled, no action offered.
         Assert.Equal(6, page.HeroDescription.StatIcons.Count);
-        Assert.All(page.HeroDescription.StatIcons, i => Assert.False(i.activeInHierarchy));
+        Assert.All(page.HeroDescription.StatIcons, i => Assert.True(i.activeInHierarchy));
+        Assert.Equal("Lvl 1", page.HeroDescription.SoLV.text);
+        Assert.Equal(page.listOfUIHeroes[0].info!.Name.GetLocalizedString(), page.HeroDescription.title.text);
+        Assert.True(page.listOfUIHeroes[0].BorderImage.gameObject.activeSelf, "the deployed hero's card is not marked");
+        Assert.Empty(Actions.Buttons());
         Assert.Equal("200", TopBarAmount("Diamonds"));
 
         // The selected hero's card offers nothing.

@@ -127,6 +127,9 @@ public sealed class ChallengePanelTests : IAsyncLifetime
 
         Press("Nhan");
         _host.StepUntil(() => Scene == MenuGameScene.Name, 600, "back in the menu");
+        // The run's loot is in the menu's bag now and may fill it: room for the chest's stones.
+        var bag = PlayerAssets.Shared.Bag.inventoryItems;
+        for (var i = 0; i < bag.Count; i++) bag[i] = Vexgrove.Game.Inventory.InventoryItem.GetEmptyItem();
         int before = Stones();
         Press("ChallengeButton");
         Press("ThachDauChest2");

@@ -159,6 +159,32 @@ public sealed class LeaderboardScreenTests : IAsyncLifetime
     }
 
     [Fact]
+    public void Rankings_open_on_the_power_board_and_a_board_with_no_one_on_it_says_so()
+    {
+        _host = new HeadlessHost(3, rethrowErrors: true);
+        _host.LoadScene(MenuGameScene.Name);
+        _host.Step(3);
+        Click("MenuRankings");
+        var boards = EngineObject.FindObjectOfType<XepHangManager>()!;
+        _host.StepUntil(() => !boards.VuiLongDoi.activeSelf && !boards.doicho, 600, "the first board");
+        // it opens filled: the power board of the player's server, with the player on it
+        Assert.Equal(9, boards.Shown);
+        Assert.Equal("Combat power", boards.NoiDung.text);
+        Assert.Equal(50, EngineObject.FindObjectsOfType<UIHangCS>().Length);
+        Assert.False(Named("NoRanks").activeInHierarchy);
+
+        // server 2 has no players yet: its board says so instead of fifty blank rows
+        Click("RankServer2");
+        Click("Damage_Owner");
+        _host.StepUntil(() => !boards.VuiLongDoi.activeSelf && !boards.doicho, 600, "the empty board");
+        Assert.Equal(3, boards.Shown);
+        Assert.Empty(EngineObject.FindObjectsOfType<UIHangCS>());
+        var empty = Named("NoRanks");
+        Assert.True(empty.activeInHierarchy, "an empty board shows no notice");
+        Assert.Equal("Nobody is on this board yet.", empty.GetComponent<Text>()!.text);
+    }
+
+    [Fact]
     public async Task A_board_lists_the_rivals_a_row_opens_the_build_and_the_masters_store_the_own_points()
     {
         await Rival("rival-a", "Kira", 5000, "1016|1|3|0|0");

@@ -21,8 +21,6 @@ public sealed class Bunglua : SkillEffect
     /// <summary>The monsters inside, in order of entry.</summary>
     public readonly List<Collider2D> detectedObj = [];
 
-    public override int FactorSlot => 2;
-
     public override HitArea Area => HitArea.Animation;
 
     protected override float FactorFor(EffectTarget target, bool botCast, bool remoteOwner) => target switch

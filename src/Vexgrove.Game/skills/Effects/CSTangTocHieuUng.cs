@@ -8,8 +8,6 @@ public sealed class CSTangTocHieuUng : SkillEffect
 {
     public CSTangTocHieuUng() => thoigiantontai = 0f;
 
-    public override int FactorSlot => 0;
-
     public override bool Hurts => false;
 
     public override EffectEnding Ending => EffectEnding.SoaOnRequest;

@@ -6,8 +6,6 @@ namespace Vexgrove.Game.Skills.Effects;
 /// </summary>
 public sealed class Damlaytuvuc : SkillEffect
 {
-    public override int FactorSlot => 2;
-
     public override HitArea Area => HitArea.Blink;
 
     public override EffectEnding Ending => EffectEnding.OwnerTimed;

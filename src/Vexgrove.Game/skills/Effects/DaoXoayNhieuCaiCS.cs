@@ -8,8 +8,6 @@ public sealed class DaoXoayNhieuCaiCS : SkillEffect
 {
     public DaoXoayNhieuCaiCS() => thoigiantontai = 2f;
 
-    public override int FactorSlot => 4;
-
     public override HitArea Area => HitArea.Animation;
 
     public override EffectEnding Ending => EffectEnding.Soa;

@@ -34,8 +34,6 @@ public abstract class FacedStrike : SkillEffect
 /// </summary>
 public sealed class DamLienTucCS : FacedStrike
 {
-    public override int FactorSlot => 4;
-
     public override HitArea Area => HitArea.BlinkOffFirst;
 
     public override float BlinkSeconds => 0.04f;
@@ -51,8 +49,6 @@ public sealed class DamLienTucCS : FacedStrike
 /// </summary>
 public sealed class BoomHaiTacCS : FacedStrike
 {
-    public override int FactorSlot => 2;
-
     public override HitArea Area => HitArea.Animation;
 
     public override float BlinkSeconds => 0.04f;
@@ -75,15 +71,11 @@ public sealed class VoAnhCuocCS : FacedStrike
 
     public VoAnhCuocCS() => knockbackforce = 99999f;
 
-    public override int FactorSlot => 4;
-
     public override HitArea Area => HitArea.Animation;
 
     protected override float SignWhenTrue => 1f;
 
     protected override void OnStarted() => dem = 0;
-
-    protected override (bool pull, float heroes, float monsters)? KnockRule => (false, 120f, 2f);
 
     protected override void AfterHit(EffectTarget target, Collider2D touched)
     {

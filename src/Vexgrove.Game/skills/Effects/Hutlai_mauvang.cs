@@ -18,8 +18,6 @@ public sealed class Hutlai_mauvang : SkillEffect
 
     public Hutlai_mauvang() => knockbackforce = 50000f;
 
-    public override int FactorSlot => 2;
-
     public override HitArea Area => HitArea.Animation;
 
     /// <summary>Animation event: arms the blast.</summary>

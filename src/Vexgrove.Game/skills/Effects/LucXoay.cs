@@ -11,8 +11,6 @@ public sealed class LucXoay : SkillEffect
 {
     public LucXoay() => knockbackforce = 15000f;
 
-    public override int FactorSlot => 1;
-
     public override HitArea Area => HitArea.Animation;
 
     protected override Vector2? Knock(EffectTarget target, Collider2D touched)

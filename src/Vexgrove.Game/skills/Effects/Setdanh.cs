@@ -9,8 +9,6 @@ public sealed class Setdanh : SkillEffect
 {
     public const float Cap = 2f;
 
-    public override int FactorSlot => 1;
-
     protected override float FactorFor(EffectTarget target, bool botCast, bool remoteOwner)
     {
         switch (target)

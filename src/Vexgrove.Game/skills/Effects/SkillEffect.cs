@@ -97,8 +97,14 @@ public abstract class SkillEffect : RealtimeBehaviour
 
     // ---- what a member declares ----
 
-    /// <summary>The hero skill slot (1..4) whose skill gives the damage factor; 0: none.</summary>
-    public abstract int FactorSlot { get; }
+    /// <summary>The hero skill slot (1..4) whose skill gives the damage factor; 0: none. By default the slot entry's.</summary>
+    public virtual int FactorSlot => HeroSlot;
+
+    /// <summary>The hero slot of the skill entry that made the object (its template sets it).</summary>
+    public int HeroSlot;
+
+    /// <summary>What every hit applies besides its damage (the skill entry's on-hit pieces; its template sets them).</summary>
+    public HitPiece[] Pieces = [];
 
     public virtual HitArea Area => HitArea.AlwaysOn;
 
@@ -132,7 +138,8 @@ public abstract class SkillEffect : RealtimeBehaviour
         KnockRule is { } r ? KnockOf(touched, r.pull, target is EffectTarget.Player or EffectTarget.Bot ? r.heroes : r.monsters) : null;
 
     /// <summary>A push or pull of the family's knock vector: its direction and the multipliers for heroes and bots, and for monsters of every kind.</summary>
-    protected virtual (bool pull, float heroes, float monsters)? KnockRule => null;
+    protected virtual (bool pull, float heroes, float monsters)? KnockRule =>
+        Array.Find(Pieces, p => p.Kind is "Knock" or "Pull") is { } k ? (k.Kind == "Pull", k.Heroes, k.Monsters) : null;
 
     /// <summary>The factor of one hit (a member may cap it or find it again).</summary>
     protected virtual float FactorFor(EffectTarget target, bool botCast, bool remoteOwner) => hesodame;
@@ -155,7 +162,45 @@ public abstract class SkillEffect : RealtimeBehaviour
     private void Landed(EffectTarget target, Collider2D touched)
     {
         if (CountsHits && target is EffectTarget.Zombie or EffectTarget.TruyNa or EffectTarget.Bot) sovacham++;
+        Apply(target, touched, after: true);
         AfterHit(target, touched);
+    }
+
+    private void Before(EffectTarget target, Collider2D touched)
+    {
+        Apply(target, touched, after: false);
+        BeforeHit(target, touched);
+    }
+
+    /// <summary>The slows and roots of the on-hit pieces: a hero's at its moment, a bot's after the hit.</summary>
+    private void Apply(EffectTarget target, Collider2D touched, bool after)
+    {
+        foreach (var piece in Pieces)
+        {
+            if (piece.Kind is not ("Slow" or "Root")) continue;
+            bool now = target switch
+            {
+                EffectTarget.Player => piece.Hero switch
+                {
+                    "after" => after,
+                    "bot-after" => after == NhanVatAo,
+                    _ => !after,
+                },
+                EffectTarget.Bot => after,
+                _ => false,
+            };
+            if (!now) continue;
+            if (target == EffectTarget.Player && HeroMove(touched) is { } move)
+            {
+                if (piece.Kind == "Root") move.Khoadichuyen(piece.Seconds);
+                else move.LamCham(piece.Seconds);
+            }
+            else if (target == EffectTarget.Bot && BotMove(touched) is { } bot)
+            {
+                if (piece.Kind == "Root") bot.Khoadichuyen(piece.Seconds);
+                else bot.LamCham(piece.Seconds);
+            }
+        }
     }
 
     /// <summary>Once the factor is known and the area and ending are set up.</summary>
@@ -356,7 +401,7 @@ public abstract class SkillEffect : RealtimeBehaviour
             var target = other.GetComponent<IDameable_Player>();
             var bot = Ao_PlayerColider ? Ao_PlayerColider!.GetComponent<Ao_IDameable_Player>() : null;
             if (target is null || bot is null) return;
-            BeforeHit(EffectTarget.Player, other);
+            Before(EffectTarget.Player, other);
             float damage = Whole(bot.DamagePlayer * FactorFor(EffectTarget.Player, botCast: true, remoteOwner: false)) * Scale(EffectTarget.Player);
             var k = Knock(EffectTarget.Player, other);
             if (k is { } kv) target.OnHit(damage, kv, other);
@@ -368,7 +413,7 @@ public abstract class SkillEffect : RealtimeBehaviour
         if (RemoteOwnerMayHit() is not { } o) return;
         var hero = other.GetComponent<IDameable_Player>();
         if (hero is null) return;
-        BeforeHit(EffectTarget.Player, other);
+        Before(EffectTarget.Player, other);
         float dmg = Whole(FactorFor(EffectTarget.Player, botCast: false, remoteOwner: true) * o.Dame) * Scale(EffectTarget.Player);
         var knock = Knock(EffectTarget.Player, other);
         if (knock is { } kn) hero.OnHit(dmg, kn, other, o.Nick, PiercesArmour, o.HeId, o.HeSever);
@@ -411,7 +456,7 @@ public abstract class SkillEffect : RealtimeBehaviour
         if (target is null) return;
         float? b = OnlineBaseIsOwnerDame ? OwnDame() : LocalHeroDamage();
         if (b is not { } baseDamage) return;
-        BeforeHit(EffectTarget.ZombieOnline, other);
+        Before(EffectTarget.ZombieOnline, other);
         for (int i = 0; i < OnlineHitsPerContact; i++)
         {
             float damage = Roll(baseDamage * FactorFor(EffectTarget.ZombieOnline, NhanVatAo, RunRoom.IsRemoteCopy(CopyRoot))) * Scale(EffectTarget.ZombieOnline);
@@ -428,7 +473,7 @@ public abstract class SkillEffect : RealtimeBehaviour
         IDameable_Zombie? z = kind == EffectTarget.Zombie ? other.GetComponent<IDameable_Zombie>() : null;
         DameAble_Zombie_Truyna_Bien? t = kind == EffectTarget.TruyNa ? other.GetComponent<DameAble_Zombie_Truyna_Bien>() : null;
         if (z is null && t is null) return;
-        BeforeHit(kind, other);
+        Before(kind, other);
         if (CriticalHit(kind) is { } c)
         {
             var knock = Knock(kind, other) ?? Vector2.Zero;
@@ -459,7 +504,7 @@ public abstract class SkillEffect : RealtimeBehaviour
         if (move is null || (SparesBotsOfItsNumber && move.MasoDocQuyen == MaSoDocQuyen)) return;
         var bot = other.GetComponent<Ao_IDameable_Player>();
         if (bot is null) return;
-        BeforeHit(EffectTarget.Bot, other);
+        Before(EffectTarget.Bot, other);
         var c = CriticalHit(EffectTarget.Bot);
         float damage = c is { } cv
             ? cv.damage

@@ -27,8 +27,6 @@ public sealed class SongAmCS : SkillEffect, ISongAm
 
     public SongAmCS() => thoigiantontai = 0.6f;
 
-    public override int FactorSlot => 3;
-
     public override EffectEnding Ending => EffectEnding.Soa;
 
     public void Bind(GameObject player, Vector2? viTriKeo)

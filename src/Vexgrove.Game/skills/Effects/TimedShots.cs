@@ -11,8 +11,6 @@ public sealed class tiasangvang : SkillEffect
 {
     public tiasangvang() => thoigiantontai = 0.6f;
 
-    public override int FactorSlot => 4;
-
     public override HitArea Area => HitArea.Animation;
 
     public override EffectEnding Ending => EffectEnding.Soa;
@@ -24,8 +22,6 @@ public sealed class Phitieuxoay : SkillEffect
 {
     public Phitieuxoay() => thoigiantontai = 0.65f;
 
-    public override int FactorSlot => 3;
-
     public override EffectEnding Ending => EffectEnding.Soa;
 }
 
@@ -33,8 +29,6 @@ public sealed class Phitieuxoay : SkillEffect
 public sealed class Luoidaotim : SkillEffect
 {
     public Luoidaotim() => thoigiantontai = 0.5f;
-
-    public override int FactorSlot => 3;
 
     public override EffectEnding Ending => EffectEnding.Soa;
 }
@@ -52,13 +46,9 @@ public sealed class ThoiLuaCS : SkillEffect
         thoigiantontai = 0.9f;
     }
 
-    public override int FactorSlot => 4;
-
     public override HitArea Area => HitArea.Animation;
 
     public override EffectEnding Ending => EffectEnding.Soa;
-
-    protected override (bool pull, float heroes, float monsters)? KnockRule => (false, 120f, 2f);
 
     protected override void AfterHit(EffectTarget target, Collider2D touched)
     {
@@ -80,15 +70,11 @@ public sealed class LocXoayVangCS : SkillEffect
         thoigiantontai = 1.07f;
     }
 
-    public override int FactorSlot => 3;
-
     public override HitArea Area => HitArea.BlinkOffFirst;
 
     public override float BlinkSeconds => 0.04f;
 
     public override EffectEnding Ending => EffectEnding.Soa;
-
-    protected override (bool pull, float heroes, float monsters)? KnockRule => (true, 60f, 2f);
 
     protected override bool CountsHits => true;
 }
@@ -102,29 +88,15 @@ public sealed class NemNamDamCS : SkillEffect
         thoigiantontai = 0.6f;
     }
 
-    public override int FactorSlot => 3;
-
     public override EffectEnding Ending => EffectEnding.Soa;
-
-    protected override (bool pull, float heroes, float monsters)? KnockRule => (false, 120f, 2f);
 
     protected override bool CountsHits => true;
 }
 
-/// <summary>The binding throw (skill 38): flown 1 s; heroes and bots it hits are rooted 0.5 s, monsters only hurt.</summary>
+/// <summary>The binding throw (skill 38): flown 1 s; heroes and bots it hits are rooted 0.5 s after the hit (its entry's on-hit piece), monsters only hurt.</summary>
 public sealed class NemTroiChanCS : SkillEffect
 {
-    public const float Root = 0.5f;
-
     public NemTroiChanCS() => thoigiantontai = 1f;
 
-    public override int FactorSlot => 3;
-
     public override EffectEnding Ending => EffectEnding.Soa;
-
-    protected override void AfterHit(EffectTarget target, Collider2D touched)
-    {
-        if (target == EffectTarget.Player) HeroMove(touched)?.Khoadichuyen(Root);
-        else if (target == EffectTarget.Bot) BotMove(touched)?.Khoadichuyen(Root);
-    }
 }

@@ -6,7 +6,5 @@ namespace Vexgrove.Game.Skills.Effects;
 /// </summary>
 public sealed class Vongtronvang : SkillEffect
 {
-    public override int FactorSlot => 1;
-
     public override HitArea Area => HitArea.Animation;
 }

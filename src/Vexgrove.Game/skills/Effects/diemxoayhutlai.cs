@@ -14,8 +14,6 @@ public sealed class diemxoayhutlai : SkillEffect
 {
     public diemxoayhutlai() => knockbackforce = 5000f;
 
-    public override int FactorSlot => 2;
-
     public override HitArea Area => HitArea.Blink;
 
     public override float BlinkSeconds => 0.02f;

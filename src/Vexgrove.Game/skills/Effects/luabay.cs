@@ -11,8 +11,6 @@ public sealed class luabay : SkillEffect
 {
     public luabay() => thoigiantontai = 0.5f;
 
-    public override int FactorSlot => 3;
-
     public override EffectEnding Ending => EffectEnding.Soa;
 
     // An online monster takes two hits from one contact, each with its own roll.

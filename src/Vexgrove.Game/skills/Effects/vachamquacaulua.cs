@@ -7,8 +7,6 @@ namespace Vexgrove.Game.Skills.Effects;
 #pragma warning disable CS8981 // the game\'s own name
 public sealed class vachamquacaulua : SkillEffect
 {
-    public override int FactorSlot => 1;
-
     protected override float FactorFor(EffectTarget target, bool botCast, bool remoteOwner)
     {
         if (target == EffectTarget.Player && remoteOwner) FindFactor(CasterHero());

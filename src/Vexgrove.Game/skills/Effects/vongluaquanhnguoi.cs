@@ -14,8 +14,6 @@ public sealed class vongluaquanhnguoi : SkillEffect
     /// <summary>The skill id in the caster hero's slot 4.</summary>
     public int masoskill4;
 
-    public override int FactorSlot => 4;
-
     public override HitArea Area => HitArea.Blink;
 
     public override EffectEnding Ending => EffectEnding.OwnerTimed;

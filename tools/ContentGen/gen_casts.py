@@ -1,0 +1,52 @@
+"""What each hero skill slot places when cast: its carrier (the effect class), the pattern the caster lays
+the objects out in, the object's look, size, trigger radius and clip (the clip's calls into the effect at
+frames), the hero slot it reads its factor from, and the pieces each hit applies (slow, root, knock, pull)."""
+
+
+def _calls(*pairs):
+    return [{"Frame": f, "Call": c} for f, c in pairs]
+
+
+CASTS = {
+    0: {"Carrier": "LucXoay", "Pattern": {"Type": "Point"}, "Look": "Whirl", "Size": 3.4, "Radius": 1.5, "Fps": 12, "Frames": 13, "Loop": False, "HeroSlot": 1, "Events": _calls((1, "AttackBoom"), (4, "StopAttack"), (5, "AttackBoom"), (8, "StopAttack"), (9, "AttackBoom"), (11, "StopAttack"), (12, "XoaVatThe"))},
+    1: {"Carrier": "Damlaytuvuc", "Pattern": {"Type": "Point"}, "Look": "Zone", "Size": 3.6, "Radius": 1.6, "Fps": 8, "Frames": 4, "Loop": True, "HeroSlot": 2, "Events": _calls()},
+    2: {"Carrier": "vachamquacaulua", "Pattern": {"Type": "Point"}, "Look": "Orb", "Size": 1.8, "Radius": 0.8, "Fps": 12, "Frames": 9, "Loop": False, "HeroSlot": 1, "Events": _calls((8, "XoaVatThe"))},
+    3: {"Carrier": "diemxoayhutlai", "Pattern": {"Type": "Point"}, "Look": "Whirl", "Size": 3.6, "Radius": 1.6, "Fps": 12, "Frames": 4, "Loop": True, "HeroSlot": 2, "Events": _calls()},
+    4: {"Carrier": "vongluaquanhnguoi", "Pattern": {"Type": "AtFeet", "Child": True}, "Look": "Ring", "Size": 3.6, "Radius": 1.6, "Fps": 8, "Frames": 4, "Loop": True, "HeroSlot": 4, "Events": _calls()},
+    5: {"Carrier": "", "Pattern": {"Type": "Point"}, "Look": "Aura", "Size": 2.4, "Radius": 0.6, "Fps": 10, "Frames": 8, "Loop": False, "HeroSlot": 0, "Events": _calls((7, "XoaVatThe"))},
+    6: {"Carrier": "", "Pattern": {"Type": "Point"}, "Look": "Aura", "Size": 2.4, "Radius": 0.6, "Fps": 10, "Frames": 8, "Loop": False, "HeroSlot": 0, "Events": _calls((7, "XoaVatThe"))},
+    7: {"Carrier": "luabay", "Pattern": {"Type": "Volley", "Count": 11, "Every": 0.15, "Time": 0.5, "Turn": 0}, "Look": "Shot", "Size": 1.1, "Radius": 0.45, "Fps": 12, "Frames": 4, "Loop": True, "HeroSlot": 3, "Events": _calls()},
+    8: {"Carrier": "Bunglua", "Pattern": {"Type": "Point"}, "Look": "Zone", "Size": 3.4, "Radius": 1.5, "Fps": 10, "Frames": 17, "Loop": False, "HeroSlot": 2, "Events": _calls((1, "AttackBoom"), (15, "StopAttack"), (16, "XoaVatThe"))},
+    9: {"Carrier": "Quacauxam", "Pattern": {"Type": "Point"}, "Look": "Strike", "Size": 2.6, "Radius": 1.1, "Fps": 12, "Frames": 9, "Loop": False, "HeroSlot": 1, "Events": _calls((2, "AttackBoom"), (5, "StopAttack"), (8, "XoaVatThe"))},
+    10: {"Carrier": "Vongtronvang", "Pattern": {"Type": "Point"}, "Look": "Strike", "Size": 2.6, "Radius": 1.1, "Fps": 12, "Frames": 9, "Loop": False, "HeroSlot": 1, "Events": _calls((2, "AttackBoom"), (5, "StopAttack"), (8, "XoaVatThe"))},
+    11: {"Carrier": "Luoidaotim", "Pattern": {"Type": "Volley", "Count": 10, "Every": 0.15, "Step": 45, "Time": 0.5, "Turn": -90}, "Look": "Shot", "Size": 1.3, "Radius": 0.5, "Fps": 12, "Frames": 4, "Loop": True, "HeroSlot": 3, "Events": _calls()},
+    12: {"Carrier": "Setdanh", "Pattern": {"Type": "Point"}, "Look": "Bolt", "Size": 2.4, "Radius": 1, "Fps": 14, "Frames": 8, "Loop": False, "HeroSlot": 1, "Events": _calls((7, "XoaVatThe"))},
+    13: {"Carrier": "Setdanh", "Pattern": {"Type": "Point"}, "Look": "Bolt", "Size": 2.8, "Radius": 1.2, "Fps": 14, "Frames": 8, "Loop": False, "HeroSlot": 1, "Events": _calls((7, "XoaVatThe"))},
+    14: {"Carrier": "tialuado", "Pattern": {"Type": "Fan", "Count": 5, "Start": -20, "Step": 10, "Time": 0.5, "Turn": 0}, "Look": "Shot", "Size": 1.2, "Radius": 0.4, "Fps": 12, "Frames": 4, "Loop": True, "HeroSlot": 3, "Events": _calls()},
+    15: {"Carrier": "Hutlai_mauvang", "Pattern": {"Type": "Point"}, "Look": "Whirl", "Size": 3.8, "Radius": 1.7, "Fps": 10, "Frames": 16, "Loop": False, "HeroSlot": 2, "Events": _calls((1, "AttackBoom"), (10, "hamkichhoatno"), (11, "StopAttack"), (12, "AttackBoom"), (14, "StopAttack"), (15, "XoaVatThe"))},
+    16: {"Carrier": "Quacauxam", "Pattern": {"Type": "Point"}, "Look": "Strike", "Size": 2.6, "Radius": 1.1, "Fps": 12, "Frames": 9, "Loop": False, "HeroSlot": 1, "Events": _calls((2, "AttackBoom"), (5, "StopAttack"), (8, "XoaVatThe"))},
+    17: {"Carrier": "Setdanh", "Pattern": {"Type": "Point"}, "Look": "Bolt", "Size": 2.4, "Radius": 1, "Fps": 14, "Frames": 8, "Loop": False, "HeroSlot": 1, "Events": _calls((7, "XoaVatThe"))},
+    18: {"Carrier": "Quacauxam", "Pattern": {"Type": "Point"}, "Look": "Strike", "Size": 2.6, "Radius": 1.1, "Fps": 12, "Frames": 9, "Loop": False, "HeroSlot": 1, "Events": _calls((2, "AttackBoom"), (5, "StopAttack"), (8, "XoaVatThe"))},
+    19: {"Carrier": "Bunglua", "Pattern": {"Type": "Point"}, "Look": "Zone", "Size": 3.4, "Radius": 1.5, "Fps": 10, "Frames": 17, "Loop": False, "HeroSlot": 2, "Events": _calls((1, "AttackBoom"), (15, "StopAttack"), (16, "XoaVatThe"))},
+    20: {"Carrier": "vongluaquanhnguoi", "Pattern": {"Type": "OnHero", "Child": True}, "Look": "Ring", "Size": 3.6, "Radius": 1.6, "Fps": 8, "Frames": 4, "Loop": True, "HeroSlot": 4, "Events": _calls()},
+    21: {"Carrier": "tiasangvang", "Pattern": {"Type": "Fan", "Count": 18, "Step": 20, "Time": 0.6, "Turn": 0, "AimX": 10}, "Look": "Shot", "Size": 1.2, "Radius": 0.45, "Fps": 12, "Frames": 4, "Loop": True, "HeroSlot": 4, "Events": _calls((1, "AttackBoom"))},
+    22: {"Carrier": "Quacauxam", "Pattern": {"Type": "StarRing", "Count": 8, "Delay": 0.45, "Radius": 3, "Step": 45}, "Look": "Strike", "Size": 2.6, "Radius": 1.1, "Fps": 12, "Frames": 9, "Loop": False, "HeroSlot": 1, "Events": _calls((2, "AttackBoom"), (5, "StopAttack"), (8, "XoaVatThe"))},
+    23: {"Carrier": "Quacauxam", "Pattern": {"Type": "BombLine", "Count": 6, "Every": 0.2, "Radius": 2.7}, "Look": "Strike", "Size": 2.6, "Radius": 1.1, "Fps": 12, "Frames": 9, "Loop": False, "HeroSlot": 1, "Events": _calls((2, "AttackBoom"), (5, "StopAttack"), (8, "XoaVatThe"))},
+    24: {"Carrier": "Phitieuxoay", "Pattern": {"Type": "Split", "Count": 3, "Delay": 0.65, "Start": 90, "Step": 120, "Time": 0.65, "AimX": 10}, "Look": "Shot", "Size": 1.2, "Radius": 0.5, "Fps": 12, "Frames": 4, "Loop": True, "HeroSlot": 3, "Events": _calls()},
+    25: {"Carrier": "vongluaquanhnguoi", "Pattern": {"Type": "Fan", "Count": 6, "Step": 60, "Time": 2, "AimX": 30, "Return": True}, "Look": "Ring", "Size": 1.8, "Radius": 0.8, "Fps": 8, "Frames": 4, "Loop": True, "HeroSlot": 4, "Events": _calls()},
+    26: {"Carrier": "DongBangCS", "Pattern": {"Type": "Point"}, "Look": "Zone", "Size": 3.6, "Radius": 1.6, "Fps": 8, "Frames": 4, "Loop": True, "HeroSlot": 2, "OnHit": [{"Kind": "Slow", "Seconds": 0.2}], "Events": _calls()},
+    27: {"Carrier": "ThoiLuaCS", "Pattern": {"Type": "Fan", "Count": 9, "Step": 40, "Time": 0.9, "Turn": 0, "AimX": 8}, "Look": "Shot", "Size": 1.4, "Radius": 0.6, "Fps": 12, "Frames": 4, "Loop": True, "HeroSlot": 4, "OnHit": [{"Kind": "Knock", "Heroes": 120, "Monsters": 2}], "Events": _calls((1, "AttackBoom"))},
+    28: {"Carrier": "TroichemxanhCS", "Pattern": {"Type": "Point"}, "Look": "Strike", "Size": 2.6, "Radius": 1.1, "Fps": 12, "Frames": 9, "Loop": False, "HeroSlot": 1, "OnHit": [{"Kind": "Slow", "Seconds": 1, "Hero": "bot-after"}], "Events": _calls((2, "AttackBoom"), (5, "StopAttack"), (8, "XoaVatThe"))},
+    29: {"Carrier": "VoAnhCuocCS", "Pattern": {"Type": "Faced", "Mirrored": True}, "Look": "Strike", "Size": 2.6, "Radius": 1, "OffsetX": 1.2, "Fps": 12, "Frames": 9, "Loop": False, "HeroSlot": 4, "OnHit": [{"Kind": "Knock", "Heroes": 120, "Monsters": 2}], "Events": _calls((2, "AttackBoom"), (6, "StopAttack"), (8, "XoaVatThe"))},
+    30: {"Carrier": "SongAmCS", "Pattern": {"Type": "Throw", "Time": 0.6, "Turn": -180, "Child": True}, "Look": "Shot", "Size": 1.6, "Radius": 0.7, "Fps": 12, "Frames": 4, "Loop": True, "HeroSlot": 3, "Events": _calls()},
+    31: {"Carrier": "TroiChanCS", "Pattern": {"Type": "Point"}, "Look": "Strike", "Size": 2.6, "Radius": 1.1, "Fps": 12, "Frames": 9, "Loop": False, "HeroSlot": 1, "OnHit": [{"Kind": "Root", "Seconds": 1, "Hero": "bot-after"}], "Events": _calls((2, "AttackBoom"), (5, "StopAttack"), (8, "XoaVatThe"))},
+    32: {"Carrier": "DamLienTucCS", "Pattern": {"Type": "Faced"}, "Look": "Bolt", "Size": 2.6, "Radius": 1, "OffsetX": 1.5, "Fps": 12, "Frames": 9, "Loop": False, "HeroSlot": 4, "Events": _calls((8, "XoaVatThe"))},
+    33: {"Carrier": "Quacauxam", "Pattern": {"Type": "Point"}, "Look": "Strike", "Size": 2.6, "Radius": 1.1, "Fps": 12, "Frames": 9, "Loop": False, "HeroSlot": 1, "Events": _calls((2, "AttackBoom"), (5, "StopAttack"), (8, "XoaVatThe"))},
+    34: {"Carrier": "BoomHaiTacCS", "Pattern": {"Type": "Point"}, "Look": "Strike", "Size": 2.8, "Radius": 1.3, "Fps": 10, "Frames": 14, "Loop": False, "HeroSlot": 2, "Events": _calls((2, "AttackBoom"), (3, "StopAttack"), (5, "KhoiDong"), (13, "XoaVatThe"))},
+    35: {"Carrier": "NemNamDamCS", "Pattern": {"Type": "Throw", "Time": 0.6, "Turn": 0, "Child": True}, "Look": "Shot", "Size": 1.3, "Radius": 0.55, "Fps": 12, "Frames": 4, "Loop": True, "HeroSlot": 3, "OnHit": [{"Kind": "Knock", "Heroes": 120, "Monsters": 2}], "Events": _calls()},
+    36: {"Carrier": "LocXoayVangCS", "Pattern": {"Type": "Throw", "Time": 1.07, "Child": True}, "Look": "Whirl", "Size": 2.6, "Radius": 1.1, "Fps": 12, "Frames": 4, "Loop": True, "HeroSlot": 3, "OnHit": [{"Kind": "Pull", "Heroes": 60, "Monsters": 2}], "Events": _calls()},
+    37: {"Carrier": "DaoXoayNhieuCaiCS", "Pattern": {"Type": "Scatter", "Count": 5, "Every": 0.05, "Step": 72, "Turn": 0, "AimX": 10, "TimePerUnit": 0.05, "Jitter": 8}, "Look": "Shot", "Size": 1.2, "Radius": 0.5, "Fps": 12, "Frames": 4, "Loop": True, "HeroSlot": 4, "Events": _calls((0, "AttackBoom"), (3, "KhoaHieuUng"))},
+    38: {"Carrier": "NemTroiChanCS", "Pattern": {"Type": "Throw", "Time": 1, "Turn": -180, "Child": True}, "Look": "Shot", "Size": 1.3, "Radius": 0.55, "Fps": 12, "Frames": 4, "Loop": True, "HeroSlot": 3, "OnHit": [{"Kind": "Root", "Seconds": 0.5, "Hero": "after"}], "Events": _calls()},
+    39: {"Carrier": "CSTangTocHieuUng", "Pattern": {"Type": "OnHero", "Buff": "speed", "Value": 1.5}, "Look": "Aura", "Size": 2.4, "Radius": 0.6, "Fps": 10, "Frames": 8, "Loop": False, "HeroSlot": 0, "Events": _calls((7, "XoaHieuUng"))},
+    40: {"Carrier": "ThanhTayCS", "Pattern": {"Type": "OnHero", "Child": True, "Buff": "cleanse", "Value": 2}, "Look": "Aura", "Size": 2.6, "Radius": 0.6, "Fps": 10, "Frames": 4, "Loop": True, "HeroSlot": 4, "Events": _calls()},
+}
